@@ -1,0 +1,6 @@
+namespace Lanewise.Bench;
+
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+
+namespace Lanewise.Engine.Input;
+
+/// <summary>
+/// One frame of input: keys held and their edges, the mouse (which acts as the finger on the UI) and
+/// one gamepad. The host fills it before each frame; edges are cleared after the frame.
+/// Positions are window pixels with the origin at the top left.
+/// </summary>
+public sealed class InputState
+{
+    private readonly HashSet<Key> _down = new();
+    private readonly HashSet<Key> _pressed = new();
+    private readonly HashSet<Key> _released = new();
+    private readonly HashSet<PadButton> _padDown = new();
+    private readonly HashSet<PadButton> _padPressed = new();
+
+    public Vector2 PointerPosition { get; set; }
+
+    public bool PointerDown { get; private set; }
+
+    public bool PointerPressed { get; private set; }
+
+    public bool PointerReleased { get; private set; }
+
+    public float Wheel { get; set; }
+
+    public bool GamepadConnected { get; set; }
+
+    /// <summary>Left stick, each axis -1 … 1 (x right, y down).</summary>
+    public Vector2 LeftStick { get; set; }
+
+    public Vector2 RightStick { get; set; }
+
+    /// <summary>Analogue triggers 0 … 1.</summary>
+    public float LeftTrigger { get; set; }
+
+    public float RightTrigger { get; set; }
+
+    /// <summary>Window size in pixels (the UI scales from its reference resolution to this).</summary>
+    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    /// <summary>True when the window has just regained focus (app-open ads listen for it).</summary>
+    public bool FocusRegained { get; set; }
+
+    public bool IsDown(Key k) => _down.Contains(k);
+
+    public bool WasPressed(Key k) => _pressed.Contains(k);
+
+    public bool WasReleased(Key k) => _released.Contains(k);
+
+    public bool IsDown(PadButton b) => _padDown.Contains(b);
+
+    public bool WasPressed(PadButton b) => _padPressed.Contains(b);
+
+    /// <summary>The device's back key went down this frame (Escape, or the pad's Back button).</summary>
+    public bool BackPressed => WasPressed(Key.Escape) || WasPressed(PadButton.Back);
+
+    public void SetKey(Key k, bool down)
+    {
+        if (down)
+        {
+            if (_down.Add(k))
+            {
+                _pressed.Add(k);
+            }
+        }
+        else if (_down.Remove(k))
+        {
+            _released.Add(k);
+        }
+    }
+
+    public void SetPad(PadButton b, bool down)
+    {
+        if (down)
+        {
+            if (_padDown.Add(b))
+            {
+                _padPressed.Add(b);
+            }
+        }
+        else
+        {
+            _padDown.Remove(b);
+        }
+    }
+
+    public void SetPointer(Vector2 position, bool down)
+    {
+        PointerPosition = position;
+        if (down && !PointerDown)
+        {
+            PointerPressed = true;
+        }
+        else if (!down && PointerDown)
+        {
+            PointerReleased = true;
+        }
+
+        PointerDown = down;
+    }
+
+    /// <summary>Clears the edges after a frame consumed them.</summary>
+    public void EndFrame()
+    {
+        _pressed.Clear();
+        _released.Clear();
+        _padPressed.Clear();
+        PointerPressed = false;
+        PointerReleased = false;
+        Wheel = 0;
+        FocusRegained = false;
+    }
+
+    public void ReleaseAll()
+    {
+        foreach (var k in _down.ToArray())
+        {
+            SetKey(k, false);
+        }
+
+        _padDown.Clear();
+        SetPointer(PointerPosition, false);
+    }
+}

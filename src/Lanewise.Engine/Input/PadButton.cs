@@ -1,0 +1,18 @@
+namespace Lanewise.Engine.Input;
+
+/// <summary>Gamepad buttons, named by position (the bottom face button is "A" on most pads).</summary>
+public enum PadButton
+{
+    FaceDown,
+    FaceRight,
+    FaceLeft,
+    FaceUp,
+    LeftShoulder,
+    RightShoulder,
+    Back,
+    Start,
+    DpadUp,
+    DpadDown,
+    DpadLeft,
+    DpadRight,
+}

@@ -1,0 +1,522 @@
+using Lanewise.Engine.Audio;
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Diagnostics;
+using Lanewise.Engine.Input;
+using Lanewise.Engine.Physics;
+using Lanewise.Engine.Preferences;
+using Lanewise.Engine.Rendering;
+using Lanewise.Engine.Scenes;
+using Lanewise.Engine.Timing;
+using Lanewise.Engine.Ui;
+
+namespace Lanewise.Engine;
+
+/// <summary>
+/// Runs the game: owns the clocks, the loaded scene and the objects that survive scene loads, the
+/// physics world, the UI, the audio mixer and the preference store. The host (desktop window or
+/// headless loop) calls <see cref="Frame"/> once per frame, and then draws. One frame does, in order:
+/// <list type="number">
+/// <item>start components enabled since the last frame (their <c>OnStarted</c>);</item>
+/// <item>pointer events on the UI, from <see cref="Input"/>;</item>
+/// <item>the fixed 50 Hz physics steps due from scaled time: each step calls <c>OnPhysicsStep</c>,
+/// steps the world, then delivers zone enter / stay / leave and hit events;</item>
+/// <item><c>OnFrame</c> callbacks;</item>
+/// <item>timed sequences, then delayed calls that are due;</item>
+/// <item><c>OnAfterFrame</c> callbacks;</item>
+/// <item>audio clocks, deferred destroys, a pending scene change, and changed preferences are written.</item>
+/// </list>
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    private readonly List<SceneObject> _survivors = new();
+    private readonly HookList _physicsHooks = new();
+    private readonly HookList _frameHooks = new();
+    private readonly HookList _afterFrameHooks = new();
+    private readonly List<Component> _pendingStart = new();
+    private readonly List<(SceneObject obj, double at)> _pendingDestroy = new();
+    private readonly List<Component> _pendingComponentDestroy = new();
+
+    public Runtime(SceneTable scenes, PreferenceStore preferences, RuntimeOptions? options = null)
+    {
+        Options = options ?? new RuntimeOptions();
+        Time = new GameTime();
+        Sequences = new SequenceRunner(Time);
+        DelayedCalls = new DelayedCallQueue(Time);
+        Scenes = new SceneManager(this, scenes);
+        Preferences = preferences;
+        Physics = new PhysicsWorld(this);
+        Ui = new UiSystem(this);
+        Audio = new AudioMixer();
+        Display = new DisplaySettings();
+        Random = new Random(Options.Seed);
+    }
+
+    public RuntimeOptions Options { get; }
+
+    public GameTime Time { get; }
+
+    public SequenceRunner Sequences { get; }
+
+    public DelayedCallQueue DelayedCalls { get; }
+
+    public SceneManager Scenes { get; }
+
+    public PreferenceStore Preferences { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public UiSystem Ui { get; }
+
+    public AudioMixer Audio { get; }
+
+    public DisplaySettings Display { get; }
+
+    /// <summary>The mesh renderers that are enabled now.</summary>
+    public RenderList Renderers { get; } = new();
+
+    /// <summary>Pictures the UI and materials may name (drawn from recipes at start-up).</summary>
+    public PictureLibrary Pictures { get; } = new();
+
+    /// <summary>The input of the current frame, filled by the host before <see cref="Frame"/>.</summary>
+    public InputState Input { get; } = new();
+
+    /// <summary>The game's random numbers (seeded by the command line's --seed).</summary>
+    public Random Random { get; set; }
+
+    /// <summary>Set by a quit request (the exit panel); the host closes after this frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
+    public Scene ActiveScene => Scenes.Active ?? throw new InvalidOperationException("No scene is loaded.");
+
+    public IReadOnlyList<SceneObject> Survivors => _survivors;
+
+    /// <summary>Loads the first scene at once (before the first frame).</summary>
+    public void Start(int buildIndex) => SwitchTo(Scenes.Resolve(buildIndex), null);
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds. See the class summary for the order.</summary>
+    public void Frame(float realDelta)
+    {
+        Time.BeginFrame(realDelta);
+
+        StartPending();
+        Ui.ProcessPointer(Input);
+        RunPhysicsSteps();
+
+        _frameHooks.Run(this, c => c.OnFrame(), nameof(Component.OnFrame));
+        Sequences.Tick();
+        DelayedCalls.Tick();
+        _afterFrameHooks.Run(this, c => c.OnAfterFrame(), nameof(Component.OnAfterFrame));
+
+        Audio.Tick(Time.RealDelta);
+        RunDeferredDestroys();
+        var change = Scenes.EndOfFrame(Time.RealDelta);
+        if (change is { } c)
+        {
+            SwitchTo(c.index, c.prepared);
+        }
+
+        Input.EndFrame();
+        Preferences.SaveIfChanged();
+    }
+
+    private void RunPhysicsSteps()
+    {
+        int steps = 0;
+        while (Time.PhysicsAccumulator >= GameTime.PhysicsStep - 1e-9 && steps < 8)
+        {
+            Time.PhysicsAccumulator -= GameTime.PhysicsStep;
+            steps++;
+            Time.InPhysicsStep = true;
+            _physicsHooks.Run(this, c => c.OnPhysicsStep(), nameof(Component.OnPhysicsStep));
+            Physics.Step(GameTime.PhysicsStep);
+            Time.PhysicsStepCount++;
+            Physics.DeliverEvents();
+            Time.InPhysicsStep = false;
+        }
+
+        if (steps == 8)
+        {
+            Time.PhysicsAccumulator = 0; // fell behind: drop the rest rather than spiral
+        }
+    }
+
+    private void StartPending()
+    {
+        if (_pendingStart.Count == 0)
+        {
+            return;
+        }
+
+        // A start may enable more components; they are started in the same pass, in order.
+        for (int i = 0; i < _pendingStart.Count; i++)
+        {
+            var c = _pendingStart[i];
+            if (c.Started || !c.IsRunning)
+            {
+                continue;
+            }
+
+            c.Started = true;
+            Safely(c, c.OnStarted, nameof(Component.OnStarted));
+            if (c.IsRunning)
+            {
+                Register(c);
+            }
+        }
+
+        _pendingStart.Clear();
+    }
+
+    // ---- component bookkeeping ----------------------------------------------------------------
+
+    internal void EnableComponent(Component c)
+    {
+        if (c.IsRunning || c.Destroyed)
+        {
+            return;
+        }
+
+        c.IsRunning = true;
+        Safely(c, c.OnEnabled, nameof(Component.OnEnabled));
+        if (!c.IsRunning)
+        {
+            return;
+        }
+
+        if (c.Started)
+        {
+            Register(c);
+        }
+        else
+        {
+            _pendingStart.Add(c);
+        }
+    }
+
+    internal void DisableComponent(Component c)
+    {
+        if (!c.IsRunning)
+        {
+            return;
+        }
+
+        c.IsRunning = false;
+        Unregister(c);
+        Safely(c, c.OnDisabled, nameof(Component.OnDisabled));
+    }
+
+    private void Register(Component c)
+    {
+        var type = c.GetType();
+        if (MethodCache.Overrides(type, nameof(Component.OnPhysicsStep)))
+        {
+            _physicsHooks.Add(c);
+        }
+
+        if (MethodCache.Overrides(type, nameof(Component.OnFrame)))
+        {
+            _frameHooks.Add(c);
+        }
+
+        if (MethodCache.Overrides(type, nameof(Component.OnAfterFrame)))
+        {
+            _afterFrameHooks.Add(c);
+        }
+    }
+
+    private void Unregister(Component c)
+    {
+        _physicsHooks.Remove(c);
+        _frameHooks.Remove(c);
+        _afterFrameHooks.Remove(c);
+    }
+
+    /// <summary>Runs a component callback; an exception is logged and the game goes on.</summary>
+    internal void Safely(Component c, Action hook, string name)
+    {
+        try
+        {
+            hook();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{c.GetType().Name}.{name} on '{c.Object.Name}' failed: {e}");
+        }
+    }
+
+    // ---- objects ------------------------------------------------------------------------------
+
+    /// <summary>Makes an object (and its subtree) part of this runtime; nothing is enabled here.</summary>
+    internal void Adopt(SceneObject root) => root.Visit(o => o.Runtime = this);
+
+    internal void DetachRoot(SceneObject obj)
+    {
+        Scenes.Active?.RemoveRoot(obj);
+        _survivors.Remove(obj);
+    }
+
+    /// <summary>Adds a new root object to the loaded scene; it is created and enabled at once.</summary>
+    public SceneObject Spawn(SceneObject root) => ActiveScene.Add(root);
+
+    /// <summary>Marks a root object (a child is detached first) to survive scene loads.</summary>
+    public void KeepAcrossScenes(SceneObject obj)
+    {
+        if (obj.Parent != null)
+        {
+            bool wasActive = obj.ActiveInHierarchy;
+            obj.Parent.RemoveChild(obj);
+            obj.ClearParent();
+            obj.AfterActivationChange(wasActive);
+        }
+
+        Scenes.Active?.RemoveRoot(obj);
+        if (!_survivors.Contains(obj))
+        {
+            _survivors.Add(obj);
+        }
+
+        obj.KeepAcrossScenes = true;
+    }
+
+    /// <summary>Destroys an object and its subtree at the end of this frame, or after <paramref name="delay"/> game seconds.</summary>
+    public void Destroy(SceneObject obj, float delay = 0) => _pendingDestroy.Add((obj, Time.Now + delay));
+
+    internal void DestroyComponent(Component c) => _pendingComponentDestroy.Add(c);
+
+    /// <summary>Destroys an object at once: disabled, destroyed and detached before this call returns.</summary>
+    public void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+
+        if (obj.ActiveInHierarchy && obj.IsLive)
+        {
+            obj.BecameInactive(true);
+        }
+
+        obj.Visit(o =>
+        {
+            foreach (var c in o.Components.ToArray())
+            {
+                FinishComponent(c);
+            }
+        });
+        obj.Visit(o =>
+        {
+            o.IsDestroyed = true;
+            Sequences.StopAllOf(o);
+        });
+        obj.Parent?.RemoveChild(obj);
+        obj.ClearParent();
+        DetachRoot(obj);
+        DelayedCalls.DropDestroyed();
+        obj.Visit(o => o.Runtime = null);
+    }
+
+    private void FinishComponent(Component c)
+    {
+        if (c.Destroyed)
+        {
+            return;
+        }
+
+        if (c.IsRunning)
+        {
+            DisableComponent(c);
+        }
+
+        c.Destroyed = true;
+        if (c.Created)
+        {
+            Safely(c, c.OnDestroyed, nameof(Component.OnDestroyed));
+        }
+    }
+
+    private void RunDeferredDestroys()
+    {
+        if (_pendingComponentDestroy.Count > 0)
+        {
+            foreach (var c in _pendingComponentDestroy.ToArray())
+            {
+                FinishComponent(c);
+                c.Object.RemoveComponent(c);
+            }
+
+            _pendingComponentDestroy.Clear();
+            DelayedCalls.DropDestroyed();
+        }
+
+        if (_pendingDestroy.Count == 0)
+        {
+            return;
+        }
+
+        double now = Time.Now;
+        var due = _pendingDestroy.Where(p => p.at <= now + 1e-9).ToList();
+        _pendingDestroy.RemoveAll(p => p.at <= now + 1e-9);
+        foreach (var (obj, _) in due)
+        {
+            DestroyNow(obj);
+        }
+    }
+
+    // ---- scenes -------------------------------------------------------------------------------
+
+    private void SwitchTo(int buildIndex, Scene? prepared)
+    {
+        Scenes.DropPendingLoads();
+        var old = Scenes.Active;
+        if (old != null)
+        {
+            foreach (var root in old.Roots.ToArray())
+            {
+                DestroyNow(root);
+            }
+
+            old.Live = null;
+        }
+
+        _pendingDestroy.RemoveAll(p => p.obj.IsDestroyed || !p.obj.KeepAcrossScenes);
+
+        var scene = prepared ?? Scenes.Build(buildIndex);
+        Scenes.Active = scene;
+        Scenes.LoadCount++;
+        scene.Live = this;
+        Log.Info($"Scene {scene.BuildIndex} '{scene.Name}' loaded.");
+        var roots = scene.Roots.ToArray();
+        foreach (var r in roots)
+        {
+            Adopt(r);
+        }
+
+        // Every object is created and enabled before anything starts (starts run at the next frame).
+        foreach (var r in roots)
+        {
+            if (!r.IsDestroyed && r.Runtime == this)
+            {
+                r.AfterActivationChange(false);
+            }
+        }
+    }
+
+    // ---- finding -------------------------------------------------------------------------------
+
+    private IEnumerable<SceneObject> AllRoots()
+    {
+        foreach (var s in _survivors)
+        {
+            yield return s;
+        }
+
+        if (Scenes.Active != null)
+        {
+            foreach (var r in Scenes.Active.Roots)
+            {
+                yield return r;
+            }
+        }
+    }
+
+    /// <summary>All live objects, depth first, survivors first.</summary>
+    public IEnumerable<SceneObject> AllObjects()
+    {
+        var list = new List<SceneObject>();
+        foreach (var r in AllRoots().ToArray())
+        {
+            r.Visit(list.Add);
+        }
+
+        return list;
+    }
+
+    /// <summary>The first active object with this name, or null.</summary>
+    public SceneObject? Find(string name) => AllObjects().FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
+
+    /// <summary>The first object with this name, active or not, or null.</summary>
+    public SceneObject? FindAny(string name) => AllObjects().FirstOrDefault(o => o.Name == name);
+
+    public SceneObject? FindWithTag(string tag) => AllObjects().FirstOrDefault(o => o.Tag == tag && o.ActiveInHierarchy);
+
+    public List<SceneObject> FindAllWithTag(string tag) => AllObjects().Where(o => o.Tag == tag && o.ActiveInHierarchy).ToList();
+
+    /// <summary>The first component of type T on an active object.</summary>
+    public T? FindComponent<T>()
+        where T : class =>
+        AllObjects().Where(o => o.ActiveInHierarchy).Select(o => o.GetComponent<T>()).FirstOrDefault(c => c != null);
+
+    public List<T> FindComponents<T>(bool includeInactive = false)
+        where T : class
+    {
+        var list = new List<T>();
+        foreach (var o in AllObjects())
+        {
+            if (!includeInactive && !o.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            foreach (var c in o.Components)
+            {
+                if (c is T t)
+                {
+                    list.Add(t);
+                }
+            }
+        }
+
+        return list;
+    }
+
+    public void Dispose()
+    {
+        Preferences.SaveIfChanged();
+        Physics.Dispose();
+    }
+
+    /// <summary>A list of components with one hook, safe against changes while it runs.</summary>
+    private sealed class HookList
+    {
+        private readonly List<Component> _items = new();
+        private Component[] _buffer = new Component[16];
+
+        public void Add(Component c) => _items.Add(c);
+
+        public void Remove(Component c) => _items.Remove(c);
+
+        public void Run(Runtime rt, Action<Component> hook, string name)
+        {
+            int n = _items.Count;
+            if (n == 0)
+            {
+                return;
+            }
+
+            if (_buffer.Length < n)
+            {
+                _buffer = new Component[n * 2];
+            }
+
+            _items.CopyTo(_buffer);
+            for (int i = 0; i < n; i++)
+            {
+                var c = _buffer[i];
+                _buffer[i] = null!;
+                if (c.IsRunning)
+                {
+                    try
+                    {
+                        hook(c);
+                    }
+                    catch (Exception e)
+                    {
+                        Log.Error($"{c.GetType().Name}.{name} on '{c.Object.Name}' failed: {e}");
+                    }
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace Lanewise.Engine;
+
+/// <summary>Start-up settings of a runtime, from the command line or a test.</summary>
+public sealed class RuntimeOptions
+{
+    /// <summary>Folder of the preference store, save files and the log.</summary>
+    public string DataFolder { get; init; } = "";
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>True without a window: no audio device, fixed frame duration.</summary>
+    public bool Headless { get; init; }
+}

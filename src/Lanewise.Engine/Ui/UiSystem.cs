@@ -1,0 +1,188 @@
+using System.Numerics;
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Input;
+
+namespace Lanewise.Engine.Ui;
+
+/// <summary>
+/// Lays out UI rectangles, finds what is under the pointer and delivers pointer events. Draw order is
+/// canvas <see cref="UiCanvas.Order"/>, then the hierarchy depth first (later children on top); the
+/// topmost object that catches the pointer receives it, and the nearest <see cref="IPointerHandler"/>
+/// on it or above it handles it. A handler keeps the pointer until it is released.
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly Runtime _runtime;
+    private IPointerHandler? _captured;
+    private Vector2 _pressPosition;
+    private Vector2 _lastPosition;
+
+    internal UiSystem(Runtime runtime) => _runtime = runtime;
+
+    /// <summary>Window size the layout uses (kept in step with the input's screen size).</summary>
+    public Vector2 ScreenSize => _runtime.Input.ScreenSize;
+
+    /// <summary>True when the pointer is over something that catches it (3D controls then ignore the pointer).</summary>
+    public bool PointerOverUi { get; private set; }
+
+    /// <summary>The handler holding the pointer, if any.</summary>
+    public IPointerHandler? Captured => _captured;
+
+    public float ScaleOf(SceneObject obj)
+    {
+        var canvas = obj.GetComponentInParent<UiCanvas>();
+        return canvas == null ? 1f : canvas.ScaleFor(ScreenSize);
+    }
+
+    /// <summary>The object's rectangle in window pixels (empty when it is not under a canvas).</summary>
+    public ScreenRect RectOf(SceneObject obj)
+    {
+        if (obj.GetComponent<UiCanvas>() is UiCanvas)
+        {
+            return new ScreenRect(0, 0, ScreenSize.X, ScreenSize.Y);
+        }
+
+        if (obj.Parent == null)
+        {
+            return default;
+        }
+
+        var parent = RectOf(obj.Parent);
+        var r = obj.GetComponent<UiRect>();
+        if (r == null)
+        {
+            return parent;
+        }
+
+        float s = ScaleOf(obj);
+        float x0 = parent.X + parent.W * r.AnchorMin.X, x1 = parent.X + parent.W * r.AnchorMax.X;
+        float y0 = parent.Y + parent.H * r.AnchorMin.Y, y1 = parent.Y + parent.H * r.AnchorMax.Y;
+        float w = MathF.Max(0, (x1 - x0 + r.Size.X * s) * r.Scale.X);
+        float h = MathF.Max(0, (y1 - y0 + r.Size.Y * s) * r.Scale.Y);
+        float px = x0 + (x1 - x0) * r.Pivot.X + r.Offset.X * s;
+        float py = y0 + (y1 - y0) * r.Pivot.Y + r.Offset.Y * s;
+        return new ScreenRect(px - w * r.Pivot.X, py - h * r.Pivot.Y, w, h);
+    }
+
+    /// <summary>Active canvases in draw order.</summary>
+    public List<UiCanvas> Canvases()
+    {
+        var list = _runtime.FindComponents<UiCanvas>();
+        list.RemoveAll(c => !c.IsActiveAndEnabled);
+        return list.OrderBy(c => c.Order).ToList();
+    }
+
+    /// <summary>The topmost object under <paramref name="point"/> that catches the pointer, or null.</summary>
+    public SceneObject? HitTest(Vector2 point)
+    {
+        SceneObject? hit = null;
+        foreach (var canvas in Canvases())
+        {
+            Walk(canvas.Object, point, ref hit);
+        }
+
+        return hit;
+    }
+
+    private void Walk(SceneObject obj, Vector2 point, ref SceneObject? hit)
+    {
+        if (!obj.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var group = obj.GetComponent<UiOpacityGroup>();
+        if (group is { IsActiveAndEnabled: true } && (!group.CatchesPointer || group.Alpha <= 0f))
+        {
+            return;
+        }
+
+        if (Catches(obj) && RectOf(obj).Contains(point))
+        {
+            hit = obj;
+        }
+
+        foreach (var c in obj.Children)
+        {
+            Walk(c, point, ref hit);
+        }
+    }
+
+    private static bool Catches(SceneObject obj)
+    {
+        foreach (var c in obj.Components)
+        {
+            if (!c.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            if (c is UiImage img ? img.CatchesPointer : c is IPointerHandler)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The handler that takes a press on <paramref name="hit"/>: the nearest one on it or above it, unless a group disables it.</summary>
+    public static IPointerHandler? HandlerFor(SceneObject? hit)
+    {
+        IPointerHandler? handler = null;
+        for (var o = hit; o != null; o = o.Parent)
+        {
+            var g = o.GetComponent<UiOpacityGroup>();
+            if (g is { IsActiveAndEnabled: true, Interactable: false })
+            {
+                return null;
+            }
+
+            if (handler == null)
+            {
+                foreach (var c in o.Components)
+                {
+                    if (c.IsActiveAndEnabled && c is IPointerHandler h)
+                    {
+                        handler = h;
+                        break;
+                    }
+                }
+            }
+        }
+
+        return handler;
+    }
+
+    internal void ProcessPointer(InputState input)
+    {
+        var pos = input.PointerPosition;
+        if (_captured is Component cc && !cc.IsActiveAndEnabled)
+        {
+            _captured = null;
+        }
+
+        if (input.PointerPressed)
+        {
+            var hit = HitTest(pos);
+            _captured = HandlerFor(hit);
+            _pressPosition = pos;
+            _lastPosition = pos;
+            _captured?.OnPointerDown(new PointerEvent(pos, Vector2.Zero, pos));
+        }
+        else if (input.PointerDown && _captured != null && pos != _lastPosition)
+        {
+            _captured.OnPointerDrag(new PointerEvent(pos, pos - _lastPosition, _pressPosition));
+            _lastPosition = pos;
+        }
+
+        if (input.PointerReleased && _captured != null)
+        {
+            var h = _captured;
+            _captured = null;
+            h.OnPointerUp(new PointerEvent(pos, pos - _lastPosition, _pressPosition));
+        }
+
+        PointerOverUi = _captured != null || HitTest(pos) != null;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Lanewise.Game;
+
+/// <summary>How the game is started: from the command line or by a test host.</summary>
+public sealed class GameOptions
+{
+    /// <summary>Folder of the preference store, the save files, screenshots and the log. Created if missing.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>Folder of the shipped assets (font, spoken lines). Defaults to "assets" beside the program.</summary>
+    public string AssetsFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    public int Seed { get; init; } = 1;
+
+    public bool Headless { get; init; }
+
+    /// <summary>Write the engine log into the data folder.</summary>
+    public bool WriteLogFile { get; init; } = true;
+}

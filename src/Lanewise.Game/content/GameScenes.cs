@@ -1,0 +1,25 @@
+using Lanewise.Engine.Scenes;
+
+namespace Lanewise.Game.content;
+
+/// <summary>The build table: every scene of the game by build index and name.</summary>
+public static class GameScenes
+{
+    public const int Splash = 0;
+    public const int MainMenu = 1;
+    public const string MainMenuName = "garagescene";
+    public const int LessonIntro = 2;
+    public const int DrivingSchool = 3;
+    public const string DrivingSchoolName = "DrivingSchool";
+    public const int ParkingSchool = 4;
+    public const string ParkingSchoolName = "ParkingSchool";
+    public const int FreeCity = 5;
+
+    public static SceneTable BuildTable()
+    {
+        var table = new SceneTable();
+        table.Add(Splash, "Splash", _ => { });
+        table.Add(MainMenu, MainMenuName, _ => { });
+        return table;
+    }
+}
