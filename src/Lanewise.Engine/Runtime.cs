@@ -71,6 +71,9 @@ public sealed class Runtime : IDisposable
 
     public DisplaySettings Display { get; }
 
+    /// <summary>Services of the layers above (device, ads network, ...), by type.</summary>
+    public ServiceRegistry Services { get; } = new();
+
     /// <summary>The mesh renderers that are enabled now.</summary>
     public RenderList Renderers { get; } = new();
 

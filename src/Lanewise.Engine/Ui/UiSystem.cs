@@ -25,6 +25,11 @@ public sealed class UiSystem
     /// <summary>True when the pointer is over something that catches it (3D controls then ignore the pointer).</summary>
     public bool PointerOverUi { get; private set; }
 
+    /// <summary>
+    /// Lets drag gestures on the 3D view (orbit camera) keep working while the pointer is over widgets.
+    /// </summary>
+    public bool GesturesPassThroughWidgets { get; set; }
+
     /// <summary>The handler holding the pointer, if any.</summary>
     public IPointerHandler? Captured => _captured;
 

@@ -1,11 +1,15 @@
 using Lanewise.Engine;
+using Lanewise.Game.content.art;
+using Lanewise.Packages.device;
 
 namespace Lanewise.Game.content;
 
-/// <summary>Content shared by every scene: pictures and sounds, installed once per runtime.</summary>
+/// <summary>Content and services shared by every scene, installed once per runtime.</summary>
 public static class GameContent
 {
     public static void Install(Runtime runtime, GameOptions options)
     {
+        runtime.Services.Set<IDeviceServices>(new DesktopDevice(runtime) { LaunchBrowser = !options.Headless });
+        GamePictures.Register(runtime.Pictures);
     }
 }

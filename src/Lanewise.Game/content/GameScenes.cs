@@ -1,4 +1,5 @@
 using Lanewise.Engine.Scenes;
+using Lanewise.Game.content.scenes;
 
 namespace Lanewise.Game.content;
 
@@ -15,11 +16,12 @@ public static class GameScenes
     public const string ParkingSchoolName = "ParkingSchool";
     public const int FreeCity = 5;
 
-    public static SceneTable BuildTable()
+    /// <summary>The table; <paramref name="random"/> picks the small variations (loading tips) scenes show.</summary>
+    public static SceneTable BuildTable(Random random)
     {
         var table = new SceneTable();
-        table.Add(Splash, "Splash", _ => { });
-        table.Add(MainMenu, MainMenuName, _ => { });
+        table.Add(Splash, "Splash", SplashScene.Build);
+        table.Add(MainMenu, MainMenuName, s => MenuScene.Build(s, random));
         return table;
     }
 }
