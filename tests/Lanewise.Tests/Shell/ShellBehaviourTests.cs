@@ -1,0 +1,134 @@
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Ui;
+using Lanewise.Game.content;
+using Lanewise.Game.shell;
+using Lanewise.Tests.Hosting;
+
+namespace Lanewise.Tests.Shell;
+
+[Collection(SceneCollection.Name)]
+public class ShellBehaviourTests
+{
+    [Theory]
+    [InlineData(1000, 0, 0.75f)]
+    [InlineData(1500, 0, 0.75f)]
+    [InlineData(1501, 5, 1f)]
+    [InlineData(1800, 5, 1f)]
+    [InlineData(2000, 2, 0.85f)]
+    [InlineData(2500, 2, 0.85f)]
+    [InlineData(3000, 2, 0.85f)]
+    [InlineData(3500, 5, 1f)]
+    [InlineData(4000, 4, 1f)]
+    [InlineData(8000, 4, 1f)]
+    [InlineData(8001, 5, 1f)]
+    public void Memory_bands_choose_quality_and_scale(int memory, int level, float scale)
+    {
+        Assert.Equal((level, scale), new GraphicsOptimizer().Choose(memory));
+    }
+
+    [Fact]
+    public void The_splash_applies_the_scale_as_the_render_scale()
+    {
+        using var host = TestHost.Game(GameScenes.Splash);
+        host.RunFrames(1);
+        var (level, scale) = host.Get<GraphicsOptimizer>().Choose(host.Runtime.Services.Get<Lanewise.Packages.device.IDeviceServices>()!.MemoryMegabytes);
+        Assert.Equal(level, host.Runtime.Display.QualityLevel);
+        Assert.Equal(scale, host.Runtime.Display.RenderScale);
+        Assert.Equal((1088, 612), GraphicsOptimizer.ScaledResolution(1280, 720, 0.85f));
+    }
+
+    [Fact]
+    public void Level_map_accepts_only_quarter_steps_and_its_progress_only_rises()
+    {
+        using var host = TestHost.Scene(s =>
+        {
+            var map = s.Add("Map");
+            var bar = map.AddChild("Bar").AddComponent(new UiImage());
+            var c = map.AddComponent(new levelmanagerNew { dubai = true, progressbar = bar });
+            for (int i = 0; i < 5; i++)
+            {
+                c.levels[i] = map.AddChild("Stage" + i);
+                c.levels[i]!.SetActive(false);
+            }
+        });
+        host.RunFrames(1);
+        var m = host.Get<levelmanagerNew>();
+
+        m.levelloadwithprogress(0.3f);
+        Assert.Equal(0f, host.Runtime.Preferences.GetFloat(PrefKeys.progresss_save));
+        Assert.All(m.levels, l => Assert.False(l!.ActiveSelf));
+
+        m.levelloadwithprogress(0.5f);
+        Assert.True(m.levels[2]!.ActiveSelf);
+        Assert.False(m.levels[1]!.ActiveSelf);
+        Assert.Equal(0.5f, host.Runtime.Preferences.GetFloat(PrefKeys.progresss_save));
+        Assert.Equal(0.5f, m.progressbar!.Fill);
+
+        m.levelloadwithprogress(0.25f);
+        Assert.Equal(0.5f, host.Runtime.Preferences.GetFloat(PrefKeys.progresss_save));
+    }
+
+    [Fact]
+    public void Modes_shows_one_panel_at_a_time()
+    {
+        using var host = TestHost.Scene(s =>
+        {
+            var root = s.Add("Root");
+            var m = root.AddComponent(new modes());
+            m.carModes = [root.AddChild("A"), root.AddChild("B"), root.AddChild("C")];
+        });
+        var modes = host.Get<modes>();
+        modes.changeModes(modes.carModes[1]);
+        Assert.Equal([false, true, false], modes.carModes.Select(o => o!.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(5, 2)]
+    [InlineData(6, 3)]
+    [InlineData(7, 2)]
+    [InlineData(8, 3)]
+    [InlineData(23, 3)]
+    public void Choosing_a_lesson_stores_it_and_its_start_scene(int lesson, int scene)
+    {
+        using var host = TestHost.Game(GameScenes.MainMenu, p => p.SetInt(PrefKeys.drivingID, 23));
+        host.RunFrames(1);
+        host.Click("Lesson_" + lesson);
+        Assert.Equal(lesson, host.Runtime.Preferences.GetInt(PrefKeys.levelID));
+        Assert.Equal(scene, host.Runtime.Preferences.GetInt(PrefKeys.LoadScene));
+        Assert.NotNull(host.Runtime.Find(Lanewise.Game.content.scenes.LoadingOverlay.ObjectName));
+    }
+
+    [Fact]
+    public void Locked_lessons_do_not_react()
+    {
+        using var host = TestHost.Game(GameScenes.MainMenu, p => p.SetInt(PrefKeys.drivingID, 2));
+        host.RunFrames(1);
+        host.Click("Lesson_3");
+        Assert.False(host.Runtime.Preferences.HasKey(PrefKeys.levelID));
+        Assert.Null(host.Runtime.Find(Lanewise.Game.content.scenes.LoadingOverlay.ObjectName));
+        Assert.False(host.Find("Lesson_3").GetComponent<UiButton>()!.Interactable);
+        Assert.True(host.Find("Lesson_2").GetComponent<UiButton>()!.Interactable);
+    }
+
+    [Fact]
+    public void Composed_keys_use_decimal_numbers_and_underscores()
+    {
+        Assert.Equal("Color3_12", PrefKeys.Color(3, 12));
+        Assert.Equal("RimsNO_4", PrefKeys.RimsNO(4));
+        Assert.Equal("Rims0_0", PrefKeys.Rims(0, 0));
+        Assert.Equal("ColorNO_7", PrefKeys.ColorNO(7));
+    }
+
+    [Fact]
+    public void Every_picture_recipe_draws()
+    {
+        using var host = TestHost.Game(GameScenes.MainMenu);
+        foreach (var name in new[] { "logo", "coin", "star", "star_empty", "lock", "check" })
+        {
+            var p = host.Runtime.Pictures.Get(name);
+            Assert.NotNull(p);
+            Assert.Contains(p!.Rgba.Where((_, i) => i % 4 == 3), a => a == 255);
+        }
+    }
+}
