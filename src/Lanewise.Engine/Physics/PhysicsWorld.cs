@@ -261,6 +261,8 @@ public sealed partial class PhysicsWorld : IDisposable
             return;
         }
 
+        var velocity = rb.Velocity;
+        var angularVelocity = rb.AngularVelocity;
         var jb = _world.CreateRigidBody();
         jb.Tag = rb;
         jb.Damping = (0f, 0f);
@@ -271,8 +273,8 @@ public sealed partial class PhysicsWorld : IDisposable
         var root = rb.Object;
         jb.Orientation = root.Rotation;
         jb.Position = root.Position;
-        jb.Velocity = rb.Velocity;
-        jb.AngularVelocity = rb.AngularVelocity;
+        jb.Velocity = velocity;
+        jb.AngularVelocity = angularVelocity;
         rb.ShapesDirty = true;
         _bodies.Add(rb);
 
