@@ -33,8 +33,8 @@ public sealed partial class PhysicsWorld : IDisposable
         _runtime = runtime;
         _world = new World
         {
+            // 50 Hz is above Jitter's 1/60 s step limit. Statics may sleep (cheaper); rigid bodies never do.
             SubstepCount = 2,
-            AllowDeactivation = false,
             Gravity = new JVector(0, -9.81f, 0),
         };
         _world.BroadPhaseFilter = new TriggerFilter(this);
