@@ -16,6 +16,10 @@ public sealed class UiCanvas : Component
 
     public int Order { get; set; }
 
+    protected internal override void OnEnabled() => Runtime.Ui.AddCanvas(this);
+
+    protected internal override void OnDisabled() => Runtime.Ui.RemoveCanvas(this);
+
     /// <summary>Pixels per reference unit for a window of the given size.</summary>
     public float ScaleFor(Vector2 screen)
     {

@@ -13,6 +13,8 @@ namespace Lanewise.Engine.Ui;
 public sealed class UiSystem
 {
     private readonly Runtime _runtime;
+    private readonly List<UiCanvas> _canvases = new();
+    private bool _canvasOrderDirty;
     private IPointerHandler? _captured;
     private Vector2 _pressPosition;
     private Vector2 _lastPosition;
@@ -69,13 +71,43 @@ public sealed class UiSystem
         return new ScreenRect(px - w * r.Pivot.X, py - h * r.Pivot.Y, w, h);
     }
 
-    /// <summary>Active canvases in draw order.</summary>
-    public List<UiCanvas> Canvases()
+    /// <summary>Active canvases in draw order (by <see cref="UiCanvas.Order"/>, then by when they were enabled).</summary>
+    public IReadOnlyList<UiCanvas> Canvases()
     {
-        var list = _runtime.FindComponents<UiCanvas>();
-        list.RemoveAll(c => !c.IsActiveAndEnabled);
-        return list.OrderBy(c => c.Order).ToList();
+        if (_canvasOrderDirty || !IsSorted())
+        {
+            var sorted = _canvases.Select((c, i) => (c, i)).OrderBy(p => p.c.Order).ThenBy(p => p.i).Select(p => p.c).ToList();
+            _canvases.Clear();
+            _canvases.AddRange(sorted);
+            _canvasOrderDirty = false;
+        }
+
+        return _canvases;
     }
+
+    private bool IsSorted()
+    {
+        for (int i = 1; i < _canvases.Count; i++)
+        {
+            if (_canvases[i - 1].Order > _canvases[i].Order)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    internal void AddCanvas(UiCanvas c)
+    {
+        if (!_canvases.Contains(c))
+        {
+            _canvases.Add(c);
+            _canvasOrderDirty = true;
+        }
+    }
+
+    internal void RemoveCanvas(UiCanvas c) => _canvases.Remove(c);
 
     /// <summary>The topmost object under <paramref name="point"/> that catches the pointer, or null.</summary>
     public SceneObject? HitTest(Vector2 point)
@@ -83,7 +115,10 @@ public sealed class UiSystem
         SceneObject? hit = null;
         foreach (var canvas in Canvases())
         {
-            Walk(canvas.Object, point, ref hit);
+            if (canvas.IsActiveAndEnabled)
+            {
+                Walk(canvas.Object, point, ref hit);
+            }
         }
 
         return hit;
