@@ -27,7 +27,7 @@ public sealed class SoundLibrary
 
     /// <summary>The library whose spoken lines come from <paramref name="assetsFolder"/> (built on first call, then cached).</summary>
     public static SoundLibrary ForAssets(string assetsFolder) =>
-        ByFolder.GetOrAdd(Path.GetFullPath(assetsFolder), f => new Lazy<SoundLibrary>(() => new SoundLibrary(f), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+        ByFolder.GetOrAdd(Path.TrimEndingDirectorySeparator(Path.GetFullPath(assetsFolder)), f => new Lazy<SoundLibrary>(() => new SoundLibrary(f), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
     /// <summary>The library over the assets shipped beside the program.</summary>
     public static SoundLibrary Default => ForAssets(Path.Combine(AppContext.BaseDirectory, "assets"));

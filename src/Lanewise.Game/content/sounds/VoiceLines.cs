@@ -23,7 +23,12 @@ public static class VoiceLines
         "turnLeft", "turnRight", "takeU_Turn", "touchLine", "noUTurn",
     ];
 
-    public static string PathOf(string assetsFolder, string name) => Path.Combine(assetsFolder, Folder, name + ".wav");
+    // Files are named after their clips; a name that only differs in case from an earlier one gets "_2",
+    // so the files stay apart on case-insensitive disks (tools/make-voices.sh applies the same rule).
+    private static readonly Dictionary<string, string> FileNames = NameFiles();
+
+    public static string PathOf(string assetsFolder, string name) =>
+        Path.Combine(assetsFolder, Folder, FileNames.GetValueOrDefault(name, name) + ".wav");
 
     /// <summary>Loads one line; on failure logs one warning and returns the fallback chime under the same name.</summary>
     public static AudioClip Load(string assetsFolder, string name)
@@ -45,5 +50,17 @@ public static class VoiceLines
         }
 
         return UiSounds.Fallback(name);
+    }
+
+    private static Dictionary<string, string> NameFiles()
+    {
+        var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        var files = new Dictionary<string, string>();
+        foreach (string name in Names)
+        {
+            files[name] = seen.Add(name) ? name : name + "_2";
+        }
+
+        return files;
     }
 }
