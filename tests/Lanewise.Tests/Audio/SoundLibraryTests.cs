@@ -28,15 +28,21 @@ public class SoundLibraryTests
     }
 
     [Theory]
-    [InlineData("MainMenuMusic")]
-    [InlineData("GamePlayMusic")]
-    [InlineData("GameSplash")]
-    public void Music_loops_last_ten_to_twenty_seconds_and_join_without_a_jump(string name)
+    [InlineData("MainMenuMusic", 10f, 20f)]
+    [InlineData("GamePlayMusic", 10f, 20f)]
+    [InlineData("GameSplash", 10f, 20f)]
+    [InlineData("drivingClip", 2f, 8f)]
+    [InlineData("indicator", 0.5f, 1.2f)]
+    [InlineData("seatBelt", 0.5f, 2f)]
+    public void Looping_clips_have_their_length_and_join_without_a_jump(string name, float shortest, float longest)
     {
         var clip = Library[name];
-        Assert.InRange(clip.Length, 10f, 20f);
-        float seam = MathF.Abs(clip.Samples[^1] - clip.Samples[0]);
-        Assert.True(seam < 0.1f, $"{name} jumps by {seam} at the loop point");
+        Assert.InRange(clip.Length, shortest, longest);
+        // The step from the last sample to the first is no larger than the steps inside the clip.
+        var x = clip.Samples;
+        float seam = MathF.Abs(x[^1] - x[0]);
+        float largestStep = Enumerable.Range(1, x.Length - 1).Max(i => MathF.Abs(x[i] - x[i - 1]));
+        Assert.True(seam <= largestStep, $"{name} jumps by {seam} at the loop point (largest step inside: {largestStep})");
     }
 
     [Fact]

@@ -115,7 +115,7 @@ internal static class CarSounds
             .Tone(0, length, low, wave, 0.5f, new Envelope(0.01f, 1, 1, 0.06f))
             .Tone(0, length, high, wave, 0.4f, new Envelope(0.01f, 1, 1, 0.06f))
             .LowPass(tone)
-            .ToClip(n, 0.7f);
+            .ToClip(n, 0.5f);
 
     private static AudioClip DoorOpen(string n) =>
         new SoundBuffer(0.6f)

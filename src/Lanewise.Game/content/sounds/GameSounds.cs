@@ -121,7 +121,7 @@ internal static class GameSounds
             .Tone(0, 0.16f, SoundBuffer.Midi(64), Wave.Square, 0.35f, Envelope.Beep)
             .Tone(0.2f, 0.3f, SoundBuffer.Midi(60), Wave.Square, 0.35f, new Envelope(0.005f, 1, 1, 0.08f))
             .LowPass(1500)
-            .ToClip(n, 0.6f);
+            .ToClip(n, 0.35f);
 
     // Green notice: two bright rising chimes.
     private static AudioClip RuleKept(string n) =>

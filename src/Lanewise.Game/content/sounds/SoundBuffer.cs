@@ -111,7 +111,16 @@ public sealed class SoundBuffer
     public SoundBuffer LowPass(float hz)
     {
         float a = OnePole(hz);
-        float y = _loops ? _samples[^1] : 0;
+        float y = 0;
+        if (_loops)
+        {
+            // Run once round without writing, so the filter enters the loop in the state it leaves it.
+            foreach (float x in _samples)
+            {
+                y += a * (x - y);
+            }
+        }
+
         for (int i = 0; i < _samples.Length; i++)
         {
             y += a * (_samples[i] - y);
