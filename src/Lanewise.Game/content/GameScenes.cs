@@ -1,5 +1,7 @@
 using Lanewise.Engine.Scenes;
+using Lanewise.Game.audio;
 using Lanewise.Game.content.scenes;
+using Lanewise.Game.content.sounds;
 
 namespace Lanewise.Game.content;
 
@@ -16,12 +18,22 @@ public static class GameScenes
     public const string ParkingSchoolName = "ParkingSchool";
     public const int FreeCity = 5;
 
-    /// <summary>The table; <paramref name="random"/> picks the small variations (loading tips) scenes show.</summary>
-    public static SceneTable BuildTable(Random random)
+    /// <summary>
+    /// The table. Every scene carries the sound service object (the first one to start stays for the
+    /// whole run); <paramref name="random"/> picks the small variations (loading tips) scenes show.
+    /// </summary>
+    public static SceneTable BuildTable(GameOptions options, Random random)
     {
+        var sounds = new Lazy<SoundLibrary>(() => SoundLibrary.ForAssets(options.AssetsFolder));
         var table = new SceneTable();
-        table.Add(Splash, "Splash", SplashScene.Build);
-        table.Add(MainMenu, MainMenuName, s => MenuScene.Build(s, random));
+        table.Add(Splash, "Splash", WithSound(SplashScene.Build));
+        table.Add(MainMenu, MainMenuName, WithSound(s => MenuScene.Build(s, random)));
         return table;
+
+        Action<Scene> WithSound(Action<Scene> build) => scene =>
+        {
+            scene.Add(SoundServiceObject.Build(sounds.Value));
+            build(scene);
+        };
     }
 }
