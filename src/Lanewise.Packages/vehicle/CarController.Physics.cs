@@ -20,6 +20,7 @@ public sealed partial class CarController
     private readonly Vector3[] _tyreForces = new Vector3[4];
     private readonly Vector3[] _tyrePoints = new Vector3[4];
     private Func<Collider, bool>? _notOwn;
+    private Vector3? _holdAnchor;
 
     protected override void OnPhysicsStep()
     {
@@ -91,15 +92,19 @@ public sealed partial class CarController
     private void UpdateSteering(BehaviourPreset preset, float dt)
     {
         float speed = _body!.Velocity.Length();
-        float target = SteerInput * MaxSteerAt(speed, preset);
+        float lockNow = MaxSteerAt(speed, preset);
+        float target = SteerInput * lockNow;
         if (preset.SteerAssist > 0 && speed > 3f && !_body.IsKinematic)
         {
-            // Steer into a slide: the angle between heading and travel, in the steering's sign (right positive).
+            // Counter-steer a slide of the tail: the travel direction lies on the other side of the nose than the steering.
             var v = _body.Velocity;
             float side = Vector3.Dot(v, Object.Right);
             float along = MathF.Abs(Vector3.Dot(v, Object.Forward));
             float slip = MathF.Atan2(side, MathF.Max(along, 1f)) * MathUtil.Rad2Deg;
-            target = Math.Clamp(target + slip * preset.SteerAssist, -_spec.MaxSteerAngle, _spec.MaxSteerAngle);
+            if (MathF.Abs(target) < 0.5f || MathF.Sign(slip) != MathF.Sign(target))
+            {
+                target = Math.Clamp(target + slip * preset.SteerAssist, -lockNow, lockNow);
+            }
         }
 
         float rate = SteerRate * (1f + preset.SteerAssist);
@@ -128,11 +133,23 @@ public sealed partial class CarController
         float forwardSpeed = Vector3.Dot(body.Velocity, carForward);
         bool throttleOn = ThrottleInput > 0.05f && EngineRunning;
         Holding = speed < HoldSpeed && (!throttleOn || BrakeInput > 0.05f || HandbrakeInput);
+        if (!Holding)
+        {
+            _holdAnchor = null;
+        }
+        else
+        {
+            _holdAnchor ??= Object.Position;
+        }
+
+        // While held, a small pull back to where the hold began stops any slow creep the step leaves behind.
+        var holdOffset = _holdAnchor is { } anchor ? Object.Position - anchor : Vector3.Zero;
 
         float drive = DriveForce(forwardSpeed, mass);
         int driven = CountDriven();
         float brakeTotal = BrakeInput * mass * _spec.BrakeDeceleration;
         float grip = _spec.Grip * preset.GripFactor;
+        var gravity = Runtime.Physics.Gravity;
 
         _notOwn ??= c => !IsOwn(c);
         for (int i = 0; i < _wheels.Length && i < 4; i++)
@@ -181,13 +198,17 @@ public sealed partial class CarController
             float fLat = -vLat * wheelMass / dt * preset.SlipCorrection;
             float fLong;
             bool locked = Holding || (HandbrakeInput && !w.IsFront);
-            if (locked)
+            if (Holding)
+            {
+                // Stop what is left of the motion and also take up the pull of gravity along the slope this step adds.
+                var slope = gravity - n * Vector3.Dot(gravity, n);
+                var pull = holdOffset * (0.1f / (dt * dt));
+                fLong = -stopLong - (Vector3.Dot(slope, heading) + Vector3.Dot(pull, heading)) * wheelMass;
+                fLat = -vLat * wheelMass / dt - (Vector3.Dot(slope, side) + Vector3.Dot(pull, side)) * wheelMass;
+            }
+            else if (locked)
             {
                 fLong = -stopLong;
-                if (Holding)
-                {
-                    fLat = -vLat * wheelMass / dt;
-                }
             }
             else
             {

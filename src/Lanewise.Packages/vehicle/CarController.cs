@@ -123,8 +123,21 @@ public sealed partial class CarController : Component
     /// <summary>Speed over the ground in km/h (never negative).</summary>
     public float SpeedKmh => Speed * 3.6f;
 
-    /// <summary>Speed in m/s (never negative).</summary>
-    public float Speed => _body == null ? 0f : _body.Velocity.Length();
+    /// <summary>Speed in m/s along the car's floor (never negative); bouncing on the springs does not count.</summary>
+    public float Speed
+    {
+        get
+        {
+            if (_body == null)
+            {
+                return 0f;
+            }
+
+            var v = _body.Velocity;
+            var up = Object.Up;
+            return (v - up * Vector3.Dot(v, up)).Length();
+        }
+    }
 
     /// <summary>Velocity along the car's heading, m/s: negative when rolling backwards.</summary>
     public float ForwardSpeed => _body == null ? 0f : Vector3.Dot(_body.Velocity, Object.Forward);
