@@ -13,7 +13,7 @@ public sealed class SignalCycle
     private int _phase;
     private float _time;
 
-    public SignalCycle(float startOffset = 0f, float green = 12f, float yellow = 3f, float allRed = 1.5f)
+    public SignalCycle(float startOffset = 0f, float green = 12f, float yellow = 3f, float allRed = 2f)
     {
         GreenSeconds = green;
         YellowSeconds = yellow;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
+using Lanewise.Engine.Physics;
 
 namespace Lanewise.Packages.traffic;
 
@@ -106,17 +107,26 @@ public sealed class TrafficCar : Component
     }
 
     /// <summary>Puts the object on the route at the current distance, facing along it.</summary>
-    internal void Place(float height)
+    internal void Place(float height, bool teleport)
     {
         var p = PointAhead(0);
         var dir = PointAhead(1.3f) - PointAhead(-1.3f);
         dir.Y = 0;
         var o = Object;
-        o.LocalPosition = new Vector3(p.X, height, p.Z);
-        if (dir.LengthSquared() > 1e-6f)
+        var position = new Vector3(p.X, height, p.Z);
+        var rotation = dir.LengthSquared() > 1e-6f
+            ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(dir.X, dir.Z))
+            : o.Rotation;
+        var body = o.GetComponent<RigidBody>();
+        if (body != null && body.IsKinematic && !teleport && body.IsActiveAndEnabled)
         {
-            float yaw = MathF.Atan2(dir.X, dir.Z);
-            o.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw);
+            // Moved through the physics step, so the body pushes whatever it drives into.
+            body.MovePosition(position);
+            body.MoveRotation(rotation);
+            return;
         }
+
+        o.Position = position;
+        o.Rotation = rotation;
     }
 }

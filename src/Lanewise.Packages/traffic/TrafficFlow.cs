@@ -28,7 +28,7 @@ public sealed class TrafficFlow : Component
     private readonly List<TrafficCar> _cars = new();
     private readonly List<Obstacle> _obstacles = new();
     private List<SceneObject> _players = new();
-    private Random _random = null!;
+    private Random? _random;
     private long _steps;
 
     public TrafficFlow(TrafficNetwork network) => Network = network;
@@ -52,9 +52,10 @@ public sealed class TrafficFlow : Component
 
     public IReadOnlyList<TrafficCar> Cars => _cars;
 
+    private Random Rng => _random ??= new Random(Seed);
+
     protected override void OnCreated()
     {
-        _random = new Random(Seed);
         Populate();
     }
 
@@ -71,8 +72,8 @@ public sealed class TrafficFlow : Component
         {
             for (int attempt = 0; attempt < 60; attempt++)
             {
-                var lane = lanes[_random.Next(lanes.Length)];
-                float s = 6f + (float)_random.NextDouble() * (lane.Length - 16f);
+                var lane = lanes[Rng.Next(lanes.Length)];
+                float s = 6f + (float)Rng.NextDouble() * (lane.Length - 16f);
                 var p = lane.PointAt(s);
                 if (placed.Any(q => Vector3.DistanceSquared(p, q) < 12f * 12f))
                 {
@@ -86,16 +87,23 @@ public sealed class TrafficFlow : Component
         }
     }
 
+    /// <summary>Adds one more traffic car on <paramref name="lane"/>, its centre <paramref name="distance"/> metres from the lane's start.</summary>
+    public TrafficCar Spawn(Lane lane, float distance)
+    {
+        AddCar(_cars.Count, lane, distance);
+        return _cars[^1];
+    }
+
     private void AddCar(int i, Lane lane, float distance)
     {
         var obj = new SceneObject("TrafficCar_" + i, CarTag);
-        var car = new TrafficCar(i, lane, distance, 0.8f + 0.25f * (float)_random.NextDouble());
+        var car = new TrafficCar(i, lane, distance, 0.8f + 0.25f * (float)Rng.NextDouble());
         obj.AddComponent(car);
-        var body = CarFactory?.Invoke(i, _random) ?? PlainBody();
+        var body = CarFactory?.Invoke(i, Rng) ?? PlainBody();
         obj.Add(body);
-        car.PlanAhead(_random, PlannedLanes);
+        car.PlanAhead(Rng, PlannedLanes);
         Object.Add(obj);
-        car.Place(RoadHeight);
+        car.Place(RoadHeight, teleport: true);
         car.Speed = lane.SpeedLimit * 0.5f;
         CarCreated?.Invoke(obj, car);
         _cars.Add(car);
@@ -148,8 +156,8 @@ public sealed class TrafficFlow : Component
             float target = car.TargetSpeed;
             car.Speed = target < car.Speed ? target : MathF.Min(target, car.Speed + Acceleration * dt);
             car.MoveOn(car.Speed * dt);
-            car.PlanAhead(_random, PlannedLanes);
-            car.Place(RoadHeight);
+            car.PlanAhead(Rng, PlannedLanes);
+            car.Place(RoadHeight, teleport: false);
         }
     }
 
@@ -204,6 +212,17 @@ public sealed class TrafficFlow : Component
             {
                 float turn = lane.SpeedLimit * car.CruiseFactor;
                 cruise = MathF.Min(cruise, MathF.Sqrt(turn * turn + 2 * Comfort * laneStart));
+            }
+
+            if (lane.Kind == LaneKind.TurnLeft && laneStart > -car.HalfLength && !OncomingClear(car, lane))
+            {
+                // Turning left gives way to oncoming traffic: wait at the stop line for a gap.
+                float line = laneStart - car.HalfLength - 0.3f;
+                if (line < stop && line > -1f)
+                {
+                    stop = line;
+                    reason = StopReason.Car;
+                }
             }
 
             if (lane.Kind == LaneKind.Road && lane.ToIntersection >= 0)
@@ -271,6 +290,41 @@ public sealed class TrafficFlow : Component
 
         car.TargetSpeed = target;
         car.StoppedFor = target < cruise - 0.01f ? reason : StopReason.None;
+    }
+
+    /// <summary>True when no oncoming car is near enough to the crossing, or in it, to meet a left turn on <paramref name="turn"/>.</summary>
+    private bool OncomingClear(TrafficCar car, Lane turn)
+    {
+        var node = Network.Graph.Intersections[turn.FromIntersection];
+        int heading = (turn.Heading + 1) % 4; // heading before the left turn (the exit is on its left)
+        int oncoming = heading; // the oncoming cars arrive by the road the turner is heading towards
+        var approach = node.Incoming[oncoming];
+        var state = Network.StateOf(node.Index, oncoming);
+        foreach (var other in _cars)
+        {
+            if (other == car || !other.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var lane = other.Lane;
+            if (Array.IndexOf(approach, lane) >= 0)
+            {
+                bool turningLeftToo = other.Route.Count > 1 && other.Route[1].Kind == LaneKind.TurnLeft;
+                bool willGo = other.Speed > 0.5f || state == SignalState.Green;
+                if (!turningLeftToo && willGo && lane.Length - other.Distance < 45f)
+                {
+                    return false;
+                }
+            }
+            else if (lane.Kind is LaneKind.Straight or LaneKind.TurnRight && lane.FromIntersection == node.Index
+                && Array.IndexOf(approach, other.Previous) >= 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private readonly record struct Obstacle(Vector2 Position, Vector2 Forward, float HalfLength, float HalfWidth, StopReason Kind, TrafficCar? Car)
