@@ -91,6 +91,7 @@ public sealed class SceneRenderer : IDisposable
     {
         int w = target.Texture.Width, h = target.Texture.Height;
         BeginTextureMode(target);
+        ClearBackground(RColor.Black); // clears the depth buffer too
         float k = MathF.Max(0, lighting.Exposure);
         DrawRectangleGradientV(0, 0, w, h, Colors.ToRaylib(lighting.SkyTop.Scaled(k)), Colors.ToRaylib(lighting.SkyHorizon.Scaled(k)));
         if (camera != null)
