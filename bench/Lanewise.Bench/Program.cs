@@ -1,6 +1,27 @@
+using Lanewise.Desktop.Bench;
+
 namespace Lanewise.Bench;
 
+/// <summary>Runs the named benchmarks (default: all of them) and prints their figures; "pictures" writes the contact sheet.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "pictures")
+        {
+            return PictureSheet.Run(args[1..]);
+        }
+
+        var names = args.Length > 0 ? args : BenchmarkRegistry.All.Select(e => e.Name).ToArray();
+        foreach (var name in names)
+        {
+            int code = BenchmarkRegistry.Run(name, Console.Out);
+            if (code != 0)
+            {
+                return code;
+            }
+        }
+
+        return 0;
+    }
 }

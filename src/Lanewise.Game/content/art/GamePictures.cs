@@ -21,6 +21,8 @@ public static class GamePictures
         library.AddRecipe(StarEmpty, () => DrawStar(StarEmpty, Color.Hex("#5d6b80"), Color.Hex("#3c475a")));
         library.AddRecipe(Lock, DrawLock);
         library.AddRecipe(Check, DrawCheck);
+        LessonSigns.Register(library);
+        HudPictures.Register(library);
     }
 
     private static Vector2 V(float x, float y) => new(x, y);
