@@ -12,6 +12,11 @@ public static class Program
             return PictureSheet.Run(args[1..]);
         }
 
+        if (args.Length > 0 && args[0] == "sounds")
+        {
+            return SoundLibraryBench.Run(args.Length > 1 ? args[1] : Path.Combine(AppContext.BaseDirectory, "assets"));
+        }
+
         var names = args.Length > 0 ? args : BenchmarkRegistry.All.Select(e => e.Name).ToArray();
         foreach (var name in names)
         {
