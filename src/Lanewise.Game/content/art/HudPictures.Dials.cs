@@ -56,12 +56,13 @@ public static partial class HudPictures
             float g = pass == 0 ? 0.035f : 0;
             var col = pass == 0 ? edge : skin;
             var o = new Vector2(g);
-            c.RoundedRect(V(0.4f, 0.06f) - o, V(0.54f, 0.6f) + o, 0.07f + g, col);
-            c.RoundedRect(V(0.3f, 0.44f) - o, V(0.82f, 0.94f) + o, 0.12f + g, col);
-            c.RoundedRect(V(0.16f, 0.5f) - o, V(0.4f, 0.64f) + o, 0.07f + g, col);
+            c.RoundedRect(V(0.32f, 0.05f) - o, V(0.47f, 0.6f) + o, 0.075f + g, col);
+            c.RoundedRect(V(0.32f, 0.42f) - o, V(0.84f, 0.94f) + o, 0.12f + g, col);
+            c.RoundedRect(V(0.12f, 0.56f) - o, V(0.42f, 0.71f) + o, 0.075f + g, col);
         }
 
-        c.Line(V(0.56f, 0.5f), V(0.56f, 0.6f), 0.025f, edge);
-        c.Line(V(0.68f, 0.5f), V(0.68f, 0.6f), 0.025f, edge);
+        c.Line(V(0.5f, 0.46f), V(0.84f, 0.46f), 0.025f, edge);
+        c.Line(V(0.6f, 0.46f), V(0.6f, 0.56f), 0.025f, edge);
+        c.Line(V(0.72f, 0.46f), V(0.72f, 0.56f), 0.025f, edge);
     }
 }

@@ -119,8 +119,8 @@ public static partial class HudPictures
         else
         {
             c.Arc(V(0.5f, 0.86f), 0.2f, 215, 325, 0.07f, eye);
-            c.Line(V(0.27f, 0.24f), V(0.4f, 0.28f), 0.045f, eye);
-            c.Line(V(0.73f, 0.24f), V(0.6f, 0.28f), 0.045f, eye);
+            c.Line(V(0.26f, 0.27f), V(0.39f, 0.21f), 0.045f, eye);
+            c.Line(V(0.74f, 0.27f), V(0.61f, 0.21f), 0.045f, eye);
             Drop(c, V(0.7f, 0.58f), 0.05f, Color.Hex("#4fc3f7"));
         }
     }

@@ -82,12 +82,14 @@ public static class LessonSigns
     {
         MandatoryDisc(c);
         TurnArrow(c, right, Paper);
-        // Flashing marks beside the arrow head say "signal first".
-        float f = right ? 1 : -1;
-        Vector2 P(float x, float y) => V(0.5f + x * f, y);
-        c.Line(P(0.2f, 0.22f), P(0.26f, 0.16f), 0.04f, Amber);
-        c.Line(P(0.29f, 0.21f), P(0.29f, 0.13f), 0.04f, Amber);
-        c.Line(P(0.34f, 0.26f), P(0.4f, 0.22f), 0.04f, Amber);
+        // Flashing rays round the arrow head say "signal first".
+        var hub = V(right ? 0.72f : 0.28f, 0.37f);
+        foreach (float deg in new[] { -135f, -90f, -45f })
+        {
+            float a = (right ? deg : -180 - deg) * MathF.PI / 180f;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            c.Line(hub + dir * 0.125f, hub + dir * 0.18f, 0.035f, Amber);
+        }
     }
 
     private static void DoubleLine(VectorCanvas c)
@@ -153,8 +155,8 @@ public static class LessonSigns
 
     private static void Rain(VectorCanvas c)
     {
-        WarningTriangle(c);
-        Windscreen(c, V(0.5f, 0.64f), 0.46f, Ink);
+        InfoSquare(c);
+        Windscreen(c, V(0.5f, 0.52f), 0.72f, Paper);
     }
 
     private static void NoRightTurn(VectorCanvas c)

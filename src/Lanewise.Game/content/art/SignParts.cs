@@ -101,18 +101,19 @@ internal static class SignParts
         }
     }
 
-    /// <summary>A windscreen with one wiper swept to the right and falling drops.</summary>
+    /// <summary>A windscreen outline, a wiper parked across it on its pivot, and rain drops above the blade.</summary>
     public static void Windscreen(VectorCanvas c, Vector2 centre, float size, Color color)
     {
         float s = size;
         Vector2 P(float x, float y) => centre + new Vector2(x, y) * s;
-        float w = 0.07f * s;
-        c.Path(w, color, [P(-0.46f, 0.3f), .. VectorCanvas.ArcPoints(P(0, 0.45f), new Vector2(0.5f * s, 0.62f * s), -155, -25), P(0.46f, 0.3f), P(-0.46f, 0.3f)]);
-        c.Line(P(0, 0.3f), P(0.26f, -0.1f), w * 1.3f, color);
-        c.Line(P(0.15f, 0.07f), P(0.34f, -0.06f), w, color);
-        foreach (var d in new[] { V(-0.24f, -0.02f), V(-0.06f, -0.08f), V(-0.2f, 0.16f), V(0.06f, 0.12f) })
+        float w = 0.065f * s;
+        c.Path(w, color, [P(-0.42f, 0.32f), .. VectorCanvas.ArcPoints(P(0, 0.62f), new Vector2(0.56f, 0.86f) * s, -150, -30), P(0.42f, 0.32f), P(-0.42f, 0.32f)]);
+        c.Circle(P(0.12f, 0.3f), 0.06f * s, color);
+        c.Line(P(0.12f, 0.3f), P(-0.26f, 0.1f), w * 0.8f, color);
+        c.Line(P(-0.33f, 0.2f), P(-0.2f, -0.02f), w * 1.2f, color);
+        foreach (var d in new[] { V(-0.12f, -0.06f), V(0.1f, -0.12f), V(0.3f, -0.02f), V(0.04f, 0.08f), V(0.26f, 0.18f) })
         {
-            Drop(c, P(d.X, d.Y), 0.055f * s, color);
+            Drop(c, P(d.X, d.Y), 0.05f * s, color);
         }
     }
 

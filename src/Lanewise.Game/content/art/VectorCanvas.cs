@@ -166,8 +166,10 @@ public sealed class VectorCanvas
             var q = Vector2.Abs(p - centre) - half;
             float box = Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0);
             float u = (p.X - p.Y) / MathF.Sqrt(2);
-            float f = u / step - MathF.Floor(u / step);
-            float band = (MathF.Abs(f - 0.25f) - 0.25f) * step;
+            // Offset from the nearest band's middle, wrapped to ±half a period so neighbours count too.
+            float g = u / step - 0.25f;
+            g -= MathF.Round(g);
+            float band = (MathF.Abs(g) - 0.25f) * step;
             return MathF.Max(box, band);
         });
     }
