@@ -22,7 +22,8 @@ public static class EngineBenchmark
     private const int HeadlessWarmup = 120;
     private const int HeadlessFrames = 3000;
     private const int RenderWarmup = 20;
-    private const int RenderFrames = 300;
+    private const int RenderFrames = 400;
+    private const int Block = 25;
 
     public static void Run(TextWriter output)
     {
@@ -74,15 +75,15 @@ public static class EngineBenchmark
         try
         {
             int w = GetScreenWidth(), h = GetScreenHeight();
-            var ours = Measure(() =>
+            void Ours()
             {
                 BeginDrawing();
                 ClearBackground(Raylib_cs.Color.Black);
                 renderer.Draw(runtime, w, h);
                 EndDrawing();
-            });
+            }
 
-            var bare = BareLoop(runtime, renderer);
+            var (ours, bare) = BareLoop(runtime, renderer, Ours);
             Line(output, "engine.rendered.boxes", BenchScenes.BoxCount);
             Line(output, "engine.rendered.ours_median_ms", Percentile(ours, 0.5));
             Line(output, "engine.rendered.ours_p99_ms", Percentile(ours, 0.99));
@@ -97,8 +98,12 @@ public static class EngineBenchmark
         }
     }
 
-    /// <summary>The same boxes (ground included) drawn straight: one instanced draw of a raylib cube per frame.</summary>
-    private static double[] BareLoop(Runtime runtime, SceneRenderer renderer)
+    /// <summary>
+    /// Times <paramref name="ours"/> against the same boxes (ground included) drawn straight, one instanced
+    /// draw of a raylib cube per frame. The two alternate in blocks so that load from elsewhere on the
+    /// machine falls on both alike.
+    /// </summary>
+    private static (double[] Ours, double[] Bare) BareLoop(Runtime runtime, SceneRenderer renderer, Action ours)
     {
         var boxes = new List<Matrix4x4>();
         Matrix4x4 ground = default;
@@ -127,7 +132,7 @@ public static class EngineBenchmark
         shader.SetGlow(false);
         try
         {
-            return Measure(() =>
+            void Bare()
             {
                 BeginDrawing();
                 ClearBackground(new Raylib_cs.Color(93, 155, 224, 255));
@@ -136,7 +141,9 @@ public static class EngineBenchmark
                 DrawMeshInstanced(cube, shader.Material, transforms, transforms.Length);
                 EndMode3D();
                 EndDrawing();
-            });
+            }
+
+            return Measure(ours, Bare);
         }
         finally
         {
@@ -145,24 +152,40 @@ public static class EngineBenchmark
         }
     }
 
-    /// <summary>Frame times in milliseconds after a warm-up, from before BeginDrawing to after EndDrawing.</summary>
-    private static double[] Measure(Action frame)
+    /// <summary>Frame times in milliseconds of two loops after a warm-up, each from before BeginDrawing to after EndDrawing.</summary>
+    private static (double[] A, double[] B) Measure(Action a, Action b)
     {
         for (int i = 0; i < RenderWarmup; i++)
         {
-            frame();
+            a();
+            b();
         }
 
-        var times = new double[RenderFrames];
-        for (int i = 0; i < RenderFrames; i++)
+        var ta = new double[RenderFrames];
+        var tb = new double[RenderFrames];
+        for (int block = 0; block < RenderFrames; block += Block)
         {
-            long start = Stopwatch.GetTimestamp();
-            frame();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            for (int i = block; i < Math.Min(RenderFrames, block + Block); i++)
+            {
+                ta[i] = Time(a);
+            }
+
+            for (int i = block; i < Math.Min(RenderFrames, block + Block); i++)
+            {
+                tb[i] = Time(b);
+            }
         }
 
-        Array.Sort(times);
-        return times;
+        Array.Sort(ta);
+        Array.Sort(tb);
+        return (ta, tb);
+    }
+
+    private static double Time(Action frame)
+    {
+        long start = Stopwatch.GetTimestamp();
+        frame();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     private static double Percentile(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(p * sorted.Length) - 1)];

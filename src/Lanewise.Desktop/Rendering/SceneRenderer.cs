@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanewise.Engine;
+using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -45,11 +46,16 @@ public sealed class SceneRenderer : IDisposable
     private void DrawInsets(Runtime runtime, int screenWidth, int screenHeight, float scale, SceneLighting lighting)
     {
         _insets.Clear();
-        foreach (var c in runtime.FindComponents<CameraView>())
+        foreach (var root in runtime.Survivors)
         {
-            if (c.IsActiveAndEnabled && c.IsInset)
+            CollectInsets(root);
+        }
+
+        if (runtime.Scenes.Active is { } active)
+        {
+            foreach (var root in active.Roots)
             {
-                _insets.Add(c);
+                CollectInsets(root);
             }
         }
 
@@ -84,6 +90,28 @@ public sealed class SceneRenderer : IDisposable
         {
             UnloadRenderTexture(_insetTargets[cam]);
             _insetTargets.Remove(cam);
+        }
+    }
+
+    // A plain walk of the tree: the engine's component search builds lists, too slow to run every frame.
+    private void CollectInsets(SceneObject obj)
+    {
+        if (!obj.ActiveSelf)
+        {
+            return;
+        }
+
+        foreach (var c in obj.Components)
+        {
+            if (c is CameraView { IsActiveAndEnabled: true, IsInset: true } cam)
+            {
+                _insets.Add(cam);
+            }
+        }
+
+        for (int i = 0; i < obj.ChildCount; i++)
+        {
+            CollectInsets(obj.Children[i]);
         }
     }
 
