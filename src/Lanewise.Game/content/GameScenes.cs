@@ -1,4 +1,5 @@
 using Lanewise.Engine.Scenes;
+using Lanewise.Game.content.city;
 using Lanewise.Game.content.scenes;
 
 namespace Lanewise.Game.content;
@@ -22,6 +23,8 @@ public static class GameScenes
         var table = new SceneTable();
         table.Add(Splash, "Splash", SplashScene.Build);
         table.Add(MainMenu, MainMenuName, s => MenuScene.Build(s, random));
+        table.Add(DrivingSchool, DrivingSchoolName, CityScenes.BuildDrivingSchool);
+        table.Add(FreeCity, "FreeCity", CityScenes.BuildFreeCity);
         return table;
     }
 }
