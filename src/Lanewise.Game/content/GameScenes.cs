@@ -1,5 +1,6 @@
 using Lanewise.Engine.Scenes;
 using Lanewise.Game.audio;
+using Lanewise.Game.content.city;
 using Lanewise.Game.content.scenes;
 using Lanewise.Game.content.sounds;
 
@@ -28,6 +29,8 @@ public static class GameScenes
         var table = new SceneTable();
         table.Add(Splash, "Splash", WithSound(SplashScene.Build));
         table.Add(MainMenu, MainMenuName, WithSound(s => MenuScene.Build(s, random)));
+        table.Add(DrivingSchool, DrivingSchoolName, WithSound(CityScenes.BuildDrivingSchool));
+        table.Add(FreeCity, "FreeCity", WithSound(CityScenes.BuildFreeCity));
         return table;
 
         Action<Scene> WithSound(Action<Scene> build) => scene =>
