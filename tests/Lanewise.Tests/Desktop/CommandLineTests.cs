@@ -25,8 +25,14 @@ public class CommandLineTests
         Assert.Equal(
             new CommandLine
             {
-                Scene = 3, Level = 12, DataDir = "/tmp/lw", Frames = 90, QuitAfter = 2.5f, Screenshot = "out/a.png",
-                ScreenshotAfter = 0.5f, Seed = -4,
+                Scene = 3,
+                Level = 12,
+                DataDir = "/tmp/lw",
+                Frames = 90,
+                QuitAfter = 2.5f,
+                Screenshot = "out/a.png",
+                ScreenshotAfter = 0.5f,
+                Seed = -4,
             },
             cl);
     }
