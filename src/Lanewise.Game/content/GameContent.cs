@@ -11,5 +11,6 @@ public static class GameContent
     {
         runtime.Services.Set<IDeviceServices>(new DesktopDevice(runtime) { LaunchBrowser = !options.Headless });
         GamePictures.Register(runtime.Pictures);
+        lesson.LessonPictures.Register(runtime.Pictures);
     }
 }

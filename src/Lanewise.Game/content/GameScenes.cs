@@ -29,7 +29,7 @@ public static class GameScenes
         var table = new SceneTable();
         table.Add(Splash, "Splash", WithSound(SplashScene.Build));
         table.Add(MainMenu, MainMenuName, WithSound(s => MenuScene.Build(s, random)));
-        table.Add(DrivingSchool, DrivingSchoolName, WithSound(CityScenes.BuildDrivingSchool));
+        table.Add(DrivingSchool, DrivingSchoolName, WithSound(s => lesson.DrivingSchoolScene.Build(s, random)));
         table.Add(FreeCity, "FreeCity", WithSound(CityScenes.BuildFreeCity));
         return table;
 
