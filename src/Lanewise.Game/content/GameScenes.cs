@@ -28,6 +28,7 @@ public static class GameScenes
         var table = new SceneTable();
         table.Add(Splash, "Splash", WithSound(SplashScene.Build));
         table.Add(MainMenu, MainMenuName, WithSound(s => MenuScene.Build(s, random)));
+        table.Add(LessonIntro, "LessonIntro", WithSound(s => LessonBriefingScene.Build(s, random)));
         return table;
 
         Action<Scene> WithSound(Action<Scene> build) => scene =>
