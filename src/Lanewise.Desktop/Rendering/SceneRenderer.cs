@@ -46,16 +46,11 @@ public sealed class SceneRenderer : IDisposable
     private void DrawInsets(Runtime runtime, int screenWidth, int screenHeight, float scale, SceneLighting lighting)
     {
         _insets.Clear();
-        foreach (var root in runtime.Survivors)
+        foreach (var cam in runtime.Cameras)
         {
-            CollectInsets(root);
-        }
-
-        if (runtime.Scenes.Active is { } active)
-        {
-            foreach (var root in active.Roots)
+            if (cam.IsActiveAndEnabled && cam.IsInset)
             {
-                CollectInsets(root);
+                _insets.Add(cam);
             }
         }
 
@@ -90,28 +85,6 @@ public sealed class SceneRenderer : IDisposable
         {
             UnloadRenderTexture(_insetTargets[cam]);
             _insetTargets.Remove(cam);
-        }
-    }
-
-    // A plain walk of the tree: the engine's component search builds lists, too slow to run every frame.
-    private void CollectInsets(SceneObject obj)
-    {
-        if (!obj.ActiveSelf)
-        {
-            return;
-        }
-
-        foreach (var c in obj.Components)
-        {
-            if (c is CameraView { IsActiveAndEnabled: true, IsInset: true } cam)
-            {
-                _insets.Add(cam);
-            }
-        }
-
-        for (int i = 0; i < obj.ChildCount; i++)
-        {
-            CollectInsets(obj.Children[i]);
         }
     }
 
