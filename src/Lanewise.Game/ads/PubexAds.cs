@@ -150,9 +150,12 @@ public sealed partial class PubexAds : Component
     private void OnInitialised()
     {
         int m = MemoryMegabytes;
+
+        // The memory limit keeps the rewarded and app-open formats (and, below it, the banners) from weak
+        // machines; interstitials are light and every machine gets them, a machine right at the limit too.
+        CallLater(nameof(LoadInterstitialAd), 2f);
         if (m > memoryLimit)
         {
-            CallLater(nameof(LoadInterstitialAd), 2f);
             if (rewardedInterAds)
             {
                 CallLater(nameof(LoadRewardedInterstitialAd), 4f);
