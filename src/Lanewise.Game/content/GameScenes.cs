@@ -22,6 +22,7 @@ public static class GameScenes
         var table = new SceneTable();
         table.Add(Splash, "Splash", SplashScene.Build);
         table.Add(MainMenu, MainMenuName, s => MenuScene.Build(s, random));
+        table.Add(AdsDemoScene.BuildIndex, AdsDemoScene.Name, AdsDemoScene.Build);
         return table;
     }
 }

@@ -128,6 +128,17 @@ public class AdPlacementTests
         Assert.Same(service, PubexAds.instance);
     }
 
+    [Fact]
+    public void The_preview_scene_shows_an_interstitial_card_and_the_box_banner_over_a_paused_game()
+    {
+        using var host = TestHost.Game(AdsDemoScene.BuildIndex);
+        host.Runtime.Services.Set<IDeviceServices>(new FakeDevice());
+        var network = host.Runtime.Services.Get<HouseAdNetwork>()!;
+        Assert.True(host.RunUntil(() => network.Showing?.Format == AdFormat.Interstitial, 10f));
+        Assert.Equal(0, host.Runtime.Time.Scale);
+        Assert.True(PubexAds.instance!.mediumRectangleBannerPubex!.IsOnScreen);
+    }
+
     private static AdRig RewardRig(out List<int> granted)
     {
         var rig = AdRig.Start();
