@@ -1,0 +1,30 @@
+namespace Lanewise.Desktop.Bench;
+
+/// <summary>
+/// Named benchmarks for <c>--bench NAME</c> and the bench project. Each writes <c>name: value</c> lines;
+/// add one by adding an entry to <see cref="All"/>.
+/// </summary>
+public static class BenchmarkRegistry
+{
+    /// <summary>Every benchmark by name, with a one-line description for the list.</summary>
+    public static readonly IReadOnlyList<(string Name, string About, Action<TextWriter> Run)> All =
+    [
+        ("engine", "headless frame cost (empty and stress scene) and rendered frame time against a bare raylib loop", EngineBenchmark.Run),
+    ];
+
+    /// <summary>Runs the named benchmark; an unknown name lists the known ones and returns 2.</summary>
+    public static int Run(string name, TextWriter output)
+    {
+        foreach (var entry in All)
+        {
+            if (entry.Name == name)
+            {
+                entry.Run(output);
+                return 0;
+            }
+        }
+
+        Console.Error.WriteLine($"lanewise: unknown benchmark '{name}'; known: {string.Join(", ", All.Select(e => e.Name))}");
+        return 2;
+    }
+}

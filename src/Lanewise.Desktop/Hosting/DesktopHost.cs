@@ -1,0 +1,112 @@
+using Lanewise.Desktop.Devices;
+using Lanewise.Desktop.Rendering;
+using Lanewise.Desktop.Ui;
+using Lanewise.Engine;
+using Lanewise.Engine.Diagnostics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Lanewise.Desktop.Hosting;
+
+/// <summary>
+/// The game in a window: a resizable 1280×720 window at 60 frames a second, the sound device, input
+/// sampled before each frame, the scene and the UI drawn after it. F11 toggles fullscreen, F12 saves a
+/// screenshot into the data folder; Escape is left to the game. Closing the window or a quit request ends it.
+/// </summary>
+public static class DesktopHost
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+    public const string Title = "Lanewise";
+
+    /// <param name="Screenshot">When set, one screenshot is saved after <paramref name="ScreenshotAfter"/> seconds of run time, then the game quits.</param>
+    public sealed record Options(string DataFolder, string AssetsFolder, RunLimits Limits, string? Screenshot = null, float ScreenshotAfter = 2f);
+
+    /// <summary>Runs until the window closes; returns the exit code. The caller checked that a display exists.</summary>
+    public static int Run(Runtime runtime, Options options)
+    {
+        // raylib's own log is chatty; LANEWISE_RAYLIB_LOG=info shows all of it when chasing a device problem.
+        SetTraceLogLevel(Environment.GetEnvironmentVariable("LANEWISE_RAYLIB_LOG") == "info" ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        InitWindow(Width, Height, Title);
+        if (!IsWindowReady())
+        {
+            Console.Error.WriteLine("lanewise: the window could not be opened; run with --headless to play without one.");
+            return 1;
+        }
+
+        SetWindowMinSize(640, 360);
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(60);
+
+        int code = 0;
+        var audio = RaylibAudio.Open();
+        var fonts = new FontSet(Path.Combine(options.AssetsFolder, "fonts"));
+        var scene = new SceneRenderer();
+        var ui = new UiPainter(fonts);
+        var input = new InputMapper();
+        try
+        {
+            code = Loop(runtime, options, audio, scene, ui, input);
+        }
+        finally
+        {
+            ui.Dispose();
+            scene.Dispose();
+            fonts.Dispose();
+            audio.Dispose();
+            CloseWindow();
+        }
+
+        return code;
+    }
+
+    private static int Loop(Runtime runtime, Options options, RaylibAudio audio, SceneRenderer scene, UiPainter ui, InputMapper input)
+    {
+        bool fullscreen = false;
+        while (!WindowShouldClose())
+        {
+            input.Update(runtime.Input);
+            if (IsKeyPressed(KeyboardKey.F11))
+            {
+                runtime.Display.Fullscreen = !runtime.Display.Fullscreen;
+            }
+
+            if (runtime.Display.Fullscreen != fullscreen)
+            {
+                ToggleBorderlessWindowed();
+                fullscreen = runtime.Display.Fullscreen;
+            }
+
+            // The first frame reports no duration; it counts as one 60th of a second.
+            float dt = GetFrameTime();
+            runtime.Frame(dt > 0 ? dt : 1f / 60f);
+            audio.Sync(runtime.Audio);
+
+            int w = GetScreenWidth(), h = GetScreenHeight();
+            BeginDrawing();
+            ClearBackground(Raylib_cs.Color.Black);
+            scene.Draw(runtime, w, h);
+            ui.Paint(runtime);
+            EndDrawing();
+
+            if (IsKeyPressed(KeyboardKey.F12))
+            {
+                Screenshots.Save(Screenshots.NextPath(options.DataFolder));
+            }
+
+            if (options.Screenshot != null && runtime.Time.RealNow >= options.ScreenshotAfter - 1e-6)
+            {
+                return Screenshots.Save(options.Screenshot) ? 0 : 1;
+            }
+
+            if (runtime.QuitRequested || options.Limits.Reached(runtime))
+            {
+                break;
+            }
+        }
+
+        Log.Info($"Window closed after {runtime.Time.FrameCount} frames.");
+        return 0;
+    }
+}

@@ -1,0 +1,88 @@
+using Lanewise.Desktop.Bench;
+using Lanewise.Desktop.Cli;
+using Lanewise.Desktop.Demo;
+using Lanewise.Desktop.Hosting;
+using Lanewise.Engine;
+using Lanewise.Engine.Preferences;
+using Lanewise.Game;
+
+namespace Lanewise.Desktop;
+
+/// <summary>Turns the command line into a run: help, a benchmark, the headless loop or the window.</summary>
+public static class Launcher
+{
+    /// <summary>The preference the game reads to know which lesson to open.</summary>
+    public const string LevelKey = "levelID";
+
+    public static int Run(string[] args)
+    {
+        CommandLine cl;
+        try
+        {
+            cl = CommandLine.Parse(args);
+        }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine($"lanewise: {e.Message}");
+            return 2;
+        }
+
+        if (cl.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        if (cl.Bench != null)
+        {
+            return BenchmarkRegistry.Run(cl.Bench, Console.Out);
+        }
+
+        if (!cl.Headless && !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return 1;
+        }
+
+        string dataFolder = Path.GetFullPath(cl.DataDir ?? DataFolder.Default());
+        using var runtime = CreateRuntime(cl, dataFolder);
+        runtime.Start(cl.Scene);
+        var limits = new RunLimits(cl.Frames, cl.QuitAfter);
+        return cl.Headless
+            ? HeadlessLoop.Run(runtime, limits)
+            : DesktopHost.Run(runtime, new DesktopHost.Options(dataFolder, AssetsFolder, limits, cl.Screenshot, cl.ScreenshotAfter));
+    }
+
+    public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    private static Runtime CreateRuntime(CommandLine cl, string dataFolder)
+    {
+        Runtime runtime;
+        if (cl.Demo)
+        {
+            Directory.CreateDirectory(dataFolder);
+            runtime = new Runtime(
+                DemoScene.Table(),
+                new PreferenceStore(Path.Combine(dataFolder, LanewiseGame.PreferencesFileName)),
+                new RuntimeOptions { DataFolder = dataFolder, Seed = cl.Seed, Headless = cl.Headless });
+            runtime.Pictures.Add(DemoScene.Checker());
+        }
+        else
+        {
+            runtime = LanewiseGame.Create(new GameOptions
+            {
+                DataFolder = dataFolder,
+                AssetsFolder = AssetsFolder,
+                Seed = cl.Seed,
+                Headless = cl.Headless,
+            });
+        }
+
+        if (cl.Level is int level)
+        {
+            runtime.Preferences.SetInt(LevelKey, level);
+        }
+
+        return runtime;
+    }
+}

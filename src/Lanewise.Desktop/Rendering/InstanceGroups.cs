@@ -1,0 +1,99 @@
+using System.Numerics;
+using Lanewise.Engine.Rendering;
+
+namespace Lanewise.Desktop.Rendering;
+
+/// <summary>
+/// Sorts the visible renderers into instanced draws by (mesh, glow, translucent) and fills each group's
+/// transform array, raylib layout, with the colour packed in the bottom row. Rebuilt every frame
+/// because materials may change colour or glow at any time; the arrays are reused.
+/// </summary>
+public sealed class InstanceGroups
+{
+    private readonly Dictionary<(int Mesh, bool Glow, bool Translucent), Group> _byKey = new();
+    private readonly List<Group> _groups = new();
+
+    public IReadOnlyList<Group> Groups => _groups;
+
+    public void Fill(RenderList renderers)
+    {
+        foreach (var g in _groups)
+        {
+            g.Count = 0;
+        }
+
+        if (renderers.Items is HashSet<MeshRenderer> set)
+        {
+            foreach (var r in set)
+            {
+                Add(r);
+            }
+        }
+        else
+        {
+            foreach (var r in renderers.Items)
+            {
+                Add(r);
+            }
+        }
+    }
+
+    private void Add(MeshRenderer r)
+    {
+        var material = r.Material;
+        var color = material.Color;
+        if (color.A <= 0.001f)
+        {
+            return;
+        }
+
+        var key = (r.Mesh.Id, material.Glow, material.IsTranslucent);
+        if (!_byKey.TryGetValue(key, out var group))
+        {
+            group = new Group(r.Mesh, material.Glow, material.IsTranslucent);
+            _byKey[key] = group;
+            _groups.Add(group);
+
+            // Opaque groups first: translucent ones must be drawn over a finished depth buffer.
+            _groups.Sort((a, b) => a.Translucent.CompareTo(b.Translucent));
+        }
+
+        group.Append(Pack(r.Object.WorldMatrix, color));
+    }
+
+    /// <summary>raylib wants the transpose of a System.Numerics world matrix; the colour goes in its bottom row.</summary>
+    public static Matrix4x4 Pack(in Matrix4x4 world, Color color)
+    {
+        var t = Matrix4x4.Transpose(world);
+        t.M41 = color.R;
+        t.M42 = color.G;
+        t.M43 = color.B;
+        t.M44 = color.A;
+        return t;
+    }
+
+    public sealed class Group(Mesh mesh, bool glow, bool translucent)
+    {
+        public Mesh Mesh { get; } = mesh;
+
+        public bool Glow { get; } = glow;
+
+        public bool Translucent { get; } = translucent;
+
+        public Matrix4x4[] Transforms { get; private set; } = new Matrix4x4[64];
+
+        public int Count { get; internal set; }
+
+        internal void Append(in Matrix4x4 m)
+        {
+            if (Count == Transforms.Length)
+            {
+                var bigger = new Matrix4x4[Transforms.Length * 2];
+                Array.Copy(Transforms, bigger, Count);
+                Transforms = bigger;
+            }
+
+            Transforms[Count++] = m;
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Lanewise.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Lanewise.Desktop.Rendering;
+
+/// <summary>The loaded lit shader, its uniform locations, and a material that draws with it instanced.</summary>
+public sealed class LitShader : IDisposable
+{
+    private readonly int _lightDir;
+    private readonly int _lightColor;
+    private readonly int _ambient;
+    private readonly int _viewPos;
+    private readonly int _fogColor;
+    private readonly int _fogDensity;
+    private readonly int _glow;
+    private float _lastGlow = -1;
+
+    /// <summary>Compiles the shader; needs an open window (a GL context).</summary>
+    public unsafe LitShader()
+    {
+        Shader = LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(Shader, "instanceTransform");
+        _lightDir = GetShaderLocation(Shader, "lightDir");
+        _lightColor = GetShaderLocation(Shader, "lightColor");
+        _ambient = GetShaderLocation(Shader, "ambient");
+        _viewPos = GetShaderLocation(Shader, "viewPos");
+        _fogColor = GetShaderLocation(Shader, "fogColor");
+        _fogDensity = GetShaderLocation(Shader, "fogDensity");
+        _glow = GetShaderLocation(Shader, "glow");
+        var material = LoadMaterialDefault();
+        material.Shader = Shader;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        Material = material;
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>The material every instanced draw uses (white; colours come per instance).</summary>
+    public Raylib_cs.Material Material { get; }
+
+    /// <summary>Sets sun, ambient and fog from the scene; light and fog are scaled by exposure.</summary>
+    public void SetLighting(SceneLighting lighting)
+    {
+        float k = MathF.Max(0, lighting.Exposure);
+        var dir = lighting.SunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(lighting.SunDirection) : -Vector3.UnitY;
+        SetShaderValue(Shader, _lightDir, dir, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _lightColor, Rgb(lighting.SunColor) * k, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _ambient, Rgb(lighting.Ambient) * k, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _fogColor, Rgb(lighting.FogColor) * k, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _fogDensity, MathF.Max(0, lighting.FogDensity), ShaderUniformDataType.Float);
+    }
+
+    public void SetViewPosition(Vector3 position) => SetShaderValue(Shader, _viewPos, position, ShaderUniformDataType.Vec3);
+
+    /// <summary>1 draws colours as they are (lamps), 0 lights them.</summary>
+    public void SetGlow(bool glow)
+    {
+        float g = glow ? 1f : 0f;
+        if (g != _lastGlow)
+        {
+            SetShaderValue(Shader, _glow, g, ShaderUniformDataType.Float);
+            _lastGlow = g;
+        }
+    }
+
+    private static Vector3 Rgb(Lanewise.Engine.Rendering.Color c) => new(c.R, c.G, c.B);
+
+    public void Dispose() => UnloadShader(Shader);
+}

@@ -1,0 +1,61 @@
+namespace Lanewise.Desktop.Rendering;
+
+/// <summary>
+/// GLSL of the one lit shader. Everything 3D is drawn instanced; each instance's colour rides in the
+/// bottom row of its transform (rgb in the first three columns, alpha in the last), which the vertex
+/// shader reads and then restores to (0, 0, 0, 1).
+/// </summary>
+internal static class LitShaderSource
+{
+    public const string Vertex =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec3 fragWorld;
+        void main()
+        {
+            mat4 m = instanceTransform;
+            fragColor = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
+            m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
+            vec4 world = m * vec4(vertexPosition, 1.0);
+            // Normal matrix of a rotation times an axis scale, without an inverse: R*S^-1 = M*S^-2.
+            mat3 m3 = mat3(m);
+            vec3 s2 = vec3(dot(m3[0], m3[0]), dot(m3[1], m3[1]), dot(m3[2], m3[2]));
+            fragNormal = m3 * (vertexNormal / max(s2, vec3(1e-8)));
+            fragWorld = world.xyz;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    public const string Fragment =
+        """
+        #version 330
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec3 fragWorld;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+        uniform float glow;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = fragColor * colDiffuse;
+            vec3 n = normalize(fragNormal);
+            vec3 lit = base.rgb * (ambient + lightColor * max(dot(n, -lightDir), 0.0));
+            vec3 c = mix(lit, base.rgb, glow);
+            float d = fogDensity * length(viewPos - fragWorld);
+            float f = clamp(exp(-d * d), 0.0, 1.0);
+            finalColor = vec4(mix(fogColor, c, f), base.a);
+        }
+        """;
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Lanewise.Engine.Diagnostics;
+using Lanewise.Engine.Rendering;
+using static Raylib_cs.Raylib;
+using GpuMesh = Raylib_cs.Mesh;
+using Mesh = Lanewise.Engine.Rendering.Mesh;
+
+namespace Lanewise.Desktop.Rendering;
+
+/// <summary>GPU copies of the engine's meshes, uploaded on first use and kept by mesh id.</summary>
+public sealed class MeshCache : IDisposable
+{
+    private readonly Dictionary<int, GpuMesh> _meshes = new();
+
+    public int Count => _meshes.Count;
+
+    /// <summary>The uploaded mesh for <paramref name="mesh"/>; null for a custom mesh without triangles.</summary>
+    public GpuMesh? Get(Mesh mesh)
+    {
+        if (_meshes.TryGetValue(mesh.Id, out var gpu))
+        {
+            return gpu.TriangleCount > 0 ? gpu : null;
+        }
+
+        gpu = mesh.Shape switch
+        {
+            MeshShape.Box => GenMeshCube(1, 1, 1),
+            MeshShape.Sphere => GenMeshSphere(0.5f, 12, 18),
+            MeshShape.Plane => GenMeshPlane(1, 1, 1, 1),
+            MeshShape.Cylinder => Upload(PrimitiveGeometry.Cylinder()),
+            MeshShape.Cone => Upload(PrimitiveGeometry.Cone()),
+            _ => Upload((mesh.Positions, mesh.Normals, mesh.Indices)),
+        };
+        if (gpu.TriangleCount == 0)
+        {
+            Log.Warn($"Mesh '{mesh.Name}' has no triangles; it is not drawn.");
+        }
+
+        _meshes[mesh.Id] = gpu;
+        return gpu.TriangleCount > 0 ? gpu : null;
+    }
+
+    /// <summary>
+    /// Uploads triangles. raylib's index buffer is 16-bit, so a mesh with more vertices than that is
+    /// expanded into unindexed triangles instead.
+    /// </summary>
+    private static unsafe GpuMesh Upload((Vector3[] Positions, Vector3[] Normals, int[] Indices) data)
+    {
+        var (positions, normals, indices) = data;
+        var m = new GpuMesh();
+        if (indices.Length == 0 || positions.Length == 0)
+        {
+            return m;
+        }
+
+        bool indexed = positions.Length <= ushort.MaxValue + 1;
+        int vertexCount = indexed ? positions.Length : indices.Length;
+        m.VertexCount = vertexCount;
+        m.TriangleCount = indices.Length / 3;
+        m.Vertices = (float*)MemAlloc((uint)(vertexCount * 3 * sizeof(float)));
+        m.Normals = (float*)MemAlloc((uint)(vertexCount * 3 * sizeof(float)));
+        for (int v = 0; v < vertexCount; v++)
+        {
+            int src = indexed ? v : indices[v];
+            var p = positions[src];
+            var n = normals[src];
+            m.Vertices[3 * v] = p.X;
+            m.Vertices[3 * v + 1] = p.Y;
+            m.Vertices[3 * v + 2] = p.Z;
+            m.Normals[3 * v] = n.X;
+            m.Normals[3 * v + 1] = n.Y;
+            m.Normals[3 * v + 2] = n.Z;
+        }
+
+        if (indexed)
+        {
+            m.Indices = (ushort*)MemAlloc((uint)(indices.Length * sizeof(ushort)));
+            for (int i = 0; i < indices.Length; i++)
+            {
+                m.Indices[i] = (ushort)indices[i];
+            }
+        }
+
+        UploadMesh(ref m, false);
+        return m;
+    }
+
+    public void Dispose()
+    {
+        foreach (var m in _meshes.Values)
+        {
+            if (m.VertexCount > 0)
+            {
+                UnloadMesh(m);
+            }
+        }
+
+        _meshes.Clear();
+    }
+}

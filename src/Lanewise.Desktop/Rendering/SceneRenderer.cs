@@ -1,0 +1,202 @@
+using System.Numerics;
+using Lanewise.Engine;
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RColor = Raylib_cs.Color;
+
+namespace Lanewise.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3D view: the main camera into a render texture at the display's render scale, upscaled
+/// to the window, then inset cameras into their own rectangles. Each view is a sky gradient and the
+/// scene's renderers, one instanced draw per group, opaque before translucent. Needs an open window.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly LitShader _shader = new();
+    private readonly MeshCache _meshes = new();
+    private readonly InstanceGroups _groups = new();
+    private readonly Dictionary<CameraView, RenderTexture2D> _insetTargets = new();
+    private readonly List<CameraView> _insets = new();
+    private readonly List<CameraView> _staleInsets = new();
+    private RenderTexture2D _target;
+
+    public LitShader Shader => _shader;
+
+    public MeshCache Meshes => _meshes;
+
+    /// <summary>Draws the scene over the whole window; call between BeginDrawing and EndDrawing, before the UI.</summary>
+    public void Draw(Runtime runtime, int screenWidth, int screenHeight)
+    {
+        var lighting = runtime.Scenes.Active?.Lighting ?? new SceneLighting();
+        _groups.Fill(runtime.Renderers);
+        _shader.SetLighting(lighting);
+
+        float scale = runtime.Display.RenderScale;
+        int w = Math.Max(1, (int)(screenWidth * scale)), h = Math.Max(1, (int)(screenHeight * scale));
+        _target = EnsureTarget(_target, w, h);
+        RenderView(CameraView.Main(runtime), _target, lighting);
+        Blit(_target, new Rectangle(0, 0, screenWidth, screenHeight));
+
+        DrawInsets(runtime, screenWidth, screenHeight, scale, lighting);
+    }
+
+    private void DrawInsets(Runtime runtime, int screenWidth, int screenHeight, float scale, SceneLighting lighting)
+    {
+        _insets.Clear();
+        foreach (var root in runtime.Survivors)
+        {
+            CollectInsets(root);
+        }
+
+        if (runtime.Scenes.Active is { } active)
+        {
+            foreach (var root in active.Roots)
+            {
+                CollectInsets(root);
+            }
+        }
+
+        _insets.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+        foreach (var cam in _insets)
+        {
+            var (x, y, vw, vh) = cam.Viewport;
+            var rect = new Rectangle(x * screenWidth, y * screenHeight, vw * screenWidth, vh * screenHeight);
+            if (rect.Width < 1 || rect.Height < 1)
+            {
+                continue;
+            }
+
+            _insetTargets.TryGetValue(cam, out var rt);
+            rt = EnsureTarget(rt, Math.Max(1, (int)(rect.Width * scale)), Math.Max(1, (int)(rect.Height * scale)));
+            _insetTargets[cam] = rt;
+            RenderView(cam, rt, lighting);
+            Blit(rt, rect);
+        }
+
+        // Free the targets of cameras that are gone.
+        _staleInsets.Clear();
+        foreach (var cam in _insetTargets.Keys)
+        {
+            if (!_insets.Contains(cam))
+            {
+                _staleInsets.Add(cam);
+            }
+        }
+
+        foreach (var cam in _staleInsets)
+        {
+            UnloadRenderTexture(_insetTargets[cam]);
+            _insetTargets.Remove(cam);
+        }
+    }
+
+    // A plain walk of the tree: the engine's component search builds lists, too slow to run every frame.
+    private void CollectInsets(SceneObject obj)
+    {
+        if (!obj.ActiveSelf)
+        {
+            return;
+        }
+
+        foreach (var c in obj.Components)
+        {
+            if (c is CameraView { IsActiveAndEnabled: true, IsInset: true } cam)
+            {
+                _insets.Add(cam);
+            }
+        }
+
+        for (int i = 0; i < obj.ChildCount; i++)
+        {
+            CollectInsets(obj.Children[i]);
+        }
+    }
+
+    private void RenderView(CameraView? camera, RenderTexture2D target, SceneLighting lighting)
+    {
+        int w = target.Texture.Width, h = target.Texture.Height;
+        BeginTextureMode(target);
+        ClearBackground(RColor.Black); // clears the depth buffer too
+        float k = MathF.Max(0, lighting.Exposure);
+        DrawRectangleGradientV(0, 0, w, h, Colors.ToRaylib(lighting.SkyTop.Scaled(k)), Colors.ToRaylib(lighting.SkyHorizon.Scaled(k)));
+        if (camera != null)
+        {
+            var obj = camera.Object;
+            var position = obj.Position;
+            var cam = new Camera3D(position, position + obj.Forward, obj.Up, Math.Clamp(camera.FieldOfView, 1f, 179f), CameraProjection.Perspective);
+            Rlgl.SetClipPlanes(Math.Max(0.001f, camera.Near), Math.Max(camera.Near + 0.01f, camera.Far));
+            _shader.SetViewPosition(position);
+            BeginMode3D(cam);
+            DrawGroups();
+            EndMode3D();
+        }
+
+        EndTextureMode();
+    }
+
+    private void DrawGroups()
+    {
+        bool depthMaskOff = false;
+        foreach (var g in _groups.Groups)
+        {
+            if (g.Count == 0 || _meshes.Get(g.Mesh) is not { } mesh)
+            {
+                continue;
+            }
+
+            if (g.Translucent && !depthMaskOff)
+            {
+                Rlgl.DisableDepthMask();
+                depthMaskOff = true;
+            }
+
+            _shader.SetGlow(g.Glow);
+            DrawMeshInstanced(mesh, _shader.Material, g.Transforms, g.Count);
+        }
+
+        if (depthMaskOff)
+        {
+            Rlgl.EnableDepthMask();
+        }
+    }
+
+    /// <summary>Draws a render texture into a window rectangle (render textures are stored upside down).</summary>
+    private static void Blit(RenderTexture2D rt, Rectangle dest) =>
+        DrawTexturePro(rt.Texture, new Rectangle(0, 0, rt.Texture.Width, -rt.Texture.Height), dest, Vector2.Zero, 0, RColor.White);
+
+    private static RenderTexture2D EnsureTarget(RenderTexture2D rt, int w, int h)
+    {
+        if (rt.Id != 0 && rt.Texture.Width == w && rt.Texture.Height == h)
+        {
+            return rt;
+        }
+
+        if (rt.Id != 0)
+        {
+            UnloadRenderTexture(rt);
+        }
+
+        rt = LoadRenderTexture(w, h);
+        SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
+        return rt;
+    }
+
+    public void Dispose()
+    {
+        if (_target.Id != 0)
+        {
+            UnloadRenderTexture(_target);
+        }
+
+        foreach (var rt in _insetTargets.Values)
+        {
+            UnloadRenderTexture(rt);
+        }
+
+        _meshes.Dispose();
+        _shader.Dispose();
+    }
+}
