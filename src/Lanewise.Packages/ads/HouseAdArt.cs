@@ -102,8 +102,7 @@ internal static class HouseAdArt
 
         var frame = Panel(root, "Frame", Centre, new Vector2(0, 10), new Vector2(1440, 780), Paper, 0.06f);
         var art = Panel(frame, "Art", Left, new Vector2(30, 0), new Vector2(700, 720), promo.Tint, 0.06f);
-        Glow(art, new Vector2(640, 640));
-        Picture(art, promo, new Vector2(620, 620));
+        Picture(art, promo, new Vector2(690, 690));
 
         AdMark(frame, new Vector2(770, 44), new Vector2(86, 50), 30);
         string sponsor = ad.Format switch
@@ -114,9 +113,9 @@ internal static class HouseAdArt
             _ => "Sponsored",
         };
         Label(frame, "Sponsor", sponsor + "  |  Lanewise", 26, TopLeft, new Vector2(872, 50), new Vector2(330, 40), Muted, align: TextAlign.Left);
-        Label(frame, "Headline", promo.Headline, 64, TopLeft, new Vector2(770, 130), new Vector2(620, 190), Ink, bold: true);
-        Label(frame, "Detail", promo.Detail, 36, TopLeft, new Vector2(770, 330), new Vector2(620, 170), Body);
-        var cta = Panel(frame, "CallToAction", TopLeft, new Vector2(770, 520), new Vector2(420, 104), Action, 0.5f);
+        Label(frame, "Headline", promo.Headline, 64, TopLeft, new Vector2(770, 126), new Vector2(620, 96), Ink, bold: true);
+        Label(frame, "Detail", promo.Detail, 36, TopLeft, new Vector2(770, 236), new Vector2(620, 150), Body);
+        var cta = Panel(frame, "CallToAction", TopLeft, new Vector2(770, 420), new Vector2(420, 104), Action, 0.5f);
         Label(cta, "Label", promo.CallToAction, 40, Centre, Vector2.Zero, new Vector2(380, 80), Ink, bold: true, align: TextAlign.Center);
 
         UiText? status = null;

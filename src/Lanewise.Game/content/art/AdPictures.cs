@@ -115,9 +115,10 @@ public static class AdPictures
         c.RoundedRect(V(0.04f, 0.04f), V(0.96f, 0.96f), 0.08f, Color.Hex("#101a2c"));
         c.Polygon(Color.Hex("#ffffff1c"), V(0.2f, 0.04f), V(0.28f, 0.04f), V(0.62f, 0.8f), V(0.2f, 0.8f));
         c.Polygon(Color.Hex("#ffffff1c"), V(0.72f, 0.04f), V(0.8f, 0.04f), V(0.8f, 0.8f), V(0.38f, 0.8f));
-        c.Circle(V(0.5f, 0.8f), 0.34f, Color.Hex("#1b3358"));
-        c.Rect(V(0.04f, 0.8f), V(0.96f, 0.96f), Color.Hex("#0b1220"));
-        c.Ring(V(0.5f, 0.8f), 0.36f, 0.34f, Color.Hex("#ffd23f55"));
+        c.RoundedRect(V(0.04f, 0.7f), V(0.96f, 0.96f), 0.08f, Color.Hex("#0b1220"));
+        c.Rect(V(0.04f, 0.7f), V(0.96f, 0.8f), Color.Hex("#0b1220"));
+        c.Polygon(Color.Hex("#ffd23f88"), Turntable(0.4f));
+        c.Polygon(Color.Hex("#1b3358"), Turntable(0.37f));
         SideCar(c, V(0.5f, 0.74f), 0.62f, Color.Hex("#e6b422"));
         var crown = new[] { V(0.36f, 0.36f), V(0.36f, 0.2f), V(0.43f, 0.28f), V(0.5f, 0.16f), V(0.57f, 0.28f), V(0.64f, 0.2f), V(0.64f, 0.36f) };
         c.Polygon(Color.Hex("#ffd23f"), crown);
@@ -125,6 +126,10 @@ public static class AdPictures
         c.Rect(V(0.36f, 0.34f), V(0.64f, 0.38f), Color.Hex("#e08e00"));
         return c.ToPicture(Vip);
     }
+
+    /// <summary>The showroom's turntable seen at a low angle: a flattened circle under the car.</summary>
+    private static Vector2[] Turntable(float radius) =>
+        VectorCanvas.Regular(V(0.5f, 0.78f), radius, 32, 0).Select(p => V(p.X, 0.78f + (p.Y - 0.78f) * 0.22f)).ToArray();
 
     /// <summary>Paint swatches dripping beside a shiny rim.</summary>
     private static Picture DrawGarage()

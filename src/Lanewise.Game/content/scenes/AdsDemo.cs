@@ -7,7 +7,7 @@ namespace Lanewise.Game.content.scenes;
 
 /// <summary>
 /// Drives the ads preview scene: once the interstitial and the box banner have loaded it pauses the game,
-/// as a lesson's pause panel does, and asks for both, so the real cards can be looked at.
+/// as a lesson's pause panel does, shows the banners, and 3 s later asks for the interstitial, so the real cards can be looked at.
 /// </summary>
 public sealed class AdsDemo : Component
 {
@@ -17,7 +17,9 @@ public sealed class AdsDemo : Component
     {
         yield return Wait.Until(() => PubexAds.instance is { } ads && ads.IsInterstitialAvailable() && ads.mediumRectangleLoaded);
         Time.Scale = 0;
+        admanager.Instance?.showBannerTop();
         admanager.Instance?.showBoxBanner();
+        yield return Wait.RealSeconds(3f);
         admanager.Instance?.ShowGenericVideoAd();
     }
 }
