@@ -73,6 +73,13 @@ public sealed partial class PhysicsWorld : IDisposable
         }
 
         SyncStatics();
+
+        // Nothing moves in a world without rigid bodies: statics alone never touch, so skip the solver.
+        if (_bodies.Count == 0)
+        {
+            return;
+        }
+
         foreach (var rb in _bodies)
         {
             PreStep(rb, dt);
