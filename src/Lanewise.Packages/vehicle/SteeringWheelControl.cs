@@ -1,0 +1,71 @@
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Ui;
+
+namespace Lanewise.Packages.vehicle;
+
+/// <summary>
+/// An on-screen steering wheel: dragging the pointer around its centre turns it (clockwise steers right),
+/// up to <see cref="MaxAngle"/> each way; let go, it springs back to the middle.
+/// </summary>
+public sealed class SteeringWheelControl : Component, IPointerHandler
+{
+    private float _lastPointerAngle;
+
+    /// <summary>Turn in degrees for full lock.</summary>
+    public float MaxAngle { get; set; } = 200f;
+
+    /// <summary>Degrees per second the wheel turns back when released.</summary>
+    public float ReturnSpeed { get; set; } = 600f;
+
+    /// <summary>Current turn in degrees, clockwise positive.</summary>
+    public float Angle { get; private set; }
+
+    /// <summary>Steering from the wheel, −1 (left) … 1 (right).</summary>
+    public float Value => MaxAngle > 0 ? Math.Clamp(Angle / MaxAngle, -1f, 1f) : 0f;
+
+    public bool Held { get; private set; }
+
+    public void OnPointerDown(PointerEvent e)
+    {
+        Held = true;
+        _lastPointerAngle = PointerAngle(e);
+    }
+
+    public void OnPointerDrag(PointerEvent e)
+    {
+        float a = PointerAngle(e);
+        float delta = a - _lastPointerAngle;
+        delta -= 360f * MathF.Round(delta / 360f);
+        _lastPointerAngle = a;
+        Angle = Math.Clamp(Angle + delta, -MaxAngle, MaxAngle);
+    }
+
+    public void OnPointerUp(PointerEvent e) => Held = false;
+
+    protected override void OnFrame()
+    {
+        if (!Held)
+        {
+            Angle = MathUtil.MoveTowards(Angle, 0f, ReturnSpeed * Time.RealDelta);
+        }
+
+        if (Object.GetComponent<UiRect>() is { } rect)
+        {
+            rect.Rotation = Angle;
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        Held = false;
+        Angle = 0f;
+    }
+
+    // Screen y grows downwards, so atan2 grows clockwise, matching the rectangle's rotation.
+    private float PointerAngle(PointerEvent e)
+    {
+        var centre = Runtime.Ui.RectOf(Object).Center;
+        var d = e.Position - centre;
+        return MathF.Atan2(d.Y, d.X) * MathUtil.Rad2Deg;
+    }
+}
