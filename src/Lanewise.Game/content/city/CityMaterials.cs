@@ -10,7 +10,7 @@ public static class CityMaterials
     public static readonly Material LineWhite = new("line white", Color.Hex("#eeeeea"));
     public static readonly Material LineYellow = new("line yellow", Color.Hex("#f2c230"));
     public static readonly Material Sidewalk = new("sidewalk", Color.Hex("#a8a398"));
-    public static readonly Material Kerb = new("kerb", Color.Hex("#cfcac0"));
+    public static readonly Material Kerb = new("kerb", Color.Hex("#b3aea4"));
     public static readonly Material Glass = new("glass", Color.Hex("#6f8fa8"));
     public static readonly Material ShopGlass = new("shop glass", Color.Hex("#3f5a70"));
     public static readonly Material RoofDark = new("roof dark", Color.Hex("#5b5552"));
