@@ -1,3 +1,5 @@
+using System.Numerics;
+using Lanewise.Engine.Input;
 using Lanewise.Engine.Rendering;
 using Lanewise.Game.content;
 using Lanewise.Game.content.city;
@@ -53,6 +55,23 @@ public sealed class CitySceneTests
         }
 
         return false;
+    }
+
+    [Fact]
+    public void The_school_car_stands_on_the_road_and_drives_off_on_the_throttle()
+    {
+        using var host = TestHost.Game(GameScenes.DrivingSchool);
+        host.Advance(2f);
+        var car = Assert.Single(host.Runtime.FindAllWithTag("Player"));
+        var rest = car.Position;
+        Assert.InRange(rest.Y, -0.05f, 0.2f);
+        Assert.True(Vector3.Dot(car.Up, Vector3.UnitY) > 0.99f, "upright");
+
+        host.Hold(Key.W);
+        host.Advance(3f);
+        host.Release(Key.W);
+        Assert.True(Vector3.Distance(rest, car.Position) > 5f, "drove off");
+        Assert.True(Vector3.Dot(car.Up, Vector3.UnitY) > 0.98f, "still upright");
     }
 
     [Fact]

@@ -50,6 +50,7 @@ public static class CityScenes
         // The driving camera rig: child 0's child 0 carries the camera.
         var rig = scene.Add("drv_Camera");
         var follow = FollowCamera.Create(rig);
+        scene.Add("DriverInput").AddComponent(new DriverInput());
         start.AddComponent(new ChosenCar { Cars = cars, Camera = follow });
         return city;
     }
