@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Physics;
+using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.school;
 
@@ -49,18 +50,10 @@ public sealed class PlayerHolder : Component
             return;
         }
 
-        var body = Object.GetComponent<RigidBody>();
-        if (body == null)
+        var car = VehicleSettings.Of(Runtime).ActivePlayerVehicle;
+        if (car?.Body is { } body && car.SpeedKmh > 10f && !car.IsReversing)
         {
-            return;
-        }
-
-        // Forward speed: negative while reversing, so brake assist leaves reversing alone.
-        var forward = Object.Forward;
-        float kmh = Vector3.Dot(body.Velocity, forward) * 3.6f;
-        if (kmh > 10f)
-        {
-            body.AddForce(-forward * 25f, ForceMode.Acceleration);
+            body.AddForce(-Object.Forward * 25f, ForceMode.Acceleration);
         }
     }
 }
