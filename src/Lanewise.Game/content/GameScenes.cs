@@ -1,5 +1,6 @@
 using Lanewise.Engine.Scenes;
 using Lanewise.Game.audio;
+using Lanewise.Game.content.city;
 using Lanewise.Game.content.scenes;
 using Lanewise.Game.content.sounds;
 
@@ -17,6 +18,7 @@ public static class GameScenes
     public const int ParkingSchool = 4;
     public const string ParkingSchoolName = "ParkingSchool";
     public const int FreeCity = 5;
+    public const string FreeCityName = "FreeCity";
 
     /// <summary>
     /// The table. Every scene carries the sound service object (the first one to start stays for the
@@ -29,6 +31,8 @@ public static class GameScenes
         table.Add(Splash, "Splash", WithSound(SplashScene.Build));
         table.Add(MainMenu, MainMenuName, WithSound(s => MenuScene.Build(s, random)));
         table.Add(LessonIntro, "LessonIntro", WithSound(s => LessonBriefingScene.Build(s, random)));
+        table.Add(DrivingSchool, DrivingSchoolName, WithSound(CityScenes.BuildDrivingSchool));
+        table.Add(FreeCity, FreeCityName, WithSound(CityScenes.BuildFreeCity));
         table.Add(AdsDemoScene.BuildIndex, AdsDemoScene.Name, AdsDemoScene.Build);
         return table;
 

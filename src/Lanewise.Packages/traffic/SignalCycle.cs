@@ -1,0 +1,107 @@
+namespace Lanewise.Packages.traffic;
+
+/// <summary>
+/// The signal timing of one intersection. Roads 0 and 2 (north–south) share a phase, roads 1 and 3
+/// (east–west) the other: green, yellow, a short all-red, then the other pair. Once a road is switched to
+/// green for good, the other pair finishes its yellow and all-red, and the road's pair then stays green
+/// while the other pair stays red; nothing changes it again.
+/// </summary>
+public sealed class SignalCycle
+{
+    // Phases: 0 N–S green, 1 N–S yellow, 2 all red, 3 E–W green, 4 E–W yellow, 5 all red.
+    private const int PhaseCount = 6;
+    private int _phase;
+    private float _time;
+
+    public SignalCycle(float startOffset = 0f, float green = 12f, float yellow = 3f, float allRed = 2f)
+    {
+        GreenSeconds = green;
+        YellowSeconds = yellow;
+        AllRedSeconds = allRed;
+        Advance(startOffset);
+        Changed = false;
+    }
+
+    public float GreenSeconds { get; }
+
+    public float YellowSeconds { get; }
+
+    public float AllRedSeconds { get; }
+
+    /// <summary>The road held green for good, or -1 while the cycle runs.</summary>
+    public int ForcedRoad { get; private set; } = -1;
+
+    /// <summary>True once a road was switched to green for good: the cycle never changes again on its own.</summary>
+    public bool DoNotChangeAgain => ForcedRoad >= 0;
+
+    /// <summary>Set by <see cref="Advance"/> when any road's state changed; cleared by the caller.</summary>
+    public bool Changed { get; set; }
+
+    /// <summary>Seconds spent in the current phase.</summary>
+    public float PhaseTime => _time;
+
+    public SignalState StateOf(int road)
+    {
+        bool northSouth = road % 2 == 0;
+        return (_phase, northSouth) switch
+        {
+            (0, true) or (3, false) => SignalState.Green,
+            (1, true) or (4, false) => SignalState.Yellow,
+            _ => SignalState.Red,
+        };
+    }
+
+    /// <summary>Holds <paramref name="road"/>'s pair green from now on (after the other pair's yellow and all-red, if it was green).</summary>
+    public void SwitchToGreenForGood(int road)
+    {
+        road = ((road % 4) + 4) % 4;
+        ForcedRoad = road;
+        int own = OwnGreen;
+        if (_phase == own + 1)
+        {
+            SetPhase(own); // its own yellow: back to green
+        }
+        else if (_phase == (own + 3) % PhaseCount)
+        {
+            SetPhase((own + 4) % PhaseCount); // the other pair's green ends now: to its yellow
+        }
+    }
+
+    private int OwnGreen => ForcedRoad % 2 == 0 ? 0 : 3;
+
+    public void Advance(float dt)
+    {
+        _time += dt;
+        while (true)
+        {
+            if (DoNotChangeAgain && _phase == OwnGreen)
+            {
+                _time = 0;
+                return;
+            }
+
+            float length = _phase switch { 0 or 3 => GreenSeconds, 1 or 4 => YellowSeconds, _ => AllRedSeconds };
+            if (_time < length)
+            {
+                return;
+            }
+
+            _time -= length;
+            int next = (_phase + 1) % PhaseCount;
+            if (DoNotChangeAgain && (next == 0 || next == 3))
+            {
+                next = OwnGreen;
+            }
+
+            _phase = next;
+            Changed = true;
+        }
+    }
+
+    private void SetPhase(int phase)
+    {
+        _phase = phase;
+        _time = 0;
+        Changed = true;
+    }
+}

@@ -1,0 +1,351 @@
+using System.Numerics;
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Rendering;
+
+namespace Lanewise.Packages.traffic;
+
+/// <summary>
+/// The city traffic, on the root object named "TrafficHolder". When first active it places
+/// <see cref="Count"/> cars (tagged "Traffic", its children) on the road lanes, chosen with
+/// <see cref="Seed"/>; every physics step it drives them: along their lanes, choosing a turn at each
+/// crossing, stopping at red and (when they can stop) yellow stop lines, in front of active
+/// <see cref="TrafficBlocker"/>s, and behind any car on their path, the player's ("Player") too.
+/// Deactivating the root takes all traffic off the roads; activating it brings it back where it was.
+/// </summary>
+public sealed class TrafficFlow : Component
+{
+    public const string RootName = "TrafficHolder";
+    public const string CarTag = "Traffic";
+    public const string PlayerTag = "Player";
+
+    private const float Comfort = 3.0f;      // m/s², braking towards a stop
+    private const float Acceleration = 2.2f; // m/s²
+    private const float SampleStep = 1f;     // metres between path samples
+    private const float Gap = 1.6f;          // metres left to the thing ahead when stopped
+    private const int PlannedLanes = 4;
+    private const int PlayerRefreshSteps = 25;
+
+    private readonly List<TrafficCar> _cars = new();
+    private readonly List<Obstacle> _obstacles = new();
+    private List<SceneObject> _players = new();
+    private Random? _random;
+    private long _steps;
+
+    public TrafficFlow(TrafficNetwork network) => Network = network;
+
+    public TrafficNetwork Network { get; }
+
+    /// <summary>Number of traffic cars placed when the traffic first appears.</summary>
+    public int Count { get; set; } = 30;
+
+    /// <summary>Seed of the placement and of every turn choice: the same seed gives the same traffic.</summary>
+    public int Seed { get; set; } = 1;
+
+    /// <summary>Height of the road surface the cars stand on.</summary>
+    public float RoadHeight { get; set; }
+
+    /// <summary>Builds the look of car number i (a child of the car object). A plain box when not set.</summary>
+    public Func<int, Random, SceneObject>? CarFactory { get; set; }
+
+    /// <summary>Called once per new car object, after placement (for bodies and colliders).</summary>
+    public Action<SceneObject, TrafficCar>? CarCreated { get; set; }
+
+    public IReadOnlyList<TrafficCar> Cars => _cars;
+
+    private Random Rng => _random ??= new Random(Seed);
+
+    protected override void OnCreated()
+    {
+        Populate();
+    }
+
+    private void Populate()
+    {
+        var lanes = Network.Graph.Lanes.Where(l => l.Kind == LaneKind.Road && l.Length > 24f).ToArray();
+        if (lanes.Length == 0)
+        {
+            return;
+        }
+
+        var placed = new List<Vector3>();
+        for (int i = 0; i < Count; i++)
+        {
+            for (int attempt = 0; attempt < 60; attempt++)
+            {
+                var lane = lanes[Rng.Next(lanes.Length)];
+                float s = 6f + (float)Rng.NextDouble() * (lane.Length - 16f);
+                var p = lane.PointAt(s);
+                if (placed.Any(q => Vector3.DistanceSquared(p, q) < 12f * 12f))
+                {
+                    continue;
+                }
+
+                placed.Add(p);
+                AddCar(i, lane, s);
+                break;
+            }
+        }
+    }
+
+    /// <summary>Adds one more traffic car on <paramref name="lane"/>, its centre <paramref name="distance"/> metres from the lane's start.</summary>
+    public TrafficCar Spawn(Lane lane, float distance)
+    {
+        AddCar(_cars.Count, lane, distance);
+        return _cars[^1];
+    }
+
+    private void AddCar(int i, Lane lane, float distance)
+    {
+        var obj = new SceneObject("TrafficCar_" + i, CarTag);
+        var car = new TrafficCar(i, lane, distance, 0.8f + 0.25f * (float)Rng.NextDouble());
+        obj.AddComponent(car);
+        var body = CarFactory?.Invoke(i, Rng) ?? PlainBody();
+        obj.Add(body);
+        car.PlanAhead(Rng, PlannedLanes);
+        Object.Add(obj);
+        car.Place(RoadHeight, teleport: true);
+        car.Speed = lane.SpeedLimit * 0.5f;
+        CarCreated?.Invoke(obj, car);
+        _cars.Add(car);
+    }
+
+    private static SceneObject PlainBody()
+    {
+        var body = new SceneObject("Body");
+        body.LocalPosition = new Vector3(0, 0.75f, 0);
+        body.LocalScale = new Vector3(1.8f, 1.4f, 4.4f);
+        body.AddComponent(new MeshRenderer(Mesh.Box, new Material("traffic", Color.Grey)));
+        return body;
+    }
+
+    protected override void OnPhysicsStep() => Step(Time.Delta);
+
+    /// <summary>One traffic step: every car decides its speed from what lies ahead, then all move.</summary>
+    public void Step(float dt)
+    {
+        if (_steps++ % PlayerRefreshSteps == 0)
+        {
+            _players = Runtime.FindAllWithTag(PlayerTag);
+        }
+
+        CollectObstacles();
+        foreach (var car in _cars)
+        {
+            if (car.IsActiveAndEnabled)
+            {
+                Decide(car, null);
+            }
+        }
+
+        // Two cars that each see the other on their path (a crossing) would wait forever: the lower id goes.
+        foreach (var car in _cars)
+        {
+            if (car.BlockedBy is { } other && other.BlockedBy == car && car.Id < other.Id)
+            {
+                Decide(car, other);
+            }
+        }
+
+        foreach (var car in _cars)
+        {
+            if (!car.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            float target = car.TargetSpeed;
+            car.Speed = target < car.Speed ? target : MathF.Min(target, car.Speed + Acceleration * dt);
+            car.MoveOn(car.Speed * dt);
+            car.PlanAhead(Rng, PlannedLanes);
+            car.Place(RoadHeight, teleport: false);
+        }
+    }
+
+    private void CollectObstacles()
+    {
+        _obstacles.Clear();
+        foreach (var car in _cars)
+        {
+            if (car.IsActiveAndEnabled)
+            {
+                _obstacles.Add(Obstacle.Of(car.Object, car.HalfLength, car.HalfWidth, StopReason.Car, car));
+            }
+        }
+
+        foreach (var p in _players)
+        {
+            if (p.ActiveInHierarchy && !p.IsDestroyed)
+            {
+                _obstacles.Add(Obstacle.Of(p, 2.3f, 1f, StopReason.Player, null));
+            }
+        }
+
+        foreach (var b in TrafficBlocker.Active)
+        {
+            if (b.Object.Runtime == Object.Runtime)
+            {
+                var size = b.Size * b.Object.WorldScale;
+                _obstacles.Add(Obstacle.Of(b.Object, size.Z / 2, size.X / 2, StopReason.Blocker, null));
+            }
+        }
+    }
+
+    private void Decide(TrafficCar car, TrafficCar? ignore)
+    {
+        float v = car.Speed;
+        float look = 10f + v * v / (2 * Comfort) + v;
+        float cruise = car.Lane.SpeedLimit * car.CruiseFactor;
+        float stop = float.MaxValue;
+        var reason = StopReason.None;
+
+        // Signals and slower lanes ahead, lane by lane along the plan.
+        float laneStart = -car.Distance;
+        foreach (var lane in car.Route)
+        {
+            if (laneStart > look)
+            {
+                break;
+            }
+
+            float laneEnd = laneStart + lane.Length;
+            if (laneStart > 0 && lane.SpeedLimit * car.CruiseFactor < cruise)
+            {
+                float turn = lane.SpeedLimit * car.CruiseFactor;
+                cruise = MathF.Min(cruise, MathF.Sqrt(turn * turn + 2 * Comfort * laneStart));
+            }
+
+            if (lane.Kind == LaneKind.TurnLeft && laneStart > -car.HalfLength && !OncomingClear(car, lane))
+            {
+                // Turning left gives way to oncoming traffic: wait at the stop line for a gap.
+                float line = laneStart - car.HalfLength - 0.3f;
+                if (line < stop && line > -1f)
+                {
+                    stop = line;
+                    reason = StopReason.Car;
+                }
+            }
+
+            if (lane.Kind == LaneKind.Road && lane.ToIntersection >= 0)
+            {
+                var state = Network.StateOf(lane.ToIntersection, lane.ToRoad);
+                float line = laneEnd - car.HalfLength; // front bumper to the stop line
+                if (state != SignalState.Green && car.CommittedOnYellow != lane && line > -0.3f)
+                {
+                    if (state == SignalState.Yellow && line < v * v / (2 * 4f) + 0.5f)
+                    {
+                        car.CommittedOnYellow = lane; // too close to stop: clear the crossing
+                    }
+                    else if (line - 0.3f < stop)
+                    {
+                        stop = line - 0.3f;
+                        reason = StopReason.Signal;
+                    }
+                }
+            }
+
+            laneStart = laneEnd;
+        }
+
+        // Anything on the path ahead: other cars, the player, blockers.
+        car.BlockedBy = null;
+        var centre = car.Object.Position;
+        float reach = look + car.HalfLength + 6f;
+        float limit = MathF.Min(look, stop);
+        foreach (var o in _obstacles)
+        {
+            if (o.Car == car || (ignore != null && o.Car == ignore))
+            {
+                continue;
+            }
+
+            var rel = new Vector2(o.Position.X - centre.X, o.Position.Y - centre.Z);
+            if (rel.LengthSquared() > reach * reach)
+            {
+                continue;
+            }
+
+            for (float d = 0; d < limit; d += SampleStep)
+            {
+                var p = car.PointAhead(car.HalfLength + d);
+                if (o.Touches(new Vector2(p.X, p.Z), car.HalfWidth + 0.35f))
+                {
+                    if (d - Gap < stop)
+                    {
+                        stop = d - Gap;
+                        limit = MathF.Min(limit, d);
+                        reason = o.Kind;
+                        car.BlockedBy = o.Car;
+                    }
+
+                    break;
+                }
+            }
+        }
+
+        float target = cruise;
+        if (stop < float.MaxValue)
+        {
+            target = stop <= 0.05f ? 0f : MathF.Min(target, MathF.Sqrt(2 * Comfort * stop));
+        }
+
+        car.TargetSpeed = target;
+        car.StoppedFor = target < cruise - 0.01f ? reason : StopReason.None;
+    }
+
+    /// <summary>True when no oncoming car is near enough to the crossing, or in it, to meet a left turn on <paramref name="turn"/>.</summary>
+    private bool OncomingClear(TrafficCar car, Lane turn)
+    {
+        var node = Network.Graph.Intersections[turn.FromIntersection];
+        int heading = (turn.Heading + 1) % 4; // heading before the left turn (the exit is on its left)
+        int oncoming = heading; // the oncoming cars arrive by the road the turner is heading towards
+        var approach = node.Incoming[oncoming];
+        var state = Network.StateOf(node.Index, oncoming);
+        foreach (var other in _cars)
+        {
+            if (other == car || !other.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var lane = other.Lane;
+            if (Array.IndexOf(approach, lane) >= 0)
+            {
+                bool turningLeftToo = other.Route.Count > 1 && other.Route[1].Kind == LaneKind.TurnLeft;
+                bool willGo = other.Speed > 0.5f || state == SignalState.Green;
+                if (!turningLeftToo && willGo && lane.Length - other.Distance < 45f)
+                {
+                    return false;
+                }
+            }
+            else if (lane.Kind is LaneKind.Straight or LaneKind.TurnRight && lane.FromIntersection == node.Index
+                && Array.IndexOf(approach, other.Previous) >= 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private readonly record struct Obstacle(Vector2 Position, Vector2 Forward, float HalfLength, float HalfWidth, StopReason Kind, TrafficCar? Car)
+    {
+        public static Obstacle Of(SceneObject o, float halfLength, float halfWidth, StopReason kind, TrafficCar? car)
+        {
+            var p = o.Position;
+            var f = o.Forward;
+            var fwd = new Vector2(f.X, f.Z);
+            fwd = fwd.LengthSquared() > 1e-6f ? Vector2.Normalize(fwd) : Vector2.UnitY;
+            return new Obstacle(new Vector2(p.X, p.Z), fwd, halfLength, halfWidth, kind, car);
+        }
+
+        public bool Touches(Vector2 point, float radius)
+        {
+            var rel = point - Position;
+            float along = Vector2.Dot(rel, Forward);
+            float side = rel.X * Forward.Y - rel.Y * Forward.X;
+            float dx = MathF.Max(MathF.Abs(side) - HalfWidth, 0);
+            float dz = MathF.Max(MathF.Abs(along) - HalfLength, 0);
+            return dx * dx + dz * dz <= radius * radius;
+        }
+    }
+}
