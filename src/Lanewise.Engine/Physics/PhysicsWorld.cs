@@ -56,6 +56,19 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal IReadOnlyList<RigidBody> Bodies => _bodies;
 
+    /// <summary>
+    /// How far game time has moved past the last physics step, as a fraction of a step (0 to 1). Bodies are
+    /// drawn this far between their last two step poses. Meaningful after the frame's physics steps.
+    /// </summary>
+    public float InterpolationFraction =>
+        (float)Math.Clamp(_runtime.Time.PhysicsAccumulator / Timing.GameTime.PhysicsStep, 0.0, 1.0);
+
+    /// <summary>The draw stamp of the last marking of objects under bodies (see Rendering.RenderPose).</summary>
+    internal long DrawStamp { get; set; }
+
+    /// <summary>The frame <see cref="DrawStamp"/> was taken in.</summary>
+    internal long DrawStampFrame { get; set; } = -1;
+
     internal DynamicTree Tree => _world.DynamicTree;
 
     internal Collider? ColliderOf(IDynamicTreeProxy proxy) =>
@@ -115,6 +128,7 @@ public sealed partial class PhysicsWorld : IDisposable
             jb.Orientation = rot;
             jb.Position = root.Position + Vector3.Transform(rb.BuiltCenterOfMass, rot);
             rb.SyncedSignature = Signature(root, null);
+            rb.RecordTeleport();
             if (root.WorldScale != rb.BuiltScale)
             {
                 rb.ShapesDirty = true;
@@ -222,6 +236,7 @@ public sealed partial class PhysicsWorld : IDisposable
         root.Rotation = q;
         root.Position = (Vector3)jb.Position - Vector3.Transform(rb.BuiltCenterOfMass, q);
         rb.SyncedSignature = Signature(root, null);
+        rb.RecordStepPose();
     }
 
     private void SyncStatics()
@@ -283,6 +298,7 @@ public sealed partial class PhysicsWorld : IDisposable
         jb.Velocity = velocity;
         jb.AngularVelocity = angularVelocity;
         rb.ShapesDirty = true;
+        rb.ResetPoses();
         _bodies.Add(rb);
 
         // Colliders below that were static or belonged to a body further up now move with this one.
