@@ -12,7 +12,8 @@ namespace Lanewise.Engine.Physics;
 /// <summary>
 /// The physics world behind the engine's facade: one Jitter world stepped single-threaded at the fixed
 /// 50 Hz step with two substeps (deterministic). Before each step it pushes transforms written by game
-/// code into the bodies, after it writes dynamic poses back to their objects and works out zone overlaps;
+/// code into the bodies, after it writes dynamic poses back to their objects (each body keeps its last two
+/// step poses, to be drawn between them) and works out zone overlaps;
 /// <see cref="DeliverEvents"/> then calls the zone and hit hooks.
 /// </summary>
 public sealed partial class PhysicsWorld : IDisposable
