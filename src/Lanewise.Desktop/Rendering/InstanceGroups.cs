@@ -5,7 +5,7 @@ namespace Lanewise.Desktop.Rendering;
 
 /// <summary>
 /// Sorts the visible renderers into instanced draws by (mesh, glow, translucent) and fills each group's
-/// transform array, raylib layout, with the colour packed in the bottom row. Rebuilt every frame
+/// transform array (at the draw pose, see RenderPose), raylib layout, with the colour packed in the bottom row. Rebuilt every frame
 /// because materials may change colour or glow at any time; the arrays are reused.
 /// </summary>
 public sealed class InstanceGroups
@@ -58,7 +58,7 @@ public sealed class InstanceGroups
             _groups.Sort((a, b) => a.Translucent.CompareTo(b.Translucent));
         }
 
-        group.Append(Pack(r.Object.WorldMatrix, color));
+        group.Append(Pack(RenderPose.WorldMatrixOf(r.Object), color));
     }
 
     /// <summary>raylib wants the transpose of a System.Numerics world matrix; the colour goes in its bottom row.</summary>

@@ -31,6 +31,7 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(Runtime runtime, int screenWidth, int screenHeight)
     {
         var lighting = runtime.Scenes.Active?.Lighting ?? new SceneLighting();
+        RenderPose.BeginDraw(runtime);
         _groups.Fill(runtime.Renderers);
         _shader.SetLighting(lighting);
 
@@ -97,9 +98,12 @@ public sealed class SceneRenderer : IDisposable
         DrawRectangleGradientV(0, 0, w, h, Colors.ToRaylib(lighting.SkyTop.Scaled(k)), Colors.ToRaylib(lighting.SkyHorizon.Scaled(k)));
         if (camera != null)
         {
-            var obj = camera.Object;
-            var position = obj.Position;
-            var cam = new Camera3D(position, position + obj.Forward, obj.Up, Math.Clamp(camera.FieldOfView, 1f, 179f), CameraProjection.Perspective);
+            // A camera fixed to a car moves with the car's draw pose.
+            var world = RenderPose.WorldMatrixOf(camera.Object);
+            var position = world.Translation;
+            var forward = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, world));
+            var up = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, world));
+            var cam = new Camera3D(position, position + forward, up, Math.Clamp(camera.FieldOfView, 1f, 179f), CameraProjection.Perspective);
             Rlgl.SetClipPlanes(Math.Max(0.001f, camera.Near), Math.Max(camera.Near + 0.01f, camera.Far));
             _shader.SetViewPosition(position);
             BeginMode3D(cam);
