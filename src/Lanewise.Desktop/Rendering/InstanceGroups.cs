@@ -15,7 +15,10 @@ public sealed class InstanceGroups
 
     public IReadOnlyList<Group> Groups => _groups;
 
-    public void Fill(RenderList renderers)
+    public void Fill(RenderList renderers) => Fill(renderers, default);
+
+    /// <summary>Fills the groups with the renderers the view may show (all of them with a default cull).</summary>
+    public void Fill(RenderList renderers, in ViewCull cull)
     {
         foreach (var g in _groups)
         {
@@ -26,23 +29,29 @@ public sealed class InstanceGroups
         {
             foreach (var r in set)
             {
-                Add(r);
+                Add(r, cull);
             }
         }
         else
         {
             foreach (var r in renderers.Items)
             {
-                Add(r);
+                Add(r, cull);
             }
         }
     }
 
-    private void Add(MeshRenderer r)
+    private void Add(MeshRenderer r, in ViewCull cull)
     {
         var material = r.Material;
         var color = material.Color;
         if (color.A <= 0.001f)
+        {
+            return;
+        }
+
+        var world = RenderPose.WorldMatrixOf(r.Object);
+        if (!cull.MayShow(r.Mesh, world))
         {
             return;
         }
@@ -58,7 +67,7 @@ public sealed class InstanceGroups
             _groups.Sort((a, b) => a.Translucent.CompareTo(b.Translucent));
         }
 
-        group.Append(Pack(RenderPose.WorldMatrixOf(r.Object), color));
+        group.Append(Pack(world, color));
     }
 
     /// <summary>raylib wants the transpose of a System.Numerics world matrix; the colour goes in its bottom row.</summary>

@@ -22,6 +22,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<CameraView> _insets = new();
     private readonly List<CameraView> _staleInsets = new();
     private RenderTexture2D _target;
+    private RenderList? _renderers;
 
     public LitShader Shader => _shader;
 
@@ -32,7 +33,7 @@ public sealed class SceneRenderer : IDisposable
     {
         var lighting = runtime.Scenes.Active?.Lighting ?? new SceneLighting();
         RenderPose.BeginDraw(runtime);
-        _groups.Fill(runtime.Renderers);
+        _renderers = runtime.Renderers;
         _shader.SetLighting(lighting);
 
         float scale = runtime.Display.RenderScale;
@@ -106,6 +107,8 @@ public sealed class SceneRenderer : IDisposable
             var cam = new Camera3D(position, position + forward, up, Math.Clamp(camera.FieldOfView, 1f, 179f), CameraProjection.Perspective);
             Rlgl.SetClipPlanes(Math.Max(0.001f, camera.Near), Math.Max(camera.Near + 0.01f, camera.Far));
             _shader.SetViewPosition(position);
+            float aspect = h > 0 ? w / (float)h : 1f;
+            _groups.Fill(_renderers!, new ViewCull(world, camera.FieldOfView, aspect, camera.Far, lighting.FogDensity));
             BeginMode3D(cam);
             DrawGroups();
             EndMode3D();
