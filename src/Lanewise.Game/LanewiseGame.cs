@@ -21,7 +21,7 @@ public static class LanewiseGame
 
         var prefs = new PreferenceStore(Path.Combine(options.DataFolder, PreferencesFileName));
         var runtime = new Runtime(
-            GameScenes.BuildTable(new Random(options.Seed)),
+            GameScenes.BuildTable(options, new Random(options.Seed)),
             prefs,
             new RuntimeOptions { DataFolder = options.DataFolder, Seed = options.Seed, Headless = options.Headless });
         GameContent.Install(runtime, options);

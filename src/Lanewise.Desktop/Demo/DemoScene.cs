@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanewise.Engine.Audio;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Scenes;
@@ -49,7 +50,22 @@ public static class DemoScene
         mirror.LocalRotation = Quaternion.CreateFromYawPitchRoll(MathF.PI, 0.4f, 0);
         mirror.AddComponent(new CameraView { Viewport = (0.74f, 0.03f, 0.24f, 0.24f), Depth = 1 });
 
+        var hum = scene.Add("Hum");
+        hum.AddComponent(new AudioSource { Clip = Tone(220, 0.5f), Loop = true, Volume = 0.2f, PlayOnStart = true });
+
         BuildCanvas(scene);
+    }
+
+    /// <summary>A sine tone, so the demo exercises the sound device.</summary>
+    public static AudioClip Tone(float hertz, float seconds, int rate = 22050)
+    {
+        var samples = new float[(int)(seconds * rate)];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            samples[i] = 0.5f * MathF.Sin(MathF.Tau * hertz * i / rate);
+        }
+
+        return new AudioClip($"tone{hertz}", samples, rate);
     }
 
     private static SceneObject Shape(Scene scene, string name, Mesh mesh, Vector3 pos, Vector3 size, Color color, float yaw = 0)

@@ -25,7 +25,8 @@ public static class DesktopHost
     /// <summary>Runs until the window closes; returns the exit code. The caller checked that a display exists.</summary>
     public static int Run(Runtime runtime, Options options)
     {
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        // raylib's own log is chatty; LANEWISE_RAYLIB_LOG=info shows all of it when chasing a device problem.
+        SetTraceLogLevel(Environment.GetEnvironmentVariable("LANEWISE_RAYLIB_LOG") == "info" ? TraceLogLevel.Info : TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(Width, Height, Title);
         if (!IsWindowReady())

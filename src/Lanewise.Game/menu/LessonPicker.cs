@@ -2,6 +2,7 @@ using System.Globalization;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
+using Lanewise.Game.audio;
 using Lanewise.Game.content;
 using Lanewise.Game.shell;
 
@@ -22,6 +23,8 @@ public sealed class LessonPicker : Component
     public static readonly Color LockedColor = Color.Hex("#2a3d5c");
 
     protected override void OnEnabled() => Refresh();
+
+    protected override void OnStarted() => SoundManager.Instance?.PlayMusicLoop(SoundType.MenuMusic);
 
     /// <summary>Shows which lessons are open and the coin balance.</summary>
     public void Refresh()
@@ -64,6 +67,7 @@ public sealed class LessonPicker : Component
             return;
         }
 
+        SoundManager.Instance?.PlaySingleSFX(SoundType.ButtonPressed);
         Runtime.Preferences.SetInt(PrefKeys.levelID, value);
         Runtime.Preferences.SetInt(PrefKeys.LoadScene, LessonCatalog.StartScene(value));
         loadingPanel?.SetActive(true);

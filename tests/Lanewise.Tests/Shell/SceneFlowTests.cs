@@ -25,6 +25,13 @@ public class SceneFlowTests
         Assert.Equal(GameScenes.Splash, host.Runtime.ActiveScene.BuildIndex);
         Assert.True(host.RunUntil(() => host.Runtime.ActiveScene.BuildIndex == GameScenes.MainMenu, 3f));
         Assert.Equal(GameScenes.MainMenuName, host.Runtime.ActiveScene.Name);
+
+        // One sound service for the whole run, now playing the menu music.
+        host.RunFrames(2);
+        var sound = Assert.Single(host.Runtime.FindComponents<Lanewise.Game.audio.SoundManager>());
+        Assert.Same(Lanewise.Game.audio.SoundManager.Instance, sound);
+        Assert.True(sound.BgAudioSource!.IsPlaying);
+        Assert.Same(sound.MainMenuMusic, sound.BgAudioSource.Clip);
     }
 
     [Fact]
