@@ -2,19 +2,20 @@ using Lanewise.Desktop.Bench;
 
 namespace Lanewise.Bench;
 
-/// <summary>Runs the named benchmarks (default: all of them) and prints their figures; "pictures" writes the contact sheet.</summary>
+/// <summary>
+/// Runs the named benchmarks (default: all of them) and prints their figures. Two content tools live
+/// here too: "sounds [assets]" times the sound library, "pictures OUT.png" draws the picture sheet.
+/// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Length > 0 && args[0] == "pictures")
+        switch (args.FirstOrDefault())
         {
-            return PictureSheet.Run(args[1..]);
-        }
-
-        if (args.Length > 0 && args[0] == "sounds")
-        {
-            return SoundLibraryBench.Run(args.Length > 1 ? args[1] : Path.Combine(AppContext.BaseDirectory, "assets"));
+            case "sounds":
+                return SoundLibraryBench.Run(args.Length > 1 ? args[1] : Path.Combine(AppContext.BaseDirectory, "assets"));
+            case "pictures":
+                return PictureSheet.Run(args[1..]);
         }
 
         var names = args.Length > 0 ? args : BenchmarkRegistry.All.Select(e => e.Name).ToArray();

@@ -74,6 +74,9 @@ public sealed class Runtime : IDisposable
     /// <summary>Services of the layers above (device, ads network, ...), by type.</summary>
     public ServiceRegistry Services { get; } = new();
 
+    /// <summary>The cameras that are enabled now, in the order they were enabled.</summary>
+    public List<CameraView> Cameras { get; } = new();
+
     /// <summary>The mesh renderers that are enabled now.</summary>
     public RenderList Renderers { get; } = new();
 

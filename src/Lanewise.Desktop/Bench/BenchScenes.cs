@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanewise.Engine.Physics;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Scenes;
 
@@ -9,12 +10,8 @@ public static class BenchScenes
 {
     public const int BoxCount = 2000;
 
-    /// <summary>
-    /// The headless stress scene.
-    /// TODO(physics): once Lanewise.Engine.Physics.PhysicsStressScene is merged, point this at
-    /// <c>PhysicsStressScene.Build</c>; until then it is the 2000 static boxes of <see cref="Boxes"/>.
-    /// </summary>
-    public static Action<Scene> Stress { get; set; } = scene => Boxes(scene, BoxCount);
+    /// <summary>The headless stress scene: 2000 static boxes, 50 dynamic bodies and 200 trigger zones.</summary>
+    public static Action<Scene> Stress { get; set; } = PhysicsStressScene.Build;
 
     /// <summary>
     /// <paramref name="count"/> static lit boxes of random colour, size and heading on a grid, a ground

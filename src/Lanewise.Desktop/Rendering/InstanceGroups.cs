@@ -5,7 +5,7 @@ namespace Lanewise.Desktop.Rendering;
 
 /// <summary>
 /// Sorts the visible renderers into instanced draws by (mesh, glow, translucent) and fills each group's
-/// transform array, raylib layout, with the colour packed in the bottom row. Rebuilt every frame
+/// transform array (at the draw pose, see RenderPose), raylib layout, with the colour packed in the bottom row. Rebuilt every frame
 /// because materials may change colour or glow at any time; the arrays are reused.
 /// </summary>
 public sealed class InstanceGroups
@@ -15,7 +15,10 @@ public sealed class InstanceGroups
 
     public IReadOnlyList<Group> Groups => _groups;
 
-    public void Fill(RenderList renderers)
+    public void Fill(RenderList renderers) => Fill(renderers, default);
+
+    /// <summary>Fills the groups with the renderers the view may show (all of them with a default cull).</summary>
+    public void Fill(RenderList renderers, in ViewCull cull)
     {
         foreach (var g in _groups)
         {
@@ -26,23 +29,29 @@ public sealed class InstanceGroups
         {
             foreach (var r in set)
             {
-                Add(r);
+                Add(r, cull);
             }
         }
         else
         {
             foreach (var r in renderers.Items)
             {
-                Add(r);
+                Add(r, cull);
             }
         }
     }
 
-    private void Add(MeshRenderer r)
+    private void Add(MeshRenderer r, in ViewCull cull)
     {
         var material = r.Material;
         var color = material.Color;
         if (color.A <= 0.001f)
+        {
+            return;
+        }
+
+        var world = RenderPose.WorldMatrixOf(r.Object);
+        if (!cull.MayShow(r.Mesh, world))
         {
             return;
         }
@@ -58,7 +67,7 @@ public sealed class InstanceGroups
             _groups.Sort((a, b) => a.Translucent.CompareTo(b.Translucent));
         }
 
-        group.Append(Pack(r.Object.WorldMatrix, color));
+        group.Append(Pack(world, color));
     }
 
     /// <summary>raylib wants the transpose of a System.Numerics world matrix; the colour goes in its bottom row.</summary>

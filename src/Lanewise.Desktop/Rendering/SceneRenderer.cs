@@ -22,6 +22,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<CameraView> _insets = new();
     private readonly List<CameraView> _staleInsets = new();
     private RenderTexture2D _target;
+    private RenderList? _renderers;
 
     public LitShader Shader => _shader;
 
@@ -31,7 +32,8 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(Runtime runtime, int screenWidth, int screenHeight)
     {
         var lighting = runtime.Scenes.Active?.Lighting ?? new SceneLighting();
-        _groups.Fill(runtime.Renderers);
+        RenderPose.BeginDraw(runtime);
+        _renderers = runtime.Renderers;
         _shader.SetLighting(lighting);
 
         float scale = runtime.Display.RenderScale;
@@ -46,16 +48,11 @@ public sealed class SceneRenderer : IDisposable
     private void DrawInsets(Runtime runtime, int screenWidth, int screenHeight, float scale, SceneLighting lighting)
     {
         _insets.Clear();
-        foreach (var root in runtime.Survivors)
+        foreach (var cam in runtime.Cameras)
         {
-            CollectInsets(root);
-        }
-
-        if (runtime.Scenes.Active is { } active)
-        {
-            foreach (var root in active.Roots)
+            if (cam.IsActiveAndEnabled && cam.IsInset)
             {
-                CollectInsets(root);
+                _insets.Add(cam);
             }
         }
 
@@ -93,28 +90,6 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    // A plain walk of the tree: the engine's component search builds lists, too slow to run every frame.
-    private void CollectInsets(SceneObject obj)
-    {
-        if (!obj.ActiveSelf)
-        {
-            return;
-        }
-
-        foreach (var c in obj.Components)
-        {
-            if (c is CameraView { IsActiveAndEnabled: true, IsInset: true } cam)
-            {
-                _insets.Add(cam);
-            }
-        }
-
-        for (int i = 0; i < obj.ChildCount; i++)
-        {
-            CollectInsets(obj.Children[i]);
-        }
-    }
-
     private void RenderView(CameraView? camera, RenderTexture2D target, SceneLighting lighting)
     {
         int w = target.Texture.Width, h = target.Texture.Height;
@@ -124,11 +99,16 @@ public sealed class SceneRenderer : IDisposable
         DrawRectangleGradientV(0, 0, w, h, Colors.ToRaylib(lighting.SkyTop.Scaled(k)), Colors.ToRaylib(lighting.SkyHorizon.Scaled(k)));
         if (camera != null)
         {
-            var obj = camera.Object;
-            var position = obj.Position;
-            var cam = new Camera3D(position, position + obj.Forward, obj.Up, Math.Clamp(camera.FieldOfView, 1f, 179f), CameraProjection.Perspective);
+            // A camera fixed to a car moves with the car's draw pose.
+            var world = RenderPose.WorldMatrixOf(camera.Object);
+            var position = world.Translation;
+            var forward = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, world));
+            var up = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, world));
+            var cam = new Camera3D(position, position + forward, up, Math.Clamp(camera.FieldOfView, 1f, 179f), CameraProjection.Perspective);
             Rlgl.SetClipPlanes(Math.Max(0.001f, camera.Near), Math.Max(camera.Near + 0.01f, camera.Far));
             _shader.SetViewPosition(position);
+            float aspect = h > 0 ? w / (float)h : 1f;
+            _groups.Fill(_renderers!, new ViewCull(world, camera.FieldOfView, aspect, camera.Far, lighting.FogDensity));
             BeginMode3D(cam);
             DrawGroups();
             EndMode3D();

@@ -12,7 +12,10 @@ public enum AnimatedProperty
     /// <summary><see cref="Core.SceneObject.LocalScale"/> (x, y, z).</summary>
     Scale,
 
-    /// <summary>The object's own active flag (x ≥ 0.5 = active). Always stepped.</summary>
+    /// <summary>
+    /// The object's own active flag (x ≥ 0.5 = active). Always stepped. Switching off the animator's own
+    /// object also stops the animator, so blink a child instead.
+    /// </summary>
     Active,
 
     /// <summary><see cref="Ui.UiRect.Offset"/> (x, y).</summary>

@@ -105,8 +105,10 @@ public sealed partial class Animator
     /// <summary>Fires the events in (from, to], or [from, to] at the start of a pass. False when one interrupted playback.</summary>
     private bool FireEvents(AnimationClip clip, float from, float to, int version)
     {
-        foreach (var e in clip.Events)
+        var events = clip.Events;
+        for (int i = 0; i < events.Count; i++) // by index: no enumerator to allocate every frame
         {
+            var e = events[i];
             if (e.Time > to)
             {
                 break;

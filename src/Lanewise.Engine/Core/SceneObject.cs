@@ -39,6 +39,11 @@ public sealed class SceneObject
 
     internal bool KeepAcrossScenes { get; set; }
 
+    /// <summary>Draw pose marking (Rendering.RenderPose): the body this object moves with, valid while <see cref="DrawStamp"/> is current.</summary>
+    internal Physics.RigidBody? DrawBody { get; set; }
+
+    internal long DrawStamp { get; set; }
+
     public SceneObject? Parent => _parent;
 
     public IReadOnlyList<SceneObject> Children => _children;

@@ -12,7 +12,8 @@ namespace Lanewise.Engine.Physics;
 /// <summary>
 /// The physics world behind the engine's facade: one Jitter world stepped single-threaded at the fixed
 /// 50 Hz step with two substeps (deterministic). Before each step it pushes transforms written by game
-/// code into the bodies, after it writes dynamic poses back to their objects and works out zone overlaps;
+/// code into the bodies, after it writes dynamic poses back to their objects (each body keeps its last two
+/// step poses, to be drawn between them) and works out zone overlaps;
 /// <see cref="DeliverEvents"/> then calls the zone and hit hooks.
 /// </summary>
 public sealed partial class PhysicsWorld : IDisposable
@@ -56,6 +57,19 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal IReadOnlyList<RigidBody> Bodies => _bodies;
 
+    /// <summary>
+    /// How far game time has moved past the last physics step, as a fraction of a step (0 to 1). Bodies are
+    /// drawn this far between their last two step poses. Meaningful after the frame's physics steps.
+    /// </summary>
+    public float InterpolationFraction =>
+        (float)Math.Clamp(_runtime.Time.PhysicsAccumulator / Timing.GameTime.PhysicsStep, 0.0, 1.0);
+
+    /// <summary>The draw stamp of the last marking of objects under bodies (see Rendering.RenderPose).</summary>
+    internal long DrawStamp { get; set; }
+
+    /// <summary>The frame <see cref="DrawStamp"/> was taken in.</summary>
+    internal long DrawStampFrame { get; set; } = -1;
+
     internal DynamicTree Tree => _world.DynamicTree;
 
     internal Collider? ColliderOf(IDynamicTreeProxy proxy) =>
@@ -73,6 +87,13 @@ public sealed partial class PhysicsWorld : IDisposable
         }
 
         SyncStatics();
+
+        // Nothing moves in a world without rigid bodies: statics alone never touch, so skip the solver.
+        if (_bodies.Count == 0)
+        {
+            return;
+        }
+
         foreach (var rb in _bodies)
         {
             PreStep(rb, dt);
@@ -108,6 +129,7 @@ public sealed partial class PhysicsWorld : IDisposable
             jb.Orientation = rot;
             jb.Position = root.Position + Vector3.Transform(rb.BuiltCenterOfMass, rot);
             rb.SyncedSignature = Signature(root, null);
+            rb.RecordTeleport();
             if (root.WorldScale != rb.BuiltScale)
             {
                 rb.ShapesDirty = true;
@@ -215,6 +237,7 @@ public sealed partial class PhysicsWorld : IDisposable
         root.Rotation = q;
         root.Position = (Vector3)jb.Position - Vector3.Transform(rb.BuiltCenterOfMass, q);
         rb.SyncedSignature = Signature(root, null);
+        rb.RecordStepPose();
     }
 
     private void SyncStatics()
@@ -276,6 +299,7 @@ public sealed partial class PhysicsWorld : IDisposable
         jb.Velocity = velocity;
         jb.AngularVelocity = angularVelocity;
         rb.ShapesDirty = true;
+        rb.ResetPoses();
         _bodies.Add(rb);
 
         // Colliders below that were static or belonged to a body further up now move with this one.

@@ -21,6 +21,16 @@ public sealed class RigidBody : Core.Component
     private Vector3 _angularVelocity;
     private Vector3? _explicitCenterOfMass;
 
+    // The poses the last two physics steps left the object at, for drawing between them.
+    private Vector3 _previousPosition;
+    private Vector3 _currentPosition;
+    private Quaternion _previousRotation = Quaternion.Identity;
+    private Quaternion _currentRotation = Quaternion.Identity;
+
+    // Draw correction for one draw stamp: the object's world matrix times this is where it is drawn.
+    private Matrix4x4 _drawDelta = Matrix4x4.Identity;
+    private long _drawDeltaStamp = -1;
+
     /// <summary>Mass in kg (used by dynamic bodies). Must be positive.</summary>
     public float Mass
     {
@@ -173,7 +183,80 @@ public sealed class RigidBody : Core.Component
         TargetRotation = Quaternion.Normalize(rotation);
     }
 
+    /// <summary>
+    /// Where to draw the body's object this frame: between its last two physics poses, by how far game time has
+    /// moved past the last step. Game code placing the object since the last step shows at once. Read it after
+    /// the frame's physics steps (OnFrame, OnAfterFrame, drawing); game logic keeps using the object's pose.
+    /// </summary>
+    public Vector3 DrawPosition => ShowsStepPose(out float t) ? Vector3.Lerp(_previousPosition, _currentPosition, t) : Object.Position;
+
+    /// <summary>The rotation to draw the body's object at this frame; see <see cref="DrawPosition"/>.</summary>
+    public Quaternion DrawRotation => ShowsStepPose(out float t) ? Quaternion.Slerp(_previousRotation, _currentRotation, t) : Object.Rotation;
+
     // ---- engine side ------------------------------------------------------------------------
+
+    /// <summary>Forgets the motion so far: the body is drawn at its object's pose until the next step moves it.</summary>
+    internal void ResetPoses()
+    {
+        _currentPosition = _previousPosition = Object.Position;
+        _currentRotation = _previousRotation = Object.Rotation;
+        _drawDeltaStamp = -1;
+    }
+
+    /// <summary>After a physics step wrote the pose to the object: the current pose becomes the previous one.</summary>
+    internal void RecordStepPose()
+    {
+        _previousPosition = _currentPosition;
+        _previousRotation = _currentRotation;
+        _currentPosition = Object.Position;
+        _currentRotation = Object.Rotation;
+        _drawDeltaStamp = -1;
+    }
+
+    /// <summary>Game code placed the object before a step: that place is where the motion of this step starts.</summary>
+    internal void RecordTeleport()
+    {
+        _currentPosition = Object.Position;
+        _currentRotation = Object.Rotation;
+    }
+
+    /// <summary>
+    /// The matrix that carries the object's world matrix (and so that of anything below it) to where it is drawn
+    /// now. The interpolated part is worked out once per draw stamp (the fraction does not change within one).
+    /// </summary>
+    internal Matrix4x4 DrawDelta(long stamp)
+    {
+        if (!ShowsStepPose(out float t))
+        {
+            return Matrix4x4.Identity;
+        }
+
+        if (_drawDeltaStamp != stamp)
+        {
+            _drawDeltaStamp = stamp;
+            var drawRotation = Quaternion.Slerp(_previousRotation, _currentRotation, t);
+            var drawPosition = Vector3.Lerp(_previousPosition, _currentPosition, t);
+            var turn = Quaternion.Normalize(drawRotation * Quaternion.Conjugate(_currentRotation));
+            _drawDelta = Matrix4x4.CreateTranslation(-_currentPosition) * Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(drawPosition);
+        }
+
+        return _drawDelta;
+    }
+
+    /// <summary>True when the object still stands at the last step's pose, with the fraction of the step to draw at.</summary>
+    private bool ShowsStepPose(out float t)
+    {
+        t = 1f;
+        var runtime = Object.Runtime;
+        if (Body == null || runtime == null || Object.Position != _currentPosition || Object.Rotation != _currentRotation)
+        {
+            return false;
+        }
+
+        t = runtime.Physics.InterpolationFraction;
+        return true;
+    }
+
 
     internal JBody? Body { get; set; }
 

@@ -26,13 +26,19 @@ public sealed class CameraView : Component
 
     internal long EnabledOrder { get; private set; }
 
-    protected internal override void OnEnabled() => EnabledOrder = Interlocked.Increment(ref _enableCounter);
+    protected internal override void OnEnabled()
+    {
+        EnabledOrder = Interlocked.Increment(ref _enableCounter);
+        Runtime.Cameras.Add(this);
+    }
+
+    protected internal override void OnDisabled() => Runtime.Cameras.Remove(this);
 
     /// <summary>The full-screen camera the scene is seen through, or null.</summary>
     public static CameraView? Main(Runtime runtime)
     {
         CameraView? best = null;
-        foreach (var c in runtime.FindComponents<CameraView>())
+        foreach (var c in runtime.Cameras)
         {
             if (!c.IsActiveAndEnabled || c.IsInset)
             {

@@ -1,5 +1,6 @@
 using Lanewise.Engine;
 using Lanewise.Game.content.art;
+using Lanewise.Packages.ads;
 using Lanewise.Packages.device;
 
 namespace Lanewise.Game.content;
@@ -12,5 +13,8 @@ public static class GameContent
         runtime.Services.Set<IDeviceServices>(new DesktopDevice(runtime) { LaunchBrowser = !options.Headless });
         GamePictures.Register(runtime.Pictures);
         lesson.LessonPictures.Register(runtime.Pictures);
+        AdPictures.Register(runtime.Pictures);
+        var adSettings = HouseAdSettings.LoadOrCreate(Path.Combine(options.DataFolder, HouseAdSettings.FileName));
+        runtime.Services.Set(new HouseAdNetwork(runtime, adSettings, AdPromotions.All));
     }
 }

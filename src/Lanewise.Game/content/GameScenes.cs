@@ -18,6 +18,7 @@ public static class GameScenes
     public const int ParkingSchool = 4;
     public const string ParkingSchoolName = "ParkingSchool";
     public const int FreeCity = 5;
+    public const string FreeCityName = "FreeCity";
 
     /// <summary>
     /// The table. Every scene carries the sound service object (the first one to start stays for the
@@ -29,8 +30,10 @@ public static class GameScenes
         var table = new SceneTable();
         table.Add(Splash, "Splash", WithSound(SplashScene.Build));
         table.Add(MainMenu, MainMenuName, WithSound(s => MenuScene.Build(s, random)));
+        table.Add(LessonIntro, "LessonIntro", WithSound(s => LessonBriefingScene.Build(s, random)));
         table.Add(DrivingSchool, DrivingSchoolName, WithSound(s => lesson.DrivingSchoolScene.Build(s, random)));
-        table.Add(FreeCity, "FreeCity", WithSound(CityScenes.BuildFreeCity));
+        table.Add(FreeCity, FreeCityName, WithSound(CityScenes.BuildFreeCity));
+        table.Add(AdsDemoScene.BuildIndex, AdsDemoScene.Name, AdsDemoScene.Build);
         return table;
 
         Action<Scene> WithSound(Action<Scene> build) => scene =>

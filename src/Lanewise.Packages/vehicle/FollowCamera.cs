@@ -10,7 +10,8 @@ namespace Lanewise.Packages.vehicle;
 /// above the car that swings round smoothly and widens its field of view with speed, from
 /// <see cref="VehicleSettings.MinThirdPersonFieldOfView"/>. Cockpit: the view from the driver's seat, fixed to the
 /// car (with <see cref="VehicleSettings.CockpitOrbit"/> the player may look around by dragging). The mode is the
-/// runtime's <see cref="VehicleSettings.CameraMode"/>. Runs after the frame's physics and game code.
+/// runtime's <see cref="VehicleSettings.CameraMode"/>. Runs after the frame's physics and game code, and follows
+/// the car's draw pose (between physics steps) so the car and the world both move smoothly on screen.
 /// </summary>
 public sealed class FollowCamera : Component
 {
@@ -75,11 +76,10 @@ public sealed class FollowCamera : Component
             return;
         }
 
-        var carObj = car.Object;
-        var carPos = carObj.Position;
+        var (carPos, carRot) = DrawPose(car);
         if (!_snapped || Vector3.DistanceSquared(carPos, _lastCarPosition) > 100f)
         {
-            _yaw = HeadingYaw(carObj.Forward);
+            _yaw = HeadingYaw(Vector3.Transform(Vector3.UnitZ, carRot));
             _fov = settings.MinThirdPersonFieldOfView;
             _snapped = true;
         }
@@ -88,18 +88,21 @@ public sealed class FollowCamera : Component
         float dt = Time.FrameDelta;
         if (settings.CameraMode == CameraMode.Cockpit)
         {
-            FollowCockpit(car, settings, dt);
+            FollowCockpit(car, carRot, settings, dt);
         }
         else
         {
-            FollowChase(car, settings, dt);
+            FollowChase(car, carPos, carRot, settings, dt);
         }
     }
 
-    private void FollowChase(CarController car, VehicleSettings settings, float dt)
+    /// <summary>Where the car is drawn this frame (its object's pose when it has no body).</summary>
+    private static (Vector3 Position, Quaternion Rotation) DrawPose(CarController car) =>
+        car.Body is { } body ? (body.DrawPosition, body.DrawRotation) : (car.Object.Position, car.Object.Rotation);
+
+    private void FollowChase(CarController car, Vector3 carPos, Quaternion carRot, VehicleSettings settings, float dt)
     {
-        var carObj = car.Object;
-        var forward = carObj.Forward;
+        var forward = Vector3.Transform(Vector3.UnitZ, carRot);
         float speed = car.Speed;
         float targetYaw = HeadingYaw(forward);
         float k = 1f - MathF.Exp(-TurnSmoothing * dt);
@@ -108,8 +111,8 @@ public sealed class FollowCamera : Component
         var ahead = new Vector3(MathF.Sin(_yaw), 0, MathF.Cos(_yaw));
         float extra = MathF.Min(speed / 30f, 1f) * 0.8f;
         // The position is fixed to the car (no lag), so the car stays steady on screen; only the swing is smoothed.
-        var position = carObj.Position - ahead * (Distance + extra) + Vector3.UnitY * Height;
-        var look = carObj.Position + Vector3.UnitY * LookHeight + ahead * (LookAhead * MathF.Min(speed / 28f, 1f));
+        var position = carPos - ahead * (Distance + extra) + Vector3.UnitY * Height;
+        var look = carPos + Vector3.UnitY * LookHeight + ahead * (LookAhead * MathF.Min(speed / 28f, 1f));
         Object.Position = position;
         Object.Rotation = MathUtil.LookRotation(look - position);
 
@@ -122,7 +125,7 @@ public sealed class FollowCamera : Component
         }
     }
 
-    private void FollowCockpit(CarController car, VehicleSettings settings, float dt)
+    private void FollowCockpit(CarController car, Quaternion carRot, VehicleSettings settings, float dt)
     {
         var carObj = car.Object;
         var input = Runtime.Input;
@@ -140,10 +143,10 @@ public sealed class FollowCamera : Component
         }
 
         _lastPointer = input.PointerPosition;
-        _yaw = HeadingYaw(carObj.Forward);
+        _yaw = HeadingYaw(Vector3.Transform(Vector3.UnitZ, carRot));
         var look = Quaternion.CreateFromYawPitchRoll(_lookYaw * MathUtil.Deg2Rad, _lookPitch * MathUtil.Deg2Rad, 0f);
-        Object.Position = Vector3.Transform(CockpitPoint, carObj.WorldMatrix);
-        Object.Rotation = look * carObj.Rotation;
+        Object.Position = Vector3.Transform(CockpitPoint, RenderPose.WorldMatrixOf(carObj));
+        Object.Rotation = look * carRot;
         _fov = CockpitFieldOfView;
         if (View is { } view)
         {

@@ -245,6 +245,25 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void Animator_built_disabled_plays_the_state_asked_for_once_enabled()
+    {
+        var up = new AnimationClip("BoomBarrier", 1f).Rotation("0", (0f, Vector3.Zero), (1f, new Vector3(0, 0, 80)));
+        var down = new AnimationClip("BoomBarrierDown", 1f).Rotation("0", (0f, new Vector3(0, 0, 80)), (1f, Vector3.Zero));
+        var animator = new Animator { Enabled = false }.AddState(up).AddState(down);
+        using var host = Rig(animator);
+        host.RunFrames(10);
+        Assert.Equal(Quaternion.Identity, host.Find("Body").LocalRotation);
+
+        animator.Rebind();
+        animator.Play("BoomBarrierDown");
+        animator.Enabled = true;
+        host.RunFrames(5);
+
+        Assert.Equal("BoomBarrierDown", animator.CurrentState);
+        Assert.Equal(60f, host.Find("Body").LocalEulerAngles.Z, 2);
+    }
+
+    [Fact]
     public void Active_track_switches_a_child_off_and_on_each_loop()
     {
         var blink = new AnimationClip("Blink", 1f, loop: true).Active("0", (0f, true), (0.5f, false));

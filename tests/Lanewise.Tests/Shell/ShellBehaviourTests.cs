@@ -132,3 +132,25 @@ public class ShellBehaviourTests
         }
     }
 }
+
+[Collection(SceneCollection.Name)]
+public class LessonBriefingTests
+{
+    [Fact]
+    public void A_lesson_with_an_intro_opens_its_briefing_which_leads_to_the_lesson_scene()
+    {
+        using var host = TestHost.Game(GameScenes.MainMenu, p => p.SetInt(PrefKeys.drivingID, 4));
+        host.RunFrames(1);
+        host.Click("Lesson_3");
+        Assert.True(host.RunUntil(() => host.Runtime.Find("TapToContinue") != null, 5f));
+        host.Click("TapToContinue");
+
+        Assert.Equal(GameScenes.LessonIntro, host.Runtime.ActiveScene.BuildIndex);
+        Assert.Equal("Speed Limit", host.Find("LessonTitle").GetComponent<UiText>()!.Text);
+        Assert.Equal("sign_03", host.Find("Sign").GetComponent<UiImage>()!.Picture);
+
+        host.Click("StartLesson");
+        Assert.Equal(GameScenes.DrivingSchool, host.Runtime.Preferences.GetInt(PrefKeys.LoadScene));
+        Assert.NotNull(host.Runtime.Find(Lanewise.Game.content.scenes.LoadingOverlay.ObjectName));
+    }
+}

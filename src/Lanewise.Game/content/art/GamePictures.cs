@@ -31,14 +31,15 @@ public static class GamePictures
     private static Picture DrawLogo()
     {
         var c = new VectorCanvas(256, 256);
-        c.Circle(V(0.5f, 0.5f), 0.49f, Color.Hex("#1b3358"));
-        c.Circle(V(0.5f, 0.5f), 0.44f, Color.Hex("#4aa3ff"));
-        c.Circle(V(0.66f, 0.36f), 0.09f, Color.Hex("#ffd35c"));
-        c.Polygon(Color.Hex("#2f9e5a"), V(0.06f, 0.58f), V(0.94f, 0.58f), V(0.9f, 0.8f), V(0.1f, 0.8f));
-        c.Polygon(Color.Hex("#39414f"), V(0.44f, 0.56f), V(0.56f, 0.56f), V(0.86f, 0.9f), V(0.14f, 0.9f));
+        c.Circle(V(0.5f, 0.5f), 0.46f, Color.Hex("#4aa3ff"));
+        c.Circle(V(0.66f, 0.34f), 0.09f, Color.Hex("#ffd35c"));
+        c.Rect(V(0f, 0.58f), V(1f, 1f), Color.Hex("#2f9e5a"));
+        c.Polygon(Color.Hex("#39414f"), V(0.45f, 0.57f), V(0.55f, 0.57f), V(0.92f, 1f), V(0.08f, 1f));
         c.Polygon(Color.Hex("#ffb627"), V(0.495f, 0.6f), V(0.505f, 0.6f), V(0.52f, 0.68f), V(0.48f, 0.68f));
         c.Polygon(Color.Hex("#ffb627"), V(0.487f, 0.72f), V(0.513f, 0.72f), V(0.53f, 0.84f), V(0.47f, 0.84f));
-        c.Ring(V(0.5f, 0.5f), 0.49f, 0.44f, Color.Hex("#ffffff"));
+        c.Polygon(Color.Hex("#ffb627"), V(0.478f, 0.88f), V(0.522f, 0.88f), V(0.535f, 0.98f), V(0.465f, 0.98f));
+        c.ClipToCircle(V(0.5f, 0.5f), 0.46f);
+        c.Ring(V(0.5f, 0.5f), 0.495f, 0.45f, Color.Hex("#ffffff"));
         return c.ToPicture(Logo);
     }
 

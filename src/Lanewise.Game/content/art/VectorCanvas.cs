@@ -206,6 +206,30 @@ public sealed class VectorCanvas
         return this;
     }
 
+    /// <summary>Keeps only what lies inside the circle (soft-edged over one pixel), so a badge's scenery stays in its frame.</summary>
+    public VectorCanvas ClipToCircle(Vector2 centre, float radius)
+    {
+        float edge = 1f / Math.Max(Width, Height);
+        for (int y = 0; y < Height; y++)
+        {
+            for (int x = 0; x < Width; x++)
+            {
+                var p = new Vector2((x + 0.5f) / Width, (y + 0.5f) / Height);
+                float keep = Math.Clamp((radius - Vector2.Distance(p, centre)) / edge + 0.5f, 0f, 1f);
+                if (keep < 1f)
+                {
+                    int i = (y * Width + x) * 4;
+                    _rgba[i] *= keep;
+                    _rgba[i + 1] *= keep;
+                    _rgba[i + 2] *= keep;
+                    _rgba[i + 3] *= keep;
+                }
+            }
+        }
+
+        return this;
+    }
+
     public Picture ToPicture(string name)
     {
         var bytes = new byte[_rgba.Length];

@@ -53,17 +53,17 @@ public static class CarModels
         float seatZ = dashZ - 0.95f;
         for (int side = -1; side <= 1; side += 2)
         {
-            Shapes.Box(interior, "Seat", new Vector3(side * DriverX, waist - 0.2f, seatZ), new Vector3(0.5f, 0.14f, 0.5f), CarParts.Seat);
-            Shapes.Box(interior, "SeatBack", new Vector3(side * DriverX, waist + 0.12f, seatZ - 0.28f), new Vector3(0.5f, 0.62f, 0.12f), CarParts.Seat);
+            Shapes.Box(interior, "Seat", new Vector3(side * DriverX, waist - 0.42f, seatZ), new Vector3(0.5f, 0.14f, 0.5f), CarParts.Seat);
+            Shapes.Box(interior, "SeatBack", new Vector3(side * DriverX, waist - 0.08f, seatZ - 0.28f), new Vector3(0.5f, 0.62f, 0.12f), CarParts.Seat);
         }
 
         if (seatZ - 0.9f > s.Cabin.Back)
         {
-            Shapes.Box(interior, "RearBench", new Vector3(0, waist - 0.2f, seatZ - 0.9f), new Vector3(s.Width - 0.4f, 0.14f, 0.5f), CarParts.Seat);
+            Shapes.Box(interior, "RearBench", new Vector3(0, waist - 0.42f, seatZ - 0.9f), new Vector3(s.Width - 0.4f, 0.14f, 0.5f), CarParts.Seat);
         }
 
         var driver = car.AddChild("Driver");
-        driver.LocalPosition = new Vector3(DriverX, waist - 0.13f, seatZ);
+        driver.LocalPosition = new Vector3(DriverX, waist - 0.35f, seatZ);
         Figures.Seated(driver);
         holder.driver = driver;
 
@@ -86,7 +86,7 @@ public static class CarModels
 
         holder.frontCameraPostion = Marker(car, "FrontCameraPosition", new Vector3(0, 1.6f, s.Length / 2 + 4f));
         holder.backCameraPostion = Marker(car, "BackCameraPosition", new Vector3(0, 2.6f, -7f));
-        holder.internalView = Marker(car, "InternalView", new Vector3(DriverX, waist + 0.42f, seatZ - 0.05f));
+        holder.internalView = Marker(car, "InternalView", new Vector3(DriverX, waist + 0.36f, seatZ - 0.05f));
         holder.externalView = Marker(car, "ExternalView", new Vector3(0, 2.4f, -6.5f));
         holder.externalSteering = Marker(car, "ExternalSteering", new Vector3(DriverX, waist + 0.16f, dashZ - 0.42f));
         holder.topCamera = Camera(car, "TopCamera", new Vector3(0, 14f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2), 50f, (0, 0, 1, 1), depth: 5);

@@ -21,7 +21,16 @@ public static class Buildings
         int floors = Math.Max(1, (int)(height / Floor));
         for (int f = shop ? 1 : 0; f < floors; f++)
         {
-            Shapes.Box(b, "Windows", new Vector3(0, f * Floor + 1.6f, 0), new Vector3(width + 0.06f, 1.25f, depth + 0.06f), CityMaterials.Glass);
+            Shapes.Box(b, "Windows", new Vector3(0, f * Floor + 1.7f, 0), new Vector3(width + 0.06f, 1.1f, depth + 0.06f), CityMaterials.Glass);
+        }
+
+        // Piers across the window bands on the street front make single windows of them.
+        float piers = MathF.Max(2, MathF.Round(width / 3.2f));
+        float low = shop ? Floor : 0f;
+        for (int p = 0; p <= piers; p++)
+        {
+            float x = -width / 2 + 0.25f + p * (width - 0.5f) / piers;
+            Shapes.Box(b, "Pier", new Vector3(x, (low + height) / 2, depth / 2), new Vector3(0.5f, height - low, 0.16f), facade);
         }
 
         if (shop)

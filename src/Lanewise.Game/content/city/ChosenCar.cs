@@ -1,5 +1,7 @@
 using Lanewise.Engine.Core;
+using Lanewise.Game.content.cars;
 using Lanewise.Game.shell;
+using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.content.city;
 
@@ -10,6 +12,9 @@ namespace Lanewise.Game.content.city;
 public sealed class ChosenCar : Component
 {
     public SceneObject[] Cars { get; init; } = [];
+
+    /// <summary>The driving camera, given the chosen car's cockpit point.</summary>
+    public FollowCamera? Camera { get; init; }
 
     /// <summary>The car put on the road, once created.</summary>
     public SceneObject? Active { get; private set; }
@@ -33,5 +38,10 @@ public sealed class ChosenCar : Component
         Active.Position = Object.Position;
         Active.Rotation = Object.Rotation;
         Active.SetActive(true);
+        if (Camera != null)
+        {
+            Camera.CockpitPoint = CarSpecs.CockpitPoint(index);
+            Camera.Snap();
+        }
     }
 }

@@ -5,13 +5,13 @@ namespace Lanewise.Game.content.city;
 /// <summary>The town's shared materials (one instance each, so the renderer can batch them).</summary>
 public static class CityMaterials
 {
-    public static readonly Material Grass = new("grass", Color.Hex("#7fae5a"));
+    public static readonly Material Grass = new("grass", Color.Hex("#6f9f4c"));
     public static readonly Material Asphalt = new("asphalt", Color.Hex("#4a4d52"));
     public static readonly Material LineWhite = new("line white", Color.Hex("#eeeeea"));
     public static readonly Material LineYellow = new("line yellow", Color.Hex("#f2c230"));
-    public static readonly Material Sidewalk = new("sidewalk", Color.Hex("#c9c4b8"));
-    public static readonly Material Kerb = new("kerb", Color.Hex("#e3dfd6"));
-    public static readonly Material Glass = new("glass", Color.Hex("#5f7f99"));
+    public static readonly Material Sidewalk = new("sidewalk", Color.Hex("#a8a398"));
+    public static readonly Material Kerb = new("kerb", Color.Hex("#b3aea4"));
+    public static readonly Material Glass = new("glass", Color.Hex("#6f8fa8"));
     public static readonly Material ShopGlass = new("shop glass", Color.Hex("#3f5a70"));
     public static readonly Material RoofDark = new("roof dark", Color.Hex("#5b5552"));
     public static readonly Material RoofTile = new("roof tile", Color.Hex("#b0573f"));

@@ -3,6 +3,7 @@ using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Scenes;
 using Lanewise.Game.content.cars;
 using Lanewise.Packages.traffic;
+using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.content.city;
 
@@ -36,15 +37,21 @@ public static class CityScenes
             cars[i] = CarModels.Build(i);
             cars[i].Tag = "Player";
             cars[i].SetActive(false);
+            var controller = CarController.Create(cars[i], CarSpecs.For(i));
+            controller.IsPlayer = true; // the one activated becomes the player vehicle
+            for (int w = 0; w < 4; w++)
+            {
+                controller.SetWheelVisual(w, cars[i].Child(1 + w));
+            }
+
             holder.Add(cars[i]);
         }
 
-        var chosen = start.AddComponent(new ChosenCar { Cars = cars });
-
-        // Seen from a slowly circling camera until the driving camera takes over.
-        var camera = scene.Add("ShowcaseCamera");
-        camera.AddComponent(new CameraView { FieldOfView = 55f, Depth = -10 });
-        camera.AddComponent(new ShowcaseCamera { Target = () => chosen.Active });
+        // The driving camera rig: child 0's child 0 carries the camera.
+        var rig = scene.Add("drv_Camera");
+        var follow = FollowCamera.Create(rig);
+        scene.Add("DriverInput").AddComponent(new DriverInput());
+        start.AddComponent(new ChosenCar { Cars = cars, Camera = follow });
         return city;
     }
 }

@@ -63,32 +63,36 @@ public static class RoadBuilder
         var dbl = road.AddChild("DoubleLine");
         Strip(dbl, -0.13f, zs, ze, 0.12f, CityMaterials.LineYellow);
         Strip(dbl, 0.13f, zs, ze, 0.12f, CityMaterials.LineYellow);
-        var dashes = road.AddChild("CentreDashes");
-        Dashes(dashes, 0f, zs, ze, CityMaterials.LineWhite);
+        var centre = new FlatMarks();
+        Dashes(centre, 0f, zs, ze);
+        var dashes = centre.Build(road, "CentreDashes", CityMaterials.LineWhite)!;
         road.AddComponent(new RoadMarkings { DoubleLineObject = dbl, DashesObject = dashes }).DoubleLine = options.DoubleLine;
 
+        var marks = new FlatMarks();
         for (int k = 1; k < n; k++)
         {
-            Dashes(road, k * w, zs, ze, CityMaterials.LineWhite);
-            Dashes(road, -k * w, zs, ze, CityMaterials.LineWhite);
+            Dashes(marks, k * w, zs, ze);
+            Dashes(marks, -k * w, zs, ze);
         }
 
-        Strip(road, halfW - 0.3f, zs, ze, 0.15f, CityMaterials.LineWhite);
-        Strip(road, -(halfW - 0.3f), zs, ze, 0.15f, CityMaterials.LineWhite);
+        marks.Add(halfW - 0.3f, MarkY, (zs + ze) / 2, 0.15f, ze - zs);
+        marks.Add(-(halfW - 0.3f), MarkY, (zs + ze) / 2, 0.15f, ze - zs);
 
         // Local +X is the left of the segment's heading: traffic back towards Start keeps to +X.
-        Shapes.Box(road, "StopLine", new Vector3(halfW / 2, MarkY, zs + 0.25f), new Vector3(halfW, 0.02f, 0.45f), CityMaterials.LineWhite);
-        Zebra(road, halfW, z0 + cd / 2);
+        marks.Add(halfW / 2, MarkY, zs + 0.25f, halfW, 0.45f);
+        Zebra(marks, halfW, z0 + cd / 2);
         if (!seg.IsDeadEnd)
         {
-            Shapes.Box(road, "StopLine", new Vector3(-halfW / 2, MarkY, ze - 0.25f), new Vector3(halfW, 0.02f, 0.45f), CityMaterials.LineWhite);
-            Zebra(road, halfW, z1 - cd / 2);
+            marks.Add(-halfW / 2, MarkY, ze - 0.25f, halfW, 0.45f);
+            Zebra(marks, halfW, z1 - cd / 2);
         }
         else
         {
             float r = halfW + 7f;
             Shapes.Cylinder(road, "TurningCircle", new Vector3(0, -0.03f, z1 + 6f), r * 2, 0.1f, CityMaterials.Asphalt);
         }
+
+        marks.Build(road, "Markings", CityMaterials.LineWhite);
 
         for (int side = -1; side <= 1; side += 2)
         {
@@ -113,19 +117,19 @@ public static class RoadBuilder
     private static void Strip(SceneObject parent, float x, float zs, float ze, float width, Material m) =>
         Shapes.Box(parent, "Line", new Vector3(x, MarkY, (zs + ze) / 2), new Vector3(width, 0.02f, ze - zs), m);
 
-    private static void Dashes(SceneObject parent, float x, float zs, float ze, Material m)
+    private static void Dashes(FlatMarks marks, float x, float zs, float ze)
     {
         for (float z = zs + 2f; z + 3f < ze - 1f; z += 9f)
         {
-            Shapes.Box(parent, "Dash", new Vector3(x, MarkY, z + 1.5f), new Vector3(0.14f, 0.02f, 3f), m);
+            marks.Add(x, MarkY, z + 1.5f, 0.14f, 3f);
         }
     }
 
-    private static void Zebra(SceneObject road, float halfW, float z)
+    private static void Zebra(FlatMarks marks, float halfW, float z)
     {
         for (float x = -halfW + 0.7f; x < halfW - 0.3f; x += 1.2f)
         {
-            Shapes.Box(road, "Zebra", new Vector3(x, MarkY, z), new Vector3(0.6f, 0.02f, 3.2f), CityMaterials.LineWhite);
+            marks.Add(x, MarkY, z, 0.6f, 3.2f);
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Ui;
+using Lanewise.Game.ads;
 using Lanewise.Game.content.art;
 using Lanewise.Game.content.ui;
 using Lanewise.Game.shell;
@@ -44,6 +45,8 @@ public static class LoadingOverlay
             LoadingTime = loadingTime,
             showLargeBanner = showLargeBanner,
             taptocontinuebuttton = tap.Object,
+            LargeBannerShown = admanager.ShowLargeBannerFromOverlay,
+            LargeBannerHidden = admanager.HideLargeBannerFromOverlay,
         });
         tap.Bind(screen, nameof(loadingScreen.taptocont));
         root.SetActive(false);

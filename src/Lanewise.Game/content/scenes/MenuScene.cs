@@ -33,13 +33,13 @@ public static class MenuScene
         var coinsLabel = UiBuild.Label(coins, "cash", "0", Theme.HeadingSize * 0.8f, UiBuild.Right, new Vector2(-30, 0), new Vector2(210, 80), TextAlign.Right, bold: true);
 
         // The lesson grid.
-        var board = UiBuild.Panel(canvas, "LessonBoard", UiBuild.Center, new Vector2(0, 70), new Vector2(1720, 780), Theme.Ink.WithAlpha(0.85f));
+        var board = UiBuild.Panel(canvas, "LessonBoard", UiBuild.Center, new Vector2(0, 80), new Vector2(1720, 800), Theme.Ink.WithAlpha(0.85f));
         var picker = canvas.AddComponent(new LessonPicker { coinsLabel = coinsLabel });
         var cell = new Vector2(262, 176);
         for (int i = 0; i < LessonCatalog.Count; i++)
         {
             int row = i / Columns, col = i % Columns;
-            var offset = new Vector2(40 + col * (cell.X + 12), 30 + row * (cell.Y + 16));
+            var offset = new Vector2(44 + col * (cell.X + 12), 24 + row * (cell.Y + 16));
             var button = BuildLessonButton(board, i, offset, cell);
             int lesson = i;
             button.OnClick(() => picker.ChooseLesson(lesson));

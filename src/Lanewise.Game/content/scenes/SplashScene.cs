@@ -17,8 +17,7 @@ public static class SplashScene
         scene.Lighting.Exposure = 1f;
         scene.Add(new SceneObject("GraphicsOptimizer")).AddComponent(new GraphicsOptimizer());
 
-        var ads = scene.Add("AdsManager");
-        ads.SetActive(false);
+        var ads = scene.Add(AdsServiceObject.Build());
         var analytics = scene.Add("AnalyticsStart");
         analytics.SetActive(false);
 

@@ -1,0 +1,56 @@
+using Lanewise.Game.ads;
+using Lanewise.Game.content.scenes;
+using Lanewise.Packages.ads;
+using Lanewise.Packages.device;
+using Lanewise.Tests.Hosting;
+
+namespace Lanewise.Tests.Ads;
+
+/// <summary>
+/// The game's ads object, woken in a bare scene over a fake machine and a house network whose settings the
+/// test chooses (a short load latency keeps the tests quick).
+/// </summary>
+public sealed class AdRig : IDisposable
+{
+    private AdRig(TestHost host, FakeDevice device, HouseAdNetwork network)
+    {
+        Host = host;
+        Device = device;
+        Network = network;
+    }
+
+    public TestHost Host { get; }
+
+    public FakeDevice Device { get; }
+
+    public HouseAdNetwork Network { get; }
+
+    public PubexAds Ads => PubexAds.instance!;
+
+    public admanager Manager => admanager.Instance!;
+
+    public static AdRig Start(FakeDevice? device = null, Action<HouseAdSettings>? settings = null, Action<PubexAds>? configure = null)
+    {
+        var host = TestHost.Scene(s => s.Add(AdsServiceObject.Build()));
+        device ??= new FakeDevice();
+        host.Runtime.Services.Set<IDeviceServices>(device);
+        var s = new HouseAdSettings { LoadLatencySeconds = 0.1f };
+        settings?.Invoke(s);
+        var network = new HouseAdNetwork(host.Runtime, s);
+        host.Runtime.Services.Set(network);
+
+        var obj = host.Find(AdsServiceObject.ObjectName);
+        configure?.Invoke(obj.GetComponent<PubexAds>()!);
+        obj.SetActive(true);
+        return new AdRig(host, device, network);
+    }
+
+    public HashSet<AdFormat> RequestedFormats() => Network.Requests.Select(r => r.Format).ToHashSet();
+
+    public int RequestCount(AdFormat format) => Network.Requests.Count(r => r.Format == format);
+
+    /// <summary>Runs until every full-screen format the device gets has loaded (the app-open ad comes last, at 7 s).</summary>
+    public void RunUntilLoaded(Func<PubexAds, bool> loaded) => Assert.True(Host.RunUntil(() => loaded(Ads), 15f), "the ads did not load");
+
+    public void Dispose() => Host.Dispose();
+}
