@@ -74,6 +74,7 @@ public static partial class LessonLayouts
             },
             new ZoneSpec("Voice", BeforeJunction(0, 28f)),
             LeftTurnCheck(0),
+            new ZoneSpec("Voice", BeforeJunction(1, 28f)),
             LeftTurnCheck(1),
             new ZoneSpec("Voice", BeforeJunction(2, 28f)),
             LeftTurnCheck(2),
@@ -116,7 +117,7 @@ public static partial class LessonLayouts
     };
 
     // A lane zone over the leg's middle stretch; its centre-line zone is armed 1 s after the car is in it.
-    private static ZoneSpec Lane(int leg) => new("InLine", After(leg, 35f, lane: 0, side: 1.75f))
+    private static ZoneSpec Lane(int leg) => new("InLine", After(leg, 35f))
     {
         Size = new(7f, 3f, 50f),
         Children =
