@@ -63,23 +63,7 @@ internal sealed class IconPainter
         return inside;
     });
 
-    public Picture ToPicture(string name)
-    {
-        var bytes = new byte[_rgba.Length];
-        for (int i = 0; i < bytes.Length; i += 4)
-        {
-            float a = _rgba[i + 3];
-            float inv = a > 0 ? 1f / a : 0;
-            bytes[i] = ToByte(_rgba[i] * inv);
-            bytes[i + 1] = ToByte(_rgba[i + 1] * inv);
-            bytes[i + 2] = ToByte(_rgba[i + 2] * inv);
-            bytes[i + 3] = ToByte(a);
-        }
-
-        return new Picture(name, _size, _size, bytes);
-    }
-
-    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+    public Picture ToPicture(string name) => Picture.FromPremultiplied(name, _size, _size, _rgba);
 
     private IconPainter Paint(Color color, Func<Vector2, bool> inside)
     {

@@ -230,23 +230,7 @@ public sealed class VectorCanvas
         return this;
     }
 
-    public Picture ToPicture(string name)
-    {
-        var bytes = new byte[_rgba.Length];
-        for (int i = 0; i < bytes.Length; i += 4)
-        {
-            float a = _rgba[i + 3];
-            float inv = a > 0 ? 1f / a : 0;
-            bytes[i] = ToByte(_rgba[i] * inv);
-            bytes[i + 1] = ToByte(_rgba[i + 1] * inv);
-            bytes[i + 2] = ToByte(_rgba[i + 2] * inv);
-            bytes[i + 3] = ToByte(a);
-        }
-
-        return new Picture(name, Width, Height, bytes);
-    }
-
-    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+    public Picture ToPicture(string name) => Picture.FromPremultiplied(name, Width, Height, _rgba);
 
     private static Vector2[] Quad(Vector2 a, Vector2 b, float width)
     {
