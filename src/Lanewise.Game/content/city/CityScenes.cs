@@ -17,7 +17,11 @@ public static class CityScenes
     public static void BuildDrivingSchool(Scene scene) => Build(scene, new CityOptions());
 
     /// <summary>The free city: the same town, more traffic, centre lines dashed.</summary>
-    public static void BuildFreeCity(Scene scene) => Build(scene, new CityOptions { TrafficCount = 36, TrafficSeed = 5, DoubleLine = false });
+    public static void BuildFreeCity(Scene scene)
+    {
+        Build(scene, new CityOptions { TrafficCount = 36, TrafficSeed = 5, DoubleLine = false });
+        scene.Add("CameraKey").AddComponent(new CameraKey());
+    }
 
     public static City Build(Scene scene, CityOptions options)
     {
