@@ -91,6 +91,28 @@ public sealed class SceneObject
         return child;
     }
 
+    /// <summary>
+    /// Takes the object out of its parent and makes it a root of its scene, where it stays in the world
+    /// (position and rotation kept). Its components stay as they were; nothing happens for a root.
+    /// </summary>
+    public void DetachToScene()
+    {
+        if (_parent == null)
+        {
+            return;
+        }
+
+        var position = Position;
+        var rotation = Rotation;
+        bool wasActive = ActiveInHierarchy && IsLive;
+        _parent._children.Remove(this);
+        _parent = null;
+        LocalPosition = position;
+        LocalRotation = rotation;
+        Runtime?.Scenes.Active?.AddRoot(this);
+        AfterActivationChange(wasActive);
+    }
+
     /// <summary>Creates a named child object and returns it.</summary>
     public SceneObject AddChild(string name, string tag = "") => Add(new SceneObject(name, tag));
 

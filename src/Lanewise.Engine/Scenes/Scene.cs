@@ -36,4 +36,6 @@ public sealed class Scene
     internal Runtime? Live { get; set; }
 
     internal void RemoveRoot(SceneObject root) => _roots.Remove(root);
+
+    internal void AddRoot(SceneObject root) => _roots.Add(root);
 }

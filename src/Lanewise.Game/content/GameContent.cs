@@ -15,5 +15,6 @@ public static class GameContent
         AdPictures.Register(runtime.Pictures);
         var adSettings = HouseAdSettings.LoadOrCreate(Path.Combine(options.DataFolder, HouseAdSettings.FileName));
         runtime.Services.Set(new HouseAdNetwork(runtime, adSettings, AdPromotions.All));
+        lesson.LessonPictures.Register(runtime.Pictures);
     }
 }

@@ -5,13 +5,12 @@ using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.school;
 
-/// <summary>
-/// On each school car: the parts of the car the lessons switch (cameras, driver figures, indicator lamps,
-/// effects, the guidance arrow). Every frame, with <see cref="brake"/> set, it brakes the car hard while
-/// it drives forwards above 10 km/h.
-/// </summary>
+/// <summary>The parts of a player car that the lessons switch: driver figures, indicator lamps, effects, the guidance arrow.</summary>
 public sealed class PlayerHolder : Component
 {
+    /// <summary>Brake assist pull against the car's heading, m/s² (independent of the car's mass).</summary>
+    public const float BrakeAssist = 25f;
+
     public SceneObject? frontCameraPostion;
     public SceneObject? backCameraPostion;
     public SceneObject? topCamera;
@@ -33,14 +32,8 @@ public sealed class PlayerHolder : Component
     public SceneObject? rainParticle;
     public SceneObject? headLight;
     public SceneObject? internalTxt;
-
-    /// <summary>The arrow's local position in the third-person view; saved when the lesson scene starts.</summary>
     public Vector3 currentpos;
-
-    /// <summary>The arrow's local position in the cockpit view.</summary>
     public Vector3 frontViewpos;
-
-    /// <summary>Brake assist on.</summary>
     public bool brake;
 
     protected override void OnFrame()
@@ -53,7 +46,7 @@ public sealed class PlayerHolder : Component
         var car = VehicleSettings.Of(Runtime).ActivePlayerVehicle;
         if (car?.Body is { } body && car.SpeedKmh > 10f && !car.IsReversing)
         {
-            body.AddForce(-Object.Forward * 25f, ForceMode.Acceleration);
+            body.AddForce(-Object.Forward * BrakeAssist, ForceMode.Acceleration);
         }
     }
 }

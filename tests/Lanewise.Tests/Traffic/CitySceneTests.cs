@@ -12,13 +12,22 @@ namespace Lanewise.Tests.Traffic;
 [Collection(SceneCollection.Name)]
 public sealed class CitySceneTests
 {
+    // The town as the city content builds it, apart from the lesson controller that shares its scene.
+    private static TestHost CityHost(int carSelect)
+    {
+        var prefs = new Lanewise.Engine.Preferences.PreferenceStore();
+        prefs.SetInt("CarSelect", carSelect);
+        var table = new Lanewise.Engine.Scenes.SceneTable().Add(GameScenes.DrivingSchool, GameScenes.DrivingSchoolName, s => CityScenes.BuildDrivingSchool(s));
+        return TestHost.Custom(table, GameScenes.DrivingSchool, prefs);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(4)]
     [InlineData(6)]
     public void The_lesson_scene_shows_the_town_with_traffic_and_the_chosen_car(int carSelect)
     {
-        using var host = TestHost.Game(GameScenes.DrivingSchool, p => p.SetInt("CarSelect", carSelect));
+        using var host = CityHost(carSelect);
         host.RunFrames(120);
         var rt = host.Runtime;
         Assert.Equal(30, rt.FindAllWithTag(TrafficFlow.CarTag).Count);
@@ -77,7 +86,7 @@ public sealed class CitySceneTests
     [Fact]
     public void Lessons_switch_a_road_between_the_double_line_and_a_dashed_one()
     {
-        using var host = TestHost.Game(GameScenes.DrivingSchool);
+        using var host = CityHost(0);
         host.RunFrames(2);
         var marks = host.Find("Road_4_3").GetComponent<RoadMarkings>()!;
         Assert.True(marks.DoubleLineObject.ActiveInHierarchy);

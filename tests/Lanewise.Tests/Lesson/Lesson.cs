@@ -1,0 +1,49 @@
+using Lanewise.Engine.Ui;
+using Lanewise.Game.content;
+using Lanewise.Game.school;
+using Lanewise.Game.shell;
+using Lanewise.Packages.vehicle;
+using Lanewise.Tests.Hosting;
+
+namespace Lanewise.Tests.Lesson;
+
+/// <summary>Starts the real lesson scene headless and walks it to the points the tests need.</summary>
+internal static class Lesson
+{
+    /// <summary>The lesson scene for <paramref name="levelID"/>, after its first frames.</summary>
+    public static TestHost Start(int levelID = 4, Action<Lanewise.Engine.Preferences.PreferenceStore>? prefs = null)
+    {
+        var host = TestHost.Game(GameScenes.DrivingSchool, p =>
+        {
+            p.SetInt(PrefKeys.levelID, levelID);
+            prefs?.Invoke(p);
+        });
+        host.RunFrames(3);
+        return host;
+    }
+
+    public static DrivingManager Dm(this TestHost host) => DrivingManager.LiveIn(host.Runtime) ?? throw new InvalidOperationException("No lesson controller.");
+
+    public static CarController Car(this TestHost host) => host.Dm().playerCar!.GetComponent<CarController>()!;
+
+    public static int Coins(this TestHost host) => host.Runtime.Preferences.GetInt(PrefKeys.totalCoins);
+
+    public static string Status(this TestHost host) => host.Dm().statusText!.Text;
+
+    /// <summary>Runs the intro and the objective until the engine prompt is up.</summary>
+    public static void ToEnginePrompt(this TestHost host)
+    {
+        Assert.True(host.RunUntil(() => host.Dm().engineBtn!.ActiveSelf, 15f), "the engine prompt never came");
+    }
+
+    /// <summary>Starts the engine from the prompt, as the player does.</summary>
+    public static void StartEngine(this TestHost host)
+    {
+        host.ToEnginePrompt();
+        host.Click("EngineCeneterButton");
+    }
+
+    public static bool Shown(this TestHost host, string name) => host.Runtime.Find(name) != null;
+
+    public static UiText Text(this Lanewise.Engine.Core.SceneObject o) => o.GetComponent<UiText>()!;
+}

@@ -1,0 +1,33 @@
+using Lanewise.Engine.Ui;
+using Lanewise.Game.content;
+using Lanewise.Game.school;
+using Lanewise.Game.shell;
+using Lanewise.Packages.traffic;
+using Lanewise.Tests.Hosting;
+
+namespace Lanewise.Tests.Lesson;
+
+[Collection(SceneCollection.Name)]
+public class LessonSetupTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(23)]
+    public void Every_lesson_sets_itself_up_and_reaches_the_engine_prompt(int levelID)
+    {
+        using var host = Lesson.Start(levelID);
+        var dm = host.Dm();
+        Assert.Equal(GameScenes.DrivingSchool, host.Runtime.ActiveScene.BuildIndex);
+        Assert.Equal("LEVEL " + (levelID + 1), dm.levelNo!.Child(1)!.Text().Text);
+        Assert.Same(dm.levels[levelID].GetComponent<LevelHolder>(), LevelHolder.Instance);
+        Assert.Equal(levelID > 11, dm.skipButton!.ActiveSelf || dm.objectivePanel!.ActiveSelf);
+        Assert.False(host.Car().EngineRunning);
+
+        host.ToEnginePrompt();
+        Assert.False(dm.objectivePanel!.ActiveSelf);
+        Assert.False(dm.fadeScreen!.ActiveSelf);
+    }
+}
