@@ -99,9 +99,10 @@ public static class LayoutCheck
                 problems.Add($"checkpoint {list[i].Name} is not followed by another entry");
             }
 
-            if (list[i].ActiveSelf)
+            // Those still ahead wait switched off until the one before them is reached.
+            if (i > holder.chekPointCount && list[i].ActiveSelf)
             {
-                problems.Add($"checkpoint {list[i].Name} starts switched on");
+                problems.Add($"checkpoint {list[i].Name} is switched on before its turn");
             }
         }
 

@@ -138,7 +138,7 @@ public static partial class LessonBuilder
                 continue;
             }
 
-            var lamps = ctx.Network?.Find(ctx.Graph.Intersections[at.Lane.ToIntersection].Name)?.Heads(at.Lane.ToRoad).FirstOrDefault();
+            var lamps = LampsFor(ctx.Network, ctx.Graph.Intersections[at.Lane.ToIntersection].Name, at.Lane.ToRoad);
             if (lamps == null)
             {
                 Log.Warn($"Lesson {ctx.Layout.LevelId}: no signal head at the end of leg {light.Leg}; light skipped.");
@@ -153,6 +153,26 @@ public static partial class LessonBuilder
 
         timer.signalTimeCheck = zones.ToArray();
         timer.count = counts.ToArray();
+    }
+
+    // The signal head the arriving driver faces; a town without heads gets a plain one, so the light can be judged.
+    private static SignalLamps? LampsFor(TrafficNetwork? network, string junction, int road)
+    {
+        var intersection = network?.Find(junction);
+        if (intersection == null)
+        {
+            return null;
+        }
+
+        if (intersection.Heads(road).FirstOrDefault() is { } lamps)
+        {
+            return lamps;
+        }
+
+        var head = intersection.Object.AddChild($"LessonHead_{road}");
+        lamps = TrafficBuilder.AddLampObjects(head);
+        intersection.AddHead(road, lamps);
+        return lamps;
     }
 
     private static float RoadWidth(RoutePlace at) => at.HalfWidth;
