@@ -12,9 +12,9 @@ public static class GameContent
     {
         runtime.Services.Set<IDeviceServices>(new DesktopDevice(runtime) { LaunchBrowser = !options.Headless });
         GamePictures.Register(runtime.Pictures);
+        lesson.LessonPictures.Register(runtime.Pictures);
         AdPictures.Register(runtime.Pictures);
         var adSettings = HouseAdSettings.LoadOrCreate(Path.Combine(options.DataFolder, HouseAdSettings.FileName));
         runtime.Services.Set(new HouseAdNetwork(runtime, adSettings, AdPromotions.All));
-        lesson.LessonPictures.Register(runtime.Pictures);
     }
 }

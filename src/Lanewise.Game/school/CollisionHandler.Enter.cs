@@ -198,7 +198,7 @@ public sealed partial class CollisionHandler
         }
     }
 
-    private static void ReachCheckPoint(DrivingManager? dm, SceneObject zone)
+    private void ReachCheckPoint(DrivingManager? dm, SceneObject zone)
     {
         zone.SetActive(false);
         var level = Level;
@@ -213,7 +213,7 @@ public sealed partial class CollisionHandler
         if (i >= 0 && i < level.checkPoints.Count && level.checkPoints[i] is { } next)
         {
             next.SetActive(true);
-            if (ArrowFollow.LiveIn(zone.Runtime!) is { } arrow)
+            if (ArrowFollow.LiveIn(Runtime) is { } arrow)
             {
                 arrow.target = next;
             }

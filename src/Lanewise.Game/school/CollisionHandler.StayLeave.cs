@@ -87,7 +87,7 @@ public sealed partial class CollisionHandler
         {
             if (countdown?.GetComponent<UiText>() is { } text)
             {
-                text.Text = MathF.Round(light.timeRemaining).ToString("F0", CultureInfo.InvariantCulture);
+                text.Text = light.timeRemaining.ToString("F0", CultureInfo.InvariantCulture);
             }
 
             Lamps(dm, red: true, yellow: false, green: false);

@@ -52,9 +52,9 @@ public sealed partial class CollisionHandler : Component
 
     private DrivingManager? Manager => DrivingManager.LiveIn(Runtime);
 
-    private static LevelHolder? Level => LevelHolder.Instance is { } l && !l.Object.IsDestroyed ? l : null;
+    private LevelHolder? Level => LevelHolder.Instance is { } l && !l.Object.IsDestroyed && l.Object.Runtime == Runtime ? l : null;
 
-    private static SoundManager? Sound => SoundManager.Instance is { } s && !s.Object.IsDestroyed ? s : null;
+    private SoundManager? Sound => LessonSound.In(Runtime);
 
     /// <summary>The lesson car's speed in km/h, 0 when there is no car controller.</summary>
     private float Speed => Manager?.playerCar?.GetComponent<CarController>()?.SpeedKmh ?? 0f;

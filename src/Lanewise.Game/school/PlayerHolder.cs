@@ -5,7 +5,11 @@ using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.school;
 
-/// <summary>The parts of a player car that the lessons switch: driver figures, indicator lamps, effects, the guidance arrow.</summary>
+/// <summary>
+/// On each school car: the parts of the car the lessons switch (cameras, driver figures, indicator lamps,
+/// effects, the guidance arrow). Every frame, with <see cref="brake"/> set, it brakes the car hard while
+/// it drives forwards above 10 km/h.
+/// </summary>
 public sealed class PlayerHolder : Component
 {
     /// <summary>Brake assist pull against the car's heading, m/s² (independent of the car's mass).</summary>
@@ -32,8 +36,14 @@ public sealed class PlayerHolder : Component
     public SceneObject? rainParticle;
     public SceneObject? headLight;
     public SceneObject? internalTxt;
+
+    /// <summary>The arrow's local position in the third-person view; saved when the lesson scene starts.</summary>
     public Vector3 currentpos;
+
+    /// <summary>The arrow's local position in the cockpit view.</summary>
     public Vector3 frontViewpos;
+
+    /// <summary>Brake assist on.</summary>
     public bool brake;
 
     protected override void OnFrame()

@@ -107,6 +107,7 @@ public sealed class RefereeEnterTests
         rig.Steps(25);
         Assert.False(only.ActiveSelf);
         Assert.Equal(1, rig.Level.chekPointCount);
+        Assert.Contains(Lanewise.Engine.Diagnostics.Log.Recent(), line => line.Contains("no checkpoint 1 after it"));
     }
 
     [Theory]

@@ -12,22 +12,13 @@ namespace Lanewise.Tests.Traffic;
 [Collection(SceneCollection.Name)]
 public sealed class CitySceneTests
 {
-    // The town as the city content builds it, apart from the lesson controller that shares its scene.
-    private static TestHost CityHost(int carSelect)
-    {
-        var prefs = new Lanewise.Engine.Preferences.PreferenceStore();
-        prefs.SetInt("CarSelect", carSelect);
-        var table = new Lanewise.Engine.Scenes.SceneTable().Add(GameScenes.DrivingSchool, GameScenes.DrivingSchoolName, s => CityScenes.BuildDrivingSchool(s));
-        return TestHost.Custom(table, GameScenes.DrivingSchool, prefs);
-    }
-
     [Theory]
     [InlineData(0)]
     [InlineData(4)]
     [InlineData(6)]
     public void The_lesson_scene_shows_the_town_with_traffic_and_the_chosen_car(int carSelect)
     {
-        using var host = CityHost(carSelect);
+        using var host = Town(p => p.SetInt("CarSelect", carSelect));
         host.RunFrames(120);
         var rt = host.Runtime;
         Assert.Equal(30, rt.FindAllWithTag(TrafficFlow.CarTag).Count);
@@ -53,6 +44,14 @@ public sealed class CitySceneTests
         Assert.False(holder.headLight!.ActiveSelf);
     }
 
+    // The town as the city content builds it for the lesson scene (the lesson controller adds its own parts on top).
+    private static TestHost Town(Action<Lanewise.Engine.Preferences.PreferenceStore>? prefs = null)
+    {
+        var store = new Lanewise.Engine.Preferences.PreferenceStore();
+        prefs?.Invoke(store);
+        return TestHost.Custom(new Lanewise.Engine.Scenes.SceneTable().Add(0, GameScenes.DrivingSchoolName, CityScenes.BuildDrivingSchool), 0, store);
+    }
+
     private static bool IsBelow(Lanewise.Engine.Core.SceneObject o, Lanewise.Engine.Core.SceneObject root)
     {
         for (var p = o; p != null; p = p.Parent)
@@ -69,7 +68,7 @@ public sealed class CitySceneTests
     [Fact]
     public void The_school_car_stands_on_the_road_and_drives_off_on_the_throttle()
     {
-        using var host = TestHost.Game(GameScenes.DrivingSchool);
+        using var host = Town();
         host.Advance(2f);
         var car = Assert.Single(host.Runtime.FindAllWithTag("Player"));
         var rest = car.Position;
@@ -86,7 +85,7 @@ public sealed class CitySceneTests
     [Fact]
     public void Lessons_switch_a_road_between_the_double_line_and_a_dashed_one()
     {
-        using var host = CityHost(0);
+        using var host = Town();
         host.RunFrames(2);
         var marks = host.Find("Road_4_3").GetComponent<RoadMarkings>()!;
         Assert.True(marks.DoubleLineObject.ActiveInHierarchy);

@@ -59,7 +59,8 @@ public static class DrivingSchoolScene
 
         var managerObj = new SceneObject(ManagerName);
         var dm = new DrivingManager();
-        var (hud, overlay) = LessonHud.Build(dm, mirror);
+        var stalks = scene.Add(HudDashboard.StalksName);
+        var (hud, overlay) = LessonHud.Build(dm, mirror, stalks);
         var loading = LoadingOverlay.Build(random, showLargeBanner: true);
 
         dm.levels = levels;

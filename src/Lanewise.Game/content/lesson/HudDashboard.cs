@@ -20,7 +20,7 @@ public static class HudDashboard
     private const float Size = 104;
 
     /// <summary>Builds the dashboard; returns the mirror control the right column drives.</summary>
-    public static MirrorAdjust Build(SceneObject hud, DrivingManager dm, SceneObject mirror)
+    public static MirrorAdjust Build(SceneObject hud, DrivingManager dm, SceneObject mirror, SceneObject stalks)
     {
         var dash = UiBuild.Box(hud, "ControllButtons", UiBuild.Bottom, new Vector2(0, -24), new Vector2(900, 250));
         dm.controllButtons = dash;
@@ -44,8 +44,8 @@ public static class HudDashboard
         SeatBeltAlarm.Attach(belt.Object);
         dm.seatBeltBtn = belt.Object;
         dm.rightIndecatorButton = Icon("RightIndecatorButton", HudPictures.IndicatorRight, 330, 0, "RIGHT", nameof(DrivingManager.RightSide_Indecator)).Object;
-        AddStalk(dm.leftIndecatorButton, DashboardAction.IndicatorLeft);
-        AddStalk(dm.rightIndecatorButton, DashboardAction.IndicatorRight);
+        AddStalk(stalks, dm.leftIndecatorButton, DashboardAction.IndicatorLeft);
+        AddStalk(stalks, dm.rightIndecatorButton, DashboardAction.IndicatorRight);
 
         // Upper row.
         float y2 = -128;
@@ -92,10 +92,13 @@ public static class HudDashboard
         return lever;
     }
 
-    // The car controller's dashboard indicator button, pressed together with the cabin's (child 2 of the button).
-    private static void AddStalk(SceneObject button, DashboardAction action)
+    /// <summary>Holds the car controller's dashboard indicator buttons; kept off the canvas so they never take the pointer.</summary>
+    public const string StalksName = "IndicatorStalks";
+
+    // The car controller's dashboard indicator button, pressed together with the cabin's.
+    private static void AddStalk(SceneObject stalks, SceneObject button, DashboardAction action)
     {
-        var stalk = button.AddChild("Stalk");
+        var stalk = stalks.AddChild(action.ToString());
         var dash = stalk.AddComponent(new DashboardButton { Action = action });
         button.GetComponent<UiButton>()!.OnClick(dash.Press);
     }

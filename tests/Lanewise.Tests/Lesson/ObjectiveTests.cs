@@ -1,0 +1,90 @@
+using Lanewise.Engine.Ui;
+using Lanewise.Game.school;
+using Lanewise.Packages.traffic;
+using Lanewise.Tests.Hosting;
+
+namespace Lanewise.Tests.Lesson;
+
+[Collection(SceneCollection.Name)]
+public class ObjectiveTests
+{
+    [Theory]
+    [InlineData(0, "FOLLOW TRAFFIC LIGHTS, Green Means Go,\nYellow Means Ready To Go.\nRed Means Stop", "Intersection_0:0", "")]
+    [InlineData(1, "Use Indicator When Turning Left Or Right", "", "")]
+    [InlineData(6, "KEEP YOUR HEAD-LIGHTS IN NIGHT FOR MORE VISIBILITY", "Intersection_10:2 Intersection_9:1 Intersection_8:2 Intersection_7:3", "")]
+    [InlineData(9, "Now You Are Eligible For Learner Test. Follow All Traffic Rules We Learned So Far.", "Intersection_4:0 Intersection_1:2", "Learner Test")]
+    [InlineData(13, "Don't Take A U Turn. Keep Driving Till You Can Take One.", "Intersection_1:3 Intersection_6:1 Intersection_10:0 Intersection_4:0 Intersection_11:0 Intersection_9:2", "")]
+    [InlineData(23, "The Final Test, Let's see how well you can drive now.", "Intersection_6:2 Intersection_8:2 Intersection_10:0", "Final Test")]
+    public void The_objective_shows_its_text_sign_and_banner_and_keeps_its_roads_green(int levelID, string text, string roads, string banner)
+    {
+        using var host = Lesson.Start(levelID);
+        var dm = host.Dm();
+        Assert.True(host.RunUntil(() => dm.objectivePanel!.ActiveSelf, 5f));
+        Assert.Equal(text, dm.objectivePanel!.Child(0)!.Child(0)!.GetComponent<UiText>()!.Text);
+        Assert.Equal(banner, dm.testImage!.Child(0)!.GetComponent<UiText>()!.Text);
+        Assert.Equal(dm.statusImg[levelID], dm.notifactionImage!.Child(1)!.GetComponent<UiImage>()!.Picture);
+        Assert.Equal(roads, string.Join(" ", LessonObjectives.All[levelID].GreenRoads.Select(r => r.Intersection + ":" + r.Road)));
+
+        var network = TrafficNetwork.Instance!;
+        host.Advance(6f);
+        foreach (var (name, road) in LessonObjectives.All[levelID].GreenRoads)
+        {
+            Assert.Equal(SignalState.Green, network.Find(name)!.StateOf(road));
+        }
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    [InlineData(6, true)]
+    public void Night_lesson_and_traffic_off_for_the_first_three(int levelID, bool trafficStays)
+    {
+        using var host = Lesson.Start(levelID);
+        var dm = host.Dm();
+        host.Advance(0.2f);
+        Assert.Equal(levelID == 6 ? 0.15f : 1.5f, host.Runtime.ActiveScene.Lighting.Exposure);
+        Assert.Equal(trafficStays, dm.trafficHolder!.ActiveSelf);
+        var line = dm.road!.Child(0)!.GetComponent<Lanewise.Engine.Rendering.MeshRenderer>()!.Material;
+        Assert.Same(levelID == 6 ? dm.roadMatWithOutYellowLine : dm.roadMatYellowLine, line);
+    }
+
+    [Fact]
+    public void Settings_freeze_the_objective_timer_until_closed()
+    {
+        using var host = Lesson.Start(4);
+        var dm = host.Dm();
+        Assert.True(host.RunUntil(() => dm.objectivePanel!.ActiveSelf, 5f));
+        host.Click("SettingButton");
+        Assert.Equal(0f, host.Runtime.Time.Scale);
+        Assert.Equal(0f, host.Runtime.Audio.ListenerVolume);
+        host.Advance(10f);
+        Assert.True(dm.objectivePanel!.ActiveSelf);
+        host.Click("BackSettingButton");
+        host.Advance(4.1f);
+        Assert.False(dm.objectivePanel.ActiveSelf);
+        Assert.True(dm.engineBtn!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, "mode_arrows", "mode_wheel_on", "mode_tilt")]
+    [InlineData(3, "mode_arrows", "mode_wheel_on", "mode_tilt")]
+    public void Steering_modes_store_the_choice_and_an_unknown_one_changes_nothing(int second, string arrows, string wheel, string tilt)
+    {
+        using var host = Lesson.Start(4);
+        var dm = host.Dm();
+        dm.Control_fun(1);
+        dm.Control_fun(second);
+        Assert.Equal(second, host.Runtime.Preferences.GetInt("Control"));
+        Assert.Equal(Lanewise.Packages.vehicle.ControlMode.SteeringWheel, Lanewise.Packages.vehicle.VehicleSettings.Of(host.Runtime).ControlMode);
+        Assert.Equal(arrows, dm.arrowBtn!.GetComponent<UiImage>()!.Picture);
+        Assert.Equal(wheel, dm.steeringBtn!.GetComponent<UiImage>()!.Picture);
+        Assert.Equal(tilt, dm.tiltBtn!.GetComponent<UiImage>()!.Picture);
+
+        dm.Quality_fun(2);
+        dm.Quality_fun(5);
+        Assert.Equal(5, host.Runtime.Preferences.GetInt("Quality"));
+        Assert.True(dm.highQualityBtn!.Child(0)!.ActiveSelf);
+        Assert.False(dm.lowQualityBtn!.Child(0)!.ActiveSelf);
+    }
+}
