@@ -28,6 +28,34 @@ public sealed class LessonRouteTests(ITestOutputHelper output)
         Assert.True(skipped.Count == 0, string.Join("\n", skipped));
     }
 
+    // A lesson's green-for-good roads hold the crossing pair of roads at that junction red for good.
+    [Theory]
+    [MemberData(nameof(LevelIds))]
+    public void No_junction_on_the_route_is_held_red_for_good_by_the_lesson_green_roads(int levelID)
+    {
+        var graph = RoadGraph.Grid();
+        var layout = LessonLayouts.For(levelID)!;
+        var forced = new Dictionary<string, int>();
+        foreach (var (junction, road) in LessonObjectives.For(levelID)!.GreenRoads)
+        {
+            forced[junction] = road; // the last switch at a junction is the one that holds
+        }
+
+        var held = new List<string>();
+        for (int leg = 0; leg + 2 < layout.Route.Count; leg++) // the finish line stands before the last junction
+        {
+            var (from, road) = RoutePlace.LegRoad(graph, layout.Route, leg)!.Value;
+            var lane = from.Outgoing[road][0];
+            string junction = graph.Intersections[lane.ToIntersection].Name;
+            if (forced.TryGetValue(junction, out int green) && green % 2 != lane.ToRoad % 2)
+            {
+                held.Add($"the arrival at {junction} by road {lane.ToRoad} (leg {leg}) stays red while road {green} is held green");
+            }
+        }
+
+        Assert.True(held.Count == 0, $"lesson {levelID}: {string.Join("; ", held)}");
+    }
+
     [Theory]
     [MemberData(nameof(LevelIds))]
     public void The_route_leads_from_the_start_through_every_checkpoint_to_the_finish_line(int levelID)

@@ -39,7 +39,7 @@ public static partial class LessonLayouts
     };
 
     /// <summary>Lesson 7: the night drive; the first zone stops the car and points at the head-light button.</summary>
-    private static LessonLayout Night() => new(6, [4, 8, 9, 10, 6, 7])
+    private static LessonLayout Night() => new(6, [4, 8, 9, 5, 6, 7])
     {
         Start = After(0, 8f),
         CheckPoints = LegStarts(5),
@@ -59,7 +59,7 @@ public static partial class LessonLayouts
     };
 
     /// <summary>Lesson 8: a zebra crossing at a light; stopping there on red lets the pedestrian cross.</summary>
-    private static LessonLayout Zebra() => new(7, [6, 2, 1, 0, 4, 5])
+    private static LessonLayout Zebra() => new(7, [4, 5, 6, 2, 3, 7])
     {
         Start = After(0, 8f),
         CheckPoints = LegStarts(5),
@@ -79,36 +79,36 @@ public static partial class LessonLayouts
         Instruction = "A zebra crossing is notice of pedestrians: slow down.",
     };
 
-    /// <summary>Lesson 9: east along the avenue, a U-turn at its end (Intersection_7) in the kerb lane, and back.</summary>
-    private static LessonLayout UTurn() => new(8, [1, 5, 6, 7, 6, 2])
+    /// <summary>Lesson 9: west along the avenue, a U-turn from the kerb lane at Intersection_4, and back east.</summary>
+    private static LessonLayout UTurn() => new(8, [10, 9, 5, 4, 5])
     {
         Start = After(0, 8f),
-        CheckPoints = LegStarts(5),
+        CheckPoints = LegStarts(4),
         UTurnLeg = 2,
         Zones =
         [
             Notice(After(2, 10f, lane: 1), 8, "U-turn allowed ahead. Keep to the kerb lane, slow down and turn round."),
             new ZoneSpec("VoiceUTurn", BeforeJunction(2, 25f, lane: 1)),
         ],
-        Camera = Flight(5),
+        Camera = Flight(4),
         Instruction = "This sign shows that you can take a U-turn.",
     };
 
     /// <summary>Lesson 11: a clockwise loop of four right turns, each announced, spoken and rewarded when indicated.</summary>
-    private static LessonLayout RightTurn() => new(10, [0, 4, 8, 9, 5, 4, 8])
+    private static LessonLayout RightTurn() => new(10, [8, 9, 5, 4, 8, 9])
     {
         Start = After(0, 8f),
-        CheckPoints = LegStarts(6),
+        CheckPoints = LegStarts(5),
         Zones =
         [
-            Notice(After(1, 10f), 10, "Turn right ahead. Switch on the right indicator before you turn."),
-            new ZoneSpec("VoiceRight", BeforeJunction(1, 28f)),
+            Notice(After(0, 14f), 10, "Turn right ahead. Switch on the right indicator before you turn."),
+            new ZoneSpec("VoiceRight", BeforeJunction(0, 28f)),
+            RightTurnCheck(0),
             RightTurnCheck(1),
             RightTurnCheck(2),
             RightTurnCheck(3),
-            RightTurnCheck(4),
         ],
-        Camera = Flight(6),
+        Camera = Flight(5),
         Instruction = "Use the indicator when turning right.",
     };
 

@@ -33,7 +33,7 @@ public static partial class LessonLayouts
     };
 
     /// <summary>Lesson 15: the avenue's kerb lane is coned off before Intersection_6; the car merges into the inner lane.</summary>
-    private static LessonLayout LaneMerge() => new(14, [4, 5, 6, 10, 9, 8])
+    private static LessonLayout LaneMerge() => new(14, [4, 5, 6, 10, 11, 7])
     {
         Start = After(0, 8f, lane: 1),
         CheckPoints = LegStarts(5),
@@ -66,7 +66,7 @@ public static partial class LessonLayouts
     };
 
     /// <summary>Lesson 18: a school zone with a 20 km/h limit on the northern street.</summary>
-    private static LessonLayout SchoolZone() => new(17, [5, 6, 7, 11, 10, 9])
+    private static LessonLayout SchoolZone() => new(17, [4, 5, 6, 10, 9, 8])
     {
         Start = After(0, 8f),
         CheckPoints = LegStarts(5),
@@ -91,7 +91,7 @@ public static partial class LessonLayouts
     };
 
     /// <summary>Lesson 20: road works close the way west at Intersection_6; the detour passes a works gate with a boom barrier.</summary>
-    private static LessonLayout RoadWorks() => new(19, [10, 6, 2, 1, 5, 4])
+    private static LessonLayout RoadWorks() => new(19, [10, 6, 2, 1, 0, 4])
     {
         Start = After(0, 8f),
         CheckPoints = LegStarts(5),
@@ -130,22 +130,22 @@ public static partial class LessonLayouts
     };
 
     /// <summary>Lesson 22: obstacles with object markers in the avenue's kerb lane and at the edge of a narrow street.</summary>
-    private static LessonLayout ObjectMarkers() => new(21, [10, 6, 5, 9, 8, 4])
+    private static LessonLayout ObjectMarkers() => new(21, [2, 1, 5, 4, 0, 1])
     {
         Start = After(0, 8f),
         CheckPoints = LegStarts(5),
         Zones = [Notice(After(0, 14f), 21, "Object markers ahead. Keep well clear of the obstacles they show.")],
         Props =
         [
-            Board(After(1, 20f), 21),
-            new PropSpec(PropKind.Marker, After(1, 35f, lane: 1)),
+            Board(After(2, 20f), 21),
+            new PropSpec(PropKind.Marker, After(2, 35f, lane: 1)),
             new PropSpec(PropKind.Marker, After(3, 35f, side: 2.4f)),
         ],
         Instruction = "Object markers show objects you need to drive clear of.",
     };
 
     /// <summary>Lesson 23: two no-stopping stretches, away from the lights so a careful driver need never stop in them.</summary>
-    private static LessonLayout NoStoppingZone() => new(22, [7, 6, 5, 9, 10, 11])
+    private static LessonLayout NoStoppingZone() => new(22, [7, 6, 5, 9, 8, 4])
     {
         Start = After(0, 8f),
         CheckPoints = LegStarts(5),

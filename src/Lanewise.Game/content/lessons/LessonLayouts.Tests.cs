@@ -23,20 +23,20 @@ public static partial class LessonLayouts
         Instruction = "Learner test: follow all the traffic rules learned so far.",
     };
 
-    /// <summary>Lesson 17: a light and a left turn, a stop line, the double line, a right turn and a lower limit.</summary>
-    private static LessonLayout MinorTest() => new(16, [1, 2, 6, 5, 9, 10, 11])
+    /// <summary>Lesson 17: a light, a stop line, three right turns, the centre line and a lower limit.</summary>
+    private static LessonLayout MinorTest() => new(16, [9, 5, 1, 0, 4, 8, 9])
     {
         Start = After(0, 8f),
         CheckPoints = LegStarts(6),
         Zones =
         [
-            LeftTurnCheck(0),
             StopLine(1),
-            Lane(2),
+            RightTurnCheck(1),
+            LimitAt(After(2, 15f), 30f),
             RightTurnCheck(2),
-            LimitAt(After(3, 15f), 30f),
-            RightTurnCheck(3),
-            LimitAt(After(5, 15f), 40f),
+            SingleLane(3),
+            LimitAt(After(4, 15f), 40f),
+            RightTurnCheck(4),
         ],
         Lights = [new WatchedLight(0, 12f)],
         Instruction = "Minor test: the traffic rules learned so far.",
