@@ -12,6 +12,9 @@ namespace Lanewise.Game.school;
 /// </summary>
 public sealed class PlayerHolder : Component
 {
+    /// <summary>Brake assist pull against the car's heading, m/s² (independent of the car's mass).</summary>
+    public const float BrakeAssist = 25f;
+
     public SceneObject? frontCameraPostion;
     public SceneObject? backCameraPostion;
     public SceneObject? topCamera;
@@ -53,7 +56,7 @@ public sealed class PlayerHolder : Component
         var car = VehicleSettings.Of(Runtime).ActivePlayerVehicle;
         if (car?.Body is { } body && car.SpeedKmh > 10f && !car.IsReversing)
         {
-            body.AddForce(-Object.Forward * 25f, ForceMode.Acceleration);
+            body.AddForce(-Object.Forward * BrakeAssist, ForceMode.Acceleration);
         }
     }
 }

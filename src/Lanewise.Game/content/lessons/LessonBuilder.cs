@@ -19,6 +19,7 @@ public static partial class LessonBuilder
     public const string CheckPointTag = "CheckPoint";
     public const string FinishLineTag = "FinishLine";
     public const string LightTag = "trafficLightAICheck";
+    public const string LightBrakeTag = "LightBrake";
 
     private static readonly Material GateMaterial = new("checkpoint gate", Color.Hex("#3ddc84").WithAlpha(0.35f), glow: true);
     private static readonly Material FinishMaterial = new("finish line", Color.Hex("#f4f4f4"));
@@ -48,6 +49,8 @@ public static partial class LessonBuilder
         }
 
         BuildLights(ctx, root.AddComponent(new SignalTimeCount()));
+        BuildProps(ctx, holder);
+        BuildUTurn(ctx, holder);
         if (layout.IndicatorMark is { } mark && ctx.Place(mark, "indicator mark") is { } at)
         {
             var m = root.AddChild("LeftTurnMark");
@@ -262,6 +265,11 @@ public static partial class LessonBuilder
                 built.SetActive(!child.StartsOff);
             }
 
+            if (spec.Tag == LightBrakeTag)
+            {
+                WatchLight(this, zone, at);
+            }
+
             if (spec.Hint)
             {
                 var hand = Root.AddChild($"{name}_Hint");
@@ -278,7 +286,7 @@ public static partial class LessonBuilder
             return zone;
         }
 
-        private void Board(RoutePlace at, string picture, string name)
+        public void Board(RoutePlace at, string picture, string name)
         {
             // At the kerb on the driver's right, facing the arriving car.
             var board = Root.AddChild($"{name}_Sign");

@@ -30,6 +30,15 @@ public sealed record LessonLayout(int LevelId, IReadOnlyList<int> Route)
     /// <summary>The place the indicator buttons of the first two lessons switch on (a turn marker), if any.</summary>
     public RoutePoint? IndicatorMark { get; init; }
 
+    /// <summary>Cones, barriers, bumps, markers, boom barriers, the pedestrian and extra sign boards.</summary>
+    public IReadOnlyList<PropSpec> Props { get; init; } = [];
+
+    /// <summary>
+    /// The leg that ends in a U-turn (the route then comes back the way it came); road arrows show the way
+    /// before it and, once a "VoiceUTurn" zone is entered, after it.
+    /// </summary>
+    public int? UTurnLeg { get; init; }
+
     /// <summary>The intro scene's instruction.</summary>
     public string Instruction { get; init; } = "";
 

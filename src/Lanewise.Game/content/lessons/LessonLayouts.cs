@@ -12,7 +12,11 @@ public static partial class LessonLayouts
     // TODO: lessons 4–23 (stop lines, give way, night, zebra crossing, U-turn, the tests, right turn,
     // rain and the sign lessons) come with their scripted cars, pedestrian and scenery; until they are
     // written the lesson scene gives them a short placeholder route (LessonBuilder.Placeholder).
-    private static readonly LessonLayout?[] Table = [Lights(), LeftTurn(), DoubleLine(), SpeedLimits()];
+    private static readonly LessonLayout?[] Table =
+    [
+        Lights(), LeftTurn(), DoubleLine(), SpeedLimits(), StopSigns(), GiveWay(), Night(), Zebra(), UTurn(), LearnerTest(), RightTurn(), Rain(),
+        NoRightTurn(), NoUTurn(), LaneMerge(), NoOvertaking(), MinorTest(), SchoolZone(), DoNotEnter(), RoadWorks(), SpeedBumps(), ObjectMarkers(), NoStoppingZone(), FinalTest(),
+    ];
 
     /// <summary>The layouts written so far, in levelID order.</summary>
     public static IEnumerable<LessonLayout> Written => Table.OfType<LessonLayout>();
