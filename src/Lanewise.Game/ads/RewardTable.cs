@@ -14,15 +14,15 @@ public sealed class RewardTable
     public Action? VipUnlockStep { get; set; }
 
     /// <summary>
-    /// The game's table. The menu, the garage and the lesson controller are not in the game yet, so their
-    /// kinds grant nothing for now; each entry names the call that goes here when its screen lands.
+    /// The game's table. The menu and the garage are not in the game yet, so their kinds grant nothing for
+    /// now; each entry names the call that goes here when its screen lands. Skipping a lesson goes on to the next one.
     /// </summary>
     public static RewardTable CreateDefault() => new RewardTable()
         .Set(RewardKind.FreeCar, () => NotYet(RewardKind.FreeCar, "MenuManager.Instance.rewardedAdRewardOfVideo(true)"))
         .Set(RewardKind.FreeCoins, () => NotYet(RewardKind.FreeCoins, "GarageManager.Instance.Reward_fun()"))
         .Set(RewardKind.Colour, () => NotYet(RewardKind.Colour, "GarageManager.Instance.UnlocokColorVideo()"))
         .Set(RewardKind.Rim, () => NotYet(RewardKind.Rim, "GarageManager.Instance.UnlocokRimVideo()"))
-        .Set(RewardKind.SkipLesson, () => NotYet(RewardKind.SkipLesson, "DrivingManager.Instance.Next_fun()"));
+        .Set(RewardKind.SkipLesson, SkipLesson);
 
     /// <summary>Sets (or replaces) what <paramref name="kind"/> grants.</summary>
     public RewardTable Set(int kind, Action grant)
@@ -44,6 +44,19 @@ public sealed class RewardTable
 
         VipUnlockStep?.Invoke();
         return known;
+    }
+
+    private static void SkipLesson()
+    {
+        var lesson = school.DrivingManager.Instance;
+        if (lesson?.Object?.Runtime != null)
+        {
+            lesson.Next_fun();
+        }
+        else
+        {
+            Log.Info($"Reward kind {RewardKind.SkipLesson}: no lesson is running; nothing granted.");
+        }
     }
 
     private static void NotYet(int kind, string target) =>

@@ -7,6 +7,15 @@ namespace Lanewise.Tests.Lesson;
 [Collection(SceneCollection.Name)]
 public class LessonEndTests
 {
+    [Fact]
+    public void The_skip_lesson_reward_goes_on_to_the_next_lesson()
+    {
+        using var host = Lesson.Start(5);
+        Assert.True(Lanewise.Game.ads.RewardTable.CreateDefault().Grant(Lanewise.Game.ads.RewardKind.SkipLesson));
+        Assert.Equal(6, host.Runtime.Preferences.GetInt(PrefKeys.levelID));
+        Assert.True(host.Dm().loadingPanel!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0, 1, GameScenes.LessonIntro)]
     [InlineData(5, 6, GameScenes.DrivingSchool)]
