@@ -21,7 +21,18 @@ public static class DrivingSchoolScene
     {
         var town = LessonTown.Build(scene);
         var cars = LessonCars.Build(scene.Add("PlayerCars"));
-        var levels = LessonLayouts.Build(scene.Add("Levels"), town.Network.Graph);
+        var levelRoot = scene.Add("Levels");
+        var levels = lessons.LessonBuilder.BuildLevels(town.Network.Graph, town.Network);
+        foreach (var level in levels)
+        {
+            levelRoot.Add(level);
+        }
+
+        // The rule referee rides on every school car.
+        foreach (var car in cars)
+        {
+            car?.AddComponent(new CollisionHandler());
+        }
 
         // Driving camera: child 0's child 0 carries the camera and its shake.
         var rig = scene.Add(CamerasName);

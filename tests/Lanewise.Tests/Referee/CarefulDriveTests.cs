@@ -1,0 +1,117 @@
+using Lanewise.Engine.Physics;
+using Lanewise.Game.content;
+using Lanewise.Game.content.lessons;
+using Lanewise.Game.school;
+using Lanewise.Game.shell;
+using Lanewise.Packages.traffic;
+using Lanewise.Tests.Hosting;
+
+namespace Lanewise.Tests.Referee;
+
+/// <summary>
+/// A careful drive over each written lesson in the real lesson scene, the car kept exactly in lane at a
+/// speed under every limit with the watched lights green: no zone may penalise it, every checkpoint is
+/// reached in turn and the finish line ends the lesson.
+/// </summary>
+[Collection(SceneCollection.Name)]
+public sealed class CarefulDriveTests
+{
+    private sealed record Run(int Delta, List<string> Penalties, bool Finished, int CheckPointsLeft, bool RefereeGone, int DrivingId);
+
+    /// <summary>Drives lesson <paramref name="levelID"/> along its route; the player presses the left indicator at each spoken turn cue when <paramref name="indicate"/>.</summary>
+    private static Run Drive(int levelID, float kmh = 25f, float side = 0f, bool indicate = false)
+    {
+        using var host = TestHost.Game(GameScenes.DrivingSchool, p => p.SetInt(PrefKeys.levelID, levelID));
+        host.FrameDuration = 1f / 25f;
+        host.RunFrames(3);
+        var dm = DrivingManager.LiveIn(host.Runtime)!;
+        dm.trafficHolder?.SetActive(false);
+        var layout = LessonLayouts.For(levelID)!;
+        var network = TrafficNetwork.Instance!;
+        foreach (var light in layout.Lights)
+        {
+            var lane = RoutePlace.Resolve(network.Graph, layout.Route, RoutePoint.BeforeJunction(light.Leg, 3f))!.Value.Lane;
+            network.SwitchToGreenForGood(network.Graph.Intersections[lane.ToIntersection].Name, lane.ToRoad);
+        }
+
+        host.Advance(4f); // past the yellow of the roads that were green
+
+        var car = dm.playerCar!;
+        var referee = car.GetComponent<CollisionHandler>()!;
+        car.GetComponent<RigidBody>()!.IsKinematic = true;
+        car.AddComponent(new RouteFollower { SpeedKmh = kmh, Side = side }).Follow(network.Graph, layout);
+        var prefs = host.Runtime.Preferences;
+        int start = prefs.GetInt(PrefKeys.totalCoins), coins = start;
+        var penalties = new List<string>();
+        Lanewise.Engine.Core.SceneObject? cue = null;
+        bool finished = host.RunUntil(
+            () =>
+            {
+                int now = prefs.GetInt(PrefKeys.totalCoins);
+                if (now < coins)
+                {
+                    penalties.Add(dm.statusText!.Text);
+                }
+
+                coins = now;
+                if (indicate && !dm.checkComplete && referee.LastZoneEntered is { Tag: "Voice" } voice && voice != cue)
+                {
+                    cue = voice;
+                    if (!dm.leftIndecator)
+                    {
+                        dm.LeftSide_Indecator();
+                    }
+                }
+
+                return dm.checkComplete;
+            },
+            240f);
+
+        int delta = prefs.GetInt(PrefKeys.totalCoins) - start;
+        var level = LevelHolder.Instance!;
+        bool gone = car.GetComponent<CollisionHandler>() == null;
+        host.Advance(2f);
+        return new Run(delta, penalties, finished, level.checkPoints.Count - 1 - level.chekPointCount, gone, prefs.GetInt(PrefKeys.drivingID));
+    }
+
+    [Theory]
+    [InlineData(0, 160)] // four green lights, +40 each
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(3, 0)]
+    public void A_careful_drive_collects_no_penalty_and_reaches_the_finish(int levelID, int delta)
+    {
+        var run = Drive(levelID);
+        Assert.Empty(run.Penalties);
+        Assert.True(run.Finished, "the finish line was not reached");
+        Assert.Equal(delta, run.Delta);
+        Assert.Equal(0, run.CheckPointsLeft);
+        Assert.True(run.RefereeGone);
+        Assert.Equal(1, run.DrivingId);
+    }
+
+    [Fact]
+    public void Indicating_before_each_left_turn_earns_its_reward()
+    {
+        var run = Drive(1, indicate: true);
+        Assert.Empty(run.Penalties);
+        Assert.Equal(3 * 30, run.Delta);
+    }
+
+    [Fact]
+    public void Driving_on_the_double_line_costs_once_per_lane_zone()
+    {
+        var run = Drive(2, side: -1.75f);
+        Assert.Equal(["Double Line Cross :  - 40", "Double Line Cross :  - 40", "Double Line Cross :  - 40"], run.Penalties);
+        Assert.True(run.Finished);
+    }
+
+    [Fact]
+    public void Speeding_past_the_signs_is_judged_against_the_limit_before_each()
+    {
+        // 45 km/h: over 40 at the first sign and over 30 at the second; under 50 at the third.
+        var run = Drive(3, kmh: 45f);
+        Assert.Equal(["Over Speed Limit :  - 45", "Over Speed Limit :  - 45"], run.Penalties);
+        Assert.Equal(-90, run.Delta);
+    }
+}
