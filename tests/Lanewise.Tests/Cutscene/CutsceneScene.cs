@@ -100,7 +100,7 @@ internal sealed class CutsceneScene
         }
 
         WalkIn = WalkInStage.Build(car, Holder);
-        Manager.playerCar = car;
+        Manager.totalsCars = [car]; // the controller puts the chosen car (index 0) on the road when created
         scene.Add(car);
 
         if (withFlight)
