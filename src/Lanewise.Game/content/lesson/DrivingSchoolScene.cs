@@ -24,6 +24,12 @@ public static class DrivingSchoolScene
     /// <summary>Traffic cars in the lesson town.</summary>
     public const int TrafficCount = 30;
 
+    /// <summary>Speed of the intro's camera flight, m/s.</summary>
+    public const float FlightSpeed = 34f;
+
+    /// <summary>Degrees the intro camera looks down from its flight direction.</summary>
+    public const float FlightTilt = 24f;
+
     public static void Build(Scene scene, Random random)
     {
         var city = CityBuilder.Build(scene, new CityOptions { TrafficCount = TrafficCount });
@@ -47,11 +53,14 @@ public static class DrivingSchoolScene
             levelRoot.Add(level);
         }
 
-        // Intro camera: flies over the lesson's camera points (lessons 1–12), then starts the walk-in.
+        // Intro camera: flies over the lesson's camera points (lessons 1–12), then starts the walk-in. The
+        // flight aims its object at points as high as itself; the lens below it tilts down onto the streets.
         var cut = scene.Add("CutSceneCamera");
         var view = cut.AddChild("ViewCamera");
-        view.AddComponent(new CameraView { FieldOfView = 55f, Far = 1200f, Depth = 2 });
-        view.AddComponent(new DriverModeCutScene { posSpeed = 22f, RotSpeed = 30f });
+        view.AddComponent(new DriverModeCutScene { posSpeed = FlightSpeed, RotSpeed = 30f });
+        var lens = view.AddChild("Lens");
+        lens.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, FlightTilt * MathF.PI / 180f);
+        lens.AddComponent(new CameraView { FieldOfView = 55f, Far = 1200f, Depth = 2 });
 
         var controls = scene.Add("DrvCanves");
         var set = DrivingControls.Build(controls);
