@@ -48,9 +48,10 @@ public static class Launcher
         using var runtime = CreateRuntime(cl, dataFolder);
         runtime.Start(cl.Scene);
         var limits = new RunLimits(cl.Frames, cl.QuitAfter);
+        var keys = new KeyScript(cl.Presses);
         return cl.Headless
-            ? HeadlessLoop.Run(runtime, limits)
-            : DesktopHost.Run(runtime, new DesktopHost.Options(dataFolder, AssetsFolder, limits, cl.Screenshot, cl.ScreenshotAfter));
+            ? HeadlessLoop.Run(runtime, limits, keys)
+            : DesktopHost.Run(runtime, new DesktopHost.Options(dataFolder, AssetsFolder, limits, cl.Screenshot, cl.ScreenshotAfter) { Keys = keys });
     }
 
     public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");

@@ -3,8 +3,11 @@ using System.Globalization;
 using Lanewise.Desktop.Hosting;
 using Lanewise.Desktop.Rendering;
 using Lanewise.Engine;
+using Lanewise.Engine.Preferences;
+using Lanewise.Engine.Scenes;
 using Lanewise.Game;
 using Lanewise.Game.content;
+using Lanewise.Game.content.city;
 using static Raylib_cs.Raylib;
 
 namespace Lanewise.Desktop.Bench;
@@ -64,9 +67,14 @@ public static class CityBenchmark
     private static Runtime NewRuntime(bool headless)
     {
         string folder = Path.Combine(Path.GetTempPath(), "lanewise-bench-" + Guid.NewGuid().ToString("N"));
-        var runtime = LanewiseGame.Create(new GameOptions { DataFolder = folder, Headless = headless, WriteLogFile = false });
+        // The town on its own (scene 3 adds the lesson on top of it): player car, 30 traffic cars, signals.
+        var options = new GameOptions { DataFolder = folder, Headless = headless, WriteLogFile = false };
+        Directory.CreateDirectory(folder);
+        var table = new SceneTable().Add(0, "CityBench", CityScenes.BuildDrivingSchool);
+        var runtime = new Runtime(table, new PreferenceStore(), new RuntimeOptions { DataFolder = folder, Headless = headless });
+        GameContent.Install(runtime, options);
         runtime.Input.ScreenSize = new System.Numerics.Vector2(DesktopHost.Width, DesktopHost.Height);
-        runtime.Start(GameScenes.DrivingSchool);
+        runtime.Start(0);
         return runtime;
     }
 

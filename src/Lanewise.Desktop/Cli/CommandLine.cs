@@ -21,6 +21,7 @@ public sealed record CommandLine
           --after SECONDS       when to take the screenshot (default 2)
           --bench NAME          run a benchmark and print its figures
           --seed N              seed of the game's random numbers (default 1)
+          --press KEY@SECONDS   press a key at that time (repeatable; stages screenshots)
           --help                show this text
         """;
 
@@ -46,6 +47,9 @@ public sealed record CommandLine
 
     public bool Help { get; init; }
 
+    /// <summary>Key presses to stage, from repeated <c>--press KEY@SECONDS</c>.</summary>
+    public IReadOnlyList<(Lanewise.Engine.Input.Key Key, float At)> Presses { get; init; } = [];
+
     /// <summary>Hidden: opens the backend's own test scene instead of the game.</summary>
     public bool Demo { get; init; }
 
@@ -70,7 +74,7 @@ public sealed record CommandLine
                 throw new CommandLineException($"unexpected argument '{args[i]}' (see --help)");
             }
 
-            if (!seen.Add(arg))
+            if (arg != "--press" && !seen.Add(arg))
             {
                 throw new CommandLineException($"{arg} is given twice");
             }
@@ -147,6 +151,15 @@ public sealed record CommandLine
                 case "--help":
                     NoValue();
                     result = result with { Help = true };
+                    break;
+                case "--press":
+                    string text = Value();
+                    if (!Hosting.KeyScript.TryParse(text, out var press))
+                    {
+                        throw new CommandLineException($"--press needs KEY@SECONDS, for example C@4.5 (got '{text}')");
+                    }
+
+                    result = result with { Presses = [.. result.Presses, press] };
                     break;
                 case "--demo":
                     NoValue();

@@ -20,7 +20,10 @@ public static class DesktopHost
     public const string Title = "Lanewise";
 
     /// <param name="Screenshot">When set, one screenshot is saved after <paramref name="ScreenshotAfter"/> seconds of run time, then the game quits.</param>
-    public sealed record Options(string DataFolder, string AssetsFolder, RunLimits Limits, string? Screenshot = null, float ScreenshotAfter = 2f);
+    public sealed record Options(string DataFolder, string AssetsFolder, RunLimits Limits, string? Screenshot = null, float ScreenshotAfter = 2f)
+    {
+        public KeyScript Keys { get; init; } = KeyScript.None;
+    }
 
     /// <summary>Runs until the window closes; returns the exit code. The caller checked that a display exists.</summary>
     public static int Run(Runtime runtime, Options options)
@@ -67,6 +70,7 @@ public static class DesktopHost
         while (!WindowShouldClose())
         {
             input.Update(runtime.Input);
+            options.Keys.Apply(runtime);
             if (IsKeyPressed(KeyboardKey.F11))
             {
                 runtime.Display.Fullscreen = !runtime.Display.Fullscreen;

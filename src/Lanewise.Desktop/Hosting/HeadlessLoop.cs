@@ -9,11 +9,12 @@ public static class HeadlessLoop
     public const float FrameDuration = 1f / 60f;
 
     /// <summary>Runs frames until the game asks to quit or a limit is reached; returns the exit code.</summary>
-    public static int Run(Runtime runtime, RunLimits limits)
+    public static int Run(Runtime runtime, RunLimits limits, KeyScript? keys = null)
     {
         runtime.Input.ScreenSize = new System.Numerics.Vector2(1280, 720);
         while (!runtime.QuitRequested && !limits.Reached(runtime))
         {
+            keys?.Apply(runtime);
             runtime.Frame(FrameDuration);
         }
 

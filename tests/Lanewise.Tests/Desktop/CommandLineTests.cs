@@ -67,6 +67,9 @@ public class CommandLineTests
     [InlineData("--seed 1 --seed 2", "--seed is given twice")]
     [InlineData("--headless=yes", "--headless takes no value")]
     [InlineData("--scene 99999999999", "--scene expects a whole number, got '99999999999'")]
+    [InlineData("--press C", "--press needs KEY@SECONDS, for example C@4.5 (got 'C')")]
+    [InlineData("--press Nope@2", "--press needs KEY@SECONDS, for example C@4.5 (got 'Nope@2')")]
+    [InlineData("--press C@-1", "--press needs KEY@SECONDS, for example C@4.5 (got 'C@-1')")]
     public void Bad_arguments_are_rejected_with_one_line(string line, string message)
     {
         var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(line.Split(' ')));
@@ -90,5 +93,12 @@ public class CommandLineTests
         }
 
         Assert.Equal("lanewise: --scene expects a whole number, got 'x'", err.ToString().Trim());
+    }
+
+    [Fact]
+    public void Presses_may_repeat_and_keep_their_order()
+    {
+        var cl = CommandLine.Parse(["--press", "Enter@10", "--press", "c@4.5"]);
+        Assert.Equal([(Lanewise.Engine.Input.Key.Enter, 10f), (Lanewise.Engine.Input.Key.C, 4.5f)], cl.Presses);
     }
 }

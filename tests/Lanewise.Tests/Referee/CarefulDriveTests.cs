@@ -79,7 +79,7 @@ public sealed class CarefulDriveTests
     }
 
     [Theory]
-    [InlineData(0, 160)] // four green lights, +40 each
+    [InlineData(0, 240)] // six green lights, +40 each
     [InlineData(1, 0)]
     [InlineData(2, 0)]
     [InlineData(3, 0)]
@@ -99,23 +99,23 @@ public sealed class CarefulDriveTests
     {
         var run = Drive(1, indicate: true);
         Assert.Empty(run.Penalties);
-        Assert.Equal(3 * 30, run.Delta);
+        Assert.Equal(5 * 30, run.Delta);
     }
 
     [Fact]
     public void Driving_on_the_double_line_costs_once_per_lane_zone()
     {
         var run = Drive(2, side: -1.75f);
-        Assert.Equal(["Double Line Cross :  - 40", "Double Line Cross :  - 40", "Double Line Cross :  - 40"], run.Penalties);
+        Assert.Equal(Enumerable.Repeat("Double Line Cross :  - 40", 5), run.Penalties);
         Assert.True(run.Finished);
     }
 
     [Fact]
     public void Speeding_past_the_signs_is_judged_against_the_limit_before_each()
     {
-        // 45 km/h: over 40 at the first sign and over 30 at the second; under 50 at the third.
+        // 45 km/h: over 40 at the first sign, over 30 at the second, under 50 at the third, over 40 at the fourth.
         var run = Drive(3, kmh: 45f);
-        Assert.Equal(["Over Speed Limit :  - 45", "Over Speed Limit :  - 45"], run.Penalties);
-        Assert.Equal(-90, run.Delta);
+        Assert.Equal(Enumerable.Repeat("Over Speed Limit :  - 45", 3), run.Penalties);
+        Assert.Equal(-135, run.Delta);
     }
 }

@@ -50,7 +50,7 @@ public sealed class LessonLayoutTests
         }
 
         // What the first four lessons must contain.
-        Assert.Equal(4, Zones(levels[0], LessonBuilder.LightTag).Count);
+        Assert.Equal(6, Zones(levels[0], LessonBuilder.LightTag).Count);
         Assert.Single(Zones(levels[0], "Stop"));
         var intoZero = Zones(levels[0], LessonBuilder.LightTag).Select(z => IntersectionOf(z.GetComponent<TrafficLightHolder>()!.red!));
         Assert.Contains("Intersection_0", intoZero);
@@ -64,7 +64,7 @@ public sealed class LessonLayoutTests
         Assert.All(Zones(levels[2], "DoubleCross"), z => Assert.False(z.ActiveSelf));
 
         var limits = Zones(levels[3], "Speedlimit").Select(z => z.GetComponent<messageHolder>()!.speedLimit).ToArray();
-        Assert.Equal([30f, 50f, 40f], limits);
+        Assert.Equal([30f, 50f, 40f, 50f], limits);
         Assert.Equal(40f, levels[3].GetComponent<LevelHolder>()!.speedLimit);
     }
 

@@ -15,10 +15,20 @@ public sealed class RefereeEnterTests
     private static bool ColliderOn(SceneObject zone) => zone.GetComponent<BoxCollider>()!.Enabled;
 
     /// <summary>Drives the car at <paramref name="kmh"/> from just before a zone at 10 m until it is inside.</summary>
-    private static RefereeRig DriveInto(string tag, out SceneObject zone, float kmh = 20f, int levelID = 3, messageHolder? data = null, float speedLimit = 40f)
+    private static RefereeRig DriveInto(string tag, out SceneObject zone, float kmh = 20f, int levelID = 3, messageHolder? data = null, float speedLimit = 40f, SceneObject? extra = null)
     {
         SceneObject z = null!;
-        var rig = RefereeRig.Start(levelID, (level, _) => z = RefereeRig.Zone(level, tag, 10f, data: data), speedLimit);
+        var rig = RefereeRig.Start(
+            levelID,
+            (level, _) =>
+            {
+                z = RefereeRig.Zone(level, tag, 10f, data: data);
+                if (extra != null)
+                {
+                    level.Add(extra);
+                }
+            },
+            speedLimit);
         zone = z;
         rig.PlaceCar(5f);
         rig.SpeedKmh = kmh;
@@ -107,6 +117,7 @@ public sealed class RefereeEnterTests
         rig.Steps(25);
         Assert.False(only.ActiveSelf);
         Assert.Equal(1, rig.Level.chekPointCount);
+        Assert.Contains(Lanewise.Engine.Diagnostics.Log.Recent(), line => line.Contains("no checkpoint 1 after it"));
     }
 
     [Theory]
@@ -117,8 +128,8 @@ public sealed class RefereeEnterTests
         var hand = new SceneObject("Hand");
         hand.SetActive(false);
         var data = new messageHolder { messageDisplay = "Turn left ahead", signImage = "sign_01", handAnm = hand };
-        using var rig = DriveInto("Turn", out var zone, levelID: levelID, data: data);
-        zone.Add(hand);
+        using var rig = DriveInto("Turn", out var zone, levelID: levelID, data: data, extra: hand);
+        Assert.True(hand.ActiveSelf);
         Assert.True(rig.Manager.notifactionImage!.ActiveSelf);
         Assert.Equal("Turn left ahead", rig.NoticeText);
         Assert.Equal("sign_01", rig.Manager.notifactionImage.Child(1)!.GetComponent<UiImage>()!.Picture);

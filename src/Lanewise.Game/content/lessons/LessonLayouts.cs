@@ -23,18 +23,20 @@ public static partial class LessonLayouts
     // Checkpoints a few metres into every leg after the first, so the arrow leads across each junction.
     private static RoutePoint[] LegStarts(int legs) => Enumerable.Range(1, legs - 1).Select(l => After(l, 8f)).ToArray();
 
-    /// <summary>Lesson 1: four lights on a loop west of the centre; the light into Intersection_0 is kept green.</summary>
-    private static LessonLayout Lights() => new(0, [5, 4, 0, 1, 5, 6])
+    /// <summary>Lesson 1: six lights round the south of the town; the light into Intersection_0 is kept green.</summary>
+    private static LessonLayout Lights() => new(0, [5, 4, 0, 1, 2, 6, 10, 9])
     {
         Start = After(0, 10f),
         SpeedLimit = 40f,
-        CheckPoints = LegStarts(5),
+        CheckPoints = LegStarts(7),
         Lights =
         [
             new WatchedLight(0, 12f),
             new WatchedLight(1, 10f),
             new WatchedLight(2, 15f),
             new WatchedLight(3, 12f),
+            new WatchedLight(4, 14f),
+            new WatchedLight(5, 11f),
         ],
         Zones =
         [
@@ -51,17 +53,18 @@ public static partial class LessonLayouts
             new CameraPoint(After(0, 0f), 30f),
             new CameraPoint(BeforeJunction(1, 5f), 26f),
             new CameraPoint(BeforeJunction(2, 5f), 26f),
-            new CameraPoint(After(4, 20f), 18f),
+            new CameraPoint(BeforeJunction(4, 5f), 26f),
+            new CameraPoint(After(6, 20f), 18f),
         ],
         Instruction = "Follow the traffic lights: green means go, red means stop.",
     };
 
-    /// <summary>Lesson 2: three left turns, each announced, spoken and rewarded when indicated.</summary>
-    private static LessonLayout LeftTurn() => new(1, [5, 9, 8, 4, 5])
+    /// <summary>Lesson 2: five left turns, each spoken and rewarded when indicated; the first is explained.</summary>
+    private static LessonLayout LeftTurn() => new(1, [5, 9, 8, 4, 5, 6, 10, 9])
     {
         Start = After(0, 10f),
         SpeedLimit = 40f,
-        CheckPoints = LegStarts(4),
+        CheckPoints = LegStarts(7),
         IndicatorMark = BeforeJunction(0, 4f),
         Zones =
         [
@@ -72,21 +75,20 @@ public static partial class LessonLayouts
                 Board = true,
                 Hint = true,
             },
-            new ZoneSpec("Voice", BeforeJunction(0, 28f)),
-            LeftTurnCheck(0),
-            new ZoneSpec("Voice", BeforeJunction(1, 28f)),
-            LeftTurnCheck(1),
-            new ZoneSpec("Voice", BeforeJunction(2, 28f)),
-            LeftTurnCheck(2),
+            .. new[] { 0, 1, 2, 4, 5 }.SelectMany(LeftTurnAt), // leg 3 goes straight on along the avenue
         ],
         Camera =
         [
             new CameraPoint(After(0, 0f), 24f),
             new CameraPoint(BeforeJunction(1, 10f), 24f),
-            new CameraPoint(After(3, 20f), 18f),
+            new CameraPoint(BeforeJunction(4, 10f), 24f),
+            new CameraPoint(After(6, 20f), 18f),
         ],
         Instruction = "Use the indicator when turning left or right.",
     };
+
+    // The spoken cue, then the indicator check over the last metres before the junction.
+    private static ZoneSpec[] LeftTurnAt(int leg) => [new ZoneSpec("Voice", BeforeJunction(leg, 28f)), LeftTurnCheck(leg)];
 
     // The last 18 m before the junction at the end of the leg; indicating there arms the reward just past the turn.
     private static ZoneSpec LeftTurnCheck(int leg) => new("CheckTurn", BeforeJunction(leg, 9f))
@@ -95,13 +97,16 @@ public static partial class LessonLayouts
         Children = [new ZoneSpec("ExitTurn", After(leg + 1, 6f)) { StartsOff = true, Size = new(7f, 3f, 2f) }],
     };
 
-    /// <summary>Lesson 3: along the avenue with its double yellow line, then north and back west.</summary>
-    private static LessonLayout DoubleLine() => new(2, [4, 5, 6, 7, 11, 10])
+    /// <summary>
+    /// Lesson 3: east along the avenue with its double yellow line, then back west along the north road.
+    /// No road is driven both ways: a car astride the line would be in both directions' lane zones.
+    /// </summary>
+    private static LessonLayout DoubleLine() => new(2, [4, 5, 6, 7, 11, 10, 9, 8])
     {
         Start = After(0, 8f),
         SpeedLimit = 40f,
-        CheckPoints = LegStarts(5),
-        Zones = [.. Enumerable.Range(0, 3).Select(Lane), new ZoneSpec("Turn", After(0, 20f))
+        CheckPoints = LegStarts(7),
+        Zones = [.. new[] { 0, 1, 2, 4, 5 }.Select(Lane), new ZoneSpec("Turn", After(0, 20f))
         {
             Text = "Do not cross the double yellow line.",
             Sign = LessonSigns.SignName(2),
@@ -111,7 +116,8 @@ public static partial class LessonLayouts
         [
             new CameraPoint(After(0, 0f), 20f),
             new CameraPoint(BeforeJunction(2, 5f), 22f),
-            new CameraPoint(After(4, 30f), 18f),
+            new CameraPoint(After(4, 30f), 22f),
+            new CameraPoint(After(6, 30f), 18f),
         ],
         Instruction = "Double yellow line test: do not cross the double line.",
     };
@@ -131,23 +137,25 @@ public static partial class LessonLayouts
         ],
     };
 
-    /// <summary>Lesson 4: three speed-limit signs, 40 → 30 → 50 → 40, each judged against the limit before it.</summary>
-    private static LessonLayout SpeedLimits() => new(3, [8, 4, 5, 6, 2])
+    /// <summary>Lesson 4: four speed-limit signs, 40 → 30 → 50 → 40 → 50, each judged against the limit before it.</summary>
+    private static LessonLayout SpeedLimits() => new(3, [8, 4, 5, 6, 2, 3, 7])
     {
         Start = After(0, 10f),
         SpeedLimit = 40f,
-        CheckPoints = LegStarts(4),
+        CheckPoints = LegStarts(6),
         Zones =
         [
             Limit(1, 30f),
             Limit(2, 50f),
             Limit(3, 40f),
+            Limit(5, 50f),
         ],
         Camera =
         [
             new CameraPoint(After(0, 0f), 22f),
             new CameraPoint(After(2, 10f), 22f),
-            new CameraPoint(After(3, 30f), 18f),
+            new CameraPoint(After(4, 10f), 22f),
+            new CameraPoint(After(5, 30f), 18f),
         ],
         Instruction = "Stay in the speed limit.",
     };
