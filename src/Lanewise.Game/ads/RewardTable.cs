@@ -22,7 +22,20 @@ public sealed class RewardTable
         .Set(RewardKind.FreeCoins, () => NotYet(RewardKind.FreeCoins, "GarageManager.Instance.Reward_fun()"))
         .Set(RewardKind.Colour, () => NotYet(RewardKind.Colour, "GarageManager.Instance.UnlocokColorVideo()"))
         .Set(RewardKind.Rim, () => NotYet(RewardKind.Rim, "GarageManager.Instance.UnlocokRimVideo()"))
-        .Set(RewardKind.SkipLesson, () => NotYet(RewardKind.SkipLesson, "DrivingManager.Instance.Next_fun()"));
+        .Set(RewardKind.SkipLesson, SkipLesson);
+
+    // The lesson's skip: on to the next lesson, when a lesson is running.
+    private static void SkipLesson()
+    {
+        if (school.DrivingManager.Instance is { Object.IsDestroyed: false } dm)
+        {
+            dm.Next_fun();
+        }
+        else
+        {
+            Log.Info($"Reward kind {RewardKind.SkipLesson}: no lesson running; nothing granted.");
+        }
+    }
 
     /// <summary>Sets (or replaces) what <paramref name="kind"/> grants.</summary>
     public RewardTable Set(int kind, Action grant)

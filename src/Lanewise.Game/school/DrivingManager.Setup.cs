@@ -147,7 +147,7 @@ public sealed partial class DrivingManager
 
     private void Traffic_OFF() => trafficHolder?.SetActive(false);
 
-    private void dealyoffbanner() => LessonAds.hideBoxBanner();
+    private void dealyoffbanner() => LessonAds.hideBoxBanner(Runtime);
 
     // ---- the objective ---------------------------------------------------------------------
 
@@ -321,8 +321,8 @@ public sealed partial class DrivingManager
 
     public void Pause_fun()
     {
-        LessonAds.ShowGenericVideoAd();
-        LessonAds.showBoxBanner();
+        LessonAds.ShowGenericVideoAd(Runtime);
+        LessonAds.showBoxBanner(Runtime);
         pausePanel?.SetActive(true);
         Runtime.Audio.ListenerVolume = 0f;
         Runtime.Time.Scale = 0f;
@@ -333,7 +333,7 @@ public sealed partial class DrivingManager
         pausePanel?.SetActive(false);
         Runtime.Audio.ListenerVolume = 1f;
         Runtime.Time.Scale = 1f;
-        LessonAds.hideBoxBanner();
+        LessonAds.hideBoxBanner(Runtime);
     }
 
     public void Setting_fun()
