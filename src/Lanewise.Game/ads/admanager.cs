@@ -11,7 +11,7 @@ namespace Lanewise.Game.ads;
 /// loading curtain (in real time, so a paused game still finishes it), the banners, the rate-us panel,
 /// the reward offer panels, and the grant of a rewarded video's reward by the kind under "RewardKey".
 /// </summary>
-public sealed class admanager : Component
+public sealed class admanager : Component, school.LessonAds.IAdCalls
 {
     /// <summary>Real seconds the curtain shows before, and again after, the ad request.</summary>
     public const float CurtainSeconds = 1f;

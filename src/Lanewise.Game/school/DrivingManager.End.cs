@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Lanewise.Engine.Timing;
 using Lanewise.Engine.Ui;
+using Lanewise.Game.ads;
 using Lanewise.Game.audio;
 using Lanewise.Game.content;
 using Lanewise.Game.shell;
@@ -41,11 +42,11 @@ public sealed partial class DrivingManager
         }
 
         Sound?.StopIndicatorSound();
-        LessonAds.ShowGenericVideoAd();
+        LessonAds.ShowGenericVideoAd(Runtime);
         CallLater(nameof(ShowBoxBanner), 4f);
     }
 
-    private void ShowBoxBanner() => LessonAds.showBoxBanner();
+    private void ShowBoxBanner() => LessonAds.showBoxBanner(Runtime);
 
     /// <summary>The result panel's three stars, one a second.</summary>
     public void Star_fun() => StartSequence(StartShow());
@@ -108,7 +109,7 @@ public sealed partial class DrivingManager
 
         Sound?.StopIndicatorSound();
         checkComplete = true;
-        LessonAds.ShowGenericVideoAd();
+        LessonAds.ShowGenericVideoAd(Runtime);
     }
 
     /// <summary>The next button; the argument is ignored.</summary>
@@ -134,11 +135,11 @@ public sealed partial class DrivingManager
         }
 
         loadingPanel?.SetActive(true);
-        LessonAds.hideBoxBanner();
+        LessonAds.hideBoxBanner(Runtime);
     }
 
     /// <summary>Skips the lesson for a rewarded video (reward kind 4 moves on with Next).</summary>
-    public void SkipLevel_fun() => LessonAds.ShowRewardedVideAdGeneric(4, Next_fun);
+    public void SkipLevel_fun() => LessonAds.ShowRewardedVideAdGeneric(Runtime, RewardKind.SkipLesson, Next_fun);
 
     public void Restart_fun()
     {
@@ -146,7 +147,7 @@ public sealed partial class DrivingManager
         Runtime.Time.Scale = 1f;
         Sound?.StopALLSFX();
         Runtime.Audio.ListenerVolume = 1f;
-        LessonAds.hideBoxBanner();
+        LessonAds.hideBoxBanner(Runtime);
     }
 
     public void Home_fun()
@@ -155,7 +156,7 @@ public sealed partial class DrivingManager
         Sound?.StopALLSFX();
         Runtime.Time.Scale = 1f;
         Runtime.Audio.ListenerVolume = 1f;
-        LessonAds.hideBoxBanner();
+        LessonAds.hideBoxBanner(Runtime);
     }
 
     /// <summary>

@@ -8,6 +8,7 @@ using Lanewise.Engine.Timing;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.audio;
 using Lanewise.Game.content;
+using Lanewise.Game.content.city;
 using Lanewise.Game.shell;
 using Lanewise.Packages.traffic;
 using Lanewise.Packages.vehicle;
@@ -19,6 +20,12 @@ public sealed partial class DrivingManager
 {
     /// <summary>Seconds the objective stays up before the engine prompt.</summary>
     public const float ObjectiveSeconds = 4f;
+
+    /// <summary>Scene exposure of a daytime lesson: the town's natural daylight (a brighter sky washes the lit town out).</summary>
+    public const float DayExposure = 1f;
+
+    /// <summary>Scene exposure of the night lesson: sky and town dark, lamps and head-lights still bright.</summary>
+    public const float NightExposure = 0.15f;
 
     private bool _badLesson;
 
@@ -85,15 +92,15 @@ public sealed partial class DrivingManager
         }
 
         var lighting = Runtime.ActiveScene.Lighting;
-        lighting.Exposure = 1.5f;
+        lighting.Exposure = DayExposure;
         if (levelID == 6)
         {
-            lighting.Exposure = 0.15f;
-            SetRoadMaterial(roadMatWithOutYellowLine);
+            lighting.Exposure = NightExposure;
+            SetRoadLook(yellowLine: false);
         }
         else
         {
-            SetRoadMaterial(roadMatYellowLine);
+            SetRoadLook(yellowLine: true);
         }
 
         if (levelID <= 2)
@@ -126,25 +133,21 @@ public sealed partial class DrivingManager
         CallLater(nameof(dealyoffbanner), 1f);
     }
 
-    private void SetRoadMaterial(Material? material)
+    // Every road segment shows the double yellow centre line, or (at night) the dashed white one instead.
+    private void SetRoadLook(bool yellowLine)
     {
-        if (road == null || material == null)
+        road?.Visit(o =>
         {
-            return;
-        }
-
-        road.Visit(o =>
-        {
-            if (o.GetComponent<MeshRenderer>() is { } r)
+            if (o.GetComponent<RoadMarkings>() is { } marks)
             {
-                r.Material = material;
+                marks.DoubleLine = yellowLine;
             }
         });
     }
 
     private void Traffic_OFF() => trafficHolder?.SetActive(false);
 
-    private void dealyoffbanner() => LessonAds.hideBoxBanner();
+    private void dealyoffbanner() => LessonAds.hideBoxBanner(Runtime);
 
     // ---- the objective ---------------------------------------------------------------------
 
@@ -318,8 +321,8 @@ public sealed partial class DrivingManager
 
     public void Pause_fun()
     {
-        LessonAds.ShowGenericVideoAd();
-        LessonAds.showBoxBanner();
+        LessonAds.ShowGenericVideoAd(Runtime);
+        LessonAds.showBoxBanner(Runtime);
         pausePanel?.SetActive(true);
         Runtime.Audio.ListenerVolume = 0f;
         Runtime.Time.Scale = 0f;
@@ -330,7 +333,7 @@ public sealed partial class DrivingManager
         pausePanel?.SetActive(false);
         Runtime.Audio.ListenerVolume = 1f;
         Runtime.Time.Scale = 1f;
-        LessonAds.hideBoxBanner();
+        LessonAds.hideBoxBanner(Runtime);
     }
 
     public void Setting_fun()

@@ -30,10 +30,25 @@ internal static class Lesson
 
     public static string Status(this TestHost host) => host.Dm().statusText!.Text;
 
+    /// <summary>Runs the intro (the camera flight, then the walk-in cut short with the skip button) until the objective is up.</summary>
+    public static void ToObjective(this TestHost host)
+    {
+        var dm = host.Dm();
+        Assert.True(host.RunUntil(() => dm.skipButton!.ActiveSelf || dm.objectivePanel!.ActiveSelf, 60f), "the intro never offered its skip");
+        if (dm.skipButton!.ActiveSelf)
+        {
+            host.RunFrames(1);
+            host.Click("SkipButton");
+        }
+
+        Assert.True(host.RunUntil(() => dm.objectivePanel!.ActiveSelf, 1f), "no objective after the intro");
+    }
+
     /// <summary>Runs the intro and the objective until the engine prompt is up.</summary>
     public static void ToEnginePrompt(this TestHost host)
     {
-        Assert.True(host.RunUntil(() => host.Dm().engineBtn!.ActiveSelf, 15f), "the engine prompt never came");
+        host.ToObjective();
+        Assert.True(host.RunUntil(() => host.Dm().engineBtn!.ActiveSelf, 6f), "the engine prompt never came");
     }
 
     /// <summary>Starts the engine from the prompt, as the player does.</summary>

@@ -63,6 +63,9 @@ public sealed class LessonRouteTests(ITestOutputHelper output)
         using var host = Lesson.Start(levelID);
         host.StartEngine();
         var dm = host.Dm();
+
+        // This drive proves the route itself; a driver that reacts to traffic is the instructor's job.
+        dm.trafficHolder?.SetActive(false);
         var car = host.Car();
         var graph = TrafficNetwork.Instance!.Graph;
         var points = RoutePoints(LessonLayouts.For(levelID)!, graph, car.Object.Position);

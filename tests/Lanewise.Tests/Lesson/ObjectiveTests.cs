@@ -19,7 +19,7 @@ public class ObjectiveTests
     {
         using var host = Lesson.Start(levelID);
         var dm = host.Dm();
-        Assert.True(host.RunUntil(() => dm.objectivePanel!.ActiveSelf, 5f));
+        host.ToObjective();
         Assert.Equal(text, dm.objectivePanel!.Child(0)!.Child(0)!.GetComponent<UiText>()!.Text);
         Assert.Equal(banner, dm.testImage!.Child(0)!.GetComponent<UiText>()!.Text);
         Assert.Equal(dm.statusImg[levelID], dm.notifactionImage!.Child(1)!.GetComponent<UiImage>()!.Picture);
@@ -43,10 +43,11 @@ public class ObjectiveTests
         using var host = Lesson.Start(levelID);
         var dm = host.Dm();
         host.Advance(0.2f);
-        Assert.Equal(levelID == 6 ? 0.15f : 1.5f, host.Runtime.ActiveScene.Lighting.Exposure);
+        Assert.Equal(levelID == 6 ? DrivingManager.NightExposure : DrivingManager.DayExposure, host.Runtime.ActiveScene.Lighting.Exposure);
         Assert.Equal(trafficStays, dm.trafficHolder!.ActiveSelf);
-        var line = dm.road!.Child(0)!.GetComponent<Lanewise.Engine.Rendering.MeshRenderer>()!.Material;
-        Assert.Same(levelID == 6 ? dm.roadMatWithOutYellowLine : dm.roadMatYellowLine, line);
+        var marks = dm.road!.Children.Select(r => r.GetComponent<Lanewise.Game.content.city.RoadMarkings>()).OfType<Lanewise.Game.content.city.RoadMarkings>().ToList();
+        Assert.NotEmpty(marks);
+        Assert.All(marks, m => Assert.Equal(levelID != 6, m.DoubleLine && m.DoubleLineObject.ActiveSelf && !m.DashesObject.ActiveSelf));
     }
 
     [Fact]
@@ -54,7 +55,7 @@ public class ObjectiveTests
     {
         using var host = Lesson.Start(4);
         var dm = host.Dm();
-        Assert.True(host.RunUntil(() => dm.objectivePanel!.ActiveSelf, 5f));
+        host.ToObjective();
         host.Click("SettingButton");
         Assert.Equal(0f, host.Runtime.Time.Scale);
         Assert.Equal(0f, host.Runtime.Audio.ListenerVolume);

@@ -25,6 +25,10 @@ public sealed class CarefulDriveTests
         host.FrameDuration = 1f / 25f;
         host.RunFrames(3);
         var dm = DrivingManager.LiveIn(host.Runtime)!;
+
+        // The learner is seated before the drive: the intro runs to its skip button, which cuts the walk-in short.
+        Assert.True(host.RunUntil(() => dm.skipButton!.ActiveSelf, 60f), "the intro never offered its skip");
+        dm.Skip_fun();
         dm.trafficHolder?.SetActive(false);
         var layout = LessonLayouts.For(levelID)!;
         var network = TrafficNetwork.Instance!;

@@ -52,7 +52,7 @@ public sealed class LessonLayoutTests
         // What the first four lessons must contain.
         Assert.Equal(6, Zones(levels[0], LessonBuilder.LightTag).Count);
         Assert.Single(Zones(levels[0], "Stop"));
-        var intoZero = Zones(levels[0], LessonBuilder.LightTag).Select(z => z.GetComponent<TrafficLightHolder>()!.red!.Parent!.Parent!.Name);
+        var intoZero = Zones(levels[0], LessonBuilder.LightTag).Select(z => IntersectionOf(z.GetComponent<TrafficLightHolder>()!.red!));
         Assert.Contains("Intersection_0", intoZero);
 
         Assert.NotNull(levels[1].GetComponent<LevelHolder>()!.leftIndicatorCheckPoint);
@@ -92,5 +92,19 @@ public sealed class LessonLayoutTests
         // The checkpoint that could not be placed is left out; the finish line still ends the list.
         var holder = level.GetComponent<LevelHolder>()!;
         Assert.Equal(LessonBuilder.FinishLineTag, Assert.Single(holder.checkPoints).Tag);
+    }
+
+    // The intersection a signal lamp belongs to: its nearest ancestor named "Intersection_…".
+    private static string? IntersectionOf(Lanewise.Engine.Core.SceneObject lamp)
+    {
+        for (var o = lamp.Parent; o != null; o = o.Parent)
+        {
+            if (o.Name.StartsWith("Intersection_", StringComparison.Ordinal))
+            {
+                return o.Name;
+            }
+        }
+
+        return null;
     }
 }

@@ -2,7 +2,10 @@ using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Scenes;
+using Lanewise.Game.content.city;
+using Lanewise.Game.content.lessons;
 using Lanewise.Game.content.scenes;
+using Lanewise.Game.cutscene;
 using Lanewise.Game.school;
 using Lanewise.Packages.vehicle;
 
@@ -10,45 +13,54 @@ namespace Lanewise.Game.content.lesson;
 
 /// <summary>
 /// Builds the lesson scene "DrivingSchool": the town with its traffic, the garage's cars, the 24 lesson
-/// layouts, the cameras, the lesson controller with its display, and the loading overlay.
+/// layouts, the intro fly-over camera, the driving camera, the lesson controller with its display, and the
+/// loading overlay.
 /// </summary>
 public static class DrivingSchoolScene
 {
     public const string ManagerName = "DrivingManager";
     public const string CamerasName = "drv_Camera";
 
+    /// <summary>Traffic cars in the lesson town.</summary>
+    public const int TrafficCount = 30;
+
+    /// <summary>Speed of the intro's camera flight, m/s.</summary>
+    public const float FlightSpeed = 34f;
+
+    /// <summary>Degrees the intro camera looks down from its flight direction.</summary>
+    public const float FlightTilt = 24f;
+
     public static void Build(Scene scene, Random random)
     {
-        var town = LessonTown.Build(scene);
-        var cars = LessonCars.Build(scene.Add("PlayerCars"));
+        var city = CityBuilder.Build(scene, new CityOptions { TrafficCount = TrafficCount });
+
+        // Driving camera: child 0's child 0 carries the camera and its shake. It stays off through the
+        // intro; the end of the walk-in (or the skip) switches it on.
+        var rig = scene.Add(CamerasName);
+        var follow = FollowCamera.Create(rig);
+        var pivot = rig.Child(0)!;
+        var camera = pivot.Child(0)!;
+        camera.GetComponent<CameraView>()!.Enabled = false;
+        camera.AddComponent(new decor.CameraShake { shakeDuration = 0.6f, shakeAmount = 0.05f }).Enabled = false;
+        var mirror = pivot.AddChild("CabinMirror");
+        mirror.LocalPosition = new Vector3(0, 0.25f, 0.6f);
+
+        var cars = LessonCars.Build(scene.Add(CityScenes.PlayerCarsName), follow);
         var levelRoot = scene.Add("Levels");
-        var levels = lessons.LessonBuilder.BuildLevels(town.Network.Graph, town.Network);
+        var levels = LessonBuilder.BuildLevels(city.Graph, city.Network);
         foreach (var level in levels)
         {
             levelRoot.Add(level);
         }
 
-        // The rule referee rides on every school car.
-        foreach (var car in cars)
-        {
-            car?.AddComponent(new CollisionHandler());
-        }
-
-        // Driving camera: child 0's child 0 carries the camera and its shake.
-        var rig = scene.Add(CamerasName);
-        var pivot = rig.AddChild("Pivot");
-        var camera = pivot.AddChild("Camera");
-        camera.AddComponent(new CameraView { FieldOfView = 55f, Near = 0.1f, Far = 1200f });
-        camera.AddComponent(new decor.CameraShake { shakeDuration = 0.6f, shakeAmount = 0.05f }).Enabled = false;
-        rig.AddComponent(new ChaseStandIn());
-        var mirror = pivot.AddChild("CabinMirror");
-        mirror.LocalPosition = new Vector3(0, 0.25f, 0.6f);
-
-        // Intro camera: the fly-over's view from the lesson's camera start.
+        // Intro camera: flies over the lesson's camera points (lessons 1–12), then starts the walk-in. The
+        // flight aims its object at points as high as itself; the lens below it tilts down onto the streets.
         var cut = scene.Add("CutSceneCamera");
         var view = cut.AddChild("ViewCamera");
-        view.AddComponent(new CameraView { FieldOfView = 55f, Depth = 2 });
-        view.AddComponent(new IntroStandIn());
+        view.AddComponent(new DriverModeCutScene { posSpeed = FlightSpeed, RotSpeed = 30f });
+        var lens = view.AddChild("Lens");
+        lens.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, FlightTilt * MathF.PI / 180f);
+        lens.AddComponent(new CameraView { FieldOfView = 55f, Far = 1200f, Depth = 2 });
 
         var controls = scene.Add("DrvCanves");
         var set = DrivingControls.Build(controls);
@@ -65,10 +77,10 @@ public static class DrivingSchoolScene
 
         dm.levels = levels;
         dm.totalsCars = cars;
-        dm.trafficHolder = town.Traffic;
-        dm.road = town.Road;
-        dm.roadMatYellowLine = LessonTown.YellowLine;
-        dm.roadMatWithOutYellowLine = LessonTown.NoLine;
+        dm.trafficHolder = city.Traffic.Object;
+        dm.road = city.Root.FindDescendant("Roads");
+        dm.roadMatYellowLine = CityMaterials.LineYellow;
+        dm.roadMatWithOutYellowLine = CityMaterials.LineWhite;
         dm.cutScenecamera = cut;
         dm.viewCamera = view;
         dm.drv_Camera = rig;
