@@ -104,7 +104,6 @@ public static class Cockpit
         }
 
         Shapes.Box(interior, "Headliner", new Vector3(0, s.Top - 0.02f, (roofBack + roofFront) / 2), new Vector3(s.Width - 0.4f, 0.03f, roofFront - roofBack - 0.04f), CarParts.Headliner);
-        Shapes.Box(interior, "Header", new Vector3(0, s.Top - 0.035f, roofFront - 0.025f), new Vector3(s.Width - 0.4f, 0.025f, 0.04f), CarParts.Interior);
     }
 
     private static void Mirrors(SceneObject interior, CarShape s)
