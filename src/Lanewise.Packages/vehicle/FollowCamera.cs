@@ -47,6 +47,12 @@ public sealed class FollowCamera : Component
 
     public float CockpitFieldOfView { get; set; } = 68f;
 
+    /// <summary>Near clip distance inside the car, where the wheel and pillars are close to the eye.</summary>
+    public float CockpitNear { get; set; } = 0.05f;
+
+    /// <summary>Near clip distance of the chase view.</summary>
+    public float ChaseNear { get; set; } = 0.1f;
+
     public CameraMode Mode
     {
         get => VehicleSettings.Of(Runtime).CameraMode;
@@ -122,6 +128,7 @@ public sealed class FollowCamera : Component
         if (View is { } view)
         {
             view.FieldOfView = _fov;
+            view.Near = ChaseNear;
         }
     }
 
@@ -151,6 +158,7 @@ public sealed class FollowCamera : Component
         if (View is { } view)
         {
             view.FieldOfView = CockpitFieldOfView;
+            view.Near = CockpitNear;
         }
     }
 

@@ -13,11 +13,11 @@ namespace Lanewise.Game.content.cars;
 /// </summary>
 public static class CarBody
 {
-    private static readonly Dictionary<(string, bool), (Mesh body, Mesh cabin)> _meshes = new();
+    private static readonly Dictionary<(string, bool, bool), (Mesh body, Mesh cabin)> _meshes = new();
 
     public static SceneObject Build(SceneObject car, CarShape s, Material paint, Material rim, bool detailed)
     {
-        var (bodyMesh, cabinMesh) = MeshesFor(s);
+        var (bodyMesh, cabinMesh) = MeshesFor(s, detailed);
         var body = car.AddChild("Body");
         Part(body, "Lower", bodyMesh, new Vector3(0, s.Ride, 0), Vector3.One, paint);
         float waist = s.Ride + s.BodyHeight;
@@ -105,17 +105,19 @@ public static class CarBody
         return o;
     }
 
-    private static (Mesh, Mesh) MeshesFor(CarShape s)
+    /// <summary>Detailed (garage) bodies are open under the cabin, where the cockpit interior fills them.</summary>
+    private static (Mesh, Mesh) MeshesFor(CarShape s, bool detailed)
     {
         lock (_meshes)
         {
-            if (!_meshes.TryGetValue((s.Name, s.LoadBed), out var m))
+            if (!_meshes.TryGetValue((s.Name, s.LoadBed, detailed), out var m))
             {
                 float half = s.Length / 2;
-                var body = Prism.Create(s.Name + " body", s.Width, (-half, half), s.Width - 0.08f, (-half + s.TailSlope, half - s.NoseSlope), s.BodyHeight);
+                var body = Prism.Create(s.Name + " body", s.Width, (-half, half), s.Width - 0.08f, (-half + s.TailSlope, half - s.NoseSlope), s.BodyHeight,
+                    detailed ? Cockpit.Opening(s) : null);
                 var cabin = Prism.Create(s.Name + " cabin", s.Width - 0.1f, s.Cabin, s.Width - 0.32f, (s.Cabin.Back + s.Rake.Back, s.Cabin.Front - s.Rake.Front), s.CabinHeight);
                 m = (body, cabin);
-                _meshes[(s.Name, s.LoadBed)] = m;
+                _meshes[(s.Name, s.LoadBed, detailed)] = m;
             }
 
             return m;

@@ -14,7 +14,7 @@ namespace Lanewise.Game.content.cars;
 public static class CarModels
 {
     public const int Count = 7;
-    private const float DriverX = 0.38f; // left-hand drive: the driver sits on the car's left (+X)
+    private const float DriverX = Cockpit.DriverX;
 
     public static CarShape Shape(int index) => CarCatalog.Shapes[((index % Count) + Count) % Count];
 
@@ -40,31 +40,30 @@ public static class CarModels
 
         float waist = s.Ride + s.BodyHeight;
         var interior = car.AddChild("Interior");
-        float dashZ = s.Cabin.Front - s.Rake.Front * 0.5f - 0.1f;
-        Shapes.Box(interior, "Dashboard", new Vector3(0, waist + 0.06f, dashZ), new Vector3(s.Width - 0.3f, 0.2f, 0.4f), CarParts.Interior);
-        var wheel = interior.AddChild("SteeringWheel");
-        wheel.LocalPosition = new Vector3(DriverX, waist + 0.16f, dashZ - 0.42f);
-        wheel.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -60f * MathF.PI / 180f);
-        CarBody.Part(wheel, "Rim", Mesh.Cylinder, Vector3.Zero, new Vector3(0.38f, 0.035f, 0.38f), CarParts.Trim);
-        CarBody.Part(wheel, "Hub", Mesh.Box, new Vector3(0, 0.02f, 0), new Vector3(0.3f, 0.04f, 0.06f), CarParts.Interior);
+        var (wheel, rpm, speed) = Cockpit.Build(interior, s);
         holder.interierSteering = wheel;
-        holder.rpmNedle = Shapes.Box(interior, "RpmNeedle", new Vector3(DriverX + 0.12f, waist + 0.17f, dashZ - 0.18f), new Vector3(0.01f, 0.07f, 0.01f), CarParts.Needle);
-        holder.speedNedle = Shapes.Box(interior, "SpeedNeedle", new Vector3(DriverX - 0.12f, waist + 0.17f, dashZ - 0.18f), new Vector3(0.01f, 0.07f, 0.01f), CarParts.Needle);
-        float seatZ = dashZ - 0.95f;
+        holder.rpmNedle = rpm;
+        holder.speedNedle = speed;
+
+        // The driver's seat puts the driver's head at the cockpit camera's eye.
+        var eye = Cockpit.Eye(s);
+        float seatTop = MathF.Max(eye.Y - 0.78f, s.Ride + 0.2f);
+        float seatZ = eye.Z + 0.05f;
         for (int side = -1; side <= 1; side += 2)
         {
-            Shapes.Box(interior, "Seat", new Vector3(side * DriverX, waist - 0.42f, seatZ), new Vector3(0.5f, 0.14f, 0.5f), CarParts.Seat);
-            Shapes.Box(interior, "SeatBack", new Vector3(side * DriverX, waist - 0.08f, seatZ - 0.28f), new Vector3(0.5f, 0.62f, 0.12f), CarParts.Seat);
+            Shapes.Box(interior, "Seat", new Vector3(side * DriverX, seatTop - 0.07f, seatZ), new Vector3(0.5f, 0.14f, 0.5f), CarParts.Seat);
+            Shapes.Box(interior, "SeatBack", new Vector3(side * DriverX, seatTop + 0.27f, seatZ - 0.28f), new Vector3(0.5f, 0.62f, 0.12f), CarParts.Seat);
         }
 
         if (seatZ - 0.9f > s.Cabin.Back)
         {
-            Shapes.Box(interior, "RearBench", new Vector3(0, waist - 0.42f, seatZ - 0.9f), new Vector3(s.Width - 0.4f, 0.14f, 0.5f), CarParts.Seat);
+            Shapes.Box(interior, "RearBench", new Vector3(0, seatTop - 0.07f, seatZ - 0.9f), new Vector3(s.Width - 0.4f, 0.14f, 0.5f), CarParts.Seat);
         }
 
         var driver = car.AddChild("Driver");
-        driver.LocalPosition = new Vector3(DriverX, waist - 0.35f, seatZ);
-        Figures.Seated(driver);
+        driver.LocalPosition = new Vector3(DriverX, seatTop, seatZ);
+        var grip = Cockpit.WheelCentre(s) + new Vector3(0.2f, 0, -0.02f) - driver.LocalPosition;
+        Figures.Seated(driver, eye.Y - seatTop, grip, seatTop - s.Ride - 0.05f);
         holder.driver = driver;
 
         var walk = car.AddChild("WalkDriver");
@@ -86,9 +85,9 @@ public static class CarModels
 
         holder.frontCameraPostion = Marker(car, "FrontCameraPosition", new Vector3(0, 1.6f, s.Length / 2 + 4f));
         holder.backCameraPostion = Marker(car, "BackCameraPosition", new Vector3(0, 2.6f, -7f));
-        holder.internalView = Marker(car, "InternalView", new Vector3(DriverX, waist + 0.36f, seatZ - 0.05f));
+        holder.internalView = Marker(car, "InternalView", eye);
         holder.externalView = Marker(car, "ExternalView", new Vector3(0, 2.4f, -6.5f));
-        holder.externalSteering = Marker(car, "ExternalSteering", new Vector3(DriverX, waist + 0.16f, dashZ - 0.42f));
+        holder.externalSteering = Marker(car, "ExternalSteering", Cockpit.WheelCentre(s));
         holder.topCamera = Camera(car, "TopCamera", new Vector3(0, 14f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2), 50f, (0, 0, 1, 1), depth: 5);
         holder.backCamera = Camera(car, "BackCamera", new Vector3(0, s.Top + 0.1f, -s.Length / 2 - 0.3f),
             Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.35f) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI), 70f, (0.68f, 0.04f, 0.3f, 0.3f), depth: 10);

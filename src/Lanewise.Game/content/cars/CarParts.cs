@@ -9,6 +9,10 @@ public static class CarParts
     public static readonly Material Tyre = new("tyre", Color.Hex("#1d1e20"));
     public static readonly Material Trim = new("car trim", Color.Hex("#2a2c30"));
     public static readonly Material Interior = new("interior", Color.Hex("#3a3733"));
+    public static readonly Material Dash = new("dashboard", Color.Hex("#2b2a29"));
+    public static readonly Material Headliner = new("headliner", Color.Hex("#d6d1c6"));
+    public static readonly Material Gauge = new("gauge face", Color.Hex("#d3d8dc"));
+    public static readonly Material MirrorGlass = new("mirror glass", Color.Hex("#9fb4c8"));
     public static readonly Material Seat = new("seat", Color.Hex("#5a4a3e"));
     public static readonly Material HeadLamp = new("head lamp", Color.Hex("#f4f6ff"), glow: true);
     public static readonly Material Beam = new("head-light beam", new Color(1f, 0.96f, 0.82f, 0.16f), glow: true);

@@ -35,9 +35,5 @@ public static class CarSpecs
     }
 
     /// <summary>The driver's eye in the car's own space (the cockpit camera's place).</summary>
-    public static Vector3 CockpitPoint(int index)
-    {
-        var car = CarModels.Shape(index);
-        return new Vector3(0.38f, car.Ride + car.BodyHeight + 0.36f, car.Cabin.Front - car.Rake.Front * 0.5f - 0.1f - 1f);
-    }
+    public static Vector3 CockpitPoint(int index) => Cockpit.Eye(CarModels.Shape(index));
 }

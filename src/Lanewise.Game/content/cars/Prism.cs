@@ -12,7 +12,12 @@ public static class Prism
 {
     /// <param name="bottomZ">Back and front z of the bottom face.</param>
     /// <param name="topZ">Back and front z of the top face.</param>
-    public static Mesh Create(string name, float bottomWidth, (float Back, float Front) bottomZ, float topWidth, (float Back, float Front) topZ, float height)
+    /// <param name="hole">
+    /// Optional opening in the top face (back and front z, half width): the garage cars' lower bodies are open
+    /// under the cabin so the interior below the window line can be seen from the driver's seat.
+    /// </param>
+    public static Mesh Create(string name, float bottomWidth, (float Back, float Front) bottomZ, float topWidth, (float Back, float Front) topZ, float height,
+        (float Back, float Front, float HalfWidth)? hole = null)
     {
         float bw = bottomWidth / 2, tw = topWidth / 2;
         Vector3[] c =
@@ -35,6 +40,18 @@ public static class Prism
         var indices = new List<int>();
         foreach (var f in faces)
         {
+            if (hole is { } h && f[0] == 4)
+            {
+                // The top face as four quads round the opening.
+                float y = height;
+                Vector3 P(float x, float z) => new(x, y, z);
+                TopQuad(positions, normals, indices, P(-tw, topZ.Back), P(tw, h.Back));
+                TopQuad(positions, normals, indices, P(-tw, h.Front), P(tw, topZ.Front));
+                TopQuad(positions, normals, indices, P(-tw, h.Back), P(-h.HalfWidth, h.Front));
+                TopQuad(positions, normals, indices, P(h.HalfWidth, h.Back), P(tw, h.Front));
+                continue;
+            }
+
             var a = c[f[0]];
             var b = c[f[1]];
             var d = c[f[2]];
@@ -61,5 +78,14 @@ public static class Prism
         }
 
         return new Mesh(name, positions.ToArray(), normals.ToArray(), indices.ToArray());
+    }
+
+    /// <summary>An upward-facing rectangle between two opposite corners (min x/z and max x/z).</summary>
+    private static void TopQuad(List<Vector3> positions, List<Vector3> normals, List<int> indices, Vector3 min, Vector3 max)
+    {
+        int start = positions.Count;
+        positions.AddRange([min, new Vector3(min.X, min.Y, max.Z), max, new Vector3(max.X, min.Y, min.Z)]);
+        normals.AddRange([Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY]);
+        indices.AddRange([start, start + 1, start + 2, start, start + 2, start + 3]);
     }
 }
