@@ -54,8 +54,19 @@ public sealed class TrafficFlow : Component
 
     private Random Rng => _random ??= new Random(Seed);
 
-    protected override void OnCreated()
+    private bool _populated;
+
+    // Cars are placed on the first physics step, once every start-up has run, so the player's car is
+    // where it will start and no traffic car is put on top of it or just behind it.
+    private void PopulateOnce()
     {
+        if (_populated)
+        {
+            return;
+        }
+
+        _populated = true;
+        _players = Runtime.FindAllWithTag(PlayerTag);
         Populate();
     }
 
@@ -75,7 +86,7 @@ public sealed class TrafficFlow : Component
                 var lane = lanes[Rng.Next(lanes.Length)];
                 float s = 6f + (float)Rng.NextDouble() * (lane.Length - 16f);
                 var p = lane.PointAt(s);
-                if (placed.Any(q => Vector3.DistanceSquared(p, q) < 12f * 12f))
+                if (placed.Any(q => Vector3.DistanceSquared(p, q) < 12f * 12f) || NearPlayer(p))
                 {
                     continue;
                 }
@@ -85,6 +96,19 @@ public sealed class TrafficFlow : Component
                 break;
             }
         }
+    }
+
+    private bool NearPlayer(Vector3 p)
+    {
+        foreach (var player in _players)
+        {
+            if (player.ActiveInHierarchy && Vector3.DistanceSquared(p, player.Position) < 30f * 30f)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Adds one more traffic car on <paramref name="lane"/>, its centre <paramref name="distance"/> metres from the lane's start.</summary>
@@ -123,6 +147,7 @@ public sealed class TrafficFlow : Component
     /// <summary>One traffic step: every car decides its speed from what lies ahead, then all move.</summary>
     public void Step(float dt)
     {
+        PopulateOnce();
         if (_steps++ % PlayerRefreshSteps == 0)
         {
             _players = Runtime.FindAllWithTag(PlayerTag);

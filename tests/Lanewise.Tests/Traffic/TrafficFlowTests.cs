@@ -72,6 +72,7 @@ public sealed class TrafficFlowTests
     public void Thirty_cars_never_drive_through_each_other_and_keep_moving(int seed)
     {
         using var f = TrafficFixture.Create(count: 30, seed: seed);
+        f.Host.RunFrames(1); // traffic is placed on the first physics step
         Assert.Equal(30, f.Flow.Cars.Count);
         var distance = new float[30];
         for (int frame = 0; frame < 60 * 90; frame++)
@@ -97,6 +98,7 @@ public sealed class TrafficFlowTests
     public void Deactivating_the_traffic_root_takes_every_car_off_the_road()
     {
         using var f = TrafficFixture.Create(count: 10);
+        f.Host.RunFrames(1);
         Assert.Equal(10, f.Host.Runtime.FindAllWithTag(TrafficFlow.CarTag).Count);
         f.Host.Find(TrafficFlow.RootName).SetActive(false);
         f.Host.RunFrames(5);
