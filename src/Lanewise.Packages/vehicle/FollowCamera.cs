@@ -26,9 +26,9 @@ public sealed class FollowCamera : Component
     /// <summary>The car to follow; null means the runtime's player vehicle.</summary>
     public CarController? Target { get; set; }
 
-    public float Distance { get; set; } = 6.2f;
+    public float Distance { get; set; } = 6.8f;
 
-    public float Height { get; set; } = 2.4f;
+    public float Height { get; set; } = 3.0f;
 
     /// <summary>Height above the car's origin the chase camera looks at.</summary>
     public float LookHeight { get; set; } = 1.1f;

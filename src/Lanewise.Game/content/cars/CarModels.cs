@@ -79,7 +79,7 @@ public static class CarModels
         Figures.Standing(jump);
         holder.jumpDriver = jump;
 
-        holder.arrow = GuidanceArrow(car, new Vector3(0, s.Top + 1.2f, 0.2f));
+        holder.arrow = GuidanceArrow(car, new Vector3(0, s.Top + 0.45f, 0.4f));
         holder.currentpos = holder.arrow.LocalPosition;
         holder.frontViewpos = new Vector3(0, waist + 0.45f, s.Length / 2 + 2.6f);
 
