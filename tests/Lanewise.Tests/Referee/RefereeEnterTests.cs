@@ -234,6 +234,9 @@ public sealed class RefereeEnterTests
             zone.AddComponent(new TrafficLightHolder { red = lamp });
             girl = level.AddChild("Girl");
             girl.AddComponent(new Animator());
+            var across = level.AddChild("GirlTarget");
+            across.LocalPosition = new System.Numerics.Vector3(20f, 0f, 0f); // the far kerb: she is still crossing after the steps
+            girl.AddComponent(new Lanewise.Game.cutscene.Walk { target = across });
             blocker = level.AddChild("StopTraffic");
             blocker.SetActive(false);
             holder.girl = girl;
@@ -243,6 +246,7 @@ public sealed class RefereeEnterTests
         rig.SpeedKmh = kmh;
         rig.Steps(5);
         Assert.Equal(stops, girl.GetComponent<Animator>()!.IsTriggerSet("walk"));
+        Assert.Equal(stops, girl.GetComponent<Lanewise.Game.cutscene.Walk>()!.isCheck);
         Assert.Equal(stops, blocker.ActiveSelf);
         Assert.Equal(!stops, ColliderOn(zone));
         Assert.Equal(!stops, rig.Manager.drvCanves!.ActiveSelf);

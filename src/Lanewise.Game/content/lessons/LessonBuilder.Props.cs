@@ -6,6 +6,7 @@ using Lanewise.Engine.Physics;
 using Lanewise.Engine.Rendering;
 using Lanewise.Game.content.cars;
 using Lanewise.Game.content.city;
+using Lanewise.Game.cutscene;
 using Lanewise.Game.school;
 using Lanewise.Packages.traffic;
 
@@ -160,6 +161,7 @@ public static partial class LessonBuilder
         anim.AddAnyTransition("idle", TransitionCondition.Trigger("idle"));
         var target = ctx.Root.AddChild("GirlTarget");
         target.Position = zebra - at.Right * (at.HalfWidth + 1.8f);
+        girl.AddComponent(new Walk { target = target });
         holder.girl = girl;
 
         var block = ctx.Root.AddChild($"{name}_StopTraffic");
