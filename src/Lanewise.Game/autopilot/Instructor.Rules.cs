@@ -19,6 +19,9 @@ public sealed partial class Instructor
     public const float TrafficPatience = 6f;
     private RuleZone? _stoppedAt;
 
+    // The leg whose signal the instructor has decided to stop at (−1: none).
+    private int _stoppingAtLeg = -1;
+
     private float Wanted(DrivingManager dm, CarController car, float v)
     {
         var path = _path!;
@@ -159,10 +162,19 @@ public sealed partial class Instructor
                 continue; // a junction held green for the cross road that no referee watches: the lesson means to go on
             }
 
+            // On yellow: stop when there is room to, and once decided keep to it (the slower car never
+            // talks itself back into going, which would take it over the line on red).
             float ms = v / 3.6f;
-            bool stop = state == SignalState.Red
-                || (state == SignalState.Yellow && ms * ms / (2f * 4f) < line - _s);
-            return stop ? StopBy(line) : float.MaxValue;
+            if (state == SignalState.Green)
+            {
+                _stoppingAtLeg = -1;
+            }
+            else if (state == SignalState.Red || _stoppingAtLeg == l || ms * ms / (2f * 4f) < line - _s)
+            {
+                _stoppingAtLeg = l;
+            }
+
+            return _stoppingAtLeg == l ? StopBy(line) : float.MaxValue;
         }
 
         return float.MaxValue;

@@ -132,7 +132,7 @@ public sealed partial class Instructor : Component
         var to = point - car.Object.Position;
         float x = System.Numerics.Vector3.Dot(to, car.Object.Right);
         float z = System.Numerics.Vector3.Dot(to, car.Object.Forward);
-        float lockDeg = MathF.Max(car.Spec.MaxSteerAngle, 1f);
+        float lockDeg = MathF.Max(car.SteerLock, 1f); // less lock at speed: full wheel gives only this much
         if (z <= 0f)
         {
             return MathF.CopySign(1f, x);
