@@ -9,9 +9,8 @@ namespace Lanewise.Tests.Autopilot;
 [Collection(SceneCollection.Name)]
 public sealed class InstructorTests(ITestOutputHelper output)
 {
-    // The lessons the instructor drives clean so far; the others still stall (see the bench for all 24).
     // The lessons the instructor drives clean so far; the others still stall (the lessons bench drives all 24).
-    public static TheoryData<int> Lessons() => [1, 3, 9, 11, 12, 13, 15, 18, 20];
+    public static TheoryData<int> Lessons() => [0, 1, 2, 3, 4, 7, 8, 9, 11, 12, 13, 14, 15, 17, 18, 19, 20, 21, 22, 23];
 
     [Theory]
     [MemberData(nameof(Lessons))]
