@@ -22,6 +22,7 @@ public sealed record CommandLine
           --bench NAME          run a benchmark and print its figures
           --seed N              seed of the game's random numbers (default 1)
           --press KEY@SECONDS   press a key at that time (repeatable; stages screenshots)
+          --autopilot           the driving instructor drives every lesson
           --help                show this text
         """;
 
@@ -46,6 +47,9 @@ public sealed record CommandLine
     public int Seed { get; init; } = 1;
 
     public bool Help { get; init; }
+
+    /// <summary>The instructor drives the lessons (<c>--autopilot</c>).</summary>
+    public bool Autopilot { get; init; }
 
     /// <summary>Key presses to stage, from repeated <c>--press KEY@SECONDS</c>.</summary>
     public IReadOnlyList<(Lanewise.Engine.Input.Key Key, float At)> Presses { get; init; } = [];
@@ -160,6 +164,10 @@ public sealed record CommandLine
                     }
 
                     result = result with { Presses = [.. result.Presses, press] };
+                    break;
+                case "--autopilot":
+                    NoValue();
+                    result = result with { Autopilot = true };
                     break;
                 case "--demo":
                     NoValue();

@@ -79,6 +79,9 @@ public sealed partial class CarController
         }
     }
 
+    /// <summary>Front-wheel lock in degrees that full steering gives at the current speed; read by drivers that steer by angle.</summary>
+    public float SteerLock => _body == null ? _spec.MaxSteerAngle : MaxSteerAt(_body.Velocity.Length(), VehicleSettings.Of(Runtime).Behaviour);
+
     /// <summary>Speed-sensitive lock: no more than the preset's sideways acceleration at this speed.</summary>
     private float MaxSteerAt(float speed, BehaviourPreset preset)
     {

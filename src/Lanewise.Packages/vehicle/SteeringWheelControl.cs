@@ -42,6 +42,16 @@ public sealed class SteeringWheelControl : Component, IPointerHandler
 
     public void OnPointerUp(PointerEvent e) => Held = false;
 
+    /// <summary>Holds the wheel turned to <paramref name="value"/> of full lock (−1 … 1), as a hand on it would; called by a driver without a pointer.</summary>
+    public void Turn(float value)
+    {
+        Held = true;
+        Angle = Math.Clamp(value, -1f, 1f) * MaxAngle;
+    }
+
+    /// <summary>Lets go of the wheel; it springs back to the middle.</summary>
+    public void LetGo() => Held = false;
+
     protected override void OnFrame()
     {
         if (!Held)

@@ -98,6 +98,7 @@ public static class DrivingSchoolScene
         managerObj.AddComponent(dm);
         managerObj.AddComponent(new AutoDrive());
         managerObj.AddComponent(new LessonKeys());
+        managerObj.AddComponent(new autopilot.InstructorSeat());
 
         scene.Add(managerObj);
         scene.Add(hud);

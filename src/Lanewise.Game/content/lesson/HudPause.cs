@@ -25,6 +25,8 @@ public static class HudPause
         UiBuild.Button(card, "ResumeButton", "RESUME", UiBuild.Center, new Vector2(0, -30), new Vector2(440, 100), Theme.Go).Bind(dm, nameof(DrivingManager.Resume_fun));
         UiBuild.Button(card, "PauseRestartButton", "RESTART", UiBuild.Center, new Vector2(-115, 100), new Vector2(210, 90), Theme.Sky).Bind(dm, nameof(DrivingManager.Restart_fun));
         UiBuild.Button(card, "PauseHomeButton", "HOME", UiBuild.Center, new Vector2(115, 100), new Vector2(210, 90), Theme.Stop).Bind(dm, nameof(DrivingManager.Home_fun));
+        UiBuild.Button(card, "WatchInstructorButton", "WATCH THE INSTRUCTOR", UiBuild.Center, new Vector2(0, 200), new Vector2(500, 80), Theme.Accent, Theme.TextDark, fontSize: 30f)
+            .OnClick(() => dm.Object.GetComponent<autopilot.InstructorSeat>()?.Watch());
         pause.SetActive(false);
         dm.pausePanel = pause;
 

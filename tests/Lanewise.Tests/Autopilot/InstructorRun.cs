@@ -1,0 +1,47 @@
+using Lanewise.Game.autopilot;
+using Lanewise.Game.content;
+using Lanewise.Game.school;
+using Lanewise.Game.shell;
+using Lanewise.Tests.Hosting;
+
+namespace Lanewise.Tests.Autopilot;
+
+/// <summary>One lesson driven by the instructor in the real lesson scene, headless, with every coin change it earned.</summary>
+internal sealed record InstructorRun(int LevelId, bool Finished, int Delta, List<string> Penalties, List<string> Notices, int Unlocked, float Seconds, string Where)
+{
+    /// <summary>Simulated seconds a lesson may take before the run counts as stuck.</summary>
+    public const float MaxSeconds = 300f;
+
+    public static InstructorRun Drive(int levelID, Carelessness careless = Carelessness.None)
+    {
+        using var host = TestHost.Game(GameScenes.DrivingSchool, p => p.SetInt(PrefKeys.levelID, levelID));
+        host.FrameDuration = 1f / 25f;
+        host.RunFrames(3);
+        var dm = DrivingManager.LiveIn(host.Runtime)!;
+        var bot = dm.Object.AddComponent(new Instructor { Careless = careless });
+        var prefs = host.Runtime.Preferences;
+        int start = prefs.GetInt(PrefKeys.totalCoins), coins = start, unlocked = prefs.GetInt(PrefKeys.drivingID);
+        var penalties = new List<string>();
+        var notices = new List<string>();
+        double t0 = host.Runtime.Time.Now;
+        bool finished = host.RunUntil(
+            () =>
+            {
+                int now = prefs.GetInt(PrefKeys.totalCoins);
+                if (now != coins)
+                {
+                    string text = dm.statusText?.Text ?? "";
+                    (now < coins ? penalties : notices).Add(text);
+                }
+
+                coins = now;
+                return dm.checkComplete;
+            },
+            MaxSeconds);
+        float seconds = (float)(host.Runtime.Time.Now - t0);
+        host.Advance(2f); // the finish's coins come 1.5 s after the line
+        var level = LevelHolder.Instance!;
+        string where = $"s={bot.Travelled:0}/{bot.Path?.Length:0} checkpoint {level.chekPointCount}/{level.checkPoints.Count - 1} want {bot.WantedKmh:0} ({bot.Reason}) at {dm.playerCar!.Position}";
+        return new InstructorRun(levelID, finished, prefs.GetInt(PrefKeys.totalCoins) - start, penalties, notices, prefs.GetInt(PrefKeys.drivingID) - unlocked, seconds, where);
+    }
+}
