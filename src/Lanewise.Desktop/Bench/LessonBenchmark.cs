@@ -1,13 +1,9 @@
-using System.Diagnostics;
-using System.Globalization;
 using Lanewise.Desktop.Hosting;
-using Lanewise.Desktop.Rendering;
 using Lanewise.Engine;
 using Lanewise.Game;
 using Lanewise.Game.content;
 using Lanewise.Game.school;
 using Lanewise.Game.shell;
-using static Raylib_cs.Raylib;
 
 namespace Lanewise.Desktop.Bench;
 
@@ -20,48 +16,13 @@ namespace Lanewise.Desktop.Bench;
 public static class LessonBenchmark
 {
     private const int LessonId = 3; // traffic runs from lesson 4 on
-    private const int Warmup = 120;
-    private const int Frames = 1200;
-    private const int RenderFrames = 300;
 
     public static void Run(TextWriter output)
     {
-        using (var runtime = NewRuntime(headless: true))
-        {
-            var times = Time(runtime, Frames, draw: null);
-            Line(output, "lesson.headless.renderers", runtime.Renderers.Count);
-            Line(output, "lesson.headless.frame_median_ms", Percentile(times, 0.5));
-            Line(output, "lesson.headless.frame_p99_ms", Percentile(times, 0.99));
-        }
-
+        SceneFrameBench.Run(output, "lesson", NewRuntime);
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
-            output.WriteLine("lesson.rendered: skipped (no display; run under Xvfb or a desktop session)");
             return;
-        }
-
-        SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        InitWindow(DesktopHost.Width, DesktopHost.Height, "Lanewise lesson bench");
-        SetTargetFPS(0);
-        var renderer = new SceneRenderer();
-        try
-        {
-            using var runtime = NewRuntime(headless: false);
-            int w = GetScreenWidth(), h = GetScreenHeight();
-            var times = Time(runtime, RenderFrames, () =>
-            {
-                BeginDrawing();
-                ClearBackground(Raylib_cs.Color.Black);
-                renderer.Draw(runtime, w, h);
-                EndDrawing();
-            });
-            Line(output, "lesson.rendered.frame_median_ms", Percentile(times, 0.5));
-            Line(output, "lesson.rendered.frame_p99_ms", Percentile(times, 0.99));
-        }
-        finally
-        {
-            renderer.Dispose();
-            CloseWindow();
         }
 
         // The engine benchmark's bare-raylib ratio, measured now on the same machine.
@@ -78,8 +39,7 @@ public static class LessonBenchmark
 
     private static Runtime NewRuntime(bool headless)
     {
-        string folder = Path.Combine(Path.GetTempPath(), "lanewise-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
+        string folder = SceneFrameBench.NewDataFolder();
         var runtime = LanewiseGame.Create(new GameOptions { DataFolder = folder, Headless = headless, WriteLogFile = false });
         runtime.Preferences.SetInt(PrefKeys.levelID, LessonId);
         runtime.Input.ScreenSize = new System.Numerics.Vector2(DesktopHost.Width, DesktopHost.Height);
@@ -95,30 +55,4 @@ public static class LessonBenchmark
 
         return runtime;
     }
-
-    private static double[] Time(Runtime runtime, int frames, Action? draw)
-    {
-        for (int i = 0; i < Warmup; i++)
-        {
-            runtime.Frame(HeadlessLoop.FrameDuration);
-            draw?.Invoke();
-        }
-
-        var times = new double[frames];
-        for (int i = 0; i < frames; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            runtime.Frame(HeadlessLoop.FrameDuration);
-            draw?.Invoke();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-
-        Array.Sort(times);
-        return times;
-    }
-
-    private static double Percentile(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(p * sorted.Length) - 1)];
-
-    private static void Line(TextWriter output, string name, double value) =>
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: {value:0.###}"));
 }

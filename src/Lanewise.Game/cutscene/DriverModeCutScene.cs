@@ -37,8 +37,13 @@ public sealed class DriverModeCutScene : Component
         var points = holder?.cameraAnimation.OfType<SceneObject>().ToArray() ?? [];
         if (holder?.camStartPos == null || points.Length < 2 || count + 1 >= points.Length)
         {
-            // Nothing to fly over: go straight on to the walk-in, so the lesson still starts.
-            Log.Warn($"Camera flight of lesson {levelID}: no start point or fewer than two camera points; no flight.");
+            // Nothing to fly over: go straight on to the walk-in, so the lesson still starts. Only the first
+            // twelve lessons have a flight; a missing one there is a layout fault worth a log line.
+            if (levelID <= 11)
+            {
+                Log.Warn($"Camera flight of lesson {levelID}: no start point or fewer than two camera points; no flight.");
+            }
+
             EndFlight();
             return;
         }

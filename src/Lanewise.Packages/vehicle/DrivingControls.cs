@@ -7,8 +7,9 @@ namespace Lanewise.Packages.vehicle;
 
 /// <summary>
 /// Builds the on-screen driving controls on a canvas laid out for 1920×1080 (it scales to any 16:9 window):
-/// steering arrows or wheel bottom left; handbrake, brake and accelerator bottom right; the two dashboard
-/// gear buttons above the pedals. Object names: "SteerArrows" ("SteerLeft", "SteerRight"), "SteeringWheel",
+/// steering arrows or wheel bottom left; brake and accelerator bottom right with the handbrake over the brake;
+/// the two dashboard gear buttons stacked over the accelerator's left edge. Each corner group stays within
+/// 440 units of its edge so a centred 540-unit dashboard fits between them even in a 4:3 window. Object names: "SteerArrows" ("SteerLeft", "SteerRight"), "SteeringWheel",
 /// "Handbrake", "BrakePedal", "GasPedal", "GearUp", "GearDown".
 /// </summary>
 public static class DrivingControls
@@ -28,21 +29,21 @@ public static class DrivingControls
 
         var arrows = root.AddChild("SteerArrows");
         arrows.AddComponent(new UiRect().Fill());
-        set.SteerLeft = Pedal(arrows, "SteerLeft", PedalRole.SteerLeft, ControlIcons.ArrowLeft, new Vector2(0, 1), new Vector2(70, -70), new Vector2(210, 210));
-        set.SteerRight = Pedal(arrows, "SteerRight", PedalRole.SteerRight, ControlIcons.ArrowRight, new Vector2(0, 1), new Vector2(320, -70), new Vector2(210, 210));
+        set.SteerLeft = Pedal(arrows, "SteerLeft", PedalRole.SteerLeft, ControlIcons.ArrowLeft, new Vector2(0, 1), new Vector2(40, -40), new Vector2(180, 180));
+        set.SteerRight = Pedal(arrows, "SteerRight", PedalRole.SteerRight, ControlIcons.ArrowRight, new Vector2(0, 1), new Vector2(236, -40), new Vector2(180, 180));
         set.ArrowGroup = arrows;
 
         var wheel = root.AddChild("SteeringWheel");
-        wheel.AddComponent(new UiRect().At(new Vector2(0, 1), new Vector2(260, -250), new Vector2(380, 380), new Vector2(0.5f, 0.5f)));
+        wheel.AddComponent(new UiRect().At(new Vector2(0, 1), new Vector2(230, -210), new Vector2(340, 340), new Vector2(0.5f, 0.5f)));
         wheel.AddComponent(new UiImage { Picture = ControlIcons.SteeringWheel, Color = Color.White.WithAlpha(0.9f) });
         set.SteeringWheel = wheel.AddComponent(new SteeringWheelControl());
 
-        set.Accelerator = Pedal(root, "GasPedal", PedalRole.Accelerator, ControlIcons.Accelerator, new Vector2(1, 1), new Vector2(-60, -60), new Vector2(180, 300));
-        set.BrakePedal = Pedal(root, "BrakePedal", PedalRole.Brake, ControlIcons.Brake, new Vector2(1, 1), new Vector2(-270, -60), new Vector2(230, 220));
-        set.Handbrake = Pedal(root, "Handbrake", PedalRole.Handbrake, ControlIcons.Handbrake, new Vector2(1, 1), new Vector2(-530, -60), new Vector2(150, 150));
+        set.Accelerator = Pedal(root, "GasPedal", PedalRole.Accelerator, ControlIcons.Accelerator, new Vector2(1, 1), new Vector2(-40, -40), new Vector2(170, 280));
+        set.BrakePedal = Pedal(root, "BrakePedal", PedalRole.Brake, ControlIcons.Brake, new Vector2(1, 1), new Vector2(-230, -40), new Vector2(200, 210));
+        set.Handbrake = Pedal(root, "Handbrake", PedalRole.Handbrake, ControlIcons.Handbrake, new Vector2(1, 1), new Vector2(-290, -264), new Vector2(140, 140));
 
-        set.GearUp = Gear(root, "GearUp", DashboardAction.GearUp, new Vector2(-60, -400));
-        set.GearDown = Gear(root, "GearDown", DashboardAction.GearDown, new Vector2(-200, -400));
+        set.GearUp = Gear(root, "GearUp", DashboardAction.GearUp, new Vector2(-146, -436));
+        set.GearDown = Gear(root, "GearDown", DashboardAction.GearDown, new Vector2(-146, -332));
         return set;
     }
 
@@ -62,7 +63,7 @@ public static class DrivingControls
 
     private static DashboardButton Gear(SceneObject parent, string name, DashboardAction action, Vector2 offset)
     {
-        var o = Plated(parent, name, new Vector2(1, 1), offset, new Vector2(120, 100), ControlIcons.ForAction(action)!, 14);
+        var o = Plated(parent, name, new Vector2(1, 1), offset, new Vector2(120, 96), ControlIcons.ForAction(action)!, 14);
         return o.AddComponent(new DashboardButton { Action = action, Icon = o.Child(0)!.GetComponent<UiImage>() });
     }
 }

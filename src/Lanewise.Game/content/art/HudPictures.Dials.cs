@@ -33,17 +33,18 @@ public static partial class HudPictures
         c.Circle(centre, 0.05f, Steel);
     }
 
+    // The gate behind the gear lever: reverse at the top, neutral in the middle, drive at the bottom
+    // (the knob's slots); the lever's own captions name reverse and drive.
     private static void DrawGearGate(VectorCanvas c)
     {
         c.RoundedRect(V(0.2f, 0.04f), V(0.8f, 0.96f), 0.1f, Panel);
-        c.RoundedRect(V(0.44f, 0.14f), V(0.52f, 0.86f), 0.04f, Color.Hex("#0c1016"));
-        string[] gears = ["P", "R", "N", "D"];
-        for (int i = 0; i < gears.Length; i++)
+        c.RoundedRect(V(0.3f, 0.1f), V(0.38f, 0.9f), 0.04f, Color.Hex("#0c1016"));
+        foreach (float y in (float[])[0.15f, 0.5f, 0.85f])
         {
-            float y = 0.2f + i * 0.2f;
-            c.Text(gears[i], V(0.66f, y), 0.1f, i == 0 ? Red : Color.White, weight: 0.18f);
-            c.Line(V(0.53f, y), V(0.57f, y), 0.012f, Steel);
+            c.Line(V(0.39f, y), V(0.46f, y), 0.012f, Steel);
         }
+
+        c.Text("N", V(0.64f, 0.5f), 0.12f, Color.White, weight: 0.18f);
     }
 
     private static void DrawHand(VectorCanvas c)

@@ -17,12 +17,20 @@ namespace Lanewise.Game.content.lesson;
 /// </summary>
 public static class HudDashboard
 {
-    private const float Size = 104;
+    // The dashboard is a block of 92-unit buttons on a 100-unit pitch, centred at the bottom between the
+    // steering arrows and the pedals: two columns either side of the gear lever, the horns over it.
+    // It stays 540 units wide so it fits a 4:3 window (1440 units across) as well as 16:9.
+    private const float Size = 92;
+    private const float Inner = 124;
+    private const float Outer = 224;
+    private const float Row = -100;
+    private const float HornRow = -208;
+    private static readonly Vector2 LeverSize = new(140, 200);
 
     /// <summary>Builds the dashboard; returns the mirror control the right column drives.</summary>
     public static MirrorAdjust Build(SceneObject hud, DrivingManager dm, SceneObject mirror, SceneObject stalks)
     {
-        var dash = UiBuild.Box(hud, "ControllButtons", UiBuild.Bottom, new Vector2(0, -24), new Vector2(900, 250));
+        var dash = UiBuild.Box(hud, "ControllButtons", UiBuild.Bottom, new Vector2(0, -40), new Vector2(540, 300));
         dm.controllButtons = dash;
         var labels = new List<SceneObject?>();
 
@@ -34,38 +42,38 @@ public static class HudDashboard
         }
 
         // Lower row.
-        dm.leftIndecatorButton = Icon("LeftIndecatorButton", HudPictures.IndicatorLeft, -330, 0, "LEFT", nameof(DrivingManager.LeftSide_Indecator)).Object;
-        var engine = Icon("EngineBtn2", HudPictures.EngineToggle, -205, 0, "ENGINE", nameof(DrivingManager.EngineONOFF));
+        dm.leftIndecatorButton = Icon("LeftIndecatorButton", HudPictures.IndicatorLeft, -Outer, 0, "LEFT", nameof(DrivingManager.LeftSide_Indecator)).Object;
+        var engine = Icon("EngineBtn2", HudPictures.EngineToggle, -Inner, 0, "ENGINE", nameof(DrivingManager.EngineONOFF));
         engine.Interactable = false;
         HudKit.Pulse(engine.Object);
         dm.engineBtn2 = engine.Object;
         dm.gearBtn = GearLever(dash, labels);
-        var belt = Icon("SeatBeltBtn", HudPictures.SeatBelt, 205, 0, "BELT", nameof(DrivingManager.SeatBelt_fun));
+        var belt = Icon("SeatBeltBtn", HudPictures.SeatBelt, Inner, 0, "BELT", nameof(DrivingManager.SeatBelt_fun));
         SeatBeltAlarm.Attach(belt.Object);
         dm.seatBeltBtn = belt.Object;
-        dm.rightIndecatorButton = Icon("RightIndecatorButton", HudPictures.IndicatorRight, 330, 0, "RIGHT", nameof(DrivingManager.RightSide_Indecator)).Object;
+        dm.rightIndecatorButton = Icon("RightIndecatorButton", HudPictures.IndicatorRight, Outer, 0, "RIGHT", nameof(DrivingManager.RightSide_Indecator)).Object;
         AddStalk(stalks, dm.leftIndecatorButton, DashboardAction.IndicatorLeft);
         AddStalk(stalks, dm.rightIndecatorButton, DashboardAction.IndicatorRight);
 
-        // Upper row.
-        float y2 = -128;
-        var light = Icon("LightBtn", HudPictures.HeadLights, -390, y2, "LIGHTS", nameof(DrivingManager.FrontLight_fun));
+        // Upper row, then the horns over the lever.
+        var light = Icon("LightBtn", HudPictures.HeadLights, -Outer, Row, "LIGHTS", nameof(DrivingManager.FrontLight_fun));
         HudKit.Pulse(light.Object);
         dm.lightBtn = light.Object;
         dm.frontLightBtn = light.Object;
-        var wiper = Icon("WiperBtn", HudPictures.Wipers, -260, y2, "WIPERS", nameof(DrivingManager.Wiper_fun));
+        var wiper = Icon("WiperBtn", HudPictures.Wipers, -Inner, Row, "WIPERS", nameof(DrivingManager.Wiper_fun));
         HudKit.Pulse(wiper.Object);
         dm.wiperBtn = wiper.Object;
-        Icon("CameraBtn", HudPictures.CameraSwitch, -130, y2, "CAMERA", nameof(DrivingManager.CameraChange_fun));
-        Horn(dash, "HornButton", HudPictures.Horn1, 0, y2, labels);
-        Horn(dash, "HoranButton2", HudPictures.Horn2, 130, y2, labels);
-        Horn(dash, "HoranButton3", HudPictures.Horn3, 260, y2, labels);
-        var auto = Icon("AutoDriveButton", HudPictures.AutoDrive, 390, y2, "AUTO", nameof(DrivingManager.AutoDrive_fun));
+        Icon("CameraBtn", HudPictures.CameraSwitch, Inner, Row, "CAMERA", nameof(DrivingManager.CameraChange_fun));
+        Horn(dash, "HornButton", HudPictures.Horn1, -Size - 8, HornRow, labels);
+        Horn(dash, "HoranButton2", HudPictures.Horn2, 0, HornRow, labels);
+        Horn(dash, "HoranButton3", HudPictures.Horn3, Size + 8, HornRow, labels);
+        var auto = Icon("AutoDriveButton", HudPictures.AutoDrive, Outer, Row, "AUTO", nameof(DrivingManager.AutoDrive_fun));
         auto.Object.SetActive(false);
         dm.autoDriveButton = auto.Object;
 
-        var hand = HudKit.Hand(hud, Vector2.Zero, 110);
-        hand.GetComponent<UiRect>()!.At(UiBuild.Bottom, new Vector2(250, -150), new Vector2(110, 110), new Vector2(0.5f, 0.5f));
+        // The hint hand points at the seat belt from above its right corner.
+        var hand = HudKit.Hand(hud, Vector2.Zero, 100);
+        hand.GetComponent<UiRect>()!.At(UiBuild.Bottom, new Vector2(Inner + 40, -40 - Size / 2 - 60), new Vector2(100, 100), new Vector2(0.5f, 0.5f));
         dm.handAnimate = hand;
 
         var adjust = CabinColumn(hud, mirror, labels);
@@ -75,16 +83,16 @@ public static class HudDashboard
         return adjust;
     }
 
-    // Gear lever: child 0 is the knob, moved between the forward, off and reverse slots of the gate.
+    // Gear lever: child 0 is the knob, moved between the reverse (top), off and forward (bottom) slots of the gate.
     private static SceneObject GearLever(SceneObject dash, List<SceneObject?> labels)
     {
-        UiBuild.Panel(dash, "GearPlate", UiBuild.Bottom, new Vector2(0, 10), new Vector2(150, 230), HudKit.Plate, ImageShape.Rounded, 0.2f);
-        var lever = UiBuild.Box(dash, "GearControl", UiBuild.Bottom, new Vector2(0, 10), new Vector2(150, 230));
+        UiBuild.Panel(dash, "GearPlate", UiBuild.Bottom, Vector2.Zero, LeverSize, HudKit.Plate, ImageShape.Rounded, 0.2f);
+        var lever = UiBuild.Box(dash, "GearControl", UiBuild.Bottom, Vector2.Zero, LeverSize);
         UiBuild.Image(lever, Color.White.WithAlpha(0.85f), picture: HudPictures.GearGate);
-        var knob = UiBuild.Box(lever, "Knob", UiBuild.Center, DrivingManager.KnobOff, new Vector2(70, 70));
+        var knob = UiBuild.Box(lever, "Knob", UiBuild.Center, DrivingManager.KnobOff, new Vector2(60, 60));
         UiBuild.Image(knob, Color.Hex("#e9edf2"), ImageShape.Circle).CatchesPointer = false;
-        HudKit.Caption(lever, "D", "D", 30, UiBuild.Center, new Vector2(34, -70), new Vector2(40, 40));
-        HudKit.Caption(lever, "R", "R", 30, UiBuild.Center, new Vector2(34, 70), new Vector2(40, 40), Theme.Stop);
+        HudKit.Caption(lever, "D", "D", 30, UiBuild.Center, new Vector2(34, 70), new Vector2(40, 40));
+        HudKit.Caption(lever, "R", "R", 30, UiBuild.Center, new Vector2(34, -70), new Vector2(40, 40), Theme.Stop);
         var label = HudKit.Caption(lever, "Caption", "GEAR", 22, UiBuild.Bottom, new Vector2(0, 30), new Vector2(140, 30));
         label.Object.SetActive(false);
         labels.Add(label.Object);
@@ -113,7 +121,8 @@ public static class HudDashboard
     // The column over the pedals: the two mirror buttons, the air conditioning and the labels switch.
     private static MirrorAdjust CabinColumn(SceneObject hud, SceneObject mirror, List<SceneObject?> labels)
     {
-        var column = UiBuild.Box(hud, "CabinColumn", UiBuild.Right, new Vector2(-30, -40), new Vector2(110, 480));
+        // From just under the speedometer down to above the accelerator.
+        var column = UiBuild.Box(hud, "CabinColumn", UiBuild.Right, new Vector2(-30, 0), new Vector2(110, 480));
         var adjust = mirror.AddComponent(new MirrorAdjust());
         SceneObject Held(string name, string picture, float y, string caption, Action down, Action up)
         {
@@ -124,11 +133,11 @@ public static class HudDashboard
         }
 
         Held("MirrorLeft", HudPictures.Mirror, 0, "MIRROR L", adjust.OnLeftButtonDown, adjust.OnLeftButtonUp);
-        Held("MirrorRight", HudPictures.Mirror, 120, "MIRROR R", adjust.OnRightButtonDown, adjust.OnRightButtonUp);
-        var ac = HudKit.IconButton(column, "AcButton", HudPictures.AirCondition, UiBuild.Top, new Vector2(0, 240), 96, "A/C");
+        Held("MirrorRight", HudPictures.Mirror, 104, "MIRROR R", adjust.OnRightButtonDown, adjust.OnRightButtonUp);
+        var ac = HudKit.IconButton(column, "AcButton", HudPictures.AirCondition, UiBuild.Top, new Vector2(0, 208), 96, "A/C");
         ac.OnClick(adjust.acOnEffect);
         labels.Add(ac.Object.Child(2));
-        var labelsBtn = UiBuild.Button(column, "LabelsButton", "ABC", UiBuild.Top, new Vector2(0, 360), new Vector2(96, 70), HudKit.Plate, fontSize: 28);
+        var labelsBtn = UiBuild.Button(column, "LabelsButton", "ABC", UiBuild.Top, new Vector2(0, 312), new Vector2(96, 90), HudKit.Plate, fontSize: 28);
         labelsBtn.OnClick(adjust.allBtnLabelsOnOFf);
 
         // The cool-air effect: drifting bars over the view's top, shown while the A/C is on.
@@ -147,13 +156,13 @@ public static class HudDashboard
         return adjust;
     }
 
-    // The dashboard's indicator arrows over the speedometer, blinked by the dashboard indicator buttons.
+    // The dashboard's indicator arrows in the speedometer's lower corners, blinked by the dashboard indicator buttons.
     private static void Arrows(SceneObject hud)
     {
-        var box = UiBuild.Box(hud, "DashboardArrows", UiBuild.TopRight, new Vector2(-40, 280), new Vector2(230, 60));
+        var box = UiBuild.Box(hud, "DashboardArrows", UiBuild.TopRight, new Vector2(-40, 215), new Vector2(230, 55));
         UiImage Arrow(string name, string picture, Vector2 anchor)
         {
-            var a = UiBuild.Box(box, name, anchor, Vector2.Zero, new Vector2(60, 60));
+            var a = UiBuild.Box(box, name, anchor, Vector2.Zero, new Vector2(55, 55));
             var img = UiBuild.Image(a, Color.Hex("#34c759"), picture: picture);
             img.CatchesPointer = false;
             img.Enabled = false;

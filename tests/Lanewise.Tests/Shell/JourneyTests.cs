@@ -1,0 +1,40 @@
+using Lanewise.Game.content;
+using Lanewise.Game.content.scenes;
+using Lanewise.Game.school;
+using Lanewise.Game.shell;
+using Lanewise.Tests.Hosting;
+
+namespace Lanewise.Tests.Shell;
+
+[Collection(SceneCollection.Name)]
+public class JourneyTests
+{
+    [Fact]
+    public void From_the_splash_through_the_menu_and_the_briefing_into_the_first_lesson()
+    {
+        using var host = TestHost.Game(GameScenes.Splash);
+        Assert.True(host.RunUntil(() => host.Runtime.ActiveScene.BuildIndex == GameScenes.MainMenu, 10f));
+        host.RunFrames(2);
+
+        host.Click("Lesson_0");
+        TapThrough(host);
+        Assert.Equal(GameScenes.LessonIntro, host.Runtime.ActiveScene.BuildIndex);
+
+        host.Click("StartLesson");
+        TapThrough(host);
+        Assert.Equal(GameScenes.DrivingSchool, host.Runtime.ActiveScene.BuildIndex);
+
+        host.RunFrames(3);
+        var lesson = DrivingManager.LiveIn(host.Runtime);
+        Assert.NotNull(lesson);
+        Assert.Equal(0, host.Runtime.Preferences.GetInt(PrefKeys.levelID));
+        Assert.True(host.RunUntil(() => lesson!.objectivePanel!.ActiveSelf || lesson.skipButton!.ActiveSelf, 40f));
+    }
+
+    private static void TapThrough(TestHost host)
+    {
+        Assert.True(host.RunUntil(() => host.Runtime.Find("TapToContinue") != null, 10f), "the loading overlay never offered the tap");
+        host.Click("TapToContinue");
+        Assert.Null(host.Runtime.Find(LoadingOverlay.ObjectName));
+    }
+}
