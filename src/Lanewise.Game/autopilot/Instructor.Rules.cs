@@ -97,11 +97,12 @@ public sealed partial class Instructor
                 if (_stoppedAt == zone && _stood > 0.6f)
                 {
                     // Given way: creep out of the zone, never over 10 km/h inside it.
-                    return _s < zone.End + 4f ? 7f : float.MaxValue;
+                    return _s < zone.End + 4f ? 6f : float.MaxValue;
                 }
 
-                // Into the zone under 10 km/h, then stop at its line.
-                return _s > zone.End ? float.MaxValue : MathF.Min(AtLine(zone, zone.End - 1.5f), ArriveAt(zone.Start - 3f, 8f));
+                // Into the zone well under 10 km/h (the nose reaches it before the centre; the pedals hold
+                // the speed only within a few km/h), then stop at its line.
+                return _s > zone.End ? float.MaxValue : MathF.Min(AtLine(zone, zone.End - 1.5f), ArriveAt(zone.Start - 5f, 6f));
             case "LightBrake" when zone.Live && _s < zone.End + 2f && _s > zone.Start - 30f:
                 return 18f; // the zebra crossing: slow down
         }

@@ -120,7 +120,12 @@ public sealed partial class Instructor : Component
             _brake = false;
         }
 
+        // Look less far ahead round a corner: a long look cuts the inside and clips the kerb of a tight right turn.
         float ahead = Math.Clamp(4f + v / 3.6f * 0.6f, 5f, 11f);
+        if (path.BendAhead(_s, 6f) > 20f)
+        {
+            ahead = 3.5f;
+        }
         _steer = SteerTowards(car, path.PointAt(_s + ahead) with { Y = pos.Y });
         Signal(dm, path);
         Press(dm);

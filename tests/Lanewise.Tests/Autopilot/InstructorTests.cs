@@ -9,8 +9,8 @@ namespace Lanewise.Tests.Autopilot;
 [Collection(SceneCollection.Name)]
 public sealed class InstructorTests(ITestOutputHelper output)
 {
-    // The lessons the instructor drives clean so far; the others still stall (the lessons bench drives all 24).
-    public static TheoryData<int> Lessons() => [0, 1, 2, 3, 4, 7, 8, 9, 11, 12, 13, 14, 15, 17, 18, 19, 20, 21, 22, 23];
+    // Every lesson, from the first to the final test.
+    public static TheoryData<int> Lessons() => [.. Enumerable.Range(0, DrivingManager.LastLesson + 1)];
 
     [Theory]
     [MemberData(nameof(Lessons))]
@@ -30,6 +30,18 @@ public sealed class InstructorTests(ITestOutputHelper output)
         var run = InstructorRun.Drive(3, Carelessness.Speeding);
         Assert.True(run.Finished, run.Where);
         Assert.Contains("Over Speed Limit :  - 45", run.Penalties);
+    }
+
+    [Theory]
+    [InlineData(0, Carelessness.RunRedLights, "Not Following Traffic Light :  -50")]
+    [InlineData(4, Carelessness.SkipStops, "Stop for stop sign :  - 25 ")]
+    [InlineData(5, Carelessness.SkipStops, "GiveWay the Signal :  - 35 ")]
+    public void Breaking_one_rule_costs_only_that_rules_penalty(int levelID, Carelessness careless, string penalty)
+    {
+        var run = InstructorRun.Drive(levelID, careless);
+        Assert.True(run.Finished, run.Where);
+        Assert.NotEmpty(run.Penalties);
+        Assert.All(run.Penalties, p => Assert.Equal(penalty, p));
     }
 
     [Fact]
