@@ -34,6 +34,9 @@ public sealed partial class Instructor : Component
     /// <summary>The route the instructor follows, once the lesson is built.</summary>
     public InstructorPath? Path => _path;
 
+    // Half a lane: from a lane's centre to the line beside it.
+    private const float CentreLineOffset = 1.8f;
+
     /// <summary>Speed the instructor was aiming for last frame, km/h.</summary>
     public float WantedKmh { get; private set; }
 
@@ -126,7 +129,15 @@ public sealed partial class Instructor : Component
         {
             ahead = 3.5f;
         }
-        _steer = SteerTowards(car, path.PointAt(_s + ahead) with { Y = pos.Y });
+        var aim = path.PointAt(_s + ahead) with { Y = pos.Y };
+        if (Careless.HasFlag(Carelessness.CrossLine) && path.BendAhead(_s, 12f) < 10f)
+        {
+            // A careless driver hugs the centre: on straight stretches the aim moves half a lane to the left.
+            var d = path.DirectionAt(_s + ahead);
+            aim += System.Numerics.Vector3.Normalize(new System.Numerics.Vector3(d.Z, 0f, -d.X)) * CentreLineOffset;
+        }
+
+        _steer = SteerTowards(car, aim);
         Signal(dm, path);
         Press(dm);
     }

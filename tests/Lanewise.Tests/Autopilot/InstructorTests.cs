@@ -36,6 +36,7 @@ public sealed class InstructorTests(ITestOutputHelper output)
     [InlineData(0, Carelessness.RunRedLights, "Not Following Traffic Light :  -50")]
     [InlineData(4, Carelessness.SkipStops, "Stop for stop sign :  - 25 ")]
     [InlineData(5, Carelessness.SkipStops, "GiveWay the Signal :  - 35 ")]
+    [InlineData(2, Carelessness.CrossLine, "Double Line Cross :  - 40")]
     public void Breaking_one_rule_costs_only_that_rules_penalty(int levelID, Carelessness careless, string penalty)
     {
         var run = InstructorRun.Drive(levelID, careless);
