@@ -80,16 +80,16 @@ public sealed partial class CarController
     }
 
     /// <summary>Front-wheel lock in degrees that full steering gives at the current speed; read by drivers that steer by angle.</summary>
-    public float SteerLock => _body == null ? _spec.MaxSteerAngle : MaxSteerAt(_body.Velocity.Length(), VehicleSettings.Of(Runtime).Behaviour);
+    public float SteerLock => _body == null ? _build.MaxSteerAngle : MaxSteerAt(_body.Velocity.Length(), VehicleSettings.Of(Runtime).Behaviour);
 
     /// <summary>Speed-sensitive lock: no more than the preset's sideways acceleration at this speed.</summary>
     private float MaxSteerAt(float speed, BehaviourPreset preset)
     {
         float wheelbase = MathF.Max(1f, MathF.Abs(_wheels.Length == 4 ? _wheels[0].RestPosition.Z - _wheels[2].RestPosition.Z : 2.6f));
-        float limit = preset.LateralLimit * _spec.Grip;
+        float limit = preset.LateralLimit * _build.Grip;
         float v2 = MathF.Max(speed * speed, 1e-3f);
         float byGrip = MathF.Atan(wheelbase * limit / v2) * MathUtil.Rad2Deg;
-        return MathF.Min(_spec.MaxSteerAngle, byGrip);
+        return MathF.Min(_build.MaxSteerAngle, byGrip);
     }
 
     private void UpdateSteering(BehaviourPreset preset, float dt)
@@ -123,8 +123,8 @@ public sealed partial class CarController
         var com = body.WorldCenterOfMass;
         float mass = body.Mass;
         float wheelMass = mass / _wheels.Length;
-        float travel = MathF.Max(0.05f, _spec.SuspensionTravel);
-        float radius = MathF.Max(0.05f, _spec.WheelRadius);
+        float travel = MathF.Max(0.05f, _build.SuspensionTravel);
+        float radius = MathF.Max(0.05f, _build.WheelRadius);
         float rayLength = travel + radius;
 
         // Spring rate puts the wheel at its rest position (half travel) under the car's weight.
@@ -150,8 +150,8 @@ public sealed partial class CarController
 
         float drive = DriveForce(forwardSpeed, mass);
         int driven = CountDriven();
-        float brakeTotal = BrakeInput * mass * _spec.BrakeDeceleration;
-        float grip = _spec.Grip * preset.GripFactor;
+        float brakeTotal = BrakeInput * mass * _build.BrakeDeceleration;
+        float grip = _build.Grip * preset.GripFactor;
         var gravity = Runtime.Physics.Gravity;
 
         _notOwn ??= c => !IsOwn(c);
@@ -310,10 +310,10 @@ public sealed partial class CarController
             return 0f;
         }
 
-        float top = (Direction > 0 ? _topSpeed : MathF.Min(_topSpeed, _spec.ReverseTopSpeed)) / 3.6f;
+        float top = (Direction > 0 ? _topSpeed : MathF.Min(_topSpeed, _build.ReverseTopSpeed)) / 3.6f;
         float along = forwardSpeed * Direction;
         float taper = Math.Clamp((top - along) / 1.5f, 0f, 1f);
-        float pull = MathF.Min(mass * _spec.Acceleration, _spec.PowerKw * 1000f / MathF.Max(MathF.Abs(forwardSpeed), 1f));
+        float pull = MathF.Min(mass * _build.Acceleration, _build.PowerKw * 1000f / MathF.Max(MathF.Abs(forwardSpeed), 1f));
         return ThrottleInput * pull * taper * Direction;
     }
 
@@ -348,8 +348,8 @@ public sealed partial class CarController
     /// <summary>Moves each wheel visual along its spring, turns the front ones with the steering and spins all with speed.</summary>
     private void PoseWheelVisuals(float dt)
     {
-        float travel = MathF.Max(0.05f, _spec.SuspensionTravel);
-        float radius = MathF.Max(0.05f, _spec.WheelRadius);
+        float travel = MathF.Max(0.05f, _build.SuspensionTravel);
+        float radius = MathF.Max(0.05f, _build.WheelRadius);
         foreach (var w in _wheels)
         {
             if (w.Visual == null)

@@ -16,7 +16,7 @@ namespace Lanewise.Packages.vehicle;
 /// </summary>
 public sealed partial class CarController : Component
 {
-    private VehicleSpec _spec = new();
+    private VehicleBuild _build = new();
     private Wheel[] _wheels = [];
     private RigidBody? _body;
     private float _topSpeed = 110f;
@@ -24,12 +24,12 @@ public sealed partial class CarController : Component
     private bool _isPlayer;
 
     /// <summary>The car's description; setting it rebuilds the wheels (visuals are kept by index).</summary>
-    public VehicleSpec Spec
+    public VehicleBuild Build
     {
-        get => _spec;
+        get => _build;
         set
         {
-            _spec = value;
+            _build = value;
             BuildWheels();
             _topSpeed = value.TopSpeed;
             DriveType = value.DriveType;
@@ -198,62 +198,62 @@ public sealed partial class CarController : Component
 
     /// <summary>
     /// Makes <paramref name="car"/> a drivable car: adds its rigid body (drag 0.01), a box collider for the
-    /// body and the controller, set up from <paramref name="spec"/>. Call while building the scene.
+    /// body and the controller, set up from <paramref name="plan"/>. Call while building the scene.
     /// </summary>
-    public static CarController Create(SceneObject car, VehicleSpec spec)
+    public static CarController Create(SceneObject car, VehicleBuild plan)
     {
         var body = car.GetComponent<RigidBody>() ?? car.AddComponent(new RigidBody());
-        body.Mass = spec.Mass;
+        body.Mass = plan.Mass;
         body.Drag = 0.01f;
         body.AngularDrag = 0.5f;
-        body.CenterOfMass = spec.CenterOfMass ?? DefaultCenterOfMass(spec);
+        body.CenterOfMass = plan.CenterOfMass ?? DefaultCenterOfMass(plan);
 
         var collider = car.AddComponent(new BoxCollider());
-        var (centre, size) = BodyBox(spec);
+        var (centre, size) = BodyBox(plan);
         collider.Center = centre;
         collider.Size = size;
 
-        var controller = new CarController { Spec = spec };
+        var controller = new CarController { Build = plan };
         return car.AddComponent(controller);
     }
 
-    private static Vector3 DefaultCenterOfMass(VehicleSpec spec)
+    private static Vector3 DefaultCenterOfMass(VehicleBuild plan)
     {
         float y = 0, z = 0;
-        foreach (var p in spec.WheelPositions)
+        foreach (var p in plan.WheelPositions)
         {
             y += p.Y;
             z += p.Z;
         }
 
-        int n = Math.Max(1, spec.WheelPositions.Count);
+        int n = Math.Max(1, plan.WheelPositions.Count);
         return new Vector3(0, y / n + 0.15f, z / n);
     }
 
     /// <summary>The body box, its bottom kept clear of the ground even with the springs fully compressed.</summary>
-    internal static (Vector3 centre, Vector3 size) BodyBox(VehicleSpec spec)
+    internal static (Vector3 centre, Vector3 size) BodyBox(VehicleBuild plan)
     {
-        float lowestWheel = spec.WheelPositions.Count == 0 ? 0 : spec.WheelPositions.Min(p => p.Y);
-        float minBottom = lowestWheel - spec.WheelRadius + spec.SuspensionTravel / 2 + 0.05f;
-        float bottom = spec.BodyCenter.Y - spec.BodySize.Y / 2;
-        float top = spec.BodyCenter.Y + spec.BodySize.Y / 2;
+        float lowestWheel = plan.WheelPositions.Count == 0 ? 0 : plan.WheelPositions.Min(p => p.Y);
+        float minBottom = lowestWheel - plan.WheelRadius + plan.SuspensionTravel / 2 + 0.05f;
+        float bottom = plan.BodyCenter.Y - plan.BodySize.Y / 2;
+        float top = plan.BodyCenter.Y + plan.BodySize.Y / 2;
         if (bottom < minBottom)
         {
             bottom = MathF.Min(minBottom, top - 0.2f);
         }
 
-        var size = spec.BodySize with { Y = top - bottom };
-        var centre = spec.BodyCenter with { Y = (top + bottom) / 2 };
+        var size = plan.BodySize with { Y = top - bottom };
+        var centre = plan.BodyCenter with { Y = (top + bottom) / 2 };
         return (centre, size);
     }
 
     private void BuildWheels()
     {
         var old = _wheels;
-        _wheels = new Wheel[_spec.WheelPositions.Count];
+        _wheels = new Wheel[_build.WheelPositions.Count];
         for (int i = 0; i < _wheels.Length; i++)
         {
-            _wheels[i] = new Wheel(i, _spec.WheelPositions[i]) { Visual = i < old.Length ? old[i].Visual : null };
+            _wheels[i] = new Wheel(i, _build.WheelPositions[i]) { Visual = i < old.Length ? old[i].Visual : null };
         }
     }
 

@@ -109,10 +109,10 @@ internal static class RoutePath
         float angle = MathF.Atan(2f * wheelbase * x / dist2) * MathUtil.Rad2Deg;
         if (z < 0)
         {
-            angle = MathF.CopySign(car.Spec.MaxSteerAngle, x); // the point is behind: full lock towards it
+            angle = MathF.CopySign(car.Build.MaxSteerAngle, x); // the point is behind: full lock towards it
         }
 
-        return Math.Clamp(angle / MathF.Max(car.Spec.MaxSteerAngle, 1f), -1f, 1f);
+        return Math.Clamp(angle / MathF.Max(car.Build.MaxSteerAngle, 1f), -1f, 1f);
     }
 
     /// <summary>Turn (degrees, 0 … 180) the route makes at point <paramref name="i"/>.</summary>

@@ -77,8 +77,8 @@ public sealed class LessonLayoutTests
             CheckPoints = [RoutePoint.After(1, 5f)],
             Zones =
             [
-                new ZoneSpec("CheckTurn", RoutePoint.BeforeJunction(0, 10f)),
-                new ZoneSpec("InLine", RoutePoint.After(0, 20f)) { Children = [new ZoneSpec("DoubleCross", RoutePoint.After(1, 5f))] },
+                new ZonePlan("CheckTurn", RoutePoint.BeforeJunction(0, 10f)),
+                new ZonePlan("InLine", RoutePoint.After(0, 20f)) { Children = [new ZonePlan("DoubleCross", RoutePoint.After(1, 5f))] },
             ],
             Finish = RoutePoint.BeforeJunction(0, 5f),
         };

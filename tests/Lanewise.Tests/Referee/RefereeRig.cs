@@ -108,7 +108,7 @@ public sealed class RefereeRig : IDisposable
         dm.happyEmoji = "happy";
 
         var car = new SceneObject("SchoolCar", "Player");
-        var controller = CarController.Create(car, new VehicleSpec());
+        var controller = CarController.Create(car, new VehicleBuild());
         car.GetComponent<RigidBody>()!.IsKinematic = true;
         car.AddComponent(new ProbeDriver());
         car.AddComponent(new PlayerHolder { rainParticle = car.AddChild("Rain") });

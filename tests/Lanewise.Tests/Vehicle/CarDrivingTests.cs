@@ -74,7 +74,7 @@ public class CarDrivingTests(ITestOutputHelper output)
         Assert.True(car.IsReversing);
         Assert.True(car.ForwardSpeed < -3f, $"reverse speed {car.ForwardSpeed}");
         Assert.True(car.Object.Position.Z < -4f);
-        Assert.InRange(car.SpeedKmh, 5f, car.Spec.ReverseTopSpeed + 2f);
+        Assert.InRange(car.SpeedKmh, 5f, car.Build.ReverseTopSpeed + 2f);
 
         car.ShiftUp();
         host.Advance(4);

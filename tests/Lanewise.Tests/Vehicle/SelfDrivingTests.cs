@@ -66,7 +66,7 @@ public class SelfDrivingTests(ITestOutputHelper output)
             AddRoute(s, "Course", course);
             var blocker = s.Add("Blocker");
             blocker.LocalPosition = new Vector3(0, 0.05f, 30);
-            CarController.Create(blocker, new VehicleSpec());
+            CarController.Create(blocker, new VehicleBuild());
         });
         var car = host.Car();
         var blocker = host.Find("Blocker").GetComponent<CarController>()!;

@@ -28,7 +28,7 @@ internal static class VehicleScene
         car.LocalRotation = rampDegrees != 0f
             ? Quaternion.CreateFromAxisAngle(Vector3.UnitX, -rampDegrees * MathF.PI / 180f)
             : Quaternion.Identity;
-        var controller = CarController.Create(car, new VehicleSpec());
+        var controller = CarController.Create(car, new VehicleBuild());
         controller.IsPlayer = true;
         for (int i = 0; i < 4; i++)
         {

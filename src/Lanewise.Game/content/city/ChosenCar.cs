@@ -40,7 +40,7 @@ public sealed class ChosenCar : Component
         Active.SetActive(true);
         if (Camera != null)
         {
-            Camera.CockpitPoint = CarSpecs.CockpitPoint(index);
+            Camera.CockpitPoint = CarTuning.CockpitPoint(index);
             Camera.Snap();
         }
     }

@@ -41,7 +41,7 @@ public static class CityScenes
             cars[i] = CarModels.Build(i);
             cars[i].Tag = "Player";
             cars[i].SetActive(false);
-            var controller = CarController.Create(cars[i], CarSpecs.For(i));
+            var controller = CarController.Create(cars[i], CarTuning.For(i));
             controller.IsPlayer = true; // the one activated becomes the player vehicle
             for (int w = 0; w < 4; w++)
             {

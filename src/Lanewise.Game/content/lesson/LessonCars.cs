@@ -9,7 +9,7 @@ namespace Lanewise.Game.content.lesson;
 
 /// <summary>
 /// The seven garage cars as the lesson scene holds them (all inactive; the lesson activates the chosen one):
-/// the car model with its <see cref="PlayerHolder"/>, driven by a car controller with the model's specs, with
+/// the car model with its <see cref="PlayerHolder"/>, driven by a car controller with the model's tuning, with
 /// its <see cref="PlayerLight"/>, the guidance arrow's <see cref="ArrowFollow"/>, the rule referee, the
 /// fireworks' burst and the driver's walk-in.
 /// </summary>
@@ -33,7 +33,7 @@ public static class LessonCars
         var shape = CarModels.Shape(index);
         var car = CarModels.Build(index);
         car.Tag = "Player";
-        var controller = CarController.Create(car, CarSpecs.For(index));
+        var controller = CarController.Create(car, CarTuning.For(index));
         controller.IsPlayer = true; // the one activated becomes the player vehicle
         for (int w = 0; w < 4; w++)
         {
@@ -48,7 +48,7 @@ public static class LessonCars
             BackLightOff = car.FindDescendant("BackLightOff"),
         });
         car.AddComponent(new CollisionHandler());
-        car.AddComponent(new CockpitSeat { Camera = camera, Eye = CarSpecs.CockpitPoint(index) });
+        car.AddComponent(new CockpitSeat { Camera = camera, Eye = CarTuning.CockpitPoint(index) });
 
         if (holder.fireworks is { } fireworks)
         {

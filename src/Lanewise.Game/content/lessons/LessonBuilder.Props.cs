@@ -73,7 +73,7 @@ public static partial class LessonBuilder
         }
     }
 
-    private static RoutePlace? PropPlace(Context ctx, PropSpec prop)
+    private static RoutePlace? PropPlace(Context ctx, PropPlan prop)
     {
         if (prop.Junction < 0)
         {

@@ -43,9 +43,9 @@ public static partial class LessonBuilder
         BuildCamera(ctx, holder);
         BuildCheckPoints(ctx, holder);
         var zones = root.AddChild("Zones");
-        foreach (var spec in layout.Zones)
+        foreach (var plan in layout.Zones)
         {
-            ctx.Zone(zones, spec);
+            ctx.Zone(zones, plan);
         }
 
         BuildLights(ctx, root.AddComponent(new SignalTimeCount()));
@@ -241,36 +241,36 @@ public static partial class LessonBuilder
             return o;
         }
 
-        public SceneObject? Zone(SceneObject parent, ZoneSpec spec)
+        public SceneObject? Zone(SceneObject parent, ZonePlan plan)
         {
-            if (Place(spec.At, $"zone {spec.Tag}") is not { } at)
+            if (Place(plan.At, $"zone {plan.Tag}") is not { } at)
             {
                 return null;
             }
 
-            string name = spec.Name.Length > 0 ? spec.Name : $"{spec.Tag}_{_zoneCount}";
+            string name = plan.Name.Length > 0 ? plan.Name : $"{plan.Tag}_{_zoneCount}";
             _zoneCount++;
-            var size = spec.Across ? spec.Size with { X = at.HalfWidth } : spec.Size;
-            var zone = Trigger(parent, name, spec.Tag, spec.Across ? Across(at) : at, size, spec.FacingBack);
+            var size = plan.Across ? plan.Size with { X = at.HalfWidth } : plan.Size;
+            var zone = Trigger(parent, name, plan.Tag, plan.Across ? Across(at) : at, size, plan.FacingBack);
             var data = zone.AddComponent(new messageHolder
             {
-                messageDisplay = spec.Text,
-                signImage = spec.Sign,
-                speedLimit = spec.SpeedLimit,
+                messageDisplay = plan.Text,
+                signImage = plan.Sign,
+                speedLimit = plan.SpeedLimit,
             });
-            foreach (var child in spec.Children)
+            foreach (var child in plan.Children)
             {
                 // A child that does not resolve still takes its place, so later child numbers hold.
                 var built = Zone(zone, child) ?? zone.AddChild($"{child.Tag}_missing");
                 built.SetActive(!child.StartsOff);
             }
 
-            if (spec.Tag == LightBrakeTag)
+            if (plan.Tag == LightBrakeTag)
             {
                 WatchLight(this, zone, at);
             }
 
-            if (spec.Hint)
+            if (plan.Hint)
             {
                 var hand = Root.AddChild($"{name}_Hint");
                 hand.Position = at.Position + new Vector3(0, 2.5f, 0);
@@ -278,9 +278,9 @@ public static partial class LessonBuilder
                 data.handAnm = hand;
             }
 
-            if (spec.Board && spec.Sign.Length > 0)
+            if (plan.Board && plan.Sign.Length > 0)
             {
-                Board(at, spec.Sign, name);
+                Board(at, plan.Sign, name);
             }
 
             return zone;

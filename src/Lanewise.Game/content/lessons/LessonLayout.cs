@@ -20,7 +20,7 @@ public sealed record LessonLayout(int LevelId, IReadOnlyList<int> Route)
     /// <summary>Where the finish line stands (by default 20 m before the end of the last leg).</summary>
     public RoutePoint? Finish { get; init; }
 
-    public IReadOnlyList<ZoneSpec> Zones { get; init; } = [];
+    public IReadOnlyList<ZonePlan> Zones { get; init; } = [];
 
     public IReadOnlyList<WatchedLight> Lights { get; init; } = [];
 
@@ -31,7 +31,7 @@ public sealed record LessonLayout(int LevelId, IReadOnlyList<int> Route)
     public RoutePoint? IndicatorMark { get; init; }
 
     /// <summary>Cones, barriers, bumps, markers, boom barriers, the pedestrian and extra sign boards.</summary>
-    public IReadOnlyList<PropSpec> Props { get; init; } = [];
+    public IReadOnlyList<PropPlan> Props { get; init; } = [];
 
     /// <summary>
     /// The leg that ends in a U-turn (the route then comes back the way it came); road arrows show the way

@@ -45,7 +45,7 @@ public static partial class LessonLayouts
         CheckPoints = LegStarts(5),
         Zones =
         [
-            new ZoneSpec("Stop", After(0, 22f))
+            new ZonePlan("Stop", After(0, 22f))
             {
                 Name = "HeadLights",
                 Text = "It is dark. Switch on the head-lights.",
@@ -66,7 +66,7 @@ public static partial class LessonLayouts
         Zones =
         [
             Notice(After(1, 10f), 7, "Zebra crossing ahead. Slow down, and stop at the line when the light is red."),
-            new ZoneSpec(LessonBuilder.LightBrakeTag, BeforeJunction(1, 4f))
+            new ZonePlan(LessonBuilder.LightBrakeTag, BeforeJunction(1, 4f))
             {
                 Name = "ZebraLight",
                 Size = new(3.5f, 3f, 7f),
@@ -74,7 +74,7 @@ public static partial class LessonLayouts
             },
         ],
         Lights = [new WatchedLight(1, 12f)],
-        Props = [new PropSpec(PropKind.Pedestrian, BeforeJunction(1, 0.01f))],
+        Props = [new PropPlan(PropKind.Pedestrian, BeforeJunction(1, 0.01f))],
         Camera = Flight(5),
         Instruction = "A zebra crossing is notice of pedestrians: slow down.",
     };
@@ -88,7 +88,7 @@ public static partial class LessonLayouts
         Zones =
         [
             Notice(After(2, 10f, lane: 1), 8, "U-turn allowed ahead. Keep to the kerb lane, slow down and turn round."),
-            new ZoneSpec("VoiceUTurn", BeforeJunction(2, 25f, lane: 1)),
+            new ZonePlan("VoiceUTurn", BeforeJunction(2, 25f, lane: 1)),
         ],
         Camera = Flight(4),
         Instruction = "This sign shows that you can take a U-turn.",
@@ -102,7 +102,7 @@ public static partial class LessonLayouts
         Zones =
         [
             Notice(After(0, 14f), 10, "Turn right ahead. Switch on the right indicator before you turn."),
-            new ZoneSpec("VoiceRight", BeforeJunction(0, 28f)),
+            new ZonePlan("VoiceRight", BeforeJunction(0, 28f)),
             RightTurnCheck(0),
             RightTurnCheck(1),
             RightTurnCheck(2),
@@ -119,7 +119,7 @@ public static partial class LessonLayouts
         CheckPoints = LegStarts(5),
         Zones =
         [
-            new ZoneSpec("Rain", After(0, 24f))
+            new ZonePlan("Rain", After(0, 24f))
             {
                 Text = "It is raining. Switch on the wipers.",
                 Sign = LessonSigns.SignName(11),

@@ -26,7 +26,7 @@ public static partial class LessonLayouts
         Zones =
         [
             Notice(After(0, 14f), 13, "No U-turn here. Keep driving until you may take one."),
-            new ZoneSpec("VoiceUTurn", BeforeJunction(2, 25f, lane: 1)),
+            new ZonePlan("VoiceUTurn", BeforeJunction(2, 25f, lane: 1)),
         ],
         Props = [Board(BeforeJunction(0, 12f), 13), Board(BeforeJunction(1, 12f), 13), Board(BeforeJunction(2, 20f), 8)],
         Instruction = "Don't take a U-turn. Keep driving till you can take one.",
@@ -86,7 +86,7 @@ public static partial class LessonLayouts
         Start = After(0, 8f),
         CheckPoints = LegStarts(5),
         Zones = [Notice(After(1, 12f), 18, "Do not enter the one-way road on the left. Drive straight on.")],
-        Props = [PropSpec.OnRoad(PropKind.Sign, 6, 2, 4f) with { Sign = art.LessonSigns.SignName(18) }, .. Closed(6, 2)],
+        Props = [PropPlan.OnRoad(PropKind.Sign, 6, 2, 4f) with { Sign = art.LessonSigns.SignName(18) }, .. Closed(6, 2)],
         Instruction = "A do-not-enter sign bars a one-way road against its traffic.",
     };
 
@@ -100,8 +100,8 @@ public static partial class LessonLayouts
         [
             Board(BeforeJunction(0, 20f), 19),
             .. Closed(6, 3),
-            .. Enumerable.Range(0, 4).Select(i => PropSpec.OnRoad(PropKind.Cone, 6, 3, 6f + i * 5f)),
-            new PropSpec(PropKind.BoomBarrier, After(2, 40f)),
+            .. Enumerable.Range(0, 4).Select(i => PropPlan.OnRoad(PropKind.Cone, 6, 3, 6f + i * 5f)),
+            new PropPlan(PropKind.BoomBarrier, After(2, 40f)),
             .. ConeRow(2, 25f, 55f, side: 1.6f),
         ],
         Instruction = "Road construction: find an alternative path.",
@@ -121,10 +121,10 @@ public static partial class LessonLayouts
         Props =
         [
             Board(After(1, 16f), 20),
-            new PropSpec(PropKind.Bump, After(1, 28f)),
-            new PropSpec(PropKind.Bump, After(1, 50f)),
-            new PropSpec(PropKind.Bump, After(2, 25f)),
-            new PropSpec(PropKind.Bump, After(2, 48f)),
+            new PropPlan(PropKind.Bump, After(1, 28f)),
+            new PropPlan(PropKind.Bump, After(1, 50f)),
+            new PropPlan(PropKind.Bump, After(2, 25f)),
+            new PropPlan(PropKind.Bump, After(2, 48f)),
         ],
         Instruction = "Speed bumps force drivers to slow down.",
     };
@@ -138,8 +138,8 @@ public static partial class LessonLayouts
         Props =
         [
             Board(After(2, 20f), 21),
-            new PropSpec(PropKind.Marker, After(2, 35f, lane: 1)),
-            new PropSpec(PropKind.Marker, After(3, 35f, side: 2.4f)),
+            new PropPlan(PropKind.Marker, After(2, 35f, lane: 1)),
+            new PropPlan(PropKind.Marker, After(3, 35f, side: 2.4f)),
         ],
         Instruction = "Object markers show objects you need to drive clear of.",
     };

@@ -21,6 +21,6 @@ public enum PropKind
     /// <summary>The pedestrian at a zebra crossing, with the traffic blocker held while she crosses.</summary>
     Pedestrian,
 
-    /// <summary>A roadside sign board with <see cref="PropSpec.Sign"/>, judged by nothing.</summary>
+    /// <summary>A roadside sign board with <see cref="PropPlan.Sign"/>, judged by nothing.</summary>
     Sign,
 }

@@ -8,7 +8,7 @@ namespace Lanewise.Packages.vehicle;
 /// Wheels are listed front left, front right, rear left, rear right; a wheel position is the wheel's
 /// centre when the car stands at rest on level ground.
 /// </summary>
-public sealed record VehicleSpec
+public sealed record VehicleBuild
 {
     /// <summary>Mass in kg.</summary>
     public float Mass { get; init; } = 1200f;

@@ -6,7 +6,7 @@ namespace Lanewise.Game.content.lessons;
 /// one): then <c>At.Metres</c> is the distance out along the arm and <c>At.Side</c> the shift to the right
 /// of the arm's outgoing lanes.
 /// </summary>
-public sealed record PropSpec(PropKind Kind, RoutePoint At)
+public sealed record PropPlan(PropKind Kind, RoutePoint At)
 {
     public int Junction { get; init; } = -1;
 
@@ -16,6 +16,6 @@ public sealed record PropSpec(PropKind Kind, RoutePoint At)
     public string Sign { get; init; } = "";
 
     /// <summary>Places the prop on the arm <paramref name="road"/> of <paramref name="junction"/>, <paramref name="metres"/> out.</summary>
-    public static PropSpec OnRoad(PropKind kind, int junction, int road, float metres, float side = 0f) =>
+    public static PropPlan OnRoad(PropKind kind, int junction, int road, float metres, float side = 0f) =>
         new(kind, new RoutePoint(0, metres, side)) { Junction = junction, Road = road };
 }

@@ -8,7 +8,7 @@ namespace Lanewise.Game.content.lessons;
 /// <see cref="Children"/> become its child objects in order (child 0 first): the zones it switches on or
 /// off, such as the "NotStop" beyond a stop line or a lane's "DoubleCross".
 /// </summary>
-public sealed record ZoneSpec(string Tag, RoutePoint At)
+public sealed record ZonePlan(string Tag, RoutePoint At)
 {
     /// <summary>
     /// Spans the driver's whole half of the road (every lane of this direction), whatever
@@ -43,5 +43,5 @@ public sealed record ZoneSpec(string Tag, RoutePoint At)
     /// <summary>Add a pointing-hand hint object for the zone's notice.</summary>
     public bool Hint { get; init; }
 
-    public IReadOnlyList<ZoneSpec> Children { get; init; } = [];
+    public IReadOnlyList<ZonePlan> Children { get; init; } = [];
 }

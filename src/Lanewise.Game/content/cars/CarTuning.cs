@@ -5,9 +5,9 @@ using DriveType = Lanewise.Packages.vehicle.DriveType;
 namespace Lanewise.Game.content.cars;
 
 /// <summary>How each garage car drives: its controller settings, fitted to its model's measurements.</summary>
-public static class CarSpecs
+public static class CarTuning
 {
-    public static VehicleSpec For(int index)
+    public static VehicleBuild For(int index)
     {
         var s = CarModels.Shape(index);
         var (mass, top, power, drive) = s.Name switch
@@ -21,12 +21,12 @@ public static class CarSpecs
             _ => (1350f, 200f, 95f, DriveType.RearWheel),
         };
         float bodyHeight = s.BodyHeight + s.CabinHeight;
-        return new VehicleSpec
+        return new VehicleBuild
         {
             Mass = mass,
             BodySize = new Vector3(s.Width, bodyHeight, s.Length),
             BodyCenter = new Vector3(0, s.Ride + bodyHeight / 2, 0),
-            WheelPositions = VehicleSpec.WheelLayout(s.Width - 0.34f, s.WheelBase, s.WheelRadius),
+            WheelPositions = VehicleBuild.WheelLayout(s.Width - 0.34f, s.WheelBase, s.WheelRadius),
             WheelRadius = s.WheelRadius,
             TopSpeed = top,
             PowerKw = power,
