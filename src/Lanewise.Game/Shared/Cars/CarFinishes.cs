@@ -44,19 +44,21 @@ public static class CarFinishes
         }
     }
 
-    /// <summary>Every car's materials as the preference keys say: the applied colour and rim, or the car's own.</summary>
-    public static void Restore(PreferenceStore prefs)
+    /// <summary>Car <paramref name="k"/>'s materials as the preference keys say: the applied colour and rim, or the car's own.</summary>
+    public static void Restore(PreferenceStore prefs, int k)
     {
-        for (int k = 0; k < CarCatalog.Shapes.Length; k++)
+        if (k < 0 || k >= CarCatalog.Shapes.Length)
         {
-            int c = AppliedColour(prefs, k);
-            s_paint[k].Color = c >= 0 ? CarPaints.Colors[c] : CarCatalog.Shapes[k].Paint;
-            int r = AppliedRim(prefs, k);
-            foreach (var m in new[] { s_rim[k], s_rimPreview[k] })
-            {
-                m.Color = CarCatalog.Shapes[k].Rim;
-                ShowRim(m, r);
-            }
+            return;
+        }
+
+        int c = AppliedColour(prefs, k);
+        s_paint[k].Color = c >= 0 ? CarPaints.Colors[c] : CarCatalog.Shapes[k].Paint;
+        int r = AppliedRim(prefs, k);
+        foreach (var m in new[] { s_rim[k], s_rimPreview[k] })
+        {
+            m.Color = CarCatalog.Shapes[k].Rim;
+            ShowRim(m, r);
         }
     }
 

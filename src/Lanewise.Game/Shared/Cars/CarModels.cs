@@ -97,6 +97,7 @@ public static class CarModels
         holder.internalTxt = Marker(car, "InternalText", new Vector3(0, s.Top + 0.6f, 0));
 
         car.AddComponent(holder);
+        car.AddComponent(new CarFinish { car = index });
         return car;
     }
 
