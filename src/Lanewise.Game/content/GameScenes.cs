@@ -32,6 +32,7 @@ public static class GameScenes
         table.Add(MainMenu, MainMenuName, WithSound(s => MenuScene.Build(s, random)));
         table.Add(LessonIntro, "LessonIntro", WithSound(s => LessonBriefingScene.Build(s, random)));
         table.Add(DrivingSchool, DrivingSchoolName, WithSound(s => lesson.DrivingSchoolScene.Build(s, random)));
+        table.Add(ParkingSchool, ParkingSchoolName, WithSound(s => Parking.ParkingSchoolScene.Build(s, random)));
         table.Add(FreeCity, FreeCityName, WithSound(CityScenes.BuildFreeCity));
         table.Add(AdsDemoScene.BuildIndex, AdsDemoScene.Name, AdsDemoScene.Build);
         return table;

@@ -57,7 +57,7 @@ public static class HudPause
     }
 
     // A dimmed full-screen sheet: child 0 the dimmer, child 1 the card with its title.
-    private static SceneObject Sheet(SceneObject overlay, string name, string title, Vector2 size)
+    public static SceneObject Sheet(SceneObject overlay, string name, string title, Vector2 size)
     {
         var root = UiBuild.Stretch(overlay, name);
         UiBuild.Backdrop(root, "Dim", Color.Hex("#000000a0"));
@@ -67,7 +67,7 @@ public static class HudPause
         return root;
     }
 
-    private static UiSlider Slider(SceneObject sheet, string name, string caption, float y, Action changed)
+    public static UiSlider Slider(SceneObject sheet, string name, string caption, float y, Action changed)
     {
         HudKit.Caption(sheet, name + "Caption", caption, 32, UiBuild.Center, new Vector2(-380, y), new Vector2(240, 50), Theme.TextDark);
         const float width = 560;
@@ -84,7 +84,7 @@ public static class HudPause
         return slider;
     }
 
-    private static SceneObject Mode(SceneObject sheet, string name, float x, Action click)
+    public static SceneObject Mode(SceneObject sheet, string name, float x, Action click)
     {
         var o = UiBuild.Box(sheet, name, UiBuild.Center, new Vector2(x, 20), new Vector2(170, 110));
         UiBuild.Image(o, Color.White);
@@ -93,7 +93,7 @@ public static class HudPause
     }
 
     // A quality button: child 0 is its tick mark.
-    private static SceneObject Quality(SceneObject sheet, string name, string label, float x, Action click)
+    public static SceneObject Quality(SceneObject sheet, string name, string label, float x, Action click)
     {
         var b = UiBuild.Button(sheet, name, label, UiBuild.Center, new Vector2(x, 170), new Vector2(170, 80), Theme.Navy, fontSize: 30);
         var tick = UiBuild.Panel(b.Object, "Tick", UiBuild.TopRight, new Vector2(14, -14), new Vector2(44, 44), Theme.Go, ImageShape.Circle);

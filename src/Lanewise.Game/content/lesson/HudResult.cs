@@ -94,7 +94,7 @@ public static class HudResult
     }
 
     // A result star: a dim slot with the star that the star sequence shows (inactive until then).
-    private static SceneObject ResultStar(SceneObject row, string name, float x, float size)
+    public static SceneObject ResultStar(SceneObject row, string name, float x, float size)
     {
         var slot = UiBuild.Box(row, name + "Slot", UiBuild.Center, new Vector2(x, 0), new Vector2(size, size));
         UiBuild.Image(slot, Color.Hex("#d5dde8"), picture: HudPictures.StarLit).CatchesPointer = false;
