@@ -130,21 +130,25 @@ public sealed partial class ParkingManager
         {
             playerCar.LocalPosition = new System.Numerics.Vector3(0f, playerCar.LocalPosition.Y, 0f);
             playerCar.LocalRotation = System.Numerics.Quaternion.Identity;
+            if (playerCar.GetComponent<Engine.Physics.RigidBody>() is { } body)
+            {
+                body.Velocity = System.Numerics.Vector3.Zero;
+                body.AngularVelocity = System.Numerics.Vector3.Zero;
+            }
         }
 
         yield return Wait.Seconds(3f);
         congratesPanel?.SetActive(true);
     }
 
-    /// <summary>Pays for the lesson and unlocks the next one (never past the last).</summary>
+    /// <summary>
+    /// Pays for the lesson and unlocks the next one. The unlocked lesson never goes past the last one: the
+    /// menu's list has no lesson 15 to open.
+    /// </summary>
     public void Complete_fun()
     {
         var prefs = Runtime.Preferences;
-        int unlocked = prefs.GetInt(PrefKeys.parkingID);
-        if (levelID >= unlocked)
-        {
-            prefs.SetInt(PrefKeys.parkingID, unlocked + 1);
-        }
+        Unlock(prefs);
 
         if (prefs.GetInt(PrefKeys.levelID) > LastLesson)
         {
@@ -154,6 +158,16 @@ public sealed partial class ParkingManager
         prefs.SetInt(PrefKeys.totalCoins, prefs.GetInt(PrefKeys.totalCoins) + FinishCoins);
         ShowCoins();
         SoundService?.StopIndicatorSound();
+    }
+
+    // The lesson after this one becomes playable, capped at the last lesson.
+    private void Unlock(Engine.Preferences.PreferenceStore prefs)
+    {
+        int unlocked = prefs.GetInt(PrefKeys.parkingID);
+        if (levelID >= unlocked)
+        {
+            prefs.SetInt(PrefKeys.parkingID, Math.Min(unlocked + 1, LastLesson));
+        }
     }
 
     /// <summary>The result panel's three stars, one a second.</summary>

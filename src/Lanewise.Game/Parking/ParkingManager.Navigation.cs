@@ -96,13 +96,5 @@ public sealed partial class ParkingManager
     }
 
     /// <summary>Unlocks the next lesson without passing this one.</summary>
-    public void SkipLevel_fun()
-    {
-        var prefs = Runtime.Preferences;
-        int unlocked = prefs.GetInt(PrefKeys.parkingID);
-        if (levelID >= unlocked)
-        {
-            prefs.SetInt(PrefKeys.parkingID, unlocked + 1);
-        }
-    }
+    public void SkipLevel_fun() => Unlock(Runtime.Preferences);
 }
