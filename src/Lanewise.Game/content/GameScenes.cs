@@ -39,6 +39,7 @@ public static class GameScenes
         Action<Scene> WithSound(Action<Scene> build) => scene =>
         {
             scene.Add(SoundServiceObject.Build(sounds.Value));
+            scene.Add(Shared.Saving.SaveNotice.Build());
             build(scene);
         };
     }
