@@ -2,7 +2,7 @@ using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.content.ui;
+using Lanewise.Game.Shared.Ui;
 
 namespace Lanewise.Game.Shared.Saving;
 
