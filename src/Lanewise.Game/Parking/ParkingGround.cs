@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
-using Lanewise.Game.content.city;
+using Lanewise.Game.Shared.Geometry;
+using Lanewise.Game.Shared.World;
 
 namespace Lanewise.Game.Parking;
 

@@ -1,7 +1,6 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Input;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.school;
 
 namespace Lanewise.Game.Parking;
 
@@ -58,9 +57,9 @@ public sealed class ParkingKeys : Component
             }
         }
 
-        if (input.WasReleased(Key.R) && pm.gearBtn is { ActiveInHierarchy: true } gear)
+        if (input.WasReleased(Key.R) && pm.gearBtn is { ActiveInHierarchy: true })
         {
-            gear.GetComponent<UpDownButton>()?.Release();
+            pm.Gear();
         }
     }
 

@@ -2,10 +2,10 @@ using System.Numerics;
 using Lanewise.Engine.Animation;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Physics;
-using Lanewise.Game.content.cars;
-using Lanewise.Game.content.city;
 using Lanewise.Game.Parking.Layouts;
-using Lanewise.Game.school;
+using Lanewise.Game.Shared.Cars;
+using Lanewise.Game.Shared.Geometry;
+using Lanewise.Game.Shared.World;
 
 namespace Lanewise.Game.Parking;
 

@@ -2,10 +2,10 @@ using Lanewise.Engine.Animation;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.audio;
-using Lanewise.Game.decor;
-using Lanewise.Game.school;
-using Lanewise.Game.shell;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Decor;
+using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.Parking;
@@ -210,7 +210,7 @@ public sealed partial class ParkingManager
 
     public void FrontLight_fun()
     {
-        playerCar?.GetComponent<PlayerLight>()?.FrontLightON_fun();
+        playerCar?.GetComponent<ICarLights>()?.FrontLightON_fun();
         SetPulse(lightBtn, false);
         lightBtn?.Child(1)?.SetActive(false);
     }

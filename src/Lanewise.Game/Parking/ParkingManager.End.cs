@@ -3,10 +3,9 @@ using System.Globalization;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Timing;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.audio;
-using Lanewise.Game.decor;
-using Lanewise.Game.school;
-using Lanewise.Game.shell;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Decor;
 using Lanewise.Packages.device;
 
 namespace Lanewise.Game.Parking;

@@ -1,8 +1,7 @@
-using Lanewise.Game.ads;
-using Lanewise.Game.audio;
-using Lanewise.Game.content;
-using Lanewise.Game.school;
-using Lanewise.Game.shell;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Ads;
+using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Lesson;
 
 namespace Lanewise.Game.Parking;
 
@@ -12,13 +11,11 @@ public sealed partial class ParkingManager
     /// <summary>The time scale of pause, settings and a failed lesson: all but stopped.</summary>
     public const float PausedTimeScale = 0.00001f;
 
-    // The parking branches of the lesson scene's shared pieces, reached through this runtime's controller.
-    private static void InstallSharedBranches()
-    {
-        UpDownButton.ParkingGear = b => LiveIn(b.Runtime)?.Gear();
-        AnimatorHandler.ParkingComplete = h => LiveIn(h.Runtime)?.Complete_Parking();
-        AnimatorHandler.ParkingHidePanel = h => LiveIn(h.Runtime)?.warningPanel?.SetActive(false);
-    }
+    // The lesson pieces shared with the driving school (gear lever, result chain) find this controller here.
+    private void InstallSharedBranches() => Runtime.Services.Set<IParkingLesson>(this);
+
+    /// <summary>The hit warning's animation has played.</summary>
+    public void HideWarning() => warningPanel?.SetActive(false);
 
     public void Pause()
     {

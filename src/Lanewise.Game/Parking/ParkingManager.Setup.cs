@@ -3,10 +3,10 @@ using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.audio;
-using Lanewise.Game.content;
-using Lanewise.Game.school;
-using Lanewise.Game.shell;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Ads;
+using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Cars;
 using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.Parking;

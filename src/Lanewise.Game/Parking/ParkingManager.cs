@@ -2,6 +2,7 @@ using Lanewise.Engine;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
+using Lanewise.Game.Shared.Lesson;
 
 namespace Lanewise.Game.Parking;
 
@@ -11,7 +12,7 @@ namespace Lanewise.Game.Parking;
 /// behaviour is split by aspect: set-up and settings, cabin controls, hits and the end of the lesson,
 /// navigation.
 /// </summary>
-public sealed partial class ParkingManager : Component
+public sealed partial class ParkingManager : Component, IParkingLesson
 {
     /// <summary>The parking controller of the loaded scene; set whenever its object is enabled.</summary>
     public static ParkingManager? Instance;

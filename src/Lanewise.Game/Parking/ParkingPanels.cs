@@ -3,10 +3,9 @@ using Lanewise.Engine.Animation;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.content.art;
-using Lanewise.Game.content.lesson;
-using Lanewise.Game.content.ui;
-using Lanewise.Game.school;
+using Lanewise.Game.Shared.Art;
+using Lanewise.Game.Shared.Lesson;
+using Lanewise.Game.Shared.Ui;
 
 namespace Lanewise.Game.Parking;
 
@@ -18,13 +17,13 @@ public static class ParkingPanels
 {
     public const float CongratulationSeconds = 2.4f;
 
-    public static SceneObject Build(ParkingManager pm)
+    public static SceneObject Build(ParkingManager pm, ILessonParts parts)
     {
         var overlay = new SceneObject("ParkingOverlay");
         overlay.AddComponent(new UiCanvas { ReferenceSize = new Vector2(1920, 1080), MatchHeight = 1f, Order = 20 });
         Pause(overlay, pm);
         Settings(overlay, pm);
-        Congratulation(overlay, pm);
+        Congratulation(overlay, pm, parts);
         Result(overlay, pm);
         AllPassed(overlay, pm);
         return overlay;
@@ -32,7 +31,7 @@ public static class ParkingPanels
 
     private static void Pause(SceneObject overlay, ParkingManager pm)
     {
-        var pause = HudPause.Sheet(overlay, "PausePanel", "PAUSED", new Vector2(720, 460));
+        var pause = WidgetKit.Sheet(overlay, "PausePanel", "PAUSED", new Vector2(720, 460));
         var card = pause.Child(1)!;
         UiBuild.Button(card, "ResumeButton", "RESUME", UiBuild.Center, new Vector2(0, -20), new Vector2(440, 100), Theme.Go).Bind(pm, nameof(ParkingManager.Resume));
         UiBuild.Button(card, "PauseRestartButton", "RESTART", UiBuild.Center, new Vector2(-115, 110), new Vector2(210, 90), Theme.Sky).Bind(pm, nameof(ParkingManager.Restart));
@@ -43,31 +42,31 @@ public static class ParkingPanels
 
     private static void Settings(SceneObject overlay, ParkingManager pm)
     {
-        var settings = HudPause.Sheet(overlay, "SettingPanel", "SETTINGS", new Vector2(1100, 760));
+        var settings = WidgetKit.Sheet(overlay, "SettingPanel", "SETTINGS", new Vector2(1100, 760));
         var sheet = settings.Child(1)!;
-        pm.soundSlider = HudPause.Slider(sheet, "SoundSlider", "MUSIC", -210, pm.Sound);
-        pm.musicSlider = HudPause.Slider(sheet, "MusicSlider", "EFFECTS", -110, pm.Music);
-        HudKit.Caption(sheet, "SteeringCaption", "STEERING", 32, UiBuild.Center, new Vector2(-380, 20), new Vector2(240, 50), Theme.TextDark);
-        pm.arrowBtn = HudPause.Mode(sheet, "ArrowBtn", -130, () => pm.Controls(0));
-        pm.steeringBtn = HudPause.Mode(sheet, "SteeringBtn", 70, () => pm.Controls(1));
-        pm.tiltBtn = HudPause.Mode(sheet, "TiltBtn", 270, () => pm.Controls(2));
-        pm.arrowBtnImg = HudPause.ArrowsPicture;
-        pm.arrowBtnSelectImg = HudPause.ArrowsPicture + "_on";
-        pm.steeringBtnImg = HudPause.WheelPicture;
-        pm.steeringBtnSelectImg = HudPause.WheelPicture + "_on";
-        pm.tiltBtnImg = HudPause.TiltPicture;
-        pm.tiltBtnSelectImg = HudPause.TiltPicture + "_on";
-        HudKit.Caption(sheet, "QualityCaption", "QUALITY", 32, UiBuild.Center, new Vector2(-380, 170), new Vector2(240, 50), Theme.TextDark);
-        pm.lowQualityBtn = HudPause.Quality(sheet, "LowQualityBtn", "LOW", -130, () => pm.Quality_fun(0));
-        pm.mediumQualityBtn = HudPause.Quality(sheet, "MediumQualityBtn", "MEDIUM", 70, () => pm.Quality_fun(1));
-        pm.highQualityBtn = HudPause.Quality(sheet, "HighQualityBtn", "HIGH", 270, () => pm.Quality_fun(2));
+        pm.soundSlider = WidgetKit.Slider(sheet, "SoundSlider", "MUSIC", -210, pm.Sound);
+        pm.musicSlider = WidgetKit.Slider(sheet, "MusicSlider", "EFFECTS", -110, pm.Music);
+        WidgetKit.Caption(sheet, "SteeringCaption", "STEERING", 32, UiBuild.Center, new Vector2(-380, 20), new Vector2(240, 50), Theme.TextDark);
+        pm.arrowBtn = WidgetKit.Mode(sheet, "ArrowBtn", -130, () => pm.Controls(0));
+        pm.steeringBtn = WidgetKit.Mode(sheet, "SteeringBtn", 70, () => pm.Controls(1));
+        pm.tiltBtn = WidgetKit.Mode(sheet, "TiltBtn", 270, () => pm.Controls(2));
+        pm.arrowBtnImg = SteeringModePictures.Arrows;
+        pm.arrowBtnSelectImg = SteeringModePictures.Arrows + SteeringModePictures.Selected;
+        pm.steeringBtnImg = SteeringModePictures.Wheel;
+        pm.steeringBtnSelectImg = SteeringModePictures.Wheel + SteeringModePictures.Selected;
+        pm.tiltBtnImg = SteeringModePictures.Tilt;
+        pm.tiltBtnSelectImg = SteeringModePictures.Tilt + SteeringModePictures.Selected;
+        WidgetKit.Caption(sheet, "QualityCaption", "QUALITY", 32, UiBuild.Center, new Vector2(-380, 170), new Vector2(240, 50), Theme.TextDark);
+        pm.lowQualityBtn = WidgetKit.Quality(sheet, "LowQualityBtn", "LOW", -130, () => pm.Quality_fun(0));
+        pm.mediumQualityBtn = WidgetKit.Quality(sheet, "MediumQualityBtn", "MEDIUM", 70, () => pm.Quality_fun(1));
+        pm.highQualityBtn = WidgetKit.Quality(sheet, "HighQualityBtn", "HIGH", 270, () => pm.Quality_fun(2));
         UiBuild.Button(sheet, "BackSettingButton", "BACK", UiBuild.Bottom, new Vector2(0, -40), new Vector2(320, 90), Theme.Accent, Theme.TextDark).Bind(pm, nameof(ParkingManager.BackSetting));
         settings.SetActive(false);
         pm.settingPanel = settings;
     }
 
     // The animation ends in the result chain (AnimatorHandler.Complete_funCall → the parking branch).
-    private static void Congratulation(SceneObject overlay, ParkingManager pm)
+    private static void Congratulation(SceneObject overlay, ParkingManager pm, ILessonParts parts)
     {
         var panel = UiBuild.Stretch(overlay, "CongratesPanel");
         var title = UiBuild.Label(panel, "Title", "PERFECTLY PARKED!", 110, UiBuild.Center, new Vector2(0, -230), new Vector2(1500, 140), color: Theme.Accent, bold: true);
@@ -76,13 +75,13 @@ public static class ParkingPanels
         UiBuild.Image(trophy, Color.White, picture: HudPictures.StarLit).CatchesPointer = false;
         var sub = UiBuild.Label(panel, "Subtitle", "LESSON COMPLETE", 56, UiBuild.Center, new Vector2(0, 230), new Vector2(1200, 80), bold: true);
         sub.Shadow = true;
-        panel.AddComponent(new AnimatorHandler());
+        parts.AddResultChain(panel);
         panel.AddComponent(new ReplayOnEnable());
         var clip = new AnimationClip("congrats", CongratulationSeconds)
             .UiScale("0", (0f, 0.2f), (0.35f, 1.15f), (0.55f, 1f))
             .UiScale("1", (0f, 0f), (0.3f, 0f), (0.7f, 1.2f), (0.9f, 1f))
             .Opacity("2", (0f, 0f), (0.8f, 0f), (1.2f, 1f))
-            .Event(CongratulationSeconds, nameof(AnimatorHandler.Complete_funCall));
+            .Event(CongratulationSeconds, LessonEvents.Complete);
         panel.AddComponent(new Animator()).AddState(clip, isDefault: true);
         panel.SetActive(false);
         pm.congratesPanel = panel;
@@ -95,9 +94,9 @@ public static class ParkingPanels
         var card = UiBuild.Panel(panel, "Card", UiBuild.Center, Vector2.Zero, new Vector2(1000, 700), Theme.Card, ImageShape.Rounded, 0.08f);
         pm.panelHeander = UiBuild.Label(card, "Heading", "LEVEL COMPLETE", 70, UiBuild.Top, new Vector2(0, 80), new Vector2(900, 90), color: Theme.Go, bold: true);
         var starRow = UiBuild.Box(card, "Stars", UiBuild.Top, new Vector2(0, 230), new Vector2(600, 180));
-        pm.star1 = HudResult.ResultStar(starRow, "Star1", -190, 150);
-        pm.star2 = HudResult.ResultStar(starRow, "Star2", 0, 180);
-        pm.star3 = HudResult.ResultStar(starRow, "Star3", 190, 150);
+        pm.star1 = WidgetKit.ResultStar(starRow, "Star1", -190, 150);
+        pm.star2 = WidgetKit.ResultStar(starRow, "Star2", 0, 180);
+        pm.star3 = WidgetKit.ResultStar(starRow, "Star3", 190, 150);
         UiBuild.Label(card, "CoinsCaption", "TOTAL COINS", 36, UiBuild.Center, new Vector2(-130, 100), new Vector2(360, 60), color: Theme.Navy, bold: true);
         pm.totalCoinTxt = UiBuild.Label(card, "Coins", "0", 56, UiBuild.Center, new Vector2(170, 100), new Vector2(300, 70), color: Theme.AccentDark, bold: true);
 

@@ -1,10 +1,11 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Physics;
-using Lanewise.Game.audio;
-using Lanewise.Game.decor;
-using Lanewise.Game.school;
 using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Cars;
+using Lanewise.Game.Shared.Decor;
+using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.Parking;

@@ -2,10 +2,10 @@ using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Scenes;
-using Lanewise.Game.content.lesson;
-using Lanewise.Game.content.scenes;
-using Lanewise.Game.decor;
 using Lanewise.Game.Parking.Layouts;
+using Lanewise.Game.Shared.Decor;
+using Lanewise.Game.Shared.Lesson;
+using Lanewise.Game.Shared.Shell;
 using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.Parking;
@@ -24,7 +24,7 @@ public static class ParkingSchoolScene
     /// <summary>Speed of the fly-in, m/s.</summary>
     public const float FlightSpeed = 22f;
 
-    public static void Build(Scene scene, Random random)
+    public static void Build(Scene scene, Random random, ILessonParts parts)
     {
         ParkingGround.Build(scene.Add("Ground"), random);
 
@@ -36,7 +36,7 @@ public static class ParkingSchoolScene
         camera.AddComponent(new CameraShake { shakeDuration = 0.6f, shakeAmount = 0.05f }).Enabled = false;
         camera.AddComponent(new CameraRotateAround()).Enabled = false;
 
-        var cars = LessonCars.Build(scene.Add(CarsName), follow);
+        var cars = parts.BuildCars(scene.Add(CarsName), follow);
         foreach (var car in cars)
         {
             car.AddComponent(new ParkingReferee());
@@ -64,8 +64,8 @@ public static class ParkingSchoolScene
 
         var managerObj = new SceneObject(ManagerName);
         var pm = new ParkingManager();
-        var hud = ParkingHud.Build(pm);
-        var overlay = ParkingPanels.Build(pm);
+        var hud = ParkingHud.Build(pm, parts);
+        var overlay = ParkingPanels.Build(pm, parts);
         var loading = LoadingOverlay.Build(random);
 
         pm.cars = cars;

@@ -1,8 +1,8 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Rendering;
-using Lanewise.Game.school;
 using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.Parking;

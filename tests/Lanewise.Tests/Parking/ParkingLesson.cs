@@ -1,7 +1,6 @@
 using Lanewise.Engine.Preferences;
-using Lanewise.Game.content;
 using Lanewise.Game.Parking;
-using Lanewise.Game.shell;
+using Lanewise.Game.Shared;
 using Lanewise.Packages.vehicle;
 using Lanewise.Tests.Hosting;
 

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Lanewise.Engine.Physics;
-using Lanewise.Game.content;
-using Lanewise.Game.decor;
 using Lanewise.Game.Parking;
-using Lanewise.Game.shell;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Decor;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Parking;

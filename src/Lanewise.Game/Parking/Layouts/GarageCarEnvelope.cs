@@ -1,4 +1,4 @@
-using Lanewise.Game.content.cars;
+using Lanewise.Game.Shared.Cars;
 
 namespace Lanewise.Game.Parking.Layouts;
 

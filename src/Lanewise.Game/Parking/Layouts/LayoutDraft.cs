@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanewise.Game.Shared.Cars;
 
 namespace Lanewise.Game.Parking.Layouts;
 
@@ -78,13 +79,13 @@ internal sealed class LayoutDraft
         for (int k = 0; k < 2; k++)
         {
             int m = (firstModel + k * 2) % 7;
-            float len = content.cars.CarModels.Shape(m).Length;
+            float len = CarModels.Shape(m).Length;
             _cars.Add(new ParkedCar(bay.Centre.Offset(front + 0.2f + len / 2f, 0f), m));
             front += 0.2f + len + 0.4f;
         }
 
         int rear = (firstModel + 5) % 7;
-        float rearLen = content.cars.CarModels.Shape(rear).Length;
+        float rearLen = CarModels.Shape(rear).Length;
         _cars.Add(new ParkedCar(bay.Centre.Offset(back - 0.2f - rearLen / 2f, 0f), rear));
         return this;
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Lanewise.Game.Shared.Cars;
 
 namespace Lanewise.Game.Parking.Layouts;
 
@@ -178,7 +179,7 @@ public static class ParkingLayoutCheck
         var list = new List<(string, Footprint)>();
         for (int i = 0; i < layout.Cars.Count; i++)
         {
-            var shape = content.cars.CarModels.Shape(layout.Cars[i].Model);
+            var shape = CarModels.Shape(layout.Cars[i].Model);
             list.Add(($"parked car {i}", new Footprint(layout.Cars[i].Centre, shape.Width, shape.Length)));
         }
 
