@@ -112,7 +112,24 @@ public sealed partial class GarageManager : Component
 
     private SaveLoadManager _saves = null!;
 
-    protected override void OnCreated() => _saves = new SaveLoadManager(Runtime.Options.DataFolder);
+    /// <summary>The runtime's one save-file keeper; a save that fails shows the player's "can't be saved" notice.</summary>
+    public static SaveLoadManager SavesOf(Lanewise.Engine.Runtime runtime)
+    {
+        if (runtime.Services.Get<SaveLoadManager>() is { } saves)
+        {
+            return saves;
+        }
+
+        var time = runtime.Time;
+        saves = new SaveLoadManager(runtime.Options.DataFolder, () => time.RealNow);
+        runtime.Services.Set(saves);
+        runtime.SaveProblems.Watch(() => saves.Problem);
+        return saves;
+    }
+
+    protected override void OnCreated() => _saves = SavesOf(Runtime);
+
+    protected override void OnFrame() => _saves.RetryIfDue();
 
     protected override void OnEnabled()
     {
