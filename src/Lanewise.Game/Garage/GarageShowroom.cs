@@ -90,6 +90,8 @@ public sealed class GarageShowroom
         orbit.Enabled = false;
         var glide = scene.Add("CameraHome").AddComponent(new ShowroomCameraHome { camera = camera, restingPose = home });
 
+        var burst = Burst(scene);
+
         var garageObject = scene.Add("GarageManager");
         garageObject.SetActive(false); // enabled once every field is set
         var garage = garageObject.AddComponent(new GarageManager
@@ -98,6 +100,7 @@ public sealed class GarageShowroom
             carMaterials = paints,
             rimsMaterials = rimMaterials,
             tmprimsMaterials = previews,
+            particle = burst,
         });
 
         var orbitCanvas = scene.Add(UiBuild.Canvas("GarageOrbitCanvas", order: 4));
@@ -110,6 +113,27 @@ public sealed class GarageShowroom
 
         garageObject.SetActive(true);
         return new GarageShowroom(garage, view, camera, home, closeUp, stand, [orbitCanvas, canvas, dialogs]);
+    }
+
+    // Gold confetti from the middle of the stand, and three sprays round its rim that take the car's colour.
+    private static SceneObject Burst(Scene scene)
+    {
+        var root = scene.Add("particle");
+        root.Position = new Vector3(0, ShowroomRoom.StandHeight + 0.2f, 0);
+        root.AddComponent(new ParticleEmitter
+        {
+            Rate = 0, Lifetime = 1.4f, Speed = 6f, Spread = 35f, Gravity = 6f, Drag = 0.6f, Size = 0.12f, EndSize = 0.05f,
+            Colors = [Color.Hex("#ffd84a"), Color.Hex("#ffb627"), Color.White], Capacity = 160,
+        });
+        for (int i = 0; i < 3; i++)
+        {
+            float a = MathF.Tau * i / 3;
+            var spray = root.AddChild("Spray" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            spray.LocalPosition = new Vector3(MathF.Cos(a) * 3f, 0, MathF.Sin(a) * 3f);
+            spray.AddComponent(new ParticleEmitter { Rate = 0, Lifetime = 1.1f, Speed = 4.5f, Spread = 20f, Gravity = 5f, Size = 0.15f, EndSize = 0.04f, Capacity = 80 });
+        }
+
+        return root;
     }
 
     private static SceneObject Pose(Scene scene, string name, Vector3 at, Vector3 lookAt)
