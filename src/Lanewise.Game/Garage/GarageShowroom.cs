@@ -80,8 +80,8 @@ public sealed class GarageShowroom
 
         var focus = scene.Add("CameraFocus");
         focus.Position = new Vector3(0, 0.9f, 0);
-        var home = Pose(scene, "CamPosition", new Vector3(7.2f, 3.3f, 9.6f), focus.Position);
-        var closeUp = Pose(scene, "CamCloseUp", new Vector3(3.6f, 0.9f, 3.4f), new Vector3(0.6f, 0.45f, 0.9f));
+        var home = Pose(scene, "CamPosition", new Vector3(6.5f, 3.0f, 8.6f), focus.Position);
+        var closeUp = Pose(scene, "CamCloseUp", new Vector3(5.0f, 1.6f, 6.0f), new Vector3(0.6f, 0.55f, -0.5f));
         var camera = scene.Add("GarageCamera");
         camera.Position = home.Position;
         camera.Rotation = home.Rotation;
@@ -109,6 +109,9 @@ public sealed class GarageShowroom
         var canvas = scene.Add(UiBuild.Canvas(CanvasName, order: 5));
         var dialogs = scene.Add(UiBuild.Canvas("GarageDialogs", order: 60));
         var view = GaragePanel.Build(canvas, dialogs, garage);
+        view.cameraHome = glide;
+        view.homePose = home;
+        view.closeUpPose = closeUp;
         area.AddComponent(new ShowroomOrbitArea { orbitCameraScript = orbit, home = glide, panel = canvas.Child(0) });
 
         garageObject.SetActive(true);
@@ -122,8 +125,16 @@ public sealed class GarageShowroom
         root.Position = new Vector3(0, ShowroomRoom.StandHeight + 0.2f, 0);
         root.AddComponent(new ParticleEmitter
         {
-            Rate = 0, Lifetime = 1.4f, Speed = 6f, Spread = 35f, Gravity = 6f, Drag = 0.6f, Size = 0.12f, EndSize = 0.05f,
-            Colors = [Color.Hex("#ffd84a"), Color.Hex("#ffb627"), Color.White], Capacity = 160,
+            Rate = 0,
+            Lifetime = 1.4f,
+            Speed = 6f,
+            Spread = 35f,
+            Gravity = 6f,
+            Drag = 0.6f,
+            Size = 0.12f,
+            EndSize = 0.05f,
+            Colors = [Color.Hex("#ffd84a"), Color.Hex("#ffb627"), Color.White],
+            Capacity = 160,
         });
         for (int i = 0; i < 3; i++)
         {
