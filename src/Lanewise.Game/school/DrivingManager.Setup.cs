@@ -231,6 +231,7 @@ public sealed partial class DrivingManager
         yield return Wait.Seconds(ObjectiveSeconds);
         objectivePanel?.SetActive(false);
         engineBtn?.SetActive(true);
+        Log.Info("Lesson: the engine prompt is shown.");
         fadeScreen?.SetActive(false);
         Vehicles.MinThirdPersonFieldOfView = 55f;
         BgSound();
