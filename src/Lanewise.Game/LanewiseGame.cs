@@ -1,7 +1,7 @@
 using Lanewise.Engine;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Preferences;
-using Lanewise.Game.content;
+using Lanewise.Game.Shared.Shell;
 
 namespace Lanewise.Game;
 
@@ -20,8 +20,9 @@ public static class LanewiseGame
         }
 
         var prefs = new PreferenceStore(Path.Combine(options.DataFolder, PreferencesFileName));
+        FirstRunVolumes.WriteIfMissing(prefs);
         var runtime = new Runtime(
-            GameScenes.BuildTable(options, new Random(options.Seed)),
+            GameSceneTable.Build(options, new Random(options.Seed)),
             prefs,
             new RuntimeOptions { DataFolder = options.DataFolder, Seed = options.Seed, Headless = options.Headless });
         GameContent.Install(runtime, options);

@@ -3,9 +3,9 @@ using Lanewise.Desktop.Devices;
 using Lanewise.Desktop.Hosting;
 using Lanewise.Engine.Input;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.content;
-using Lanewise.Game.content.ui;
-using Lanewise.Game.shell;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Lesson;
+using Lanewise.Game.Shared.Ui;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Desktop;

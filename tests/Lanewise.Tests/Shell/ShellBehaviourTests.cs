@@ -1,7 +1,7 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.content;
-using Lanewise.Game.shell;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Shell;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Shell;
@@ -96,7 +96,7 @@ public class ShellBehaviourTests
         host.Click("Lesson_" + lesson);
         Assert.Equal(lesson, host.Runtime.Preferences.GetInt(PrefKeys.levelID));
         Assert.Equal(scene, host.Runtime.Preferences.GetInt(PrefKeys.LoadScene));
-        Assert.NotNull(host.Runtime.Find(Lanewise.Game.content.scenes.LoadingOverlay.ObjectName));
+        Assert.NotNull(host.Runtime.Find(Lanewise.Game.Shared.Shell.LoadingOverlay.ObjectName));
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public class ShellBehaviourTests
         host.RunFrames(1);
         host.Click("Lesson_3");
         Assert.False(host.Runtime.Preferences.HasKey(PrefKeys.levelID));
-        Assert.Null(host.Runtime.Find(Lanewise.Game.content.scenes.LoadingOverlay.ObjectName));
+        Assert.Null(host.Runtime.Find(Lanewise.Game.Shared.Shell.LoadingOverlay.ObjectName));
         Assert.False(host.Find("Lesson_3").GetComponent<UiButton>()!.Interactable);
         Assert.True(host.Find("Lesson_2").GetComponent<UiButton>()!.Interactable);
     }
@@ -151,6 +151,6 @@ public class LessonBriefingTests
 
         host.Click("StartLesson");
         Assert.Equal(GameScenes.DrivingSchool, host.Runtime.Preferences.GetInt(PrefKeys.LoadScene));
-        Assert.NotNull(host.Runtime.Find(Lanewise.Game.content.scenes.LoadingOverlay.ObjectName));
+        Assert.NotNull(host.Runtime.Find(Lanewise.Game.Shared.Shell.LoadingOverlay.ObjectName));
     }
 }

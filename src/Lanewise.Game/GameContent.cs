@@ -1,0 +1,22 @@
+using Lanewise.Engine;
+using Lanewise.Game.School.Hud;
+using Lanewise.Game.Shared.Ads;
+using Lanewise.Game.Shared.Art;
+using Lanewise.Packages.ads;
+using Lanewise.Packages.device;
+
+namespace Lanewise.Game;
+
+/// <summary>Content and services shared by every scene, installed once per runtime.</summary>
+public static class GameContent
+{
+    public static void Install(Runtime runtime, GameOptions options)
+    {
+        runtime.Services.Set<IDeviceServices>(new DesktopDevice(runtime) { LaunchBrowser = !options.Headless });
+        GamePictures.Register(runtime.Pictures);
+        LessonPictures.Register(runtime.Pictures);
+        AdPictures.Register(runtime.Pictures);
+        var adSettings = HouseAdSettings.LoadOrCreate(Path.Combine(options.DataFolder, HouseAdSettings.FileName));
+        runtime.Services.Set(new HouseAdNetwork(runtime, adSettings, AdPromotions.All));
+    }
+}
