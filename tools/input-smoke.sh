@@ -23,31 +23,6 @@ start_display input-smoke
 
 fail() { echo "input-smoke: $*" >&2; [ -f "$log" ] && sed 's/^/  log: /' "$log" | grep -v DEBUG | tail -20 >&2; exit 1; }
 
-# Waits up to $2 seconds for a line matching $1 in the log.
-wait_log() {
-  for _ in $(seq 1 $(($2 * 10))); do
-    grep -q -- "$1" "$log" 2>/dev/null && return 0
-    kill -0 "$game" 2>/dev/null || return 1
-    sleep 0.1
-  done
-  return 1
-}
-
-# Starts the game in its own data folder with the given options; sets $log and $win.
-launch() {
-  local data=$work/$1; shift
-  log=$data/lanewise.log
-  dotnet "$dll" --data-dir "$data" "$@" >"$work/out.txt" 2>&1 &
-  game=$!
-  win=""
-  for _ in $(seq 1 300); do
-    win=$(xdotool search --name '^Lanewise$' 2>/dev/null | head -1 || true)
-    [ -n "$win" ] && break
-    sleep 0.1
-  done
-  [ -n "$win" ] || fail "no window appeared"
-}
-
 quick_click() { # 12 ms between press and release, the way a touchpad tap arrives
   xdotool mousemove --window "$win" "$1" "$2" sleep 0.2 mousedown 1 sleep 0.012 mouseup 1
 }
@@ -60,7 +35,7 @@ stop_game() {
 }
 
 # ---- 1. clicks on the menu and the loading overlay ----
-launch menu --scene 1 --quit-after 40
+launch "$work/menu" --scene 1 --quit-after 40
 wait_log "Scene 1 .* loaded" 60 || fail "the menu did not load"
 sleep 2
 grep -q "every key and mouse press and release is seen" "$log" || fail "the input layer did not install its event handlers"
@@ -75,7 +50,7 @@ kill "$game" 2>/dev/null || true
 stop_game
 
 # ---- 2. keys in the lesson ----
-launch lesson --scene 3 --level 0 --quit-after 60
+launch "$work/lesson" --scene 3 --level 0 --quit-after 60
 wait_log "the engine prompt is shown" 90 || fail "the engine prompt never showed"
 sleep 0.5
 quick_key Return

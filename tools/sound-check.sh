@@ -36,23 +36,11 @@ pactl set-default-sink nul >/dev/null
 now() { date +%s.%N; }
 log=$work/data/lanewise.log
 fail() { echo "sound-check: $*" >&2; [ -f "$log" ] && grep -v DEBUG "$log" | tail -15 | sed 's/^/  log: /' >&2; exit 1; }
-wait_log() {
-  for _ in $(seq 1 $(($2 * 10))); do
-    grep -q -- "$1" "$log" 2>/dev/null && return 0
-    kill -0 "$game" 2>/dev/null || return 1
-    sleep 0.1
-  done
-  return 1
-}
-
 parecord -d nul.monitor --file-format=wav "$wav" & rec=$!
 t0=$(now)
-dotnet "$dll" --data-dir "$work/data" --scene 3 --level 0 --quit-after 90 >"$work/out.txt" 2>&1 &
-game=$!
-win=""
-for _ in $(seq 1 300); do win=$(xdotool search --name '^Lanewise$' 2>/dev/null | head -1 || true); [ -n "$win" ] && break; sleep 0.1; done
-[ -n "$win" ] || fail "no window appeared"
-grep -q "^ALSA lib" "$work/out.txt" && fail "ALSA printed errors to the terminal"
+launch "$work/data" --scene 3 --level 0 --quit-after 90
+sleep 2
+grep -q "^ALSA lib" "$work/data.out" && fail "ALSA printed errors to the terminal"
 
 wait_log "the engine prompt is shown" 90 || fail "the engine prompt never showed"
 t_prompt=$(now)
