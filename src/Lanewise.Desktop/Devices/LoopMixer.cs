@@ -16,6 +16,24 @@ public static class LoopMixer
     // Frames per queued buffer; raylib keeps two of them.
     private const int BufferFrames = 8192;
 
+    /// <summary>
+    /// Copies the clip played on a loop from sample <paramref name="start"/> (counted from the first play)
+    /// into <paramref name="dest"/>: the sample after the clip's last is its first.
+    /// </summary>
+    public static void FillLooped(ReadOnlySpan<float> clip, long start, Span<float> dest)
+    {
+        int n = clip.Length;
+        int at = (int)(start % n);
+        int done = 0;
+        while (done < dest.Length)
+        {
+            int run = Math.Min(n - at, dest.Length - done);
+            clip.Slice(at, run).CopyTo(dest[done..]);
+            done += run;
+            at = 0;
+        }
+    }
+
     /// <summary>A new loop for the clip's samples, silent and stopped.</summary>
     public static Loop Add(float[] samples, int sampleRate) => new(samples, Math.Max(1, sampleRate));
 
@@ -110,12 +128,7 @@ public static class LoopMixer
 
         private unsafe void Queue()
         {
-            int n = _samples.Length;
-            for (int i = 0; i < BufferFrames; i++)
-            {
-                _scratch[i] = _samples[(int)((_queued + i) % n)];
-            }
-
+            FillLooped(_samples, _queued, _scratch);
             _queued += BufferFrames;
             fixed (float* data = _scratch)
             {
