@@ -5,6 +5,7 @@ using Lanewise.Game.School.Briefing;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Saving;
 using Lanewise.Game.Shared.Shell;
 using Lanewise.Game.Shared.Sounds;
 using Lanewise.Game.Shared.World;
@@ -26,6 +27,7 @@ public static class GameSceneTable
         table.Add(GameScenes.MainMenu, GameScenes.MainMenuName, WithSound(s => MenuScene.Build(s, random)));
         table.Add(GameScenes.LessonIntro, "LessonIntro", WithSound(s => LessonBriefingScene.Build(s, random)));
         table.Add(GameScenes.DrivingSchool, GameScenes.DrivingSchoolName, WithSound(s => DrivingSchoolScene.Build(s, random)));
+        table.Add(GameScenes.ParkingSchool, GameScenes.ParkingSchoolName, WithSound(s => Parking.ParkingSchoolScene.Build(s, random, new SchoolLessonParts())));
         table.Add(GameScenes.FreeCity, GameScenes.FreeCityName, WithSound(CityScenes.BuildFreeCity));
         table.Add(AdsDemoScene.BuildIndex, AdsDemoScene.Name, AdsDemoScene.Build);
         return table;
@@ -33,6 +35,7 @@ public static class GameSceneTable
         Action<Scene> WithSound(Action<Scene> build) => scene =>
         {
             scene.Add(SoundServiceObject.Build(sounds.Value));
+            scene.Add(SaveNotice.Build());
             build(scene);
         };
     }
