@@ -12,7 +12,7 @@ namespace Lanewise.Desktop.Bench;
 
 /// <summary>
 /// The parking school: the instructor parks all fifteen lessons headless at 25 frames of simulated time a
-/// second (simulated seconds per real second over all runs); then the parking scene's headless frame
+/// second (simulated seconds per real second over all runs, after one warm-up run); then the parking scene's headless frame
 /// cost and, under a display, its rendered frame time at 1280×720 from the driving camera, beside the
 /// engine benchmark's ratio of our renderer to a bare raylib loop.
 /// </summary>
@@ -26,6 +26,7 @@ public static class ParkingBenchmark
     {
         double simulated = 0, real = 0;
         int parked = 0;
+        Park(0); // warm-up: the first run pays for loading and compiling the code, not for driving
         for (int level = 0; level < ParkingLayouts.Count; level++)
         {
             var (sim, wall, done) = Park(level);
