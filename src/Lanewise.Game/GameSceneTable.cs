@@ -24,9 +24,10 @@ public static class GameSceneTable
         var sounds = new Lazy<SoundLibrary>(() => SoundLibrary.ForAssets(options.AssetsFolder));
         var table = new SceneTable();
         table.Add(GameScenes.Splash, "Splash", WithSound(SplashScene.Build));
-        table.Add(GameScenes.MainMenu, GameScenes.MainMenuName, WithSound(s => MenuScene.Build(s, random)));
+        table.Add(GameScenes.MainMenu, GameScenes.MainMenuName, WithSound(s => MainMenuScene.Build(s, random)));
         table.Add(GameScenes.LessonIntro, "LessonIntro", WithSound(s => LessonBriefingScene.Build(s, random)));
         table.Add(GameScenes.DrivingSchool, GameScenes.DrivingSchoolName, WithSound(s => DrivingSchoolScene.Build(s, random)));
+        table.Add(GameScenes.ParkingSchool, GameScenes.ParkingSchoolName, WithSound(s => Parking.ParkingSchoolScene.Build(s, random, new SchoolLessonParts())));
         table.Add(GameScenes.FreeCity, GameScenes.FreeCityName, WithSound(CityScenes.BuildFreeCity));
         table.Add(AdsDemoScene.BuildIndex, AdsDemoScene.Name, AdsDemoScene.Build);
         return table;
