@@ -39,6 +39,9 @@ public sealed class TrafficNetwork : Component
     /// (after the crossing road's yellow, if that was green) and stays green; the crossing roads stay red.
     /// An unknown name or road number is ignored and false returned.
     /// </summary>
+    public bool SwitchToGreenForGood(int junction, int road) => SwitchToGreenForGood(IntersectionNode.NameOf(junction), road);
+
+    /// <inheritdoc cref="SwitchToGreenForGood(int, int)"/>
     public bool SwitchToGreenForGood(string intersectionName, int road)
     {
         var i = Find(intersectionName);

@@ -1,4 +1,5 @@
 using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Art;
 using Lanewise.Tests.Hosting;
 

@@ -36,9 +36,9 @@ public sealed class LessonRouteTests(ITestOutputHelper output)
         var graph = RoadGraph.Grid();
         var layout = LessonLayouts.For(levelID)!;
         var forced = new Dictionary<string, int>();
-        foreach (var (junction, road) in LessonObjectives.For(levelID)!.GreenRoads)
+        foreach (var (junction, road) in layout.GreenRoads)
         {
-            forced[junction] = road; // the last switch at a junction is the one that holds
+            forced[IntersectionNode.NameOf(junction)] = road; // the last switch at a junction is the one that holds
         }
 
         var held = new List<string>();

@@ -1,5 +1,6 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Physics;
+using Lanewise.Game.School;
 using Lanewise.Game.School.Layouts;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared;

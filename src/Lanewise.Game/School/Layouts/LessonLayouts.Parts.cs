@@ -6,6 +6,9 @@ namespace Lanewise.Game.School.Layouts;
 // Building blocks the lessons from levelID 4 on are written with.
 public static partial class LessonLayouts
 {
+    // Lessons 7 and 12 (night, rain) keep the same four roads green.
+    private static (int Junction, int Road)[] NightRoads => [(10, 2), (9, 1), (8, 2), (7, 3)];
+
     // Over the start, the middle of the route and its last leg.
     private static CameraPoint[] Flight(int legs) =>
     [

@@ -10,6 +10,9 @@ public static partial class LessonLayouts
     /// <summary>Lesson 5: three stop lines, each at a light kept green, so the stop sign alone decides.</summary>
     private static LessonLayout StopSigns() => new(4, [0, 1, 2, 3, 7, 6, 5, 9, 10])
     {
+        Objective = "STOP SIGN TELLS THE DRIVER TO STOP. YOU MUST STOP ON THIS SIGN.",
+        GreenRoads = [(1, 3), (6, 1), (9, 2)],
+        HasFlight = true,
         Start = After(0, 6f),
         CheckPoints = LegStarts(8),
         Zones =
@@ -26,6 +29,9 @@ public static partial class LessonLayouts
     /// <summary>Lesson 6: two give-way junctions, arriving at lights kept green; no waiting inside the junction.</summary>
     private static LessonLayout GiveWay() => new(5, [1, 0, 4, 8, 9, 5, 6])
     {
+        Objective = "GIVE WAY MEANS TO SLOW DOWN AND GIVE WAY, IN ORDER To AVOID CRASH.",
+        GreenRoads = [(4, 2), (5, 0)],
+        HasFlight = true,
         Start = After(0, 8f),
         CheckPoints = LegStarts(6),
         Zones =
@@ -41,6 +47,10 @@ public static partial class LessonLayouts
     /// <summary>Lesson 7: the night drive; the first zone stops the car and points at the head-light button.</summary>
     private static LessonLayout Night() => new(6, [4, 8, 9, 5, 6, 7])
     {
+        Objective = "KEEP YOUR HEAD-LIGHTS IN NIGHT FOR MORE VISIBILITY",
+        GreenRoads = NightRoads,
+        HasFlight = true,
+        IsNight = true,
         Start = After(0, 8f),
         CheckPoints = LegStarts(5),
         Zones =
@@ -61,6 +71,9 @@ public static partial class LessonLayouts
     /// <summary>Lesson 8: a zebra crossing at a light; stopping there on red lets the pedestrian cross.</summary>
     private static LessonLayout Zebra() => new(7, [4, 5, 6, 2, 3, 7])
     {
+        Objective = "ZEBRA CROSSING SIGN IS NOTICE OF PEDESTRIAN ACTIVITY, YOU NEED TO SLOW DOWN!",
+        GreenRoads = [(2, 0), (1, 0), (3, 1), (4, 2)],
+        HasFlight = true,
         Start = After(0, 8f),
         CheckPoints = LegStarts(5),
         Zones =
@@ -82,6 +95,9 @@ public static partial class LessonLayouts
     /// <summary>Lesson 9: west along the avenue, a U-turn from the kerb lane at Intersection_4, and back east.</summary>
     private static LessonLayout UTurn() => new(8, [10, 9, 5, 4, 5])
     {
+        Objective = "This Sign Shows That You Can Take A U-Turn.",
+        GreenRoads = [(7, 0), (6, 2), (2, 1), (5, 2)],
+        HasFlight = true,
         Start = After(0, 8f),
         CheckPoints = LegStarts(4),
         UTurnLeg = 2,
@@ -97,6 +113,9 @@ public static partial class LessonLayouts
     /// <summary>Lesson 11: a clockwise loop of four right turns, each announced, spoken and rewarded when indicated.</summary>
     private static LessonLayout RightTurn() => new(10, [8, 9, 5, 4, 8, 9])
     {
+        Objective = "Use Indicator When Turning Right",
+        GreenRoads = [(4, 1), (7, 0), (6, 0), (5, 0)],
+        HasFlight = true,
         Start = After(0, 8f),
         CheckPoints = LegStarts(5),
         Zones =
@@ -115,6 +134,9 @@ public static partial class LessonLayouts
     /// <summary>Lesson 12: rain starts on the first leg; the zone stops the car and points at the wiper button.</summary>
     private static LessonLayout Rain() => new(11, [7, 6, 10, 9, 5, 4])
     {
+        Objective = "Wind Shield Wipers are essential for driving in rain.\n You should always use them during rain.",
+        GreenRoads = NightRoads,
+        HasFlight = true,
         Start = After(0, 8f),
         CheckPoints = LegStarts(5),
         Zones =

@@ -30,6 +30,12 @@ public static partial class LessonLayouts
     /// <summary>Lesson 1: six lights round the south of the town; the light into Intersection_0 is kept green.</summary>
     private static LessonLayout Lights() => new(0, [5, 4, 0, 1, 2, 6, 10, 9])
     {
+        Objective = "FOLLOW TRAFFIC LIGHTS, Green Means Go,\nYellow Means Ready To Go.\nRed Means Stop",
+        GreenRoads = [(0, 0)],
+        HasFlight = true,
+        TrafficOff = true,
+        IndicatorClosesNotice = true,
+        StopNoticeBrakes = true,
         Start = After(0, 10f),
         SpeedLimit = 40f,
         CheckPoints = LegStarts(7),
@@ -66,6 +72,12 @@ public static partial class LessonLayouts
     /// <summary>Lesson 2: five left turns, each spoken and rewarded when indicated; the first is explained.</summary>
     private static LessonLayout LeftTurn() => new(1, [5, 9, 8, 4, 5, 6, 10, 9])
     {
+        Objective = "Use Indicator When Turning Left Or Right",
+        GreenRoads = [],
+        HasFlight = true,
+        TrafficOff = true,
+        IndicatorClosesNotice = true,
+        TurnNoticeWaitsForIndicator = true,
         Start = After(0, 10f),
         SpeedLimit = 40f,
         CheckPoints = LegStarts(7),
@@ -107,6 +119,10 @@ public static partial class LessonLayouts
     /// </summary>
     private static LessonLayout DoubleLine() => new(2, [4, 5, 6, 7, 11, 10, 9, 8])
     {
+        Objective = "Double Yellow Line Test, Do Not Cross Double Line.",
+        GreenRoads = [(5, 3)],
+        HasFlight = true,
+        TrafficOff = true,
         Start = After(0, 8f),
         SpeedLimit = 40f,
         CheckPoints = LegStarts(7),
@@ -144,6 +160,9 @@ public static partial class LessonLayouts
     /// <summary>Lesson 4: four speed-limit signs, 40 → 30 → 50 → 40 → 50, each judged against the limit before it.</summary>
     private static LessonLayout SpeedLimits() => new(3, [8, 4, 5, 6, 2, 3, 7])
     {
+        Objective = "STAY IN SPEED LIMIT. EXCEED THE SPEED LIMIT AND YOU WILL GET TRAFFIC FINE!",
+        GreenRoads = [(4, 0), (2, 2), (1, 2)],
+        HasFlight = true,
         Start = After(0, 10f),
         SpeedLimit = 40f,
         CheckPoints = LegStarts(6),

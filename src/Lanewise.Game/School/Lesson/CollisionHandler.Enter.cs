@@ -36,7 +36,7 @@ public sealed partial class CollisionHandler
                 DisableBox(zone);
                 break;
             case "signalOn":
-                TrafficNetwork.Instance?.SwitchToGreenForGood("Intersection_5", 1);
+                TrafficNetwork.Instance?.SwitchToGreenForGood(5, 1);
                 break;
             case "VoiceRight":
                 Sound?.PlayVoiceSFX(SoundType.turnRight);
@@ -248,7 +248,7 @@ public sealed partial class CollisionHandler
             SetActive(data?.handAnm, true);
         }
 
-        if (dm.levelID == 1)
+        if (dm.Layout is { TurnNoticeWaitsForIndicator: true })
         {
             dm.isAfterNotifaction = true;
         }
@@ -350,13 +350,13 @@ public sealed partial class CollisionHandler
         dm.tmpSign = data?.signImage ?? "";
         SetActive(dm.notifactionImage?.Child(2), true);
         dm.autoDrive = false;
-        if (dm.levelID == 0)
+        if (dm.Layout is { StopNoticeBrakes: true })
         {
             dm.isStop = true;
             dm.BrakeBtn(); // drag 0.09: the first lesson's car is not slowed
         }
 
-        if (dm.levelID == 6)
+        if (dm.Layout is { IsNight: true })
         {
             SetAnimatorEnabled(dm.lightBtn, true);
             dm.isStop = true;

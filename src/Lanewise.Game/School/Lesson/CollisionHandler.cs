@@ -4,6 +4,7 @@ using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Physics;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Cars;
 using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.School.Lesson;

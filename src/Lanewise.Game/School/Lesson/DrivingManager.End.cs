@@ -5,6 +5,7 @@ using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Lesson;
 
 namespace Lanewise.Game.School.Lesson;
 
@@ -130,7 +131,7 @@ public sealed partial class DrivingManager
         else
         {
             prefs.SetInt(PrefKeys.levelID, next);
-            prefs.SetInt(PrefKeys.LoadScene, next == 6 || next >= 8 ? GameScenes.DrivingSchool : GameScenes.LessonIntro);
+            prefs.SetInt(PrefKeys.LoadScene, LessonCatalog.StartScene(next));
         }
 
         loadingPanel?.SetActive(true);

@@ -75,7 +75,7 @@ public sealed partial class DrivingManager
         }
 
         Runtime.Display.KeepAwake = true;
-        if (levelID > 11)
+        if (Layout is not { HasFlight: true })
         {
             viewCamera?.SetActive(false);
             Holder?.walkDriver?.SetActive(true);
@@ -99,7 +99,7 @@ public sealed partial class DrivingManager
 
         var lighting = Runtime.ActiveScene.Lighting;
         lighting.Exposure = DayExposure;
-        if (levelID == 6)
+        if (Layout is { IsNight: true })
         {
             lighting.Exposure = NightExposure;
             SetRoadLook(yellowLine: false);
@@ -109,7 +109,7 @@ public sealed partial class DrivingManager
             SetRoadLook(yellowLine: true);
         }
 
-        if (levelID <= 2)
+        if (Layout is { TrafficOff: true })
         {
             CallLater(nameof(Traffic_OFF), 0.1f);
         }
@@ -171,11 +171,11 @@ public sealed partial class DrivingManager
     public void Objective_fun()
     {
         time = ObjectiveSeconds;
-        if (LessonObjectives.For(levelID) is { } objective)
+        if (Layout is { } objective)
         {
             if (objectivePanel?.Child(0)?.Child(0)?.GetComponent<UiText>() is { } text)
             {
-                text.Text = objective.Text;
+                text.Text = objective.Objective;
             }
 
             var network = TrafficNetwork.Instance is { } n && n.Object.Runtime == Runtime ? n : null;

@@ -1,6 +1,7 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
+using Lanewise.Game.School.Layouts;
 using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.vehicle;
 
@@ -155,6 +156,9 @@ public sealed partial class DrivingManager : Component, ISkippableLesson
     public Material? roadMatYellowLine;
     public Material? roadMatWithOutYellowLine;
     public UiScrollView? scrollRect;
+
+    /// <summary>The running lesson's record (null for a levelID without one).</summary>
+    public LessonLayout? Layout => LessonLayouts.For(levelID);
 
     bool ISkippableLesson.IsRunning => Object?.Runtime != null;
 

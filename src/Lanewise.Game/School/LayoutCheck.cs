@@ -1,10 +1,11 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Physics;
+using Lanewise.Game.School.Layouts;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Art;
 using Lanewise.Packages.traffic;
 
-namespace Lanewise.Game.School.Layouts;
+namespace Lanewise.Game.School;
 
 /// <summary>
 /// Checks the references a built lesson object must hold for the referee: what follows each checkpoint,
@@ -21,9 +22,6 @@ public static class LayoutCheck
         ["InLine"] = ["DoubleCross"],
         ["CheckTurn"] = ["ExitTurn", "RightTurn"],
     };
-
-    /// <summary>Lessons up to this levelID open with the camera flight over their route.</summary>
-    public const int LastFlightLevel = 11;
 
     /// <summary>Problems of the route itself: legs between junctions that are not neighbours.</summary>
     public static List<string> Route(LessonLayout layout, RoadGraph graph)
@@ -75,7 +73,7 @@ public static class LayoutCheck
             Zone(z, problems);
         }
 
-        if (levelID <= LastFlightLevel && holder.cameraAnimation.Count(c => c != null) < 2)
+        if (LessonLayouts.For(levelID) is { HasFlight: true } && holder.cameraAnimation.Count(c => c != null) < 2)
         {
             problems.Add("the camera flight needs at least two points");
         }

@@ -4,12 +4,13 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Physics;
 using Lanewise.Engine.Rendering;
+using Lanewise.Game.School.Layouts;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Cars;
 using Lanewise.Game.Shared.Geometry;
 using Lanewise.Packages.traffic;
 
-namespace Lanewise.Game.School.Layouts;
+namespace Lanewise.Game.School;
 
 // The lesson's scenery: cones, barriers, bumps, object markers, boom barriers, the pedestrian, extra
 // sign boards and the road arrows around a U-turn.
