@@ -3,6 +3,7 @@ using Lanewise.Engine.Physics;
 using Lanewise.Game.School.Layouts;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Art;
+using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.traffic;
 
 namespace Lanewise.Game.School;
@@ -17,10 +18,10 @@ public static class LayoutCheck
     /// <summary>Zone tags that need a child 0, with the tags that child may carry (empty: any).</summary>
     public static readonly IReadOnlyDictionary<string, string[]> ChildZero = new Dictionary<string, string[]>
     {
-        ["CheckStop"] = ["NotStop"],
-        ["GiveWay"] = [],
-        ["InLine"] = ["DoubleCross"],
-        ["CheckTurn"] = ["ExitTurn", "RightTurn"],
+        [ZoneTags.CheckStop] = [ZoneTags.NotStop],
+        [ZoneTags.GiveWay] = [],
+        [ZoneTags.InLine] = [ZoneTags.DoubleCross],
+        [ZoneTags.CheckTurn] = [ZoneTags.ExitTurn, ZoneTags.RightTurn],
     };
 
     /// <summary>Problems of the route itself: legs between junctions that are not neighbours.</summary>
@@ -85,14 +86,14 @@ public static class LayoutCheck
     private static void CheckPoints(LevelHolder holder, List<string> problems)
     {
         var list = holder.checkPoints;
-        if (list.Count == 0 || list[^1].Tag != LessonBuilder.FinishLineTag)
+        if (list.Count == 0 || list[^1].Tag != ZoneTags.FinishLine)
         {
             problems.Add("the checkpoints do not end in a finish line");
         }
 
         for (int i = 0; i < list.Count; i++)
         {
-            if (list[i].Tag == LessonBuilder.CheckPointTag && i + 1 >= list.Count)
+            if (list[i].Tag == ZoneTags.CheckPoint && i + 1 >= list.Count)
             {
                 problems.Add($"checkpoint {list[i].Name} is not followed by another entry");
             }
@@ -125,8 +126,13 @@ public static class LayoutCheck
             }
         }
 
+        if (!CollisionHandler.RuleTags.Contains(z.Tag))
+        {
+            problems.Add($"{z.Name} [{z.Tag}]: the referee has no rule for this tag");
+        }
+
         var data = z.GetComponent<messageHolder>();
-        if (z.Tag == "Speedlimit" && !(data?.speedLimit > 0))
+        if (z.Tag == ZoneTags.Speedlimit && !(data?.speedLimit > 0))
         {
             problems.Add($"{z.Name}: a speed-limit zone without its new limit");
         }
@@ -136,7 +142,7 @@ public static class LayoutCheck
             problems.Add($"{z.Name}: unknown sign picture '{data.signImage}'");
         }
 
-        if (z.Tag is "trafficLightAICheck" or "LightBrake" && z.GetComponent<TrafficLightHolder>() is not { red: not null, yellow: not null, green: not null })
+        if (z.Tag is ZoneTags.TrafficLight or ZoneTags.LightBrake && z.GetComponent<TrafficLightHolder>() is not { red: not null, yellow: not null, green: not null })
         {
             problems.Add($"{z.Name}: a light zone without its lamps");
         }
@@ -151,7 +157,7 @@ public static class LayoutCheck
             problems.Add("fewer signal counts than watched lights");
         }
 
-        foreach (var z in zones.Where(z => z.Tag == LessonBuilder.LightTag))
+        foreach (var z in zones.Where(z => z.Tag == ZoneTags.TrafficLight))
         {
             if (!watched.Contains(z))
             {

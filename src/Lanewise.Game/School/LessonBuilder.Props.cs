@@ -8,6 +8,7 @@ using Lanewise.Game.School.Layouts;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Cars;
 using Lanewise.Game.Shared.Geometry;
+using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.traffic;
 
 namespace Lanewise.Game.School;
@@ -16,7 +17,6 @@ namespace Lanewise.Game.School;
 // sign boards and the road arrows around a U-turn.
 public static partial class LessonBuilder
 {
-    public const string SensorTag = "Sensor";
     public const string BoomUp = "BoomBarrier";
     public const string BoomDown = "BoomBarrierDown";
 
@@ -141,7 +141,7 @@ public static partial class LessonBuilder
 
         // From 14 m before the arm to 4 m past it.
         var sensorAt = at with { Position = at.HalfCentre - at.Forward * 5f };
-        var sensor = ctx.Trigger(parent, name + "_Sensor", SensorTag, sensorAt, new Vector3(at.HalfWidth, 3f, 18f));
+        var sensor = ctx.Trigger(parent, name + "_Sensor", ZoneTags.Sensor, sensorAt, new Vector3(at.HalfWidth, 3f, 18f));
         sensor.AddComponent(new AnimatorHandler { boomBarriers = [pivot] });
     }
 

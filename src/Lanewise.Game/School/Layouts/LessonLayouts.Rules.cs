@@ -1,4 +1,5 @@
 using Lanewise.Game.Shared.Art;
+using Lanewise.Game.Shared.Lesson;
 using static Lanewise.Game.School.Layouts.RoutePoint;
 
 namespace Lanewise.Game.School.Layouts;
@@ -55,7 +56,7 @@ public static partial class LessonLayouts
         CheckPoints = LegStarts(5),
         Zones =
         [
-            new ZonePlan("Stop", After(0, 22f))
+            new ZonePlan(ZoneTags.Stop, After(0, 22f))
             {
                 Name = "HeadLights",
                 Text = "It is dark. Switch on the head-lights.",
@@ -79,7 +80,7 @@ public static partial class LessonLayouts
         Zones =
         [
             Notice(After(1, 10f), 7, "Zebra crossing ahead. Slow down, and stop at the line when the light is red."),
-            new ZonePlan(LessonBuilder.LightBrakeTag, BeforeJunction(1, 4f))
+            new ZonePlan(ZoneTags.LightBrake, BeforeJunction(1, 4f))
             {
                 Name = "ZebraLight",
                 Size = new(3.5f, 3f, 7f),
@@ -104,7 +105,7 @@ public static partial class LessonLayouts
         Zones =
         [
             Notice(After(2, 10f, lane: 1), 8, "U-turn allowed ahead. Keep to the kerb lane, slow down and turn round."),
-            new ZonePlan("VoiceUTurn", BeforeJunction(2, 25f, lane: 1)),
+            new ZonePlan(ZoneTags.VoiceUTurn, BeforeJunction(2, 25f, lane: 1)),
         ],
         Camera = Flight(4),
         Instruction = "This sign shows that you can take a U-turn.",
@@ -121,7 +122,7 @@ public static partial class LessonLayouts
         Zones =
         [
             Notice(After(0, 14f), 10, "Turn right ahead. Switch on the right indicator before you turn."),
-            new ZonePlan("VoiceRight", BeforeJunction(0, 28f)),
+            new ZonePlan(ZoneTags.VoiceRight, BeforeJunction(0, 28f)),
             RightTurnCheck(0),
             RightTurnCheck(1),
             RightTurnCheck(2),
@@ -141,7 +142,7 @@ public static partial class LessonLayouts
         CheckPoints = LegStarts(5),
         Zones =
         [
-            new ZonePlan("Rain", After(0, 24f))
+            new ZonePlan(ZoneTags.Rain, After(0, 24f))
             {
                 Text = "It is raining. Switch on the wipers.",
                 Sign = LessonSigns.SignName(11),

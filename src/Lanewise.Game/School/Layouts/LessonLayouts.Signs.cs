@@ -1,4 +1,5 @@
 using Lanewise.Game.Shared.Art;
+using Lanewise.Game.Shared.Lesson;
 using static Lanewise.Game.School.Layouts.RoutePoint;
 
 namespace Lanewise.Game.School.Layouts;
@@ -31,7 +32,7 @@ public static partial class LessonLayouts
         Zones =
         [
             Notice(After(0, 14f), 13, "No U-turn here. Keep driving until you may take one."),
-            new ZonePlan("VoiceUTurn", BeforeJunction(2, 25f, lane: 1)),
+            new ZonePlan(ZoneTags.VoiceUTurn, BeforeJunction(2, 25f, lane: 1)),
         ],
         Props = [Board(BeforeJunction(0, 12f), 13), Board(BeforeJunction(1, 12f), 13), Board(BeforeJunction(2, 20f), 8)],
         Instruction = "Don't take a U-turn. Keep driving till you can take one.",

@@ -1,4 +1,5 @@
 using Lanewise.Game.Shared.Art;
+using Lanewise.Game.Shared.Lesson;
 using static Lanewise.Game.School.Layouts.RoutePoint;
 
 namespace Lanewise.Game.School.Layouts;
@@ -50,7 +51,7 @@ public static partial class LessonLayouts
         ],
         Zones =
         [
-            new ZonePlan("Stop", BeforeJunction(0, 32f))
+            new ZonePlan(ZoneTags.Stop, BeforeJunction(0, 32f))
             {
                 Name = "FirstBrake",
                 Text = "Traffic light ahead. Brake and stop at the line when it is red.",
@@ -84,7 +85,7 @@ public static partial class LessonLayouts
         IndicatorMark = BeforeJunction(0, 4f),
         Zones =
         [
-            new ZonePlan("Turn", BeforeJunction(0, 45f))
+            new ZonePlan(ZoneTags.Turn, BeforeJunction(0, 45f))
             {
                 Text = "Turn left ahead. Switch on the left indicator before you turn.",
                 Sign = LessonSigns.SignName(1),
@@ -104,13 +105,13 @@ public static partial class LessonLayouts
     };
 
     // The spoken cue, then the indicator check over the last metres before the junction.
-    private static ZonePlan[] LeftTurnAt(int leg) => [new ZonePlan("Voice", BeforeJunction(leg, 28f)), LeftTurnCheck(leg)];
+    private static ZonePlan[] LeftTurnAt(int leg) => [new ZonePlan(ZoneTags.Voice, BeforeJunction(leg, 28f)), LeftTurnCheck(leg)];
 
     // The last 18 m before the junction at the end of the leg; indicating there arms the reward just past the turn.
-    private static ZonePlan LeftTurnCheck(int leg) => new("CheckTurn", BeforeJunction(leg, 9f))
+    private static ZonePlan LeftTurnCheck(int leg) => new(ZoneTags.CheckTurn, BeforeJunction(leg, 9f))
     {
         Size = new(3.5f, 3f, 18f),
-        Children = [new ZonePlan("ExitTurn", After(leg + 1, 6f)) { StartsOff = true, Size = new(7f, 3f, 2f) }],
+        Children = [new ZonePlan(ZoneTags.ExitTurn, After(leg + 1, 6f)) { StartsOff = true, Size = new(7f, 3f, 2f) }],
     };
 
     /// <summary>
@@ -126,7 +127,7 @@ public static partial class LessonLayouts
         Start = After(0, 8f),
         SpeedLimit = 40f,
         CheckPoints = LegStarts(7),
-        Zones = [.. new[] { 0, 1, 2, 4, 5 }.Select(Lane), new ZonePlan("Turn", After(0, 20f))
+        Zones = [.. new[] { 0, 1, 2, 4, 5 }.Select(Lane), new ZonePlan(ZoneTags.Turn, After(0, 20f))
         {
             Text = "Do not cross the double yellow line.",
             Sign = LessonSigns.SignName(2),
@@ -143,12 +144,12 @@ public static partial class LessonLayouts
     };
 
     // A lane zone over the leg's middle stretch; its centre-line zone is armed 1 s after the car is in it.
-    private static ZonePlan Lane(int leg) => new("InLine", After(leg, 35f))
+    private static ZonePlan Lane(int leg) => new(ZoneTags.InLine, After(leg, 35f))
     {
         Size = new(7f, 3f, 50f),
         Children =
         [
-            new ZonePlan("DoubleCross", After(leg, 35f, side: -1.75f))
+            new ZonePlan(ZoneTags.DoubleCross, After(leg, 35f, side: -1.75f))
             {
                 StartsOff = true,
                 Across = false,
@@ -183,7 +184,7 @@ public static partial class LessonLayouts
         Instruction = "Stay in the speed limit.",
     };
 
-    private static ZonePlan Limit(int leg, float limit) => new("Speedlimit", After(leg, 18f))
+    private static ZonePlan Limit(int leg, float limit) => new(ZoneTags.Speedlimit, After(leg, 18f))
     {
         Size = new(7f, 3f, 2f),
         Text = $"Speed limit {limit:0} km/h",

@@ -14,63 +14,55 @@ public sealed partial class CollisionHandler
 
     protected override void OnZoneStay(Collider other)
     {
-        var zone = other.Object;
-        var dm = Manager;
-        if (dm == null)
+        if (Manager != null)
         {
-            return;
+            Rules.Stay(this, other.Object);
         }
+    }
 
+    private void StayAtStopLine(DrivingManager dm, SceneObject zone)
+    {
+        // Counts while moving too: the reward comes on the first step below 1 km/h once 7 are counted.
+        count++;
+        if (count >= StopSteps && Speed < 1f)
+        {
+            SetActive(zone.Child(0), false);
+            DisableBox(zone);
+            dm.tmpSign = zone.GetComponent<messageHolder>()?.signImage ?? "";
+            dm.StopSign_fun();
+            count = 0;
+        }
+    }
+
+    private void StayInNoStopping(DrivingManager dm)
+    {
+        if (Speed < 1f)
+        {
+            count++;
+            if (count >= NoStoppingSteps)
+            {
+                dm.NonStopSign_fun();
+                count = 0;
+                dm.cheknonStop = false;
+            }
+        }
+        else
+        {
+            count = 0;
+        }
+    }
+
+    private void StayAtGiveWay(DrivingManager dm, SceneObject zone)
+    {
         float speed = Speed;
-        switch (zone.Tag)
+        if (speed < 1f)
         {
-            case "CheckStop":
-                // Counts while moving too: the reward comes on the first step below 1 km/h once 7 are counted.
-                count++;
-                if (count >= StopSteps && speed < 1f)
-                {
-                    SetActive(zone.Child(0), false);
-                    DisableBox(zone);
-                    dm.tmpSign = zone.GetComponent<messageHolder>()?.signImage ?? "";
-                    dm.StopSign_fun();
-                    count = 0;
-                }
-
-                break;
-            case "NotStopPoint":
-                if (speed < 1f)
-                {
-                    count++;
-                    if (count >= NoStoppingSteps)
-                    {
-                        dm.NonStopSign_fun();
-                        count = 0;
-                        dm.cheknonStop = false;
-                    }
-                }
-                else
-                {
-                    count = 0;
-                }
-
-                break;
-            case "GiveWay":
-                if (speed < 1f)
-                {
-                    SetActive(zone.Child(0), false);
-                    dm.GiveWay_fun();
-                }
-                else if (speed > 10f)
-                {
-                    dm.GiveWayNot_fun();
-                }
-
-                break;
+            SetActive(zone.Child(0), false);
+            dm.GiveWay_fun();
         }
-
-        if (zone.Tag == "trafficLightAICheck")
+        else if (speed > 10f)
         {
-            ShowLightPanel(dm, zone.GetComponent<TrafficLightHolder>());
+            dm.GiveWayNot_fun();
         }
     }
 
@@ -110,41 +102,7 @@ public sealed partial class CollisionHandler
         SetActive(dm.green, green);
     }
 
-    protected override void OnZoneLeave(Collider other)
-    {
-        var zone = other.Object;
-        var dm = Manager;
-        switch (zone.Tag)
-        {
-            case "Sensor":
-                MoveBarriers(zone, "BoomBarrierDown", enable: false);
-                break;
-            case "Cargo":
-                SetMaterial(zone, Level?.cargoExitMat);
-                break;
-            case "Finish":
-                SetActive(zone.Child(0), true);
-                SetActive(zone.Child(1), false);
-                break;
-            case "ExitTurn":
-                DisableBox(zone);
-                dm?.LeftIndecation_Notifaction();
-                dm?.LeftSide_Indecator();
-                break;
-            case "RightTurn":
-                DisableBox(zone);
-                dm?.RightIndication_Notifaction();
-                dm?.RightSide_Indecator();
-                break;
-            case "trafficLightAICheck":
-                if (dm != null)
-                {
-                    LeaveLight(dm, zone);
-                }
-
-                break;
-        }
-    }
+    protected override void OnZoneLeave(Collider other) => Rules.Leave(this, other.Object);
 
     private void LeaveLight(DrivingManager dm, SceneObject zone)
     {

@@ -5,6 +5,8 @@ using Lanewise.Engine.Physics;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Cars;
+using Lanewise.Game.Shared.Lesson;
+using Lanewise.Packages.traffic;
 using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.School.Lesson;
@@ -65,7 +67,7 @@ public sealed partial class CollisionHandler : Component
     protected override void OnHit(Hit hit)
     {
         var other = hit.Other.Object;
-        if (other.Tag == "Obstacle")
+        if (other.Tag == ZoneTags.Obstacle)
         {
             Sound?.PlaySingleSFX(SoundType.carHitSound);
             return;
@@ -89,7 +91,7 @@ public sealed partial class CollisionHandler : Component
 
     // A traffic car's collider may sit on a child of the tagged car object.
     private static bool IsTraffic(Collider c) =>
-        c.Object.Tag == "Traffic" || c.AttachedBody?.Object.Tag == "Traffic";
+        c.Object.Tag == TrafficFlow.CarTag || c.AttachedBody?.Object.Tag == TrafficFlow.CarTag;
 
     // An effect object plays from its start each time it is switched on.
     private static void Replay(SceneObject effect)
