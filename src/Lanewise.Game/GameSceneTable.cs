@@ -5,6 +5,7 @@ using Lanewise.Game.School.Briefing;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Saving;
 using Lanewise.Game.Shared.Shell;
 using Lanewise.Game.Shared.Sounds;
 using Lanewise.Game.Shared.World;
@@ -33,6 +34,7 @@ public static class GameSceneTable
         Action<Scene> WithSound(Action<Scene> build) => scene =>
         {
             scene.Add(SoundServiceObject.Build(sounds.Value));
+            scene.Add(SaveNotice.Build());
             build(scene);
         };
     }
