@@ -7,6 +7,7 @@ using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Cars;
+using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.traffic;
 using Lanewise.Packages.vehicle;
 
@@ -237,7 +238,7 @@ public sealed partial class CollisionHandler
 
         DisableBox(zone);
         dm.tmpSign = data?.signImage ?? "";
-        SetActive(dm.notifactionImage?.Child(2), true);
+        SetActive(dm.InstructionView?.Extra, true);
         dm.autoDrive = false;
         if (dm.Layout is { StopNoticeBrakes: true })
         {
@@ -254,7 +255,7 @@ public sealed partial class CollisionHandler
                 SetActive(dm.lightBtn?.Child(1), true);
             }
 
-            SetActive(dm.notifactionImage?.Child(2), false);
+            SetActive(dm.InstructionView?.Extra, false);
         }
 
         HoldHandBrake(dm);
@@ -272,7 +273,7 @@ public sealed partial class CollisionHandler
         DisableBox(zone);
         SetActive(dm.wiperBtn?.Child(1), true);
         SetActive(dm.playerCar?.GetComponent<PlayerHolder>()?.rainParticle, true);
-        SetActive(dm.notifactionImage?.Child(2), true);
+        SetActive(dm.InstructionView?.Extra, true);
         HoldHandBrake(dm);
         SetAnimatorEnabled(dm.wiperBtn, true);
         dm.CallClose_Notifaction();

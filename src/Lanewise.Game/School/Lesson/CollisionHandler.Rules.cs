@@ -89,7 +89,7 @@ public sealed partial class CollisionHandler
         {
             Enter = (h, _) =>
             {
-                SetActive(h.Manager?.signal?.Child(3), true);
+                SetActive(h.Manager?.SignalView?.Countdown, true);
                 SetActive(h.Manager?.signal, true);
             },
             Stay = (h, zone) => ShowLightPanel(h.Manager!, zone.GetComponent<TrafficLightHolder>()),

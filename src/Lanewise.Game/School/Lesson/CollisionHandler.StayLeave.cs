@@ -3,6 +3,7 @@ using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Physics;
 using Lanewise.Engine.Ui;
+using Lanewise.Game.Shared.Lesson;
 
 namespace Lanewise.Game.School.Lesson;
 
@@ -74,10 +75,10 @@ public sealed partial class CollisionHandler
             return;
         }
 
-        var countdown = dm.signal?.Child(3);
+        var countdown = dm.SignalView?.Countdown;
         if (light.red is { ActiveInHierarchy: true })
         {
-            if (countdown?.GetComponent<UiText>() is { } text)
+            if (dm.SignalView?.CountdownText is { } text)
             {
                 text.Text = light.timeRemaining.ToString("F0", CultureInfo.InvariantCulture);
             }
@@ -118,7 +119,7 @@ public sealed partial class CollisionHandler
         }
 
         light?.SignalOFF();
-        if (dm.signal?.Child(3)?.GetComponent<UiText>() is { } countdown)
+        if (dm.SignalView?.CountdownText is { } countdown)
         {
             countdown.Text = "";
         }

@@ -124,19 +124,18 @@ public sealed partial class CollisionHandler : Component
     /// </summary>
     private static void OpenNotice(DrivingManager dm, messageHolder? data, bool withSign)
     {
-        var notice = dm.notifactionImage;
-        if (notice == null)
+        if (dm.InstructionView is not { } notice)
         {
             return;
         }
 
-        notice.SetActive(true);
-        if (notice.Child(0)?.Child(0)?.GetComponent<UiText>() is { } text)
+        notice.Root.SetActive(true);
+        if (notice.Text is { } text)
         {
             text.Text = data?.messageDisplay ?? "";
         }
 
-        if (withSign && notice.Child(1)?.GetComponent<UiImage>() is { } sign)
+        if (withSign && notice.Sign is { } sign)
         {
             sign.Picture = data?.signImage ?? "";
         }

@@ -35,10 +35,10 @@ public sealed partial class DrivingManager
             prefs.SetInt(PrefKeys.drivingID, unlocked + 1);
         }
 
-        prefs.SetInt(PrefKeys.totalCoins, prefs.GetInt(PrefKeys.totalCoins) + FinishCoins);
+        Score.AddCoins(FinishCoins);
         if (totalCoinCompleteTxt != null)
         {
-            totalCoinCompleteTxt.Text = prefs.GetInt(PrefKeys.totalCoins).ToString(CultureInfo.InvariantCulture);
+            totalCoinCompleteTxt.Text = Score.Coins.ToString(CultureInfo.InvariantCulture);
         }
 
         Sound?.StopIndicatorSound();
@@ -104,7 +104,7 @@ public sealed partial class DrivingManager
         Sound?.PlayRaceSFX(SoundType.clip4);
         if (totalCoinCompleteTxt != null)
         {
-            totalCoinCompleteTxt.Text = Runtime.Preferences.GetInt(PrefKeys.totalCoins).ToString(CultureInfo.InvariantCulture);
+            totalCoinCompleteTxt.Text = Score.Coins.ToString(CultureInfo.InvariantCulture);
         }
 
         Sound?.StopIndicatorSound();
@@ -144,19 +144,17 @@ public sealed partial class DrivingManager
     public void Restart_fun()
     {
         Runtime.Scenes.Load(GameScenes.DrivingSchoolName);
-        Runtime.Time.Scale = 1f;
         Sound?.StopALLSFX();
-        Runtime.Audio.ListenerVolume = 1f;
-        LessonAds.hideBoxBanner(Runtime);
+        Pausing.Thaw();
+        Pausing.HideBanner();
     }
 
     public void Home_fun()
     {
         Runtime.Scenes.Load(GameScenes.MainMenuName);
         Sound?.StopALLSFX();
-        Runtime.Time.Scale = 1f;
-        Runtime.Audio.ListenerVolume = 1f;
-        LessonAds.hideBoxBanner(Runtime);
+        Pausing.Thaw();
+        Pausing.HideBanner();
     }
 
     /// <summary>

@@ -173,7 +173,7 @@ public sealed partial class DrivingManager
         time = ObjectiveSeconds;
         if (Layout is { } objective)
         {
-            if (objectivePanel?.Child(0)?.Child(0)?.GetComponent<UiText>() is { } text)
+            if (ObjectiveView?.Text is { } text)
             {
                 text.Text = objective.Objective;
             }
@@ -184,13 +184,13 @@ public sealed partial class DrivingManager
                 network?.SwitchToGreenForGood(intersection, road);
             }
 
-            if (objective.TestBanner != null && testImage?.Child(0)?.GetComponent<UiText>() is { } banner)
+            if (objective.TestBanner != null && TestBannerView?.Text is { } banner)
             {
                 banner.Text = objective.TestBanner;
             }
 
             objectivePanel?.SetActive(true);
-            if (levelID < statusImg.Length && notifactionImage?.Child(1)?.GetComponent<UiImage>() is { } sign)
+            if (levelID < statusImg.Length && InstructionView?.Sign is { } sign)
             {
                 sign.Picture = statusImg[levelID];
             }
@@ -327,19 +327,16 @@ public sealed partial class DrivingManager
 
     public void Pause_fun()
     {
-        LessonAds.ShowGenericVideoAd(Runtime);
-        LessonAds.showBoxBanner(Runtime);
+        Pausing.ShowPauseAds();
         pausePanel?.SetActive(true);
-        Runtime.Audio.ListenerVolume = 0f;
-        Runtime.Time.Scale = 0f;
+        Pausing.Freeze();
     }
 
     public void Resume_fun()
     {
         pausePanel?.SetActive(false);
-        Runtime.Audio.ListenerVolume = 1f;
-        Runtime.Time.Scale = 1f;
-        LessonAds.hideBoxBanner(Runtime);
+        Pausing.Thaw();
+        Pausing.HideBanner();
     }
 
     public void Setting_fun()
@@ -347,14 +344,12 @@ public sealed partial class DrivingManager
         settingPanel?.SetActive(true);
         DelaySetting();
         Sound?.PlaySingleSFX(SoundType.pageOpen);
-        Runtime.Time.Scale = 0f;
-        Runtime.Audio.ListenerVolume = 0f;
+        Pausing.Freeze();
     }
 
     public void BackSetting_fun()
     {
-        Runtime.Time.Scale = 1f;
-        Runtime.Audio.ListenerVolume = 1f;
+        Pausing.Thaw();
         settingPanel?.SetActive(false);
         Sound?.PlaySingleSFX(SoundType.ButtonPressed);
     }

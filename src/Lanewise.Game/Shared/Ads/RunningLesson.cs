@@ -1,4 +1,4 @@
-namespace Lanewise.Game.Shared.Lesson;
+namespace Lanewise.Game.Shared.Ads;
 
 /// <summary>The lesson controller of the loaded scene, for callers outside the lesson (the ad rewards).</summary>
 public static class RunningLesson
