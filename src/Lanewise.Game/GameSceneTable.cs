@@ -1,5 +1,6 @@
 using Lanewise.Engine.Scenes;
 using Lanewise.Game.Menu;
+using Lanewise.Game.Parking;
 using Lanewise.Game.School;
 using Lanewise.Game.School.Briefing;
 using Lanewise.Game.Shared;
@@ -27,6 +28,7 @@ public static class GameSceneTable
         table.Add(GameScenes.MainMenu, GameScenes.MainMenuName, WithSound(s => MenuScene.Build(s, random)));
         table.Add(GameScenes.LessonIntro, "LessonIntro", WithSound(s => LessonBriefingScene.Build(s, random)));
         table.Add(GameScenes.DrivingSchool, GameScenes.DrivingSchoolName, WithSound(s => DrivingSchoolScene.Build(s, random)));
+        table.Add(GameScenes.ParkingSchool, GameScenes.ParkingSchoolName, WithSound(s => Parking.ParkingSchoolScene.Build(s, random, new SchoolLessonParts())));
         table.Add(GameScenes.FreeCity, GameScenes.FreeCityName, WithSound(CityScenes.BuildFreeCity));
         table.Add(AdsDemoScene.BuildIndex, AdsDemoScene.Name, AdsDemoScene.Build);
         return table;

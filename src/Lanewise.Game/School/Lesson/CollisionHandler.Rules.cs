@@ -1,4 +1,5 @@
 using Lanewise.Engine.Core;
+using Lanewise.Game.Parking.Layouts;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.traffic;
@@ -92,7 +93,13 @@ public sealed partial class CollisionHandler
                 SetActive(h.Manager?.SignalView?.Countdown, true);
                 SetActive(h.Manager?.signal, true);
             },
-            Stay = (h, zone) => ShowLightPanel(h.Manager!, zone.GetComponent<TrafficLightHolder>()),
+            Stay = (h, zone) =>
+            {
+                if (h.Manager is { } dm)
+                {
+                    ShowLightPanel(dm, zone.GetComponent<TrafficLightHolder>());
+                }
+            },
             Leave = (h, zone) =>
             {
                 if (h.Manager is { } dm)
@@ -102,9 +109,19 @@ public sealed partial class CollisionHandler
             },
         })
         .Add(ZoneTags.BoomBarrier, new() { Enter = (_, zone) => SetAnimatorEnabled(zone.Parent, true) })
-        .Add(ZoneTags.CheckStop, new() { Stay = (h, zone) => h.StayAtStopLine(h.Manager!, zone) })
-        .Add(ZoneTags.NotStopPoint, new() { Stay = (h, _) => h.StayInNoStopping(h.Manager!) })
-        .Add(ZoneTags.GiveWay, new() { Stay = (h, zone) => h.StayAtGiveWay(h.Manager!, zone) })
+        .Add(ZoneTags.CheckStop, StayWithLesson((h, dm, zone) => h.StayAtStopLine(dm, zone)))
+        .Add(ZoneTags.NotStopPoint, StayWithLesson((h, dm, _) => h.StayInNoStopping(dm)))
+        .Add(ZoneTags.GiveWay, StayWithLesson((h, dm, zone) => h.StayAtGiveWay(dm, zone)))
+        .Add(ZoneTags.Obstacle, new()
+        {
+            Enter = (h, zone) => h.Parking?.EnterObstacle(zone),
+            Leave = (h, zone) => h.Parking?.LeaveObstacle(zone),
+        })
+        .Add(ZoneTags.ParkingFinish, new()
+        {
+            Stay = (h, zone) => h.Parking?.StayInSlot(h, zone),
+            Leave = (h, zone) => h.Parking?.LeaveSlot(zone),
+        })
         .Add(ZoneTags.ExitTurn, new()
         {
             Leave = (h, zone) =>
@@ -136,6 +153,18 @@ public sealed partial class CollisionHandler
         {
             h.Sound?.PlayVoiceSFX(line);
             DisableBox(zone);
+        },
+    };
+
+    // A stay rule that needs the running lesson; without one the zone does nothing.
+    private static ZoneRule<CollisionHandler> StayWithLesson(Action<CollisionHandler, DrivingManager, SceneObject> stay) => new()
+    {
+        Stay = (h, zone) =>
+        {
+            if (h.Manager is { } dm)
+            {
+                stay(h, dm, zone);
+            }
         },
     };
 

@@ -13,13 +13,7 @@ public sealed partial class CollisionHandler
     /// <summary>Both dot products of the traffic-light exit test must exceed this for a crossing to be judged.</summary>
     public const float LightExitDot = 0.1f;
 
-    protected override void OnZoneStay(Collider other)
-    {
-        if (Manager != null)
-        {
-            Rules.Stay(this, other.Object);
-        }
-    }
+    protected override void OnZoneStay(Collider other) => Rules.Stay(this, other.Object);
 
     private void StayAtStopLine(DrivingManager dm, SceneObject zone)
     {

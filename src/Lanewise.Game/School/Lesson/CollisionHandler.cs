@@ -3,6 +3,7 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Physics;
 using Lanewise.Engine.Ui;
+using Lanewise.Game.Parking.Layouts;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Cars;
 using Lanewise.Game.Shared.Lesson;
@@ -64,9 +65,18 @@ public sealed partial class CollisionHandler : Component
 
     private RigidBody? CarBody => Manager?.playerCar?.GetComponent<RigidBody>();
 
+    /// <summary>The parking school's branch of the referee, when the car carries one.</summary>
+    private IParkingReferee? Parking => Object.GetComponent<IParkingReferee>();
+
     protected override void OnHit(Hit hit)
     {
         var other = hit.Other.Object;
+        if (Parking is { } parking && IParkingReferee.ParkedCarOf(hit.Other) is { } parked)
+        {
+            parking.HitParkedCar(parked);
+            return;
+        }
+
         if (other.Tag == ZoneTags.Obstacle)
         {
             Sound?.PlaySingleSFX(SoundType.carHitSound);

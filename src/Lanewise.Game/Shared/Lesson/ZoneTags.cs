@@ -1,3 +1,4 @@
+using Lanewise.Game.Parking.Layouts;
 using Lanewise.Game.School.Lesson;
 
 namespace Lanewise.Game.Shared.Lesson;
@@ -50,6 +51,9 @@ public static class ZoneTags
     public const string Inspection = "Inspection";
     public const string InspectionCheck = "InspectionCheck";
     public const string Coin = "Coin";
+
+    /// <summary>The parking slot the car must come to rest in.</summary>
+    public const string ParkingFinish = "ParkingFinish";
 
     /// <summary>Solid obstacles: a knock plays the hit sound and costs nothing.</summary>
     public const string Obstacle = "Obstacle";
