@@ -32,7 +32,7 @@ public static class CarCatalog
         },
         new(1300f, 175f, 66f, DriveType.FrontWheel))
         {
-            Price = 3000,
+            Price = 1500,
         },
         new(2, new CarShape
         {
@@ -42,7 +42,7 @@ public static class CarCatalog
         },
         new(1750f, 165f, 85f, DriveType.AllWheel))
         {
-            Price = 6000,
+            Price = 3000,
             InShowroom = true,
         },
         new(3, new CarShape
@@ -53,7 +53,7 @@ public static class CarCatalog
         },
         new(1900f, 155f, 90f, DriveType.RearWheel))
         {
-            Price = 8000,
+            Price = 4500,
         },
         new(4, new CarShape
         {
@@ -63,7 +63,7 @@ public static class CarCatalog
         },
         new(1250f, 240f, 150f, DriveType.RearWheel))
         {
-            Price = 20000,
+            Price = 6000,
             InShowroom = true,
         },
         new(5, new CarShape
@@ -74,7 +74,7 @@ public static class CarCatalog
         },
         new(1800f, 140f, 70f, DriveType.FrontWheel))
         {
-            Price = 5000,
+            Price = 8000,
         },
         new(6, new CarShape
         {
@@ -84,7 +84,7 @@ public static class CarCatalog
         },
         new(1350f, 200f, 95f, DriveType.RearWheel))
         {
-            Price = 12000,
+            Price = 10000,
             InShowroom = true,
         },
     ];
