@@ -42,7 +42,7 @@ public sealed partial class ParkingManager
 
     protected override void OnEnabled()
     {
-        Instance = this;
+        Runtime.SceneServices.Set(this);
         InstallSharedBranches();
         if (_prepared)
         {

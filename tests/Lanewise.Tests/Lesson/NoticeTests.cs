@@ -4,7 +4,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Lesson;
 
-[Collection(SceneCollection.Name)]
 public class NoticeTests
 {
     public static TheoryData<string, string, bool, string?, int, int, bool, float> Notices => new()

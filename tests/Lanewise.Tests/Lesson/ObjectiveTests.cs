@@ -7,7 +7,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Lesson;
 
-[Collection(SceneCollection.Name)]
 public class ObjectiveTests
 {
     [Theory]

@@ -11,7 +11,6 @@ using Lanewise.Tests.Hosting;
 namespace Lanewise.Tests.Referee;
 
 /// <summary>The content check: every lesson layout in the real lesson scene holds the references the referee needs.</summary>
-[Collection(SceneCollection.Name)]
 public sealed class LessonLayoutTests
 {
     private static List<SceneObject> Zones(SceneObject level, string tag)

@@ -6,7 +6,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Shell;
 
-[Collection(SceneCollection.Name)]
 public class ShellBehaviourTests
 {
     [Theory]
@@ -133,7 +132,6 @@ public class ShellBehaviourTests
     }
 }
 
-[Collection(SceneCollection.Name)]
 public class LessonBriefingTests
 {
     [Fact]

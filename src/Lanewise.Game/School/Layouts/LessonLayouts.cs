@@ -10,9 +10,8 @@ namespace Lanewise.Game.School.Layouts;
 /// </summary>
 public static partial class LessonLayouts
 {
-    // TODO: lessons 4–23 (stop lines, give way, night, zebra crossing, U-turn, the tests, right turn,
-    // rain and the sign lessons) come with their scripted cars, pedestrian and scenery; until they are
-    // written the lesson scene gives them a short placeholder route (LessonBuilder.Placeholder).
+    // All 24 lessons in levelID order; the builder falls back to a short placeholder route only for a
+    // levelID outside the table.
     private static readonly LessonLayout?[] Table =
     [
         Lights(), LeftTurn(), DoubleLine(), SpeedLimits(), StopSigns(), GiveWay(), Night(), Zebra(), UTurn(), LearnerTest(), RightTurn(), Rain(),

@@ -42,8 +42,8 @@ public sealed partial class DrivingManager
 
     protected override void OnEnabled()
     {
-        Instance = this;
-        RunningLesson.Current = this;
+        Runtime.SceneServices.Set(this);
+        Runtime.SceneServices.Set<ISkippableLesson>(this);
     }
 
     protected override void OnCreated()

@@ -18,7 +18,7 @@ namespace Lanewise.Game.School.Lesson;
 public sealed partial class DrivingManager : Component, ISkippableLesson
 {
     /// <summary>The lesson controller of the loaded scene; set when its object is enabled.</summary>
-    public static DrivingManager? Instance;
+    public static DrivingManager? Instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
 
     public DriverInput? dashboardInputs;
     public List<SceneObject> levels = new();
@@ -195,7 +195,7 @@ public sealed partial class DrivingManager : Component, ISkippableLesson
 
     bool ISkippableLesson.IsRunning => Object?.Runtime != null;
 
-    /// <summary>The controller when it belongs to a live scene of <paramref name="runtime"/> (a leftover from a closed runtime does not count).</summary>
+    /// <summary>The DrivingManager of <paramref name="runtime"/>'s loaded scene, while it is there (it registers itself with the scene when enabled).</summary>
     public static DrivingManager? LiveIn(Lanewise.Engine.Runtime runtime) =>
-        Instance is { } dm && !dm.Object.IsDestroyed && dm.Object.Runtime == runtime ? dm : null;
+        runtime.SceneServices.Get<DrivingManager>() is { } found && !found.Object.IsDestroyed ? found : null;
 }
