@@ -3,10 +3,12 @@ using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Ui;
+using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Cars;
+using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.Parking;
@@ -41,7 +43,7 @@ public sealed partial class ParkingManager
 
     protected override void OnEnabled()
     {
-        Instance = this;
+        Runtime.SceneServices.Set(this);
         InstallSharedBranches();
         if (_prepared)
         {
@@ -126,6 +128,13 @@ public sealed partial class ParkingManager
 
         DelaySetting();
         Vehicles.ControlMode = ControlMode.SteeringWheel;
+        var autopilot = AutopilotChoice.Of(Runtime);
+        if ((autopilot.Always || autopilot.Next) && GetComponent<ParkingInstructor>() == null)
+        {
+            autopilot.Next = false;
+            Object.AddComponent(new ParkingInstructor());
+        }
+
         CallLater(nameof(dealyoffbanner), 1f);
         CallLater(nameof(againdealyoffbanner), 3f);
     }

@@ -11,7 +11,6 @@ namespace Lanewise.Tests.Lesson;
 /// enough to hit, and overlaps no other control nor the top row's read-outs; every panel, with whatever
 /// may be up at the same time, fits the screen without covering anything; captions stay on their buttons.
 /// </summary>
-[Collection(SceneCollection.Name)]
 public class HudLayoutTests
 {
     private const float MinButton = 88;
