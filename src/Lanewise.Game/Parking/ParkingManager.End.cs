@@ -56,6 +56,7 @@ public sealed partial class ParkingManager
         {
             controllerButtons?.SetActive(false);
             mainCanves?.SetActive(false);
+            drv_Canves?.SetActive(false);
             ShowCoins();
             CallLater(nameof(failCall_fun), FailDelay);
         }

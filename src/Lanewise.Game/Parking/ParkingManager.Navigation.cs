@@ -17,6 +17,33 @@ public sealed partial class ParkingManager
     /// <summary>The hit warning's animation has played.</summary>
     public void HideWarning() => warningPanel?.SetActive(false);
 
+    // Through the shared pieces only while this controller's scene is live (the service outlives it).
+    private bool IsLive => !Object.IsDestroyed && Object.Runtime != null;
+
+    void IParkingLesson.Gear()
+    {
+        if (IsLive)
+        {
+            Gear();
+        }
+    }
+
+    void IParkingLesson.Complete_Parking()
+    {
+        if (IsLive)
+        {
+            Complete_Parking();
+        }
+    }
+
+    void IParkingLesson.HideWarning()
+    {
+        if (IsLive)
+        {
+            HideWarning();
+        }
+    }
+
     public void Pause()
     {
         LessonAds.showBoxBanner(Runtime);
