@@ -10,7 +10,6 @@ namespace Lanewise.Tests.Lesson;
 /// dashboard, cabin column, pedals, steering, gear buttons, pause and settings) sits on screen, is big
 /// enough to hit, and overlaps no other control nor the top row's read-outs.
 /// </summary>
-[Collection(SceneCollection.Name)]
 public class HudLayoutTests
 {
     private const float MinButton = 88;
