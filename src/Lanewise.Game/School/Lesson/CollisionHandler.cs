@@ -4,7 +4,6 @@ using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Physics;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared.Audio;
-using Lanewise.Game.Shared.Cars;
 using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.traffic;
 using Lanewise.Packages.vehicle;
