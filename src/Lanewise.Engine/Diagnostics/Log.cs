@@ -1,14 +1,21 @@
 namespace Lanewise.Engine.Diagnostics;
 
 /// <summary>
-/// The engine log: lines go to standard error and, once <see cref="OpenFile"/> was called, to a file
-/// in the data folder. Recent lines are kept in memory so tests and the debug overlay can read them.
+/// The engine log: lines go to standard error (from <see cref="ConsoleLevel"/> up) and, once
+/// <see cref="OpenFile"/> was called, to a size-capped file in the data folder. Logging never throws
+/// and never floods: identical lines in a row are folded into one "… repeated N times" line, and a
+/// file that cannot be written is reported once. Recent lines are kept in memory so tests and the
+/// debug overlay can read them.
 /// </summary>
 public static class Log
 {
+    /// <summary>Largest size of one log file; a full file rolls over and one older copy is kept.</summary>
+    public const long DefaultFileSizeLimit = 1024 * 1024;
+
     private static readonly object Gate = new();
     private static readonly LinkedList<string> RecentLines = new();
-    private static StreamWriter? _file;
+    private static readonly RepeatFolder Repeats = new();
+    private static LogFile? _file;
 
     public enum Level
     {
@@ -22,6 +29,9 @@ public static class Log
 
     public static int RecentCapacity { get; set; } = 500;
 
+    /// <summary>Size cap of each log file, taken when the file is opened.</summary>
+    public static long FileSizeLimit { get; set; } = DefaultFileSizeLimit;
+
     public static void Info(string message) => Write(Level.Info, message);
 
     public static void Warn(string message) => Write(Level.Warning, message);
@@ -33,17 +43,7 @@ public static class Log
         string line = $"[{level.ToString().ToUpperInvariant()}] {message}";
         lock (Gate)
         {
-            RecentLines.AddLast(line);
-            while (RecentLines.Count > RecentCapacity)
-            {
-                RecentLines.RemoveFirst();
-            }
-
-            _file?.WriteLine(line);
-            if (level >= ConsoleLevel)
-            {
-                Console.Error.WriteLine(line);
-            }
+            Repeats.Add(level, line, Emit);
         }
     }
 
@@ -59,24 +59,25 @@ public static class Log
     {
         lock (Gate)
         {
+            Repeats.Flush(Emit);
+            Repeats.Reset();
             RecentLines.Clear();
         }
     }
 
-    /// <summary>Starts writing to <paramref name="path"/> (replacing the previous run's log). Failure is reported, not fatal.</summary>
+    /// <summary>Starts writing to <paramref name="path"/> (and its rotated copy beside it). Failure is reported once, never thrown.</summary>
     public static void OpenFile(string path)
     {
         lock (Gate)
         {
-            _file?.Dispose();
-            _file = null;
+            CloseLocked();
             try
             {
-                _file = new StreamWriter(path, append: false) { AutoFlush = true };
+                _file = LogFile.Open(path, FileSizeLimit);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e)
             {
-                Console.Error.WriteLine($"[WARNING] Cannot write the log file {path}: {e.Message}");
+                WriteStandardError($"[WARNING] Cannot write the log file {path}: {e.Message}");
             }
         }
     }
@@ -85,8 +86,43 @@ public static class Log
     {
         lock (Gate)
         {
-            _file?.Dispose();
-            _file = null;
+            CloseLocked();
+        }
+    }
+
+    /// <summary>Writes one line to standard error, ignoring a closed or broken stream.</summary>
+    internal static void WriteStandardError(string line)
+    {
+        try
+        {
+            Console.Error.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // Nowhere left to report to.
+        }
+    }
+
+    private static void CloseLocked()
+    {
+        Repeats.Flush(Emit);
+        Repeats.Reset();
+        _file?.Dispose();
+        _file = null;
+    }
+
+    private static void Emit(Level level, string line)
+    {
+        RecentLines.AddLast(line);
+        while (RecentLines.Count > RecentCapacity)
+        {
+            RecentLines.RemoveFirst();
+        }
+
+        _file?.Write(level, line);
+        if (level >= ConsoleLevel)
+        {
+            WriteStandardError(line);
         }
     }
 }
