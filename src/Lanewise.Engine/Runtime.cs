@@ -86,6 +86,9 @@ public sealed class Runtime : IDisposable
     /// <summary>The mesh renderers that are enabled now.</summary>
     public RenderList Renderers { get; } = new();
 
+    /// <summary>The particle emitters that are enabled now.</summary>
+    public ParticleList Particles { get; } = new();
+
     /// <summary>Pictures the UI and materials may name (drawn from recipes at start-up).</summary>
     public PictureLibrary Pictures { get; } = new();
 

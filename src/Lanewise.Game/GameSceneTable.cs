@@ -27,6 +27,7 @@ public static class GameSceneTable
         table.Add(GameScenes.MainMenu, GameScenes.MainMenuName, WithSound(s => MenuScene.Build(s, random)));
         table.Add(GameScenes.LessonIntro, "LessonIntro", WithSound(s => LessonBriefingScene.Build(s, random)));
         table.Add(GameScenes.DrivingSchool, GameScenes.DrivingSchoolName, WithSound(s => DrivingSchoolScene.Build(s, random)));
+        table.Add(GameScenes.ParkingSchool, GameScenes.ParkingSchoolName, WithSound(s => Parking.ParkingSchoolScene.Build(s, random, new SchoolLessonParts())));
         table.Add(GameScenes.FreeCity, GameScenes.FreeCityName, WithSound(CityScenes.BuildFreeCity));
         table.Add(AdsDemoScene.BuildIndex, AdsDemoScene.Name, AdsDemoScene.Build);
         return table;

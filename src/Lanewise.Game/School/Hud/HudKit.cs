@@ -12,7 +12,7 @@ namespace Lanewise.Game.School.Hud;
 /// <summary>Small builders the lesson display's panels share: icon buttons, hint hands, pulses, captions.</summary>
 public static class HudKit
 {
-    public static readonly Color Plate = new(0.07f, 0.09f, 0.13f, 0.62f);
+    public static readonly Color Plate = WidgetKit.Plate;
     public static readonly Color PlateLight = new(1f, 1f, 1f, 0.14f);
 
     /// <summary>
@@ -32,43 +32,16 @@ public static class HudKit
     }
 
     /// <summary>The same button without a click handler when <paramref name="clickable"/> is off (press-and-release buttons add their own).</summary>
-    public static SceneObject IconButton(SceneObject parent, string name, string picture, Vector2 anchor, Vector2 offset, float size, string caption, bool clickable)
-    {
-        var o = UiBuild.Panel(parent, name, anchor, offset, new Vector2(size, size), Plate, ImageShape.Rounded, 0.28f);
-        var icon = UiBuild.Stretch(o, "Icon", size * 0.14f);
-        UiBuild.Image(icon, Color.White, picture: picture).CatchesPointer = false;
-        Hand(o, new Vector2(size * 0.35f, size * 0.55f));
-        var label = UiBuild.Label(o, "Caption", caption, 22, UiBuild.Bottom, new Vector2(0, 30), new Vector2(size + 40, 30), bold: true);
-        label.Shadow = true;
-        label.Object.SetActive(false);
-        if (clickable)
-        {
-            o.AddComponent(new UiButton());
-        }
-
-        return o;
-    }
+    public static SceneObject IconButton(SceneObject parent, string name, string picture, Vector2 anchor, Vector2 offset, float size, string caption, bool clickable) =>
+        WidgetKit.IconButton(parent, name, picture, anchor, offset, size, caption, clickable);
 
     /// <summary>A pointing hand that bobs over its parent (inactive until a hint shows it).</summary>
-    public static SceneObject Hand(SceneObject parent, Vector2 offset, float size = 90)
-    {
-        var hand = UiBuild.Box(parent, "Hand", UiBuild.Center, offset, new Vector2(size, size));
-        UiBuild.Image(hand, Color.White, picture: HudPictures.PointingHand).CatchesPointer = false;
-        var bob = new AnimationClip("bob", 0.8f, loop: true).UiOffset("", (0f, offset), (0.4f, offset + new Vector2(-12, -16)), (0.8f, offset));
-        hand.AddComponent(new Animator()).AddState(bob, isDefault: true);
-        hand.SetActive(false);
-        return hand;
-    }
+    public static SceneObject Hand(SceneObject parent, Vector2 offset, float size = 90) =>
+        WidgetKit.Hand(parent, offset, size);
 
     /// <summary>Gives <paramref name="obj"/> a looping pulse, disabled until the game enables it.</summary>
-    public static Animator Pulse(SceneObject obj, float amount = 0.14f, float period = 0.7f)
-    {
-        var clip = new AnimationClip("pulse", period, loop: true).UiScale("", (0f, 1f), (period / 2, 1f + amount), (period, 1f));
-        var anim = obj.AddComponent(new Animator());
-        anim.AddState(clip, isDefault: true);
-        anim.Enabled = false;
-        return anim;
-    }
+    public static Animator Pulse(SceneObject obj, float amount = 0.14f, float period = 0.7f) =>
+        WidgetKit.Pulse(obj, amount, period);
 
     /// <summary>An animation that hides its object after <paramref name="seconds"/> (through <see cref="AnimatorHandler.SeatBelt_fun"/>).</summary>
     public static void HideAfter(SceneObject obj, float seconds)
@@ -82,10 +55,6 @@ public static class HudKit
     /// <summary>Replays an object's default animation each time it is shown.</summary>
     public static void ReplayOnShow(SceneObject obj) => obj.AddComponent(new ReplayOnEnable());
 
-    public static UiText Caption(SceneObject parent, string name, string text, float size, Vector2 anchor, Vector2 offset, Vector2 box, Color? color = null, bool bold = true)
-    {
-        var t = UiBuild.Label(parent, name, text, size, anchor, offset, box, color: color, bold: bold);
-        t.Shadow = true;
-        return t;
-    }
+    public static UiText Caption(SceneObject parent, string name, string text, float size, Vector2 anchor, Vector2 offset, Vector2 box, Color? color = null, bool bold = true) =>
+        WidgetKit.Caption(parent, name, text, size, anchor, offset, box, color, bold);
 }

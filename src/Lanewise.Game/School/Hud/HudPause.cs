@@ -12,9 +12,9 @@ namespace Lanewise.Game.School.Hud;
 /// <summary>The pause and settings buttons, the pause panel, and the settings panel (volumes, steering mode, quality).</summary>
 public static class HudPause
 {
-    public const string ArrowsPicture = "mode_arrows";
-    public const string WheelPicture = "mode_wheel";
-    public const string TiltPicture = "mode_tilt";
+    public const string ArrowsPicture = SteeringModePictures.Arrows;
+    public const string WheelPicture = SteeringModePictures.Wheel;
+    public const string TiltPicture = SteeringModePictures.Tilt;
 
     public static void Build(SceneObject hud, SceneObject overlay, DrivingManager dm)
     {
@@ -58,51 +58,16 @@ public static class HudPause
     }
 
     // A dimmed full-screen sheet: child 0 the dimmer, child 1 the card with its title.
-    private static SceneObject Sheet(SceneObject overlay, string name, string title, Vector2 size)
-    {
-        var root = UiBuild.Stretch(overlay, name);
-        UiBuild.Backdrop(root, "Dim", Color.Hex("#000000a0"));
-        var card = UiBuild.Panel(root, "Card", UiBuild.Center, Vector2.Zero, size, Theme.Card, ImageShape.Rounded, 0.08f);
-        var head = UiBuild.Panel(card, "Heading", UiBuild.Top, new Vector2(0, -40), new Vector2(440, 90), Theme.Accent, ImageShape.Rounded, 0.5f);
-        UiBuild.FillLabel(head, "Title", title, 50, Theme.TextDark);
-        return root;
-    }
+    private static SceneObject Sheet(SceneObject overlay, string name, string title, Vector2 size) =>
+        WidgetKit.Sheet(overlay, name, title, size);
 
-    private static UiSlider Slider(SceneObject sheet, string name, string caption, float y, Action changed)
-    {
-        HudKit.Caption(sheet, name + "Caption", caption, 32, UiBuild.Center, new Vector2(-380, y), new Vector2(240, 50), Theme.TextDark);
-        const float width = 560;
-        var track = UiBuild.Panel(sheet, name, UiBuild.Center, new Vector2(130, y), new Vector2(width, 30), Theme.CardShade, ImageShape.Rounded, 0.5f);
-        var fill = UiBuild.Stretch(track, "Fill");
-        var img = UiBuild.Image(fill, Theme.Sky, ImageShape.Rounded, roundness: 0.5f);
-        img.Method = FillMethod.Horizontal;
-        img.CatchesPointer = false;
-        var knob = UiBuild.Box(track, "Knob", UiBuild.Left, Vector2.Zero, new Vector2(54, 54));
-        knob.GetComponent<UiRect>()!.Pivot = new Vector2(0.5f, 0.5f);
-        UiBuild.Image(knob, Theme.Navy, ImageShape.Circle).CatchesPointer = false;
-        var slider = track.AddComponent(new UiSlider { Changed = _ => changed() });
-        track.AddComponent(new SliderLook { Fill = img, Knob = knob.GetComponent<UiRect>(), Width = width });
-        return slider;
-    }
+    private static UiSlider Slider(SceneObject sheet, string name, string caption, float y, Action changed) =>
+        WidgetKit.Slider(sheet, name, caption, y, changed);
 
-    private static SceneObject Mode(SceneObject sheet, string name, float x, Action click)
-    {
-        var o = UiBuild.Box(sheet, name, UiBuild.Center, new Vector2(x, 20), new Vector2(170, 110));
-        UiBuild.Image(o, Color.White);
-        o.AddComponent(new UiButton()).OnClick(click);
-        return o;
-    }
+    private static SceneObject Mode(SceneObject sheet, string name, float x, Action click) =>
+        WidgetKit.Mode(sheet, name, x, click);
 
     // A quality button: child 0 is its tick mark.
-    private static SceneObject Quality(SceneObject sheet, string name, string label, float x, Action click)
-    {
-        var b = UiBuild.Button(sheet, name, label, UiBuild.Center, new Vector2(x, 170), new Vector2(170, 80), Theme.Navy, fontSize: 30);
-        var tick = UiBuild.Panel(b.Object, "Tick", UiBuild.TopRight, new Vector2(14, -14), new Vector2(44, 44), Theme.Go, ImageShape.Circle);
-        tick.GetComponent<UiImage>()!.CatchesPointer = false;
-        UiBuild.FillLabel(tick, "Mark", "OK", 18);
-        b.Object.Add(tick, 0);
-        tick.SetActive(false);
-        b.OnClick(click);
-        return b.Object;
-    }
+    private static SceneObject Quality(SceneObject sheet, string name, string label, float x, Action click) =>
+        WidgetKit.Quality(sheet, name, label, x, click);
 }

@@ -94,15 +94,6 @@ public static class HudResult
     }
 
     // A result star: a dim slot with the star that the star sequence shows (inactive until then).
-    private static SceneObject ResultStar(SceneObject row, string name, float x, float size)
-    {
-        var slot = UiBuild.Box(row, name + "Slot", UiBuild.Center, new Vector2(x, 0), new Vector2(size, size));
-        UiBuild.Image(slot, Color.Hex("#d5dde8"), picture: HudPictures.StarLit).CatchesPointer = false;
-        var star = UiBuild.Stretch(slot, name);
-        UiBuild.Image(star, Color.White, picture: HudPictures.StarLit).CatchesPointer = false;
-        star.AddComponent(new ReplayOnEnable());
-        star.AddComponent(new Animator()).AddState(new AnimationClip("pop", 0.4f).UiScale("", (0f, 1.8f), (0.25f, 0.9f), (0.4f, 1f)), isDefault: true);
-        star.SetActive(false);
-        return star;
-    }
+    private static SceneObject ResultStar(SceneObject row, string name, float x, float size) =>
+        WidgetKit.ResultStar(row, name, x, size);
 }

@@ -4,6 +4,7 @@ using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Physics;
 using Lanewise.Engine.Rendering;
 using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared.Art;
 using Lanewise.Packages.traffic;
 
 namespace Lanewise.Game.School.Layouts;
@@ -23,7 +24,6 @@ public static partial class LessonBuilder
 
     private static readonly Material GateMaterial = new("checkpoint gate", Color.Hex("#3ddc84").WithAlpha(0.35f), glow: true);
     private static readonly Material FinishMaterial = new("finish line", Color.Hex("#f4f4f4"));
-    private static readonly Material BoardMaterial = new("sign board", Color.Hex("#f7f7f2"));
     private static readonly Material PostMaterial = new("sign post", Color.Hex("#8a9096"));
     private static readonly Material MarkMaterial = new("turn mark", Color.Hex("#ffd23f"), glow: true);
 
@@ -298,9 +298,14 @@ public static partial class LessonBuilder
             post.LocalScale = new Vector3(0.08f, 2.2f, 0.08f);
             post.AddComponent(new MeshRenderer(Mesh.Cylinder, PostMaterial) { IsStatic = true });
             var face = board.AddChild("Face");
-            face.LocalPosition = new Vector3(0, 2.5f, 0.05f);
-            face.LocalScale = new Vector3(0.9f, 0.9f, 0.04f);
-            face.AddComponent(new MeshRenderer(Mesh.Box, BoardMaterial) { IsStatic = true });
+            face.LocalPosition = new Vector3(0, 2.5f, 0.06f);
+            face.LocalScale = new Vector3(0.9f, 0.9f, 1f);
+            face.AddComponent(new MeshRenderer(Mesh.Quad, SignFaces.Front(picture)) { IsStatic = true });
+            var back = board.AddChild("Back");
+            back.LocalPosition = new Vector3(0, 2.5f, 0.05f);
+            back.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+            back.LocalScale = new Vector3(0.9f, 0.9f, 1f);
+            back.AddComponent(new MeshRenderer(Mesh.Quad, SignFaces.Back(picture)) { IsStatic = true });
         }
     }
 }

@@ -2,6 +2,8 @@ using Lanewise.Engine.Core;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Audio;
 
+using Lanewise.Game.Shared.Lesson;
+
 namespace Lanewise.Game.School.Lesson;
 
 /// <summary>
@@ -11,12 +13,6 @@ namespace Lanewise.Game.School.Lesson;
 public sealed class AnimatorHandler : Component
 {
     public List<SceneObject> boomBarriers = new();
-
-    /// <summary>Called by the parking school's result flow when this fires outside the lesson scene.</summary>
-    public static Action<AnimatorHandler>? ParkingComplete { get; set; }
-
-    /// <summary>Called by the parking school when the warning panel's animation ends outside the lesson scene.</summary>
-    public static Action<AnimatorHandler>? ParkingHidePanel { get; set; }
 
     private bool InLessonScene => Runtime.ActiveScene.Name == GameScenes.DrivingSchoolName;
 
@@ -67,7 +63,7 @@ public sealed class AnimatorHandler : Component
         dm.congratesPanel?.SetActive(false);
     }
 
-    private void Complete_Parking() => ParkingComplete?.Invoke(this);
+    private void Complete_Parking() => Runtime.Services.Get<IParkingLesson>()?.Complete_Parking();
 
     /// <summary>The warning panel's animation has played.</summary>
     public void HidePanel()
@@ -78,7 +74,7 @@ public sealed class AnimatorHandler : Component
         }
         else
         {
-            ParkingHidePanel?.Invoke(this);
+            Runtime.Services.Get<IParkingLesson>()?.HideWarning();
         }
     }
 

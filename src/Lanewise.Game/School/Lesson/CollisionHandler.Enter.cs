@@ -23,6 +23,9 @@ public sealed partial class CollisionHandler
         var data = zone.GetComponent<messageHolder>();
         switch (zone.Tag)
         {
+            case "Obstacle":
+                Parking?.EnterObstacle(zone);
+                break;
             case "Sensor":
                 MoveBarriers(zone, "BoomBarrier", enable: true);
                 break;

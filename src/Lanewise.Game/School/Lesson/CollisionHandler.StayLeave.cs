@@ -15,6 +15,12 @@ public sealed partial class CollisionHandler
     protected override void OnZoneStay(Collider other)
     {
         var zone = other.Object;
+        if (zone.Tag == "ParkingFinish")
+        {
+            Parking?.StayInSlot(this, zone);
+            return;
+        }
+
         var dm = Manager;
         if (dm == null)
         {
@@ -116,6 +122,12 @@ public sealed partial class CollisionHandler
         var dm = Manager;
         switch (zone.Tag)
         {
+            case "ParkingFinish":
+                Parking?.LeaveSlot(zone);
+                break;
+            case "Obstacle":
+                Parking?.LeaveObstacle(zone);
+                break;
             case "Sensor":
                 MoveBarriers(zone, "BoomBarrierDown", enable: false);
                 break;

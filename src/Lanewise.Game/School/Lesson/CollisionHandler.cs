@@ -61,9 +61,18 @@ public sealed partial class CollisionHandler : Component
 
     private RigidBody? CarBody => Manager?.playerCar?.GetComponent<RigidBody>();
 
+    /// <summary>The parking school's branch of the referee, when the car carries one.</summary>
+    private Shared.Lesson.IParkingReferee? Parking => Object.GetComponent<Shared.Lesson.IParkingReferee>();
+
     protected override void OnHit(Hit hit)
     {
         var other = hit.Other.Object;
+        if (Parking is { } parking && Shared.Lesson.IParkingReferee.ParkedCarOf(hit.Other) is { } parked)
+        {
+            parking.HitParkedCar(parked);
+            return;
+        }
+
         if (other.Tag == "Obstacle")
         {
             Sound?.PlaySingleSFX(SoundType.carHitSound);

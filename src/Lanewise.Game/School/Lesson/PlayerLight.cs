@@ -3,10 +3,12 @@ using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared.Cars;
 
+using Lanewise.Game.Shared.Lesson;
+
 namespace Lanewise.Game.School.Lesson;
 
 /// <summary>The light switch of a player car: rear lamps lit or unlit, and in the driving school the head-lights and their icon.</summary>
-public sealed class PlayerLight : Component
+public sealed class PlayerLight : Component, ICarLights
 {
     /// <summary>The player car's lights; set whenever the object is enabled.</summary>
     public static PlayerLight? Instance;

@@ -2,6 +2,7 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Lesson;
 
 namespace Lanewise.Game.School.Lesson;
 
@@ -11,9 +12,6 @@ namespace Lanewise.Game.School.Lesson;
 /// </summary>
 public sealed class UpDownButton : Component, IPointerHandler
 {
-    /// <summary>The parking school's gear lever branch (its controller sets it).</summary>
-    public static Action<UpDownButton>? ParkingGear { get; set; }
-
     public void OnPointerDown(PointerEvent e) => Press();
 
     public void OnPointerDrag(PointerEvent e)
@@ -45,7 +43,7 @@ public sealed class UpDownButton : Component, IPointerHandler
         {
             if (Runtime.ActiveScene.Name == GameScenes.ParkingSchoolName)
             {
-                ParkingGear?.Invoke(this);
+                Runtime.Services.Get<IParkingLesson>()?.Gear();
             }
             else
             {
