@@ -157,7 +157,7 @@ public sealed partial class ParkingManager
     {
         seatBelt = true;
         var prefs = Runtime.Preferences;
-        prefs.SetInt(PrefKeys.totalCoins, prefs.GetInt(PrefKeys.totalCoins) + SeatBeltCoins);
+        Coins.AddTo(prefs, PrefKeys.totalCoins, SeatBeltCoins);
         seatBeltDialoge?.SetActive(true);
         SoundService?.StopSeatBeltSound();
         if (Holder?.fireworks is { } fireworks)

@@ -154,7 +154,7 @@ public sealed partial class ParkingManager
             prefs.SetInt(PrefKeys.parkingID, LastLesson);
         }
 
-        prefs.SetInt(PrefKeys.totalCoins, prefs.GetInt(PrefKeys.totalCoins) + FinishCoins);
+        Coins.AddTo(prefs, PrefKeys.totalCoins, FinishCoins);
         ShowCoins();
         SoundService?.StopIndicatorSound();
     }

@@ -34,7 +34,7 @@ public sealed partial class DrivingManager
             prefs.SetInt(PrefKeys.drivingID, unlocked + 1);
         }
 
-        prefs.SetInt(PrefKeys.totalCoins, prefs.GetInt(PrefKeys.totalCoins) + FinishCoins);
+        Coins.AddTo(prefs, PrefKeys.totalCoins, FinishCoins);
         if (totalCoinCompleteTxt != null)
         {
             totalCoinCompleteTxt.Text = prefs.GetInt(PrefKeys.totalCoins).ToString(CultureInfo.InvariantCulture);

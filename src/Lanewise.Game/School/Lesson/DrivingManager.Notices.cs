@@ -41,11 +41,11 @@ public sealed partial class DrivingManager
         }
     }
 
-    /// <summary>Adds <paramref name="delta"/> to the stored coin total (it may go below 0).</summary>
+    /// <summary>Adds <paramref name="delta"/> to the stored coin total (it may go below 0, and holds at the ends of the range).</summary>
     public void AddCoins(int delta)
     {
         var prefs = Runtime.Preferences;
-        prefs.SetInt(PrefKeys.totalCoins, prefs.GetInt(PrefKeys.totalCoins) + delta);
+        Coins.AddTo(prefs, PrefKeys.totalCoins, delta);
     }
 
     private void Penalty(string text, int delta, SoundType? cue, float closeAfter)
