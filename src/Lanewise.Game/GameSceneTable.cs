@@ -24,7 +24,7 @@ public static class GameSceneTable
         var sounds = new Lazy<SoundLibrary>(() => SoundLibrary.ForAssets(options.AssetsFolder));
         var table = new SceneTable();
         table.Add(GameScenes.Splash, "Splash", WithSound(SplashScene.Build));
-        table.Add(GameScenes.MainMenu, GameScenes.MainMenuName, WithSound(s => MenuScene.Build(s, random)));
+        table.Add(GameScenes.MainMenu, GameScenes.MainMenuName, WithSound(s => MainMenuScene.Build(s, random)));
         table.Add(GameScenes.LessonIntro, "LessonIntro", WithSound(s => LessonBriefingScene.Build(s, random)));
         table.Add(GameScenes.DrivingSchool, GameScenes.DrivingSchoolName, WithSound(s => DrivingSchoolScene.Build(s, random)));
         table.Add(GameScenes.ParkingSchool, GameScenes.ParkingSchoolName, WithSound(s => Parking.ParkingSchoolScene.Build(s, random, new SchoolLessonParts())));

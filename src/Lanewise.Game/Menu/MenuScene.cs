@@ -16,7 +16,8 @@ public static class MenuScene
 {
     private const int Columns = 6;
 
-    public static void Build(Scene scene, Random random)
+    /// <param name="openGarage">Opens the garage over the showroom; without it the menu has no garage button.</param>
+    public static SceneObject Build(Scene scene, Random random, Action? openGarage = null)
     {
         var canvas = scene.Add(UiBuild.Canvas("MenuCanvas"));
         UiBuild.Backdrop(canvas, "Backdrop", Theme.Navy);
@@ -32,6 +33,16 @@ public static class MenuScene
         var coinIcon = UiBuild.Box(coins, "CoinIcon", UiBuild.Left, new Vector2(18, 0), new Vector2(72, 72));
         UiBuild.Image(coinIcon, Color.White, picture: GamePictures.Coin);
         var coinsLabel = UiBuild.Label(coins, "cash", "0", Theme.HeadingSize * 0.8f, UiBuild.Right, new Vector2(-30, 0), new Vector2(210, 80), TextAlign.Right, bold: true);
+
+        if (openGarage != null)
+        {
+            var garage = UiBuild.Button(canvas, "GarageButton", "GARAGE", UiBuild.TopRight, new Vector2(-420, 78), new Vector2(260, 80), Theme.Sky);
+            garage.OnClick(() =>
+            {
+                canvas.SetActive(false);
+                openGarage();
+            });
+        }
 
         // The lesson grid.
         var board = UiBuild.Panel(canvas, "LessonBoard", UiBuild.Center, new Vector2(0, 80), new Vector2(1720, 800), Theme.Ink.WithAlpha(0.85f));
@@ -52,6 +63,7 @@ public static class MenuScene
         scene.Add(ExitDialog.Build());
         var loading = scene.Add(LoadingOverlay.Build(random));
         picker.loadingPanel = loading;
+        return canvas;
     }
 
     /// <summary>A lesson card: child 0 its number and title, child 1 the lock, child 2 the passed mark.</summary>

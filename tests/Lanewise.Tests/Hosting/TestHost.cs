@@ -30,12 +30,16 @@ public sealed class TestHost : IDisposable
 
     public string DataFolder => Runtime.Options.DataFolder;
 
-    /// <summary>The real game at <paramref name="buildIndex"/>; <paramref name="prepare"/> may write preferences first.</summary>
-    public static TestHost Game(int buildIndex, Action<PreferenceStore>? prepare = null, string? dataFolder = null)
+    /// <summary>
+    /// The real game at <paramref name="buildIndex"/>; <paramref name="prepare"/> may write preferences first,
+    /// and <paramref name="services"/> replace runtime services (a fake device, say) before the first scene.
+    /// </summary>
+    public static TestHost Game(int buildIndex, Action<PreferenceStore>? prepare = null, string? dataFolder = null, Action<Runtime>? services = null)
     {
         string folder = dataFolder ?? NewDataFolder();
         var rt = LanewiseGame.Create(new GameOptions { DataFolder = folder, Headless = true, WriteLogFile = false });
         prepare?.Invoke(rt.Preferences);
+        services?.Invoke(rt);
         var host = new TestHost(rt, dataFolder == null ? folder : null);
         rt.Start(buildIndex);
         return host;

@@ -1,5 +1,6 @@
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Art;
+using Lanewise.Game.Shared.Audio;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Lesson;
@@ -66,6 +67,35 @@ public class LessonEndTests
         // A failure after the finish changes nothing.
         dm.ForceFailure();
         Assert.NotEqual("LEVEL FAILED", dm.panelHeander!.Text);
+    }
+
+    [Fact]
+    public void The_result_stars_come_one_a_second_each_with_its_chime()
+    {
+        using var host = Lesson.Start(4);
+        var dm = host.Dm();
+        var sound = LessonSound.In(host.Runtime)!;
+        var effects = sound.SfxAudioSource!;
+        int plays = effects.PlayCount;
+        dm.Star_fun();
+        Assert.Equal([true, false, false], Lit());
+        Assert.Same(sound.getStar, effects.Clip);
+        Assert.Equal(plays + 1, effects.PlayCount);
+
+        host.Advance(0.9f);
+        Assert.Equal([true, false, false], Lit());
+        host.Advance(0.2f);
+        Assert.Equal([true, true, false], Lit());
+        Assert.Equal(plays + 2, effects.PlayCount);
+
+        host.Advance(0.8f);
+        Assert.Equal([true, true, false], Lit());
+        host.Advance(0.2f);
+        Assert.Equal([true, true, true], Lit());
+        Assert.Equal(plays + 3, effects.PlayCount);
+        Assert.Same(sound.getStar, effects.Clip);
+
+        bool[] Lit() => [dm.star1!.ActiveSelf, dm.star2!.ActiveSelf, dm.star3!.ActiveSelf];
     }
 
     [Fact]
