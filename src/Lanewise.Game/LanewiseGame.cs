@@ -2,6 +2,7 @@ using Lanewise.Engine;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Preferences;
 using Lanewise.Engine.Storage;
+using Lanewise.Game.Shared.Shell;
 
 namespace Lanewise.Game;
 
@@ -29,6 +30,7 @@ public static class LanewiseGame
         var prefs = inMemory != null
             ? PreferenceStore.InMemory(inMemory)
             : new PreferenceStore(Path.Combine(options.DataFolder, PreferencesFileName));
+        FirstRunVolumes.WriteIfMissing(prefs);
         var runtime = new Runtime(
             GameSceneTable.Build(options, new Random(options.Seed)),
             prefs,

@@ -111,6 +111,24 @@ public sealed class TestHost : IDisposable
         RunFrames(1);
     }
 
+    /// <summary>Clicks the object as a quick tap does: press and release both arrive before one frame.</summary>
+    public void QuickClick(string name)
+    {
+        var obj = Runtime.Find(name) ?? throw new InvalidOperationException($"No active object '{name}'.");
+        var centre = Runtime.Ui.RectOf(obj).Center;
+        Runtime.Input.SetPointer(centre, true);
+        Runtime.Input.SetPointer(centre, false);
+        RunFrames(1);
+    }
+
+    /// <summary>Presses and releases a key before one frame, as a tap shorter than a frame arrives.</summary>
+    public void QuickTap(Key key)
+    {
+        Hold(key);
+        Release(key);
+        RunFrames(1);
+    }
+
     private static bool IsAncestor(SceneObject ancestor, SceneObject o)
     {
         for (var p = o.Parent; p != null; p = p.Parent)
