@@ -4,8 +4,9 @@ namespace Lanewise.Engine.Diagnostics;
 /// The engine log: lines go to standard error (from <see cref="ConsoleLevel"/> up) and, once
 /// <see cref="OpenFile"/> was called, to a size-capped file in the data folder. Logging never throws
 /// and never floods: identical lines in a row are folded into one "… repeated N times" line, and a
-/// file that cannot be written is reported once. Recent lines are kept in memory so tests and the
-/// debug overlay can read them.
+/// file that cannot be written is reported once. Recent lines are kept in memory, per thread, so tests
+/// and the debug overlay can read what their own game wrote (tests running side by side each see their
+/// own lines); runs of repeats are folded per thread too, since a flood comes from one loop.
 /// </summary>
 public static class Log
 {
@@ -13,8 +14,10 @@ public static class Log
     public const long DefaultFileSizeLimit = 1024 * 1024;
 
     private static readonly object Gate = new();
-    private static readonly LinkedList<string> RecentLines = new();
-    private static readonly RepeatFolder Repeats = new();
+    [ThreadStatic]
+    private static LinkedList<string>? t_recent;
+    [ThreadStatic]
+    private static RepeatFolder? t_repeats;
     private static LogFile? _file;
 
     public enum Level
@@ -41,33 +44,26 @@ public static class Log
     public static void Write(Level level, string message)
     {
         string line = $"[{level.ToString().ToUpperInvariant()}] {message}";
-        lock (Gate)
-        {
-            Repeats.Add(level, line, Emit);
-        }
+        Repeats.Add(level, line, Emit);
     }
 
-    public static IReadOnlyList<string> Recent()
-    {
-        lock (Gate)
-        {
-            return RecentLines.ToArray();
-        }
-    }
+    public static IReadOnlyList<string> Recent() => RecentLines.ToArray();
 
     public static void ClearRecent()
     {
-        lock (Gate)
-        {
-            Repeats.Flush(Emit);
-            Repeats.Reset();
-            RecentLines.Clear();
-        }
+        Repeats.Flush(Emit);
+        Repeats.Reset();
+        RecentLines.Clear();
     }
+
+    private static LinkedList<string> RecentLines => t_recent ??= new LinkedList<string>();
+
+    private static RepeatFolder Repeats => t_repeats ??= new RepeatFolder();
 
     /// <summary>Starts writing to <paramref name="path"/> (and its rotated copy beside it). Failure is reported once, never thrown.</summary>
     public static void OpenFile(string path)
     {
+        Repeats.Flush(Emit);
         lock (Gate)
         {
             CloseLocked();
@@ -84,6 +80,8 @@ public static class Log
 
     public static void CloseFile()
     {
+        Repeats.Flush(Emit);
+        Repeats.Reset();
         lock (Gate)
         {
             CloseLocked();
@@ -105,24 +103,26 @@ public static class Log
 
     private static void CloseLocked()
     {
-        Repeats.Flush(Emit);
-        Repeats.Reset();
         _file?.Dispose();
         _file = null;
     }
 
     private static void Emit(Level level, string line)
     {
-        RecentLines.AddLast(line);
-        while (RecentLines.Count > RecentCapacity)
+        var recent = RecentLines;
+        recent.AddLast(line);
+        while (recent.Count > RecentCapacity)
         {
-            RecentLines.RemoveFirst();
+            recent.RemoveFirst();
         }
 
-        _file?.Write(level, line);
-        if (level >= ConsoleLevel)
+        lock (Gate)
         {
-            WriteStandardError(line);
+            _file?.Write(level, line);
+            if (level >= ConsoleLevel)
+            {
+                WriteStandardError(line);
+            }
         }
     }
 }

@@ -1,4 +1,5 @@
 using Lanewise.Engine.Core;
+using Lanewise.Game.School.Lesson;
 
 namespace Lanewise.Game.Parking;
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Ui;
+using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Audio;
@@ -42,7 +43,7 @@ public sealed partial class ParkingManager
 
     protected override void OnEnabled()
     {
-        Instance = this;
+        Runtime.SceneServices.Set(this);
         InstallSharedBranches();
         if (_prepared)
         {

@@ -1,3 +1,5 @@
+using Lanewise.Game.Shared.Shell;
+
 namespace Lanewise.Game.Shared;
 
 /// <summary>Every scene of the game by build index and name (the table itself is built by <c>GameSceneTable</c>).</summary>

@@ -1,6 +1,7 @@
 using Lanewise.Engine.Animation;
 using Lanewise.Engine.Input;
 using Lanewise.Engine.Ui;
+using Lanewise.Game.School.Hud;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Cars;
 using Lanewise.Game.Shared.Decor;
@@ -10,7 +11,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Lesson;
 
-[Collection(SceneCollection.Name)]
 public class CabinTests
 {
     [Fact]

@@ -1,12 +1,12 @@
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;
+using Lanewise.Game.Shared.Shell;
 using Lanewise.Packages.ads;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Lesson;
 
-[Collection(SceneCollection.Name)]
 public sealed class LessonAdsTests
 {
     // From the splash, which wakes the ad service; it stays through the scene change to the lesson.

@@ -1,11 +1,11 @@
 using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Art;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Lesson;
 
-[Collection(SceneCollection.Name)]
 public class LessonEndTests
 {
     [Fact]

@@ -1,11 +1,11 @@
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Shell;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Shell;
 
-[Collection(SceneCollection.Name)]
 public class SceneFlowTests
 {
     [Fact]

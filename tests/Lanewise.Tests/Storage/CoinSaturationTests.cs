@@ -4,7 +4,6 @@ using LessonHost = Lanewise.Tests.Lesson.Lesson;
 
 namespace Lanewise.Tests.Storage;
 
-[Collection(SceneCollection.Name)]
 public class CoinSaturationTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Storage;
 
-[Collection(SceneCollection.Name)]
 public sealed class HouseAdSettingsFileTests : IDisposable
 {
     private readonly string _folder = TestHost.NewDataFolder();

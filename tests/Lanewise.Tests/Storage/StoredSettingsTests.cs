@@ -7,7 +7,6 @@ using LessonHost = Lanewise.Tests.Lesson.Lesson;
 
 namespace Lanewise.Tests.Storage;
 
-[Collection(SceneCollection.Name)]
 public class StoredSettingsTests
 {
     [Fact]

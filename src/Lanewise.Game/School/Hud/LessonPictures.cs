@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanewise.Engine.Rendering;
 using Lanewise.Game.Shared.Art;
+using Lanewise.Game.Shared.Geometry;
 
 namespace Lanewise.Game.School.Hud;
 

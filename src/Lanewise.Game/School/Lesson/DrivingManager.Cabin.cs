@@ -5,6 +5,7 @@ using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Cars;
 using Lanewise.Game.Shared.Decor;
 using Lanewise.Packages.vehicle;
 
@@ -265,7 +266,7 @@ public sealed partial class DrivingManager
         ispress = true;
         button?.Child(1)?.SetActive(false);
 
-        if (levelID is 0 or 1)
+        if (Layout is { IndicatorClosesNotice: true })
         {
             CloseNotifaction_fun();
             LevelHolder.Instance?.leftIndicatorCheckPoint?.SetActive(true);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Ui;
+using Lanewise.Game.Shared.Geometry;
 using Lanewise.Game.Shared.Ui;
 
 namespace Lanewise.Game.Shared.Ads;

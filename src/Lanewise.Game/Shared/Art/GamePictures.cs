@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanewise.Engine.Rendering;
+using Lanewise.Game.Shared.Geometry;
 
 namespace Lanewise.Game.Shared.Art;
 

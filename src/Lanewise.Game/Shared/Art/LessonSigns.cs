@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanewise.Engine.Rendering;
+using Lanewise.Game.Shared.Geometry;
 using static Lanewise.Game.Shared.Art.SignParts;
 
 namespace Lanewise.Game.Shared.Art;

@@ -1,4 +1,5 @@
 using Lanewise.Engine.Audio;
+using Lanewise.Game.Shared.Shell;
 
 namespace Lanewise.Game.Shared.Sounds;
 
