@@ -4,7 +4,6 @@ using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Audio;
-using Lanewise.Game.Shared.Cars;
 using Lanewise.Game.Shared.Decor;
 using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.vehicle;
@@ -157,8 +156,7 @@ public sealed partial class ParkingManager
     public void SeatBelt_fun()
     {
         seatBelt = true;
-        var prefs = Runtime.Preferences;
-        Coins.AddTo(prefs, PrefKeys.totalCoins, SeatBeltCoins);
+        Ledger.AddCoins(SeatBeltCoins);
         seatBeltDialoge?.SetActive(true);
         SoundService?.StopSeatBeltSound();
         if (Holder?.fireworks is { } fireworks)

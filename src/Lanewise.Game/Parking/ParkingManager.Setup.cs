@@ -3,7 +3,6 @@ using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Audio;
@@ -34,6 +33,15 @@ public sealed partial class ParkingManager
     private VehicleSettings Vehicles => VehicleSettings.Of(Runtime);
 
     private SoundManager? SoundService => LessonSound.In(Runtime);
+
+    private ScoreLedger? _ledger;
+    private LessonPause? _pause;
+
+    /// <summary>The lesson's coins and its damage bar.</summary>
+    private ScoreLedger Ledger => _ledger ??= new ScoreLedger(() => Runtime.Preferences);
+
+    /// <summary>Pause and settings: time all but stopped, the listener muted.</summary>
+    private LessonPause PauseService => _pause ??= new LessonPause(Runtime);
 
     /// <summary>The current lesson's layout object, or null when there is none (past the last lesson).</summary>
     public SceneObject? CurrentLevel => levelID >= 0 && levelID < levels.Count ? levels[levelID] : null;
@@ -148,8 +156,7 @@ public sealed partial class ParkingManager
 
     private void GoHome()
     {
-        Runtime.Time.Scale = 1f;
-        Runtime.Audio.ListenerVolume = 1f;
+        PauseService.Thaw();
         Runtime.Scenes.Load(GameScenes.MainMenuName);
     }
 
