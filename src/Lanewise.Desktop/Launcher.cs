@@ -5,7 +5,6 @@ using Lanewise.Desktop.Hosting;
 using Lanewise.Engine;
 using Lanewise.Engine.Preferences;
 using Lanewise.Game;
-using Lanewise.Game.School.Autopilot;
 
 namespace Lanewise.Desktop;
 

@@ -1,5 +1,4 @@
 using Lanewise.Engine.Scenes;
-using Lanewise.Game.Menu;
 using Lanewise.Game.Parking;
 using Lanewise.Game.School;
 using Lanewise.Game.School.Briefing;

@@ -1,5 +1,4 @@
 using Lanewise.Engine.Core;
-using Lanewise.Game.School.Lesson;
 
 namespace Lanewise.Game.Parking;
 

@@ -3,10 +3,8 @@ using Lanewise.Engine.Animation;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Art;
 using Lanewise.Game.Shared.Decor;
-using Lanewise.Game.Shared.Geometry;
 using Lanewise.Game.Shared.Lesson;
 using Lanewise.Game.Shared.Ui;
 

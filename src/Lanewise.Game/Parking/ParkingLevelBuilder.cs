@@ -3,7 +3,6 @@ using Lanewise.Engine.Animation;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Physics;
 using Lanewise.Game.Parking.Layouts;
-using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Cars;
 using Lanewise.Game.Shared.Geometry;
 using Lanewise.Game.Shared.Lesson;

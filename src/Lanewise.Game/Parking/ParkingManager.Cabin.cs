@@ -4,7 +4,6 @@ using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Audio;
-using Lanewise.Game.Shared.Cars;
 using Lanewise.Game.Shared.Decor;
 using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.vehicle;

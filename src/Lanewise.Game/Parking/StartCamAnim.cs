@@ -1,7 +1,6 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Rendering;
-using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.vehicle;
 

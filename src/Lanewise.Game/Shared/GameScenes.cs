@@ -1,4 +1,3 @@
-using Lanewise.Game.Shared.Shell;
 
 namespace Lanewise.Game.Shared;
 

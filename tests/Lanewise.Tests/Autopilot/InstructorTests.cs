@@ -1,5 +1,4 @@
 using Lanewise.Game.School.Autopilot;
-using Lanewise.Game.School.Lesson;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Autopilot;

@@ -1,7 +1,6 @@
 using Lanewise.Engine.Animation;
 using Lanewise.Engine.Input;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.School.Hud;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Cars;
 using Lanewise.Game.Shared.Decor;

@@ -1,7 +1,6 @@
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;
-using Lanewise.Game.Shared.Shell;
 using Lanewise.Packages.ads;
 using Lanewise.Tests.Hosting;
 

@@ -1,5 +1,4 @@
 using Lanewise.Game.Shared;
-using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Art;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Tests.Hosting;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Game.School.Layouts;
-using Lanewise.Game.School.Lesson;
 using Lanewise.Packages.traffic;
 using Lanewise.Packages.vehicle;
 using Lanewise.Tests.Hosting;

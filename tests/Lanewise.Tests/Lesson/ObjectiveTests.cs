@@ -3,7 +3,6 @@ using Lanewise.Game.School.Layouts;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Audio;
-using Lanewise.Game.Shared.World;
 using Lanewise.Packages.traffic;
 using Lanewise.Packages.vehicle;
 using Lanewise.Tests.Hosting;

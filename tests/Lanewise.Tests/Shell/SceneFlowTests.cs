@@ -1,6 +1,5 @@
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared;
-using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Shell;
 using Lanewise.Tests.Hosting;
 

@@ -5,7 +5,6 @@ using Lanewise.Engine.Ui;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Art;
 using Lanewise.Game.Shared.Decor;
-using Lanewise.Game.Shared.Geometry;
 using Lanewise.Game.Shared.Lesson;
 using Lanewise.Game.Shared.Ui;
 using Lanewise.Packages.vehicle;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Lanewise.Engine.Rendering;
 using Lanewise.Game.Shared.Art;
-using Lanewise.Game.Shared.Geometry;
 
 namespace Lanewise.Game.School.Hud;
 

@@ -4,7 +4,6 @@ using Lanewise.Engine.Diagnostics;
 using Lanewise.Game.School.Layouts;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Cars;
-using Lanewise.Game.Shared.Geometry;
 using Lanewise.Game.Shared.Lesson;
 
 namespace Lanewise.Game.School.Intro;

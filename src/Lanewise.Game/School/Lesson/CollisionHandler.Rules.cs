@@ -1,5 +1,4 @@
 using Lanewise.Engine.Core;
-using Lanewise.Game.Parking.Layouts;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.traffic;

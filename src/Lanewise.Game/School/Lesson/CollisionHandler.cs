@@ -5,7 +5,6 @@ using Lanewise.Engine.Physics;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Parking.Layouts;
 using Lanewise.Game.Shared.Audio;
-using Lanewise.Game.Shared.Cars;
 using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.traffic;
 using Lanewise.Packages.vehicle;

@@ -5,7 +5,6 @@ using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared.Audio;
-using Lanewise.Game.Shared.Cars;
 using Lanewise.Game.Shared.Decor;
 using Lanewise.Packages.vehicle;
 

@@ -10,7 +10,6 @@ using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Cars;
-using Lanewise.Game.Shared.Lesson;
 using Lanewise.Game.Shared.World;
 using Lanewise.Packages.traffic;
 using Lanewise.Packages.vehicle;

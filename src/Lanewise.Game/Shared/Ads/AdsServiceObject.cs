@@ -1,7 +1,6 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.Shared.Geometry;
 using Lanewise.Game.Shared.Ui;
 
 namespace Lanewise.Game.Shared.Ads;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Lanewise.Engine.Rendering;
-using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Geometry;
 using static Lanewise.Game.Shared.Art.SignParts;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lanewise.Engine.Rendering;
-using Lanewise.Game.Shared.Geometry;
 using static Lanewise.Game.Shared.Art.SignParts;
 
 namespace Lanewise.Game.Shared.Art;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lanewise.Engine.Rendering;
-using Lanewise.Game.Shared.Geometry;
 
 namespace Lanewise.Game.Shared.Art;
 

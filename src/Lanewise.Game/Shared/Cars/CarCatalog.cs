@@ -1,5 +1,4 @@
 using Lanewise.Engine.Rendering;
-using Lanewise.Game.Shared.Geometry;
 using Lanewise.Packages.vehicle;
 using DriveType = Lanewise.Packages.vehicle.DriveType;
 

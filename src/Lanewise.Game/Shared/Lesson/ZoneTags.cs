@@ -1,4 +1,3 @@
-using Lanewise.Game.Parking.Layouts;
 using Lanewise.Game.School.Lesson;
 
 namespace Lanewise.Game.Shared.Lesson;

@@ -1,5 +1,4 @@
 using Lanewise.Engine.Audio;
-using Lanewise.Game.Shared.Shell;
 
 namespace Lanewise.Game.Shared.Sounds;
 

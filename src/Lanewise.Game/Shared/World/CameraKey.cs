@@ -1,6 +1,5 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Input;
-using Lanewise.Game.Shared.Cars;
 using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.Shared.World;
