@@ -174,9 +174,10 @@ public sealed partial class GarageManager : Component
                 record.carData.Add(new CarData(paints, 11, false, rimFlags, 11, Stat(rnd, i), Stat(rnd, i), Stat(rnd, i), Stat(rnd, i)));
             }
 
-            if (record.carData.Count > 0)
+            // Car 0, and any other car the table says comes with the game.
+            for (int i = 0; i < record.carData.Count; i++)
             {
-                record.carData[0].carUnlock = true;
+                record.carData[i].carUnlock |= i == 0 || (i < CarCatalog.Cars.Count && CarCatalog.Cars[i].Unlock == CarUnlock.OwnedFromStart);
             }
 
             _saves.SaveGame();
@@ -333,7 +334,7 @@ public sealed partial class GarageManager : Component
             return;
         }
 
-        Coins -= price;
+        Coins = Shared.Coins.Add(Coins, -price);
         SoundManager.Instance?.PlaySingleSFX(SoundType.carUnLockSound);
         BuyCafun();
         CarLock_fun();
@@ -355,12 +356,12 @@ public sealed partial class GarageManager : Component
         }
     }
 
-    public void CoinsGet_fun(int coin) => Coins += coin;
+    public void CoinsGet_fun(int coin) => Coins = Shared.Coins.Add(Coins, coin);
 
     /// <summary>The free-coins video's reward: 500 coins and the congratulation panel for 3 s.</summary>
     public void Reward_fun()
     {
-        Coins += GaragePrices.VideoCoins;
+        Coins = Shared.Coins.Add(Coins, GaragePrices.VideoCoins);
         freeCoinsPanel?.SetActive(false);
         congratsCoinP?.SetActive(true);
         CallLater(nameof(d), 3f);
