@@ -21,8 +21,12 @@ public sealed partial class GarageManager : Component
     public const int ColourCount = CarPaints.Count;
     public const int RimCount = RimDesigns.Count;
 
-    /// <summary>The garage's instance, set whenever it is enabled.</summary>
-    public static GarageManager? Instance;
+    /// <summary>The garage of this thread's runtime; it registers itself with its scene whenever it is enabled.</summary>
+    public static GarageManager? Instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
+
+    /// <summary>The garage of <paramref name="runtime"/>'s loaded scene, while it is there.</summary>
+    public static GarageManager? LiveIn(Lanewise.Engine.Runtime runtime) =>
+        runtime.SceneServices.Get<GarageManager>() is { } found && !found.Object.IsDestroyed ? found : null;
 
     // ---- designer-set ------------------------------------------------------------------------
 
@@ -133,7 +137,7 @@ public sealed partial class GarageManager : Component
 
     protected override void OnEnabled()
     {
-        Instance = this;
+        Runtime.SceneServices.Set(this);
         if (admanager.Instance is { } ads)
         {
             ads.rewards.Set(RewardKind.FreeCoins, () => Live()?.Reward_fun());
@@ -154,7 +158,7 @@ public sealed partial class GarageManager : Component
     }
 
     /// <summary>The garage instance if it belongs to a live scene (video rewards reach it through this).</summary>
-    public static GarageManager? Live() => Instance is { Object: { IsDestroyed: false, Runtime: not null } } g ? g : null;
+    public static GarageManager? Live() => Instance is { Object.Runtime: not null } g ? g : null;
 
     /// <summary>The car list, built once: every car with paint 0 owned and no rims, car 0 owned; stats random.</summary>
     public void AddDataFirstTime()
@@ -282,7 +286,7 @@ public sealed partial class GarageManager : Component
     {
         if (RimOf(currentCarID) is { } rim)
         {
-            tmpMat.Color = rim.Color;
+            CopyLook(rim, tmpMat);
         }
 
         if (PaintOf(currentCarID) is { } paint)
@@ -404,6 +408,13 @@ public sealed partial class GarageManager : Component
 
     /// <summary>The shown car's record in the save file, or null when the record has no such car.</summary>
     public CarData? Record(int car) => car >= 0 && car < SaveData.Instance.carData.Count ? SaveData.Instance.carData[car] : null;
+
+    // A rim's look is its colour and its picture.
+    private static void CopyLook(Material from, Material to)
+    {
+        to.Color = from.Color;
+        to.PictureName = from.PictureName;
+    }
 
     private SceneObject? Car(int k) => k >= 0 && k < totalCars.Length ? totalCars[k] : null;
 

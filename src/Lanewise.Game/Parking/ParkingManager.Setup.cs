@@ -7,6 +7,7 @@ using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Cars;
+using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.Parking;
@@ -33,6 +34,15 @@ public sealed partial class ParkingManager
 
     private SoundManager? SoundService => LessonSound.In(Runtime);
 
+    private ScoreLedger? _ledger;
+    private LessonPause? _pause;
+
+    /// <summary>The lesson's coins and its damage bar.</summary>
+    private ScoreLedger Ledger => _ledger ??= new ScoreLedger(() => Runtime.Preferences);
+
+    /// <summary>Pause and settings: time all but stopped, the listener muted.</summary>
+    private LessonPause PauseService => _pause ??= new LessonPause(Runtime);
+
     /// <summary>The current lesson's layout object, or null when there is none (past the last lesson).</summary>
     public SceneObject? CurrentLevel => levelID >= 0 && levelID < levels.Count ? levels[levelID] : null;
 
@@ -41,7 +51,7 @@ public sealed partial class ParkingManager
 
     protected override void OnEnabled()
     {
-        Instance = this;
+        Runtime.SceneServices.Set(this);
         InstallSharedBranches();
         if (_prepared)
         {
@@ -126,6 +136,13 @@ public sealed partial class ParkingManager
 
         DelaySetting();
         Vehicles.ControlMode = ControlMode.SteeringWheel;
+        var autopilot = AutopilotChoice.Of(Runtime);
+        if ((autopilot.Always || autopilot.Next) && GetComponent<ParkingInstructor>() == null)
+        {
+            autopilot.Next = false;
+            Object.AddComponent(new ParkingInstructor());
+        }
+
         CallLater(nameof(dealyoffbanner), 1f);
         CallLater(nameof(againdealyoffbanner), 3f);
     }
@@ -139,8 +156,7 @@ public sealed partial class ParkingManager
 
     private void GoHome()
     {
-        Runtime.Time.Scale = 1f;
-        Runtime.Audio.ListenerVolume = 1f;
+        PauseService.Thaw();
         Runtime.Scenes.Load(GameScenes.MainMenuName);
     }
 

@@ -5,7 +5,6 @@ using Lanewise.Engine.Scenes;
 using Lanewise.Game.School.Autopilot;
 using Lanewise.Game.School.Hud;
 using Lanewise.Game.School.Intro;
-using Lanewise.Game.School.Layouts;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Decor;
 using Lanewise.Game.Shared.Shell;
@@ -70,6 +69,7 @@ public static class DrivingSchoolScene
         controls.SetActive(false);
 
         var hit = scene.Add("HitParticle");
+        Effects.Sparks(hit);
         hit.SetActive(false);
 
         var managerObj = new SceneObject(ManagerName);

@@ -5,7 +5,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Lesson;
 
-[Collection(SceneCollection.Name)]
 public class LessonEndTests
 {
     [Fact]
@@ -133,7 +132,15 @@ public class LessonEndTests
     {
         using var host = Lesson.Start(8);
         host.Dm().ForceFailure();
+
+        // No ad service here, so no video and no reward: skip does nothing.
         host.Click("SkipLevelButton");
+        host.RunFrames(2);
+        Assert.Equal(8, host.Runtime.Preferences.GetInt(PrefKeys.levelID));
+        Assert.False(host.Dm().loadingPanel!.ActiveSelf);
+
+        // The video's reward is what moves on.
+        Assert.True(Lanewise.Game.Shared.Ads.RewardTable.CreateDefault().Grant(Lanewise.Game.Shared.Ads.RewardKind.SkipLesson));
         Assert.Equal(9, host.Runtime.Preferences.GetInt(PrefKeys.levelID));
         Assert.True(host.RunUntil(() => host.Runtime.Find("TapToContinue") != null, 5f));
         host.Click("TapToContinue");

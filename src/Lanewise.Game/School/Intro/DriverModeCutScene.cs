@@ -1,9 +1,10 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
+using Lanewise.Game.School.Layouts;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Cars;
-using Lanewise.Game.Shared.Geometry;
+using Lanewise.Game.Shared.Lesson;
 
 namespace Lanewise.Game.School.Intro;
 
@@ -24,6 +25,7 @@ public sealed class DriverModeCutScene : Component
     public SceneObject? temp;
 
     private SceneObject[] _points = [];
+    private CameraFlight? _flight;
 
     protected override void OnCreated()
     {
@@ -41,7 +43,7 @@ public sealed class DriverModeCutScene : Component
         {
             // Nothing to fly over: go straight on to the walk-in, so the lesson still starts. Only the first
             // twelve lessons have a flight; a missing one there is a layout fault worth a log line.
-            if (levelID <= 11)
+            if (LessonLayouts.For(levelID) is { HasFlight: true })
             {
                 Log.Warn($"Camera flight of lesson {levelID}: no start point or fewer than two camera points; no flight.");
             }
@@ -68,33 +70,17 @@ public sealed class DriverModeCutScene : Component
             return;
         }
 
-        float dt = Time.Delta;
-        int last = _points.Length;
-        Object.Position = MathUtil.MoveTowards(Object.Position, EndPos.Position, posSpeed * dt);
-
-        // First leg looks at point 0, later legs at their destination, the last two at the point before it.
-        SceneObject? look = count < last - 2 ? _points[count] : last >= 3 ? _points[count - 1] : null;
-        if (look != null)
+        // The flight both schools share; the fields stay the state the designer and the tests see.
+        var flight = _flight ??= new CameraFlight(_points);
+        flight.Count = count;
+        flight.EndPos = EndPos;
+        bool ended = flight.Step(Object, posSpeed, RotSpeed, Time.Delta);
+        count = flight.Count;
+        temp = flight.Look ?? temp;
+        EndPos = flight.EndPos;
+        if (ended)
         {
-            temp = look;
-            var toward = look.Position - Object.Position;
-            if (toward.LengthSquared() > 1e-10f)
-            {
-                var aim = MathUtil.LookRotation(toward);
-                Object.Rotation = Quaternion.Slerp(Object.Rotation, aim, MathUtil.Clamp01(RotSpeed / 18f * dt));
-            }
-        }
-
-        if (Near.Same(Object.Position, EndPos.Position) && count < last)
-        {
-            count++;
-            if (count >= last)
-            {
-                EndFlight();
-                return;
-            }
-
-            EndPos = _points[count];
+            EndFlight();
         }
     }
 

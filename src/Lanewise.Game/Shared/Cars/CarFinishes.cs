@@ -5,14 +5,40 @@ namespace Lanewise.Game.Shared.Cars;
 
 /// <summary>
 /// The body paint, rim and rim-preview materials of each garage car, shared by every scene's copy of that car
-/// (showroom, lessons, parking, free city), so the garage's colour and rim are the ones driven. A colour or rim
+/// (showroom, lessons, parking, free city) within one runtime, so the garage's colour and rim are the ones
+/// driven; each runtime (the thread's current one) has its own set. A colour or rim
 /// counts as applied when both keys agree: "ColorNO_k" names c and "Colorc_k" holds 5 (the same for rims).
 /// </summary>
 public static class CarFinishes
 {
-    private static readonly Material[] s_paint = Make("paint", k => CarCatalog.Shapes[k].Paint);
-    private static readonly Material[] s_rim = Make("rim", k => CarCatalog.Shapes[k].Rim);
-    private static readonly Material[] s_rimPreview = Make("rim preview", k => CarCatalog.Shapes[k].Rim);
+    // The set when no runtime is running on this thread.
+    [ThreadStatic]
+    private static FinishSet? t_loose;
+
+    private static Material[] s_paint => Set.Paint;
+
+    private static Material[] s_rim => Set.Rim;
+
+    private static Material[] s_rimPreview => Set.RimPreview;
+
+    private static FinishSet Set
+    {
+        get
+        {
+            if (Lanewise.Engine.Runtime.Current is not { } runtime)
+            {
+                return t_loose ??= new FinishSet();
+            }
+
+            if (runtime.Services.Get<FinishSet>() is not { } set)
+            {
+                set = new FinishSet();
+                runtime.Services.Set(set);
+            }
+
+            return set;
+        }
+    }
 
     public static Material Paint(int car) => s_paint[Index(car)];
 
@@ -35,13 +61,21 @@ public static class CarFinishes
         return r >= 0 && r < RimDesigns.Count && prefs.GetInt(PrefKeys.Rims(r, car)) == PrefKeys.Owned ? r : -1;
     }
 
-    /// <summary>Puts rim design <paramref name="rim"/> on a rim material; a number outside the designs changes nothing.</summary>
+    /// <summary>Puts rim design <paramref name="rim"/>'s face on a rim material; a number outside the designs changes nothing.</summary>
     public static void ShowRim(Material material, int rim)
     {
         if (rim >= 0 && rim < RimDesigns.Count)
         {
-            material.Color = RimDesigns.All[rim].Metal;
+            material.Color = Color.White;
+            material.PictureName = RimDesigns.All[rim].PictureName;
         }
+    }
+
+    /// <summary>The car's own rims: the plain five-spoke face in the car's rim colour.</summary>
+    public static void ShowFactoryRim(Material material, int car)
+    {
+        material.Color = CarCatalog.Shapes[Index(car)].Rim;
+        material.PictureName = RimDesigns.Picture(0);
     }
 
     /// <summary>Car <paramref name="k"/>'s materials as the preference keys say: the applied colour and rim, or the car's own.</summary>
@@ -57,13 +91,22 @@ public static class CarFinishes
         int r = AppliedRim(prefs, k);
         foreach (var m in new[] { s_rim[k], s_rimPreview[k] })
         {
-            m.Color = CarCatalog.Shapes[k].Rim;
+            ShowFactoryRim(m, k);
             ShowRim(m, r);
         }
     }
 
     private static int Index(int car) => ((car % s_paint.Length) + s_paint.Length) % s_paint.Length;
 
-    private static Material[] Make(string what, Func<int, Color> colour) =>
-        Enumerable.Range(0, CarCatalog.Shapes.Length).Select(k => new Material(CarCatalog.Shapes[k].Name + " " + what, colour(k))).ToArray();
+    private static Material[] Make(string what, Func<int, Color> colour, string? picture = null) =>
+        Enumerable.Range(0, CarCatalog.Shapes.Length).Select(k => new Material(CarCatalog.Shapes[k].Name + " " + what, colour(k)) { PictureName = picture }).ToArray();
+
+    private sealed class FinishSet
+    {
+        public Material[] Paint { get; } = Make("paint", k => CarCatalog.Shapes[k].Paint);
+
+        public Material[] Rim { get; } = Make("rim", k => CarCatalog.Shapes[k].Rim, RimDesigns.Picture(0));
+
+        public Material[] RimPreview { get; } = Make("rim preview", k => CarCatalog.Shapes[k].Rim, RimDesigns.Picture(0));
+    }
 }
