@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lanewise.Game.Shared.Lesson;
 
 namespace Lanewise.Desktop.Cli;
 
@@ -12,7 +13,7 @@ public sealed record CommandLine
         """
         usage: lanewise [options]
           --scene N             open scene N (build index) instead of the splash scene
-          --level N             select lesson N before the game starts (stored as the current level)
+          --level N             select lesson N (0-23) before the game starts (stored as the current level)
           --data-dir DIR        keep preferences, saves, log and screenshots in DIR
           --headless            run without a window or sound at a fixed 1/60 s frame
           --frames N            stop after N frames
@@ -112,7 +113,8 @@ public sealed record CommandLine
                     result = result with { Scene = Int(arg, Value(), min: 0) };
                     break;
                 case "--level":
-                    result = result with { Level = Int(arg, Value(), min: 0) };
+                    // Checked here, before anything is stored: a level that does not exist never reaches the preferences.
+                    result = result with { Level = Int(arg, Value(), min: 0, max: LessonCatalog.Count - 1) };
                     break;
                 case "--data-dir":
                     string dir = Value();
@@ -191,16 +193,18 @@ public sealed record CommandLine
         return result;
     }
 
-    private static int Int(string option, string text, int min)
+    private static int Int(string option, string text, int min, int max = int.MaxValue)
     {
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v))
         {
             throw new CommandLineException($"{option} expects a whole number, got '{text}'");
         }
 
-        if (v < min)
+        if (v < min || v > max)
         {
-            throw new CommandLineException($"{option} must be at least {min}, got {v}");
+            throw new CommandLineException(max == int.MaxValue
+                ? $"{option} must be at least {min}, got {v}"
+                : $"{option} must be between {min} and {max}, got {v}");
         }
 
         return v;
