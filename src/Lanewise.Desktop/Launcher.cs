@@ -65,7 +65,7 @@ public static class Launcher
         var keys = new KeyScript(cl.Presses);
         return cl.Headless
             ? HeadlessLoop.Run(runtime, limits, keys)
-            : DesktopHost.Run(runtime, new DesktopHost.Options(dataFolder, AssetsFolder, limits, cl.Screenshot, cl.ScreenshotAfter) { Keys = keys });
+            : DesktopHost.Run(runtime, new DesktopHost.Options(dataFolder, AssetsFolder, limits, cl.Screenshot, cl.ScreenshotAfter) { Keys = keys, LogButtons = cl.LogButtons });
     }
 
     public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");

@@ -24,6 +24,7 @@ public sealed record CommandLine
           --seed N              seed of the game's random numbers (default 1)
           --press KEY@SECONDS   press a key at that time (repeatable; stages screenshots)
           --autopilot           the driving instructor drives every lesson
+          --log-buttons         log where the clickable buttons on screen are (for scripted clicks)
           --help                show this text
         """;
 
@@ -54,6 +55,9 @@ public sealed record CommandLine
 
     /// <summary>Key presses to stage, from repeated <c>--press KEY@SECONDS</c>.</summary>
     public IReadOnlyList<(Lanewise.Engine.Input.Key Key, float At)> Presses { get; init; } = [];
+
+    /// <summary>Log the on-screen buttons' rectangles whenever they change (<c>--log-buttons</c>).</summary>
+    public bool LogButtons { get; init; }
 
     /// <summary>Hidden: opens the backend's own test scene instead of the game.</summary>
     public bool Demo { get; init; }
@@ -170,6 +174,10 @@ public sealed record CommandLine
                 case "--autopilot":
                     NoValue();
                     result = result with { Autopilot = true };
+                    break;
+                case "--log-buttons":
+                    NoValue();
+                    result = result with { LogButtons = true };
                     break;
                 case "--demo":
                     NoValue();
