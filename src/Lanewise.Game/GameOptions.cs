@@ -13,6 +13,9 @@ public sealed class GameOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>The date and time for the daily reward; none in headless runs (the calendar then stands still).</summary>
+    public Lanewise.Packages.device.IWallClock? Clock { get; init; }
+
     /// <summary>Write the engine log into the data folder.</summary>
     public bool WriteLogFile { get; init; } = true;
 }

@@ -37,10 +37,18 @@ public sealed class InputMapper
             // A tap shorter than a frame still gives the game both edges.
             if (!down && IsKeyPressed(device))
             {
-                input.SetKey(key, true);
+                input.SetDeviceKey(key, true);
             }
 
-            input.SetKey(key, down);
+            input.SetDeviceKey(key, down);
+        }
+
+        for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
+        {
+            if (c <= char.MaxValue)
+            {
+                input.TypeChar((char)c);
+            }
         }
 
         input.SetPointer(GetMousePosition(), IsMouseButtonDown(MouseButton.Left));

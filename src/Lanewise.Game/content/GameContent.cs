@@ -1,6 +1,8 @@
 using Lanewise.Engine;
 using Lanewise.Game.content.art;
 using Lanewise.Packages.ads;
+using Lanewise.Packages.analytics;
+using Lanewise.Packages.consent;
 using Lanewise.Packages.device;
 
 namespace Lanewise.Game.content;
@@ -16,5 +18,14 @@ public static class GameContent
         AdPictures.Register(runtime.Pictures);
         var adSettings = HouseAdSettings.LoadOrCreate(Path.Combine(options.DataFolder, HouseAdSettings.FileName));
         runtime.Services.Set(new HouseAdNetwork(runtime, adSettings, AdPromotions.All));
+        runtime.Services.Set(new HouseConsent(runtime));
+        runtime.Services.Set(new LocalAnalytics(options.DataFolder));
+        if (options.Clock != null)
+        {
+            runtime.Services.Set<IWallClock>(options.Clock);
+        }
+
+        Menu.MenuPictures.Register(runtime.Pictures);
+        Shared.ControlBindings.Apply(runtime.Preferences, runtime.Input.Remap);
     }
 }

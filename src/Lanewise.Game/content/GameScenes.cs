@@ -29,7 +29,7 @@ public static class GameScenes
         var sounds = new Lazy<SoundLibrary>(() => SoundLibrary.ForAssets(options.AssetsFolder));
         var table = new SceneTable();
         table.Add(Splash, "Splash", WithSound(SplashScene.Build));
-        table.Add(MainMenu, MainMenuName, WithSound(s => MenuScene.Build(s, random)));
+        table.Add(MainMenu, MainMenuName, WithSound(s => Composition.MainMenuScene.Build(s, random)));
         table.Add(LessonIntro, "LessonIntro", WithSound(s => LessonBriefingScene.Build(s, random)));
         table.Add(DrivingSchool, DrivingSchoolName, WithSound(s => lesson.DrivingSchoolScene.Build(s, random)));
         table.Add(FreeCity, FreeCityName, WithSound(CityScenes.BuildFreeCity));

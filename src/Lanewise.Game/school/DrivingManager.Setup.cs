@@ -402,6 +402,7 @@ public sealed partial class DrivingManager
     {
         ShowQuality(value);
         Runtime.Preferences.SetInt(PrefKeys.Quality, value);
+        GraphicsOptimizer.ApplyChoice(Runtime, value);
     }
 
     private void ShowQuality(int value)
