@@ -73,27 +73,20 @@ public static class ControlBindings
     }
 
     /// <summary>
-    /// Builds the key map from the stored bindings. Stored bindings that clash (two actions on one key, from
-    /// a hand-edited file) put the later action back on its default, with one log line.
+    /// Builds the key map from the stored bindings. Bindings that clash (two actions on one key, from a
+    /// hand-edited file) are all put back on their defaults, with one log line.
     /// </summary>
     public static void Apply(PreferenceStore prefs, KeyRemap remap)
     {
-        var chosen = new Dictionary<ControlAction, Key>();
-        var taken = new HashSet<Key>();
-        foreach (var a in Actions)
+        var chosen = Actions.Select(a => (Action: a, Key: KeyOf(prefs, a))).ToList();
+        if (chosen.Select(c => c.Key).Distinct().Count() != chosen.Count)
         {
-            var k = KeyOf(prefs, a);
-            if (!taken.Add(k))
-            {
-                Log.Warn($"Controls: {KeyName(k)} was stored for two actions; {a.Name} goes back to {KeyName(a.GameKey)}.");
-                k = a.GameKey;
-                prefs.SetString(a.PrefKey, k.ToString());
-                taken.Add(k);
-            }
-
-            chosen[a] = k;
+            Log.Warn("Controls: the stored keys gave two actions the same key; every action is back on its usual key.");
+            ResetAll(prefs);
+            chosen = Actions.Select(a => (Action: a, Key: a.GameKey)).ToList();
         }
 
+        var taken = chosen.Select(c => c.Key).ToHashSet();
         var pairs = new List<(Key, Key)>();
         foreach (var (a, k) in chosen)
         {

@@ -31,10 +31,10 @@ public sealed class TestHost : IDisposable
     public string DataFolder => Runtime.Options.DataFolder;
 
     /// <summary>The real game at <paramref name="buildIndex"/>; <paramref name="prepare"/> may write preferences first.</summary>
-    public static TestHost Game(int buildIndex, Action<PreferenceStore>? prepare = null, string? dataFolder = null)
+    public static TestHost Game(int buildIndex, Action<PreferenceStore>? prepare = null, string? dataFolder = null, Lanewise.Packages.device.IWallClock? clock = null)
     {
         string folder = dataFolder ?? NewDataFolder();
-        var rt = LanewiseGame.Create(new GameOptions { DataFolder = folder, Headless = true, WriteLogFile = false });
+        var rt = LanewiseGame.Create(new GameOptions { DataFolder = folder, Headless = true, WriteLogFile = false, Clock = clock });
         prepare?.Invoke(rt.Preferences);
         var host = new TestHost(rt, dataFolder == null ? folder : null);
         rt.Start(buildIndex);
@@ -118,6 +118,15 @@ public sealed class TestHost : IDisposable
         }
 
         return false;
+    }
+
+    /// <summary>Presses and releases a key of the keyboard, which the player's key assignments translate.</summary>
+    public void TapDevice(Key key)
+    {
+        Runtime.Input.SetDeviceKey(key, true);
+        RunFrames(1);
+        Runtime.Input.SetDeviceKey(key, false);
+        RunFrames(1);
     }
 
     public void Hold(Key key) => Runtime.Input.SetKey(key, true);

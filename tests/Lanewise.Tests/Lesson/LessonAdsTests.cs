@@ -12,7 +12,7 @@ public sealed class LessonAdsTests
     public void Pause_and_resume_go_through_the_ad_placements()
     {
         // From the splash, which wakes the ad service; it stays through the scene changes.
-        using var host = TestHost.Game(GameScenes.Splash, p => p.SetInt(PrefKeys.levelID, 4));
+        using var host = TestHost.Game(GameScenes.Splash, Menu.MenuSteps.Returning(p => p.SetInt(PrefKeys.levelID, 4)));
         Assert.True(host.RunUntil(() => admanager.Instance is { } a && a.Object.Runtime == host.Runtime && a.Object.ActiveInHierarchy, 10f));
         var ads = admanager.Instance!;
         host.Runtime.Scenes.Load(GameScenes.DrivingSchool);
