@@ -51,12 +51,12 @@ public static class ShowroomStandIn
 
         var camera = scene.Add("ShowroomCamera");
         camera.AddComponent(new CameraView { FieldOfView = 42f, Near = 0.1f, Far = 200f });
-        var orbit = camera.AddComponent(new OrbitCamera { target = stand, distance = 8.5f, sensitivity = 0.25f, minVerticalAngle = 2f, maxVerticalAngle = 45f, smoothSpeed = 0.2f });
+        var orbit = camera.AddComponent(new OrbitCamera { target = stand, distance = 11.5f, sensitivity = 0.25f, minVerticalAngle = 2f, maxVerticalAngle = 45f, smoothSpeed = 0.2f });
         orbit.Enabled = false;
 
         var look = new Vector3(0, 0.8f, 0);
-        var home = Pose(scene, "CamPostion", new Vector3(5.2f, 2.3f, 6.4f), look);
-        var close = Pose(scene, "CamPos", new Vector3(2.6f, 1.2f, 3.4f), new Vector3(0, 0.6f, 0));
+        var home = Pose(scene, "CamPostion", new Vector3(7.2f, 2.9f, 8.8f), look);
+        var close = Pose(scene, "CamPos", new Vector3(4.6f, 1.6f, 5.2f), new Vector3(0, 0.5f, 0));
         camera.Position = home.Position;
         camera.Rotation = home.Rotation;
 

@@ -182,7 +182,7 @@ public sealed partial class MenuManager : Component
 
     private void SetBackImage(string picture)
     {
-        if (backButton?.GetComponentInChildren<UiImage>() is { } img && picture.Length > 0)
+        if (backButton?.Child(0)?.GetComponent<UiImage>() is { } img && picture.Length > 0)
         {
             img.Picture = picture;
         }

@@ -106,7 +106,7 @@ public static partial class MenuSceneBuilder
             int lesson = i;
             button.OnClick(() => choose(lesson));
             buttons[i] = button;
-            hands[i] = HudKit.Hand(holder, new Vector2(cell.X * 0.32f, cell.Y * 0.3f), 80);
+            hands[i] = HudKit.Hand(holder, new Vector2(cell.X * 0.4f, cell.Y * 0.42f), 72);
         }
 
         panel.SetActive(false);
