@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Lanewise.Engine.Rendering;
-using Lanewise.Game.content.art;
+using Lanewise.Game.Shared.Art;
 
 namespace Lanewise.Bench;
 

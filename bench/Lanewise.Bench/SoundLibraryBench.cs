@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Lanewise.Game.content.sounds;
+using Lanewise.Game.Shared.Sounds;
 
 namespace Lanewise.Bench;
 

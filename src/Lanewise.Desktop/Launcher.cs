@@ -46,7 +46,7 @@ public static class Launcher
 
         string dataFolder = Path.GetFullPath(cl.DataDir ?? DataFolder.Default());
         using var runtime = CreateRuntime(cl, dataFolder);
-        Lanewise.Game.autopilot.InstructorSeat.Of(runtime).Always = cl.Autopilot;
+        Lanewise.Game.School.Autopilot.InstructorSeat.Of(runtime).Always = cl.Autopilot;
         runtime.Start(cl.Scene);
         var limits = new RunLimits(cl.Frames, cl.QuitAfter);
         var keys = new KeyScript(cl.Presses);

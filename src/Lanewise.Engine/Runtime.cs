@@ -6,6 +6,7 @@ using Lanewise.Engine.Physics;
 using Lanewise.Engine.Preferences;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Scenes;
+using Lanewise.Engine.Storage;
 using Lanewise.Engine.Timing;
 using Lanewise.Engine.Ui;
 
@@ -44,6 +45,8 @@ public sealed class Runtime : IDisposable
         DelayedCalls = new DelayedCallQueue(Time);
         Scenes = new SceneManager(this, scenes);
         Preferences = preferences;
+        Preferences.Clock = () => Time.RealNow;
+        SaveProblems.Watch(() => Preferences.Problem);
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
         Audio = new AudioMixer();
@@ -63,6 +66,9 @@ public sealed class Runtime : IDisposable
 
     public PreferenceStore Preferences { get; }
 
+    /// <summary>Why the player's progress is not being kept, from every store that keeps it; the game shows it.</summary>
+    public SaveProblems SaveProblems { get; } = new();
+
     public PhysicsWorld Physics { get; }
 
     public UiSystem Ui { get; }
@@ -79,6 +85,9 @@ public sealed class Runtime : IDisposable
 
     /// <summary>The mesh renderers that are enabled now.</summary>
     public RenderList Renderers { get; } = new();
+
+    /// <summary>The particle emitters that are enabled now.</summary>
+    public ParticleList Particles { get; } = new();
 
     /// <summary>Pictures the UI and materials may name (drawn from recipes at start-up).</summary>
     public PictureLibrary Pictures { get; } = new();
@@ -479,7 +488,7 @@ public sealed class Runtime : IDisposable
 
     public void Dispose()
     {
-        Preferences.SaveIfChanged();
+        Preferences.SaveNow();
         Physics.Dispose();
     }
 

@@ -1,7 +1,6 @@
 using Lanewise.Engine;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Preferences;
-using Lanewise.Game.content;
 
 namespace Lanewise.Game;
 
@@ -21,7 +20,7 @@ public static class LanewiseGame
 
         var prefs = new PreferenceStore(Path.Combine(options.DataFolder, PreferencesFileName));
         var runtime = new Runtime(
-            GameScenes.BuildTable(options, new Random(options.Seed)),
+            GameSceneTable.Build(options, new Random(options.Seed)),
             prefs,
             new RuntimeOptions { DataFolder = options.DataFolder, Seed = options.Seed, Headless = options.Headless });
         GameContent.Install(runtime, options);

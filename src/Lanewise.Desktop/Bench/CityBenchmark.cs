@@ -3,8 +3,7 @@ using Lanewise.Engine;
 using Lanewise.Engine.Preferences;
 using Lanewise.Engine.Scenes;
 using Lanewise.Game;
-using Lanewise.Game.content;
-using Lanewise.Game.content.city;
+using Lanewise.Game.Shared.World;
 
 namespace Lanewise.Desktop.Bench;
 

@@ -1,9 +1,8 @@
 using Lanewise.Desktop.Hosting;
 using Lanewise.Engine;
 using Lanewise.Game;
-using Lanewise.Game.content;
-using Lanewise.Game.school;
-using Lanewise.Game.shell;
+using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared;
 
 namespace Lanewise.Desktop.Bench;
 

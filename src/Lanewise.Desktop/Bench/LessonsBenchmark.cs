@@ -2,10 +2,9 @@ using System.Diagnostics;
 using System.Globalization;
 using Lanewise.Engine;
 using Lanewise.Game;
-using Lanewise.Game.autopilot;
-using Lanewise.Game.content;
-using Lanewise.Game.school;
-using Lanewise.Game.shell;
+using Lanewise.Game.School.Autopilot;
+using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared;
 
 namespace Lanewise.Desktop.Bench;
 

@@ -46,7 +46,7 @@ public static class DesktopHost
         var audio = RaylibAudio.Open();
         var fonts = new FontSet(Path.Combine(options.AssetsFolder, "fonts"));
         var scene = new SceneRenderer();
-        var ui = new UiPainter(fonts);
+        var ui = new UiPainter(fonts, scene.Textures);
         var input = new InputMapper();
         try
         {

@@ -4,13 +4,15 @@ using Lanewise.Engine.Rendering;
 namespace Lanewise.Desktop.Rendering;
 
 /// <summary>
-/// Sorts the visible renderers into instanced draws by (mesh, glow, translucent) and fills each group's
+/// Sorts the visible renderers into instanced draws by (mesh, glow, translucent, and for a material with a
+/// picture the material itself, whose picture, offset and tiling the draw then uses) and fills each group's
 /// transform array (at the draw pose, see RenderPose), raylib layout, with the colour packed in the bottom row. Rebuilt every frame
 /// because materials may change colour or glow at any time; the arrays are reused.
 /// </summary>
 public sealed class InstanceGroups
 {
-    private readonly Dictionary<(int Mesh, bool Glow, bool Translucent), Group> _byKey = new();
+    private const int EmptyGroupsKept = 64;
+    private readonly Dictionary<(int Mesh, bool Glow, bool Translucent, Material? Pictured), Group> _byKey = new();
     private readonly List<Group> _groups = new();
 
     public IReadOnlyList<Group> Groups => _groups;
@@ -39,6 +41,29 @@ public sealed class InstanceGroups
                 Add(r, cull);
             }
         }
+
+        DropEmptyGroups();
+    }
+
+    /// <summary>Groups of materials from scenes long gone would pile up; forget the empty ones now and then.</summary>
+    private void DropEmptyGroups()
+    {
+        int empty = 0;
+        foreach (var g in _groups)
+        {
+            empty += g.Count == 0 ? 1 : 0;
+        }
+
+        if (empty <= EmptyGroupsKept)
+        {
+            return;
+        }
+
+        _groups.RemoveAll(g => g.Count == 0);
+        foreach (var key in _byKey.Where(kv => kv.Value.Count == 0).Select(kv => kv.Key).ToList())
+        {
+            _byKey.Remove(key);
+        }
     }
 
     private void Add(MeshRenderer r, in ViewCull cull)
@@ -56,10 +81,11 @@ public sealed class InstanceGroups
             return;
         }
 
-        var key = (r.Mesh.Id, material.Glow, material.IsTranslucent);
+        var pictured = string.IsNullOrEmpty(material.PictureName) ? null : material;
+        var key = (r.Mesh.Id, material.Glow, material.IsTranslucent, pictured);
         if (!_byKey.TryGetValue(key, out var group))
         {
-            group = new Group(r.Mesh, material.Glow, material.IsTranslucent);
+            group = new Group(r.Mesh, material.Glow, material.IsTranslucent, pictured);
             _byKey[key] = group;
             _groups.Add(group);
 
@@ -81,7 +107,7 @@ public sealed class InstanceGroups
         return t;
     }
 
-    public sealed class Group(Mesh mesh, bool glow, bool translucent)
+    public sealed class Group(Mesh mesh, bool glow, bool translucent, Material? pictured) : InstanceArray
     {
         public Mesh Mesh { get; } = mesh;
 
@@ -89,20 +115,7 @@ public sealed class InstanceGroups
 
         public bool Translucent { get; } = translucent;
 
-        public Matrix4x4[] Transforms { get; private set; } = new Matrix4x4[64];
-
-        public int Count { get; internal set; }
-
-        internal void Append(in Matrix4x4 m)
-        {
-            if (Count == Transforms.Length)
-            {
-                var bigger = new Matrix4x4[Transforms.Length * 2];
-                Array.Copy(Transforms, bigger, Count);
-                Transforms = bigger;
-            }
-
-            Transforms[Count++] = m;
-        }
+        /// <summary>The material whose picture this group shows; null for plain colours.</summary>
+        public Material? Pictured { get; } = pictured;
     }
 }

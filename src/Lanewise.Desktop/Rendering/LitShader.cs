@@ -15,7 +15,13 @@ public sealed class LitShader : IDisposable
     private readonly int _fogColor;
     private readonly int _fogDensity;
     private readonly int _glow;
+    private readonly int _uvScale;
+    private readonly int _uvOffset;
+    private readonly Texture2D _white;
     private float _lastGlow = -1;
+    private Vector2 _lastUvScale = new(float.NaN);
+    private Vector2 _lastUvOffset = new(float.NaN);
+    private uint _lastTexture = uint.MaxValue;
 
     /// <summary>Compiles the shader; needs an open window (a GL context).</summary>
     public unsafe LitShader()
@@ -29,10 +35,14 @@ public sealed class LitShader : IDisposable
         _fogColor = GetShaderLocation(Shader, "fogColor");
         _fogDensity = GetShaderLocation(Shader, "fogDensity");
         _glow = GetShaderLocation(Shader, "glow");
+        _uvScale = GetShaderLocation(Shader, "uvScale");
+        _uvOffset = GetShaderLocation(Shader, "uvOffset");
         var material = LoadMaterialDefault();
         material.Shader = Shader;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        _white = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
         Material = material;
+        SetPicture(null, Vector2.One, Vector2.Zero);
     }
 
     public Shader Shader { get; }
@@ -62,6 +72,32 @@ public sealed class LitShader : IDisposable
         {
             SetShaderValue(Shader, _glow, g, ShaderUniformDataType.Float);
             _lastGlow = g;
+        }
+    }
+
+    /// <summary>
+    /// The texture the next instanced draws multiply their colour by (raylib's white one when null), with the
+    /// texture coordinates scaled and then offset.
+    /// </summary>
+    public unsafe void SetPicture(Texture2D? texture, Vector2 scale, Vector2 offset)
+    {
+        var tex = texture ?? _white;
+        if (tex.Id != _lastTexture)
+        {
+            Material.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
+            _lastTexture = tex.Id;
+        }
+
+        if (scale != _lastUvScale)
+        {
+            SetShaderValue(Shader, _uvScale, scale, ShaderUniformDataType.Vec2);
+            _lastUvScale = scale;
+        }
+
+        if (offset != _lastUvOffset)
+        {
+            SetShaderValue(Shader, _uvOffset, offset, ShaderUniformDataType.Vec2);
+            _lastUvOffset = offset;
         }
     }
 

@@ -3,7 +3,9 @@ namespace Lanewise.Desktop.Rendering;
 /// <summary>
 /// GLSL of the one lit shader. Everything 3D is drawn instanced; each instance's colour rides in the
 /// bottom row of its transform (rgb in the first three columns, alpha in the last), which the vertex
-/// shader reads and then restores to (0, 0, 0, 1).
+/// shader reads and then restores to (0, 0, 0, 1). The colour multiplies the bound texture (raylib's
+/// white one for plain materials, a picture otherwise) at the mesh's texture coordinates, scaled and
+/// offset per draw; fully transparent texels are cut so a round sign on a square quad stays round.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -12,8 +14,12 @@ internal static class LitShaderSource
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec2 vertexTexCoord;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform vec2 uvScale;
+        uniform vec2 uvOffset;
+        out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
         out vec3 fragWorld;
@@ -28,6 +34,7 @@ internal static class LitShaderSource
             vec3 s2 = vec3(dot(m3[0], m3[0]), dot(m3[1], m3[1]), dot(m3[2], m3[2]));
             fragNormal = m3 * (vertexNormal / max(s2, vec3(1e-8)));
             fragWorld = world.xyz;
+            fragTexCoord = vertexTexCoord * uvScale + uvOffset;
             gl_Position = mvp * world;
         }
         """;
@@ -35,9 +42,11 @@ internal static class LitShaderSource
     public const string Fragment =
         """
         #version 330
+        in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragColor;
         in vec3 fragWorld;
+        uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
@@ -49,7 +58,8 @@ internal static class LitShaderSource
         out vec4 finalColor;
         void main()
         {
-            vec4 base = fragColor * colDiffuse;
+            vec4 base = fragColor * colDiffuse * texture(texture0, fragTexCoord);
+            if (base.a < 0.01) discard;
             vec3 n = normalize(fragNormal);
             vec3 lit = base.rgb * (ambient + lightColor * max(dot(n, -lightDir), 0.0));
             vec3 c = mix(lit, base.rgb, glow);

@@ -29,7 +29,8 @@ public sealed class MeshCache : IDisposable
             MeshShape.Plane => GenMeshPlane(1, 1, 1, 1),
             MeshShape.Cylinder => Upload(PrimitiveGeometry.Cylinder()),
             MeshShape.Cone => Upload(PrimitiveGeometry.Cone()),
-            _ => Upload((mesh.Positions, mesh.Normals, mesh.Indices)),
+            MeshShape.Quad => Upload(PrimitiveGeometry.Quad()),
+            _ => Upload(new MeshData(mesh.Positions, mesh.Normals, mesh.TexCoords, mesh.Indices)),
         };
         if (gpu.TriangleCount == 0)
         {
@@ -44,9 +45,9 @@ public sealed class MeshCache : IDisposable
     /// Uploads triangles. raylib's index buffer is 16-bit, so a mesh with more vertices than that is
     /// expanded into unindexed triangles instead.
     /// </summary>
-    private static unsafe GpuMesh Upload((Vector3[] Positions, Vector3[] Normals, int[] Indices) data)
+    private static unsafe GpuMesh Upload(MeshData data)
     {
-        var (positions, normals, indices) = data;
+        var (positions, normals, texCoords, indices) = data;
         var m = new GpuMesh();
         if (indices.Length == 0 || positions.Length == 0)
         {
@@ -59,6 +60,7 @@ public sealed class MeshCache : IDisposable
         m.TriangleCount = indices.Length / 3;
         m.Vertices = (float*)MemAlloc((uint)(vertexCount * 3 * sizeof(float)));
         m.Normals = (float*)MemAlloc((uint)(vertexCount * 3 * sizeof(float)));
+        m.TexCoords = (float*)MemAlloc((uint)(vertexCount * 2 * sizeof(float)));
         for (int v = 0; v < vertexCount; v++)
         {
             int src = indexed ? v : indices[v];
@@ -70,6 +72,9 @@ public sealed class MeshCache : IDisposable
             m.Normals[3 * v] = n.X;
             m.Normals[3 * v + 1] = n.Y;
             m.Normals[3 * v + 2] = n.Z;
+            var t = src < texCoords.Length ? texCoords[src] : Vector2.Zero;
+            m.TexCoords[2 * v] = t.X;
+            m.TexCoords[2 * v + 1] = t.Y;
         }
 
         if (indexed)

@@ -4,21 +4,29 @@ namespace Lanewise.Desktop.Rendering;
 
 /// <summary>
 /// Triangles of the built-in shapes whose raylib versions sit on their base: a cylinder and a cone of
-/// diameter 1 and height 1, centred on the origin along Y, counter-clockwise seen from outside.
+/// diameter 1 and height 1, centred on the origin along Y, counter-clockwise seen from outside (the picture
+/// wraps once round the side; each cap shows it whole), and a unit quad facing +Z with the picture upright.
 /// </summary>
 internal static class PrimitiveGeometry
 {
     public const int Segments = 20;
 
-    public static (Vector3[] Positions, Vector3[] Normals, int[] Indices) Cylinder() => Build(topRadius: 0.5f);
+    public static MeshData Cylinder() => Build(topRadius: 0.5f);
 
-    public static (Vector3[] Positions, Vector3[] Normals, int[] Indices) Cone() => Build(topRadius: 0f);
+    public static MeshData Cone() => Build(topRadius: 0f);
 
-    private static (Vector3[], Vector3[], int[]) Build(float topRadius)
+    public static MeshData Quad() => new(
+        [new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0), new(-0.5f, -0.5f, 0)],
+        [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ],
+        [new(0, 0), new(1, 0), new(1, 1), new(0, 1)],
+        [0, 2, 1, 0, 3, 2]);
+
+    private static MeshData Build(float topRadius)
     {
         const float r = 0.5f, h = 0.5f;
         var pos = new List<Vector3>();
         var nrm = new List<Vector3>();
+        var uv = new List<Vector2>();
         var idx = new List<int>();
 
         // Side: a ring at the bottom and one at the top, normals tilted for the cone.
@@ -30,8 +38,10 @@ internal static class PrimitiveGeometry
             var n = Vector3.Normalize(radial + new Vector3(0, slope, 0));
             pos.Add(radial * r + new Vector3(0, -h, 0));
             nrm.Add(n);
+            uv.Add(new Vector2(i / (float)Segments, 1));
             pos.Add(radial * topRadius + new Vector3(0, h, 0));
             nrm.Add(n);
+            uv.Add(new Vector2(i / (float)Segments, 0));
         }
 
         for (int i = 0; i < Segments; i++)
@@ -44,26 +54,28 @@ internal static class PrimitiveGeometry
             }
         }
 
-        Cap(pos, nrm, idx, -h, r, down: true);
+        Cap(pos, nrm, uv, idx, -h, r, down: true);
         if (topRadius > 0)
         {
-            Cap(pos, nrm, idx, h, topRadius, down: false);
+            Cap(pos, nrm, uv, idx, h, topRadius, down: false);
         }
 
-        return (pos.ToArray(), nrm.ToArray(), idx.ToArray());
+        return new MeshData(pos.ToArray(), nrm.ToArray(), uv.ToArray(), idx.ToArray());
     }
 
-    private static void Cap(List<Vector3> pos, List<Vector3> nrm, List<int> idx, float y, float radius, bool down)
+    private static void Cap(List<Vector3> pos, List<Vector3> nrm, List<Vector2> uv, List<int> idx, float y, float radius, bool down)
     {
         var n = down ? -Vector3.UnitY : Vector3.UnitY;
         int centre = pos.Count;
         pos.Add(new Vector3(0, y, 0));
         nrm.Add(n);
+        uv.Add(new Vector2(0.5f, 0.5f));
         for (int i = 0; i <= Segments; i++)
         {
             float a = MathF.Tau * i / Segments;
             pos.Add(new Vector3(MathF.Cos(a) * radius, y, -MathF.Sin(a) * radius));
             nrm.Add(n);
+            uv.Add(new Vector2(0.5f + MathF.Cos(a) * 0.5f, 0.5f - MathF.Sin(a) * 0.5f));
         }
 
         for (int i = 0; i < Segments; i++)
@@ -80,3 +92,6 @@ internal static class PrimitiveGeometry
         }
     }
 }
+
+/// <summary>Triangles ready to upload: one normal and texture coordinate per position.</summary>
+internal readonly record struct MeshData(Vector3[] Positions, Vector3[] Normals, Vector2[] TexCoords, int[] Indices);

@@ -4,6 +4,7 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using Mesh = Lanewise.Engine.Rendering.Mesh;
 using RColor = Raylib_cs.Color;
 
 namespace Lanewise.Desktop.Rendering;
@@ -11,28 +12,37 @@ namespace Lanewise.Desktop.Rendering;
 /// <summary>
 /// Draws the 3D view: the main camera into a render texture at the display's render scale, upscaled
 /// to the window, then inset cameras into their own rectangles. Each view is a sky gradient and the
-/// scene's renderers, one instanced draw per group, opaque before translucent. Needs an open window.
+/// scene's renderers, one instanced draw per group, opaque before translucent, then the live particles as
+/// camera-facing quads over them (depth-tested, not depth-writing). Needs an open window.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
     private readonly LitShader _shader = new();
     private readonly MeshCache _meshes = new();
     private readonly InstanceGroups _groups = new();
+    private readonly ParticleBatches _particles = new();
+    private readonly PictureTextures _textures = new();
+    private readonly Picture _dot = ParticleDot.Draw();
     private readonly Dictionary<CameraView, RenderTexture2D> _insetTargets = new();
     private readonly List<CameraView> _insets = new();
     private readonly List<CameraView> _staleInsets = new();
     private RenderTexture2D _target;
     private RenderList? _renderers;
+    private Runtime _runtime = null!;
 
     public LitShader Shader => _shader;
 
     public MeshCache Meshes => _meshes;
+
+    /// <summary>The pictures uploaded for surfaces; the UI painter shares them.</summary>
+    public PictureTextures Textures => _textures;
 
     /// <summary>Draws the scene over the whole window; call between BeginDrawing and EndDrawing, before the UI.</summary>
     public void Draw(Runtime runtime, int screenWidth, int screenHeight)
     {
         var lighting = runtime.Scenes.Active?.Lighting ?? new SceneLighting();
         RenderPose.BeginDraw(runtime);
+        _runtime = runtime;
         _renderers = runtime.Renderers;
         _shader.SetLighting(lighting);
 
@@ -109,8 +119,10 @@ public sealed class SceneRenderer : IDisposable
             _shader.SetViewPosition(position);
             float aspect = h > 0 ? w / (float)h : 1f;
             _groups.Fill(_renderers!, new ViewCull(world, camera.FieldOfView, aspect, camera.Far, lighting.FogDensity));
+            _particles.Fill(_runtime.Particles, Vector3.Normalize(Vector3.Cross(forward, up)), up);
             BeginMode3D(cam);
             DrawGroups();
+            DrawParticles();
             EndMode3D();
         }
 
@@ -134,6 +146,7 @@ public sealed class SceneRenderer : IDisposable
             }
 
             _shader.SetGlow(g.Glow);
+            BindPicture(g.Pictured);
             DrawMeshInstanced(mesh, _shader.Material, g.Transforms, g.Count);
         }
 
@@ -141,6 +154,51 @@ public sealed class SceneRenderer : IDisposable
         {
             Rlgl.EnableDepthMask();
         }
+
+        _shader.SetPicture(null, Vector2.One, Vector2.Zero);
+    }
+
+    private void BindPicture(Lanewise.Engine.Rendering.Material? material)
+    {
+        if (material == null || _runtime.Pictures.Get(material.PictureName) is not { } picture)
+        {
+            _shader.SetPicture(null, Vector2.One, Vector2.Zero);
+            return;
+        }
+
+        var scale = material.PictureScale;
+        var offset = material.PictureOffset;
+        bool plain = scale == Vector2.One && offset == Vector2.Zero;
+        _shader.SetPicture(plain ? _textures.Get(picture) : _textures.GetRepeating(picture), scale, offset);
+    }
+
+    private void DrawParticles()
+    {
+        if (_particles.Batches.Count == 0 || _meshes.Get(Mesh.Quad) is not { } quad)
+        {
+            return;
+        }
+
+        // Seen from behind a quad still shows: particles are never culled by their back face.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var b in _particles.Batches)
+        {
+            if (b.Count == 0)
+            {
+                continue;
+            }
+
+            var picture = (b.Picture != null ? _runtime.Pictures.Get(b.Picture) : null) ?? _dot;
+            _shader.SetGlow(b.Glow);
+            _shader.SetPicture(_textures.Get(picture), Vector2.One, Vector2.Zero);
+            DrawMeshInstanced(quad, _shader.Material, b.Transforms, b.Count);
+        }
+
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        _shader.SetPicture(null, Vector2.One, Vector2.Zero);
     }
 
     /// <summary>Draws a render texture into a window rectangle (render textures are stored upside down).</summary>
@@ -177,6 +235,7 @@ public sealed class SceneRenderer : IDisposable
         }
 
         _meshes.Dispose();
+        _textures.Dispose();
         _shader.Dispose();
     }
 }

@@ -80,6 +80,7 @@ public readonly struct ViewCull
             case MeshShape.Cylinder:
             case MeshShape.Cone:
             case MeshShape.Plane:
+            case MeshShape.Quad:
                 return (Vector3.Zero, 0.708f);
         }
 

@@ -1,3 +1,4 @@
+using Lanewise.Desktop.Rendering;
 using Lanewise.Engine;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Ui;
@@ -13,14 +14,18 @@ namespace Lanewise.Desktop.Ui;
 public sealed class UiPainter : IDisposable
 {
     private readonly ClipStack _clip = new();
-    private readonly PictureTextures _textures = new();
+    private readonly PictureTextures _textures;
+    private readonly bool _ownsTextures;
     private readonly ImagePainter _images;
     private readonly TextPainter _texts;
     private Runtime _runtime = null!;
 
-    public UiPainter(FontSet fonts)
+    /// <param name="textures">The scene's picture textures, to share; null makes the painter its own.</param>
+    public UiPainter(FontSet fonts, PictureTextures? textures = null)
     {
         Fonts = fonts;
+        _ownsTextures = textures == null;
+        _textures = textures ?? new PictureTextures();
         _images = new ImagePainter(_textures, _clip);
         _texts = new TextPainter(fonts);
     }
@@ -123,5 +128,11 @@ public sealed class UiPainter : IDisposable
         Rlgl.PopMatrix();
     }
 
-    public void Dispose() => _textures.Dispose();
+    public void Dispose()
+    {
+        if (_ownsTextures)
+        {
+            _textures.Dispose();
+        }
+    }
 }

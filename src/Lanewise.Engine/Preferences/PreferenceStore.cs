@@ -1,33 +1,43 @@
-using System.Globalization;
-using System.Text;
-using System.Text.Json;
 using Lanewise.Engine.Diagnostics;
+using Lanewise.Engine.Storage;
 
 namespace Lanewise.Engine.Preferences;
 
 /// <summary>
 /// The persistent map from text keys to integers, floats and texts. A read of an absent key, or of a
 /// key stored with another type, returns 0, 0.0 or "". Writes are visible at once and are written to
-/// disk at the end of the frame (and on <see cref="SaveIfChanged"/>), atomically: a temporary file is
-/// written and then renamed over the old one. A damaged file is set aside and the store starts empty.
+/// disk at the end of the frame (and on <see cref="SaveNow"/>) through <see cref="AtomicFile"/>.
+/// Loading keeps every entry that parses; a file that is not JSON at all is set aside and the store
+/// starts empty; a file that exists but cannot be read is left alone and the store runs in memory.
+/// A failed save keeps the old file and is tried again after a growing pause (<see cref="SaveRetry"/>).
 /// </summary>
 public sealed class PreferenceStore
 {
-    private readonly Dictionary<string, Value> _values = new(StringComparer.Ordinal);
+    /// <summary>Largest preference file read; a real one is a few kilobytes.</summary>
+    public const long MaxFileBytes = 4 * 1024 * 1024;
+
+    private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
     private readonly string? _path;
+    private readonly SaveRetry _retry;
+    private Func<double> _clock = () => 0;
     private bool _dirty;
 
     /// <summary>An in-memory store that is never written anywhere.</summary>
     public PreferenceStore()
     {
+        _retry = new SaveRetry(() => _clock());
     }
 
-    /// <summary>A store kept in the file at <paramref name="path"/> (its folder is created if missing).</summary>
+    /// <summary>A store kept in the file at <paramref name="path"/> (its folder is made when first saved).</summary>
     public PreferenceStore(string path)
+        : this()
     {
         _path = path;
         Load();
     }
+
+    /// <summary>A store that holds its values in memory only, because its file can't be used; <paramref name="reason"/> is shown to the player.</summary>
+    public static PreferenceStore InMemory(string reason) => new() { NotSavedReason = reason };
 
     public string? FilePath => _path;
 
@@ -36,19 +46,34 @@ public sealed class PreferenceStore
     /// <summary>Number of successful writes to disk so far.</summary>
     public int SaveCount { get; private set; }
 
+    /// <summary>Set when the store never writes (its file could not be read, or there is no usable folder).</summary>
+    public string? NotSavedReason { get; private set; }
+
+    /// <summary>Why progress is not being kept right now, or null.</summary>
+    public string? Problem => NotSavedReason ?? _retry.Problem;
+
+    /// <summary>The clock that paces retries of a failed save (the runtime sets its real clock).</summary>
+    public Func<double> Clock
+    {
+        get => _clock;
+        set => _clock = value ?? (() => 0);
+    }
+
+    public SaveRetry Retry => _retry;
+
     public bool HasKey(string key) => _values.ContainsKey(key);
 
-    public int GetInt(string key) => _values.TryGetValue(key, out var v) && v.Kind == Kind.Int ? v.Int : 0;
+    public int GetInt(string key) => _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int ? v.Int : 0;
 
-    public float GetFloat(string key) => _values.TryGetValue(key, out var v) && v.Kind == Kind.Float ? v.Float : 0f;
+    public float GetFloat(string key) => _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Float ? v.Float : 0f;
 
-    public string GetString(string key) => _values.TryGetValue(key, out var v) && v.Kind == Kind.Text ? v.Text : "";
+    public string GetString(string key) => _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Text ? v.Text : "";
 
-    public void SetInt(string key, int value) => Put(key, new Value(Kind.Int, value, 0, ""));
+    public void SetInt(string key, int value) => Put(key, PreferenceValue.Of(value));
 
-    public void SetFloat(string key, float value) => Put(key, new Value(Kind.Float, 0, value, ""));
+    public void SetFloat(string key, float value) => Put(key, PreferenceValue.Of(value));
 
-    public void SetString(string key, string value) => Put(key, new Value(Kind.Text, 0, 0, value ?? ""));
+    public void SetString(string key, string value) => Put(key, PreferenceValue.Of(value ?? ""));
 
     /// <summary>Removes a key (tests and tools only; the game never deletes keys).</summary>
     public void Delete(string key)
@@ -59,7 +84,7 @@ public sealed class PreferenceStore
         }
     }
 
-    private void Put(string key, Value value)
+    private void Put(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
         if (_values.TryGetValue(key, out var old) && old.Equals(value))
@@ -71,131 +96,97 @@ public sealed class PreferenceStore
         _dirty = true;
     }
 
-    /// <summary>Writes the file if anything changed since the last write. A failed write is logged and retried next time.</summary>
+    /// <summary>Writes the file if anything changed and a retry is due. A failure is logged once per reason and tried again later.</summary>
     public void SaveIfChanged()
     {
-        if (!_dirty || _path == null)
+        if (_retry.IsDue)
+        {
+            SaveNow();
+        }
+    }
+
+    /// <summary>Writes the file now if anything changed, whatever the retry pause (used at exit).</summary>
+    public void SaveNow()
+    {
+        if (!_dirty || _path == null || NotSavedReason != null)
         {
             return;
         }
 
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_path))!);
-            string tmp = _path + ".tmp";
-            File.WriteAllText(tmp, Serialize(), new UTF8Encoding(false));
-            File.Move(tmp, _path, overwrite: true);
+            CreateFolder();
+            AtomicFile.Write(_path, PreferenceFile.Serialize(_values));
             _dirty = false;
             SaveCount++;
+            if (_retry.Succeeded())
+            {
+                Log.Info($"Preferences: {_path} saved again.");
+            }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (IOException e)
         {
-            Log.Error($"Preferences: cannot write {_path}: {e.Message}");
+            if (_retry.Failed(e.Message))
+            {
+                Log.Error($"Preferences: cannot write {_path}: {e.Message}; trying again in {_retry.Delay:0} s and backing off to {SaveRetry.LongestDelay:0} s.");
+            }
         }
     }
 
-    private string Serialize()
+    // The folder may have been removed while the game ran; making it again keeps the progress.
+    private void CreateFolder()
     {
-        using var ms = new MemoryStream();
-        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+        string folder = Path.GetDirectoryName(Path.GetFullPath(_path!))!;
+        try
         {
-            w.WriteStartObject();
-            w.WriteNumber("version", 1);
-            w.WriteStartArray("values");
-            foreach (var (key, v) in _values.OrderBy(p => p.Key, StringComparer.Ordinal))
-            {
-                w.WriteStartObject();
-                w.WriteString("key", key);
-                switch (v.Kind)
-                {
-                    case Kind.Int:
-                        w.WriteNumber("int", v.Int);
-                        break;
-                    case Kind.Float:
-                        // Round-trip text keeps every bit of the single-precision value.
-                        w.WriteString("float", v.Float.ToString("R", CultureInfo.InvariantCulture));
-                        break;
-                    default:
-                        w.WriteString("text", v.Text);
-                        break;
-                }
-
-                w.WriteEndObject();
-            }
-
-            w.WriteEndArray();
-            w.WriteEndObject();
+            Directory.CreateDirectory(folder);
         }
-
-        return Encoding.UTF8.GetString(ms.ToArray());
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException(SaveFailure.Describe(e, folder), e);
+        }
     }
 
     private void Load()
     {
-        if (_path == null || !File.Exists(_path))
+        var read = AtomicFile.Read(_path!, MaxFileBytes);
+        switch (read.Status)
         {
+            case FileReadStatus.Missing:
+                return;
+            case FileReadStatus.Refused:
+                // Never overwrite what we could not read: it may be the player's whole progress.
+                NotSavedReason = read.Reason;
+                Log.Error($"Preferences: {_path} is left alone ({read.Reason}); progress is kept in memory only.");
+                return;
+        }
+
+        var loaded = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        string? unusable = PreferenceFile.Parse(read.Bytes, _path!, loaded);
+        if (unusable != null)
+        {
+            SetAside(unusable);
             return;
         }
 
-        try
+        foreach (var (k, v) in loaded)
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(_path));
-            var values = doc.RootElement.GetProperty("values");
-            var loaded = new Dictionary<string, Value>(StringComparer.Ordinal);
-            foreach (var e in values.EnumerateArray())
-            {
-                string key = e.GetProperty("key").GetString() ?? throw new FormatException("key");
-                if (e.TryGetProperty("int", out var i))
-                {
-                    loaded[key] = new Value(Kind.Int, i.GetInt32(), 0, "");
-                }
-                else if (e.TryGetProperty("float", out var f))
-                {
-                    loaded[key] = new Value(Kind.Float, 0, float.Parse(f.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture), "");
-                }
-                else if (e.TryGetProperty("text", out var t))
-                {
-                    loaded[key] = new Value(Kind.Text, 0, 0, t.GetString() ?? "");
-                }
-                else
-                {
-                    throw new FormatException($"entry '{key}' has no value");
-                }
-            }
-
-            foreach (var (k, v) in loaded)
-            {
-                _values[k] = v;
-            }
-        }
-        catch (Exception e) when (e is JsonException or FormatException or KeyNotFoundException or InvalidOperationException or OverflowException or IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            SetAside(e);
+            _values[k] = v;
         }
     }
 
-    private void SetAside(Exception reason)
+    private void SetAside(string reason)
     {
         string aside = $"{_path}.damaged-{Guid.NewGuid():N}"[..(_path!.Length + 17)];
         try
         {
             File.Move(_path, aside);
-            Log.Error($"Preferences: {_path} is damaged ({reason.Message}); set aside as {Path.GetFileName(aside)}, starting empty.");
+            Log.Error($"Preferences: {_path} is damaged ({reason}); set aside as {Path.GetFileName(aside)}, starting empty.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences: {_path} is damaged ({reason.Message}) and could not be set aside ({e.Message}); starting empty.");
+            NotSavedReason = $"{Path.GetFileName(_path)} is damaged and can't be moved aside";
+            Log.Error($"Preferences: {_path} is damaged ({reason}) and could not be set aside ({e.Message}); progress is kept in memory only.");
         }
-
-        _values.Clear();
     }
-
-    private enum Kind : byte
-    {
-        Int,
-        Float,
-        Text,
-    }
-
-    private readonly record struct Value(Kind Kind, int Int, float Float, string Text);
 }

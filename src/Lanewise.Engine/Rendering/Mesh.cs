@@ -5,8 +5,9 @@ namespace Lanewise.Engine.Rendering;
 /// <summary>
 /// Geometry a renderer draws. The built-in shapes are unit sized (a 1 m box, a cylinder of diameter 1
 /// and height 1 along Y, a sphere of diameter 1, a 1 m plane facing up); objects scale them.
-/// Custom meshes carry their own triangles. Renderers with the same mesh and material kind are drawn
-/// together in one instanced draw.
+/// Custom meshes carry their own triangles. Every mesh has texture coordinates for pictures: the built-in
+/// shapes map each face (or the side and the caps) to the whole picture, a custom mesh brings its own.
+/// Renderers with the same mesh and material kind are drawn together in one instanced draw.
 /// </summary>
 public sealed class Mesh
 {
@@ -18,6 +19,9 @@ public sealed class Mesh
     public static readonly Mesh Plane = new("plane", MeshShape.Plane);
     public static readonly Mesh Cone = new("cone", MeshShape.Cone);
 
+    /// <summary>A 1 m square in the XY plane facing +Z, the picture upright on it: for sign faces, posters, shop fronts.</summary>
+    public static readonly Mesh Quad = new("quad", MeshShape.Quad);
+
     private Mesh(string name, MeshShape shape)
     {
         Id = Interlocked.Increment(ref _nextId);
@@ -26,11 +30,17 @@ public sealed class Mesh
     }
 
     /// <summary>A custom mesh from triangles (three indices per triangle, counter-clockwise seen from outside).</summary>
-    public Mesh(string name, Vector3[] positions, Vector3[] normals, int[] indices)
+    /// <param name="texCoords">One per position, (0, 0) the picture's top left; none gives every vertex (0, 0).</param>
+    public Mesh(string name, Vector3[] positions, Vector3[] normals, int[] indices, Vector2[]? texCoords = null)
     {
         if (positions.Length != normals.Length || indices.Length % 3 != 0)
         {
             throw new ArgumentException($"Mesh '{name}': positions and normals must match and indices come in threes.");
+        }
+
+        if (texCoords != null && texCoords.Length != positions.Length)
+        {
+            throw new ArgumentException($"Mesh '{name}': {texCoords.Length} texture coordinates for {positions.Length} positions.");
         }
 
         Id = Interlocked.Increment(ref _nextId);
@@ -39,6 +49,7 @@ public sealed class Mesh
         Positions = positions;
         Normals = normals;
         Indices = indices;
+        TexCoords = texCoords ?? new Vector2[positions.Length];
     }
 
     public int Id { get; }
@@ -53,6 +64,8 @@ public sealed class Mesh
 
     public int[] Indices { get; } = [];
 
+    public Vector2[] TexCoords { get; } = [];
+
     public override string ToString() => Name;
 }
 
@@ -63,5 +76,6 @@ public enum MeshShape
     Sphere,
     Plane,
     Cone,
+    Quad,
     Custom,
 }

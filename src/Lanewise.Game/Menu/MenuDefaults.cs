@@ -1,6 +1,7 @@
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Preferences;
-using Lanewise.Game.shell;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Shell;
 
 namespace Lanewise.Game.Menu;
 

@@ -1,5 +1,5 @@
 using Lanewise.Engine.Rendering;
-using Lanewise.Game.content.ui;
+using Lanewise.Game.Shared.Ui;
 
 namespace Lanewise.Game.Menu;
 
@@ -7,6 +7,7 @@ namespace Lanewise.Game.Menu;
 public static class MenuLook
 {
     public static readonly Color Accent = Theme.Accent;
+    public static readonly Color PlateLight = new(1f, 1f, 1f, 0.14f);
     public static readonly Color Row = new(1f, 1f, 1f, 0.08f);
     public static readonly Color Sheet = Color.Hex("#0f1c30ee");
     public static readonly Color Dim = Color.Hex("#070d18b0");

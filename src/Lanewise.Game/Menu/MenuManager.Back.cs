@@ -1,4 +1,4 @@
-using Lanewise.Game.audio;
+using Lanewise.Game.Shared.Audio;
 
 namespace Lanewise.Game.Menu;
 

@@ -1,6 +1,7 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.shell;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Shell;
 
 namespace Lanewise.Game.Menu;
 
@@ -48,7 +49,7 @@ public sealed partial class MenuManager
         SetPicture(AvatarImage(topAvatar), picture);
         SetPicture(selectAvatar, picture);
         Runtime.Preferences.SetInt(PrefKeys.Avatar, avatar);
-        Sound?.PlaySingleSFX(audio.SoundType.ButtonPressed);
+        Sound?.PlaySingleSFX(Shared.Audio.SoundType.ButtonPressed);
     }
 
     public void Profile_fun()
@@ -134,7 +135,7 @@ public sealed partial class MenuManager
             Title(_titleBeforeProfile);
         }
 
-        Sound?.PlaySingleSFX(audio.SoundType.ButtonPressed);
+        Sound?.PlaySingleSFX(Shared.Audio.SoundType.ButtonPressed);
     }
 
     /// <summary>Shows the stored player name wherever the menu shows it.</summary>

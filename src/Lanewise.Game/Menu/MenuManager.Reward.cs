@@ -1,6 +1,7 @@
 using Lanewise.Engine.Core;
-using Lanewise.Game.audio;
-using Lanewise.Game.shell;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Shell;
 using Lanewise.Packages.calendar;
 using Lanewise.Packages.device;
 

@@ -1,7 +1,8 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.audio;
-using Lanewise.Game.shell;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Shell;
 using Lanewise.Packages.device;
 
 namespace Lanewise.Game.Menu;

@@ -1,9 +1,9 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.ads;
-using Lanewise.Game.audio;
 using Lanewise.Game.Shared;
-using Lanewise.Game.shell;
+using Lanewise.Game.Shared.Ads;
+using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Shell;
 
 namespace Lanewise.Game.Menu;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Lanewise.Engine.Rendering;
-using Lanewise.Game.content.art;
+using Lanewise.Game.Shared.Art;
 
 namespace Lanewise.Game.Menu;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Lanewise.Engine.Core;
-using Lanewise.Game.content.art;
-using Lanewise.Game.content.ui;
+using Lanewise.Game.Shared.Art;
+using Lanewise.Game.Shared.Ui;
 
 namespace Lanewise.Game.Menu;
 

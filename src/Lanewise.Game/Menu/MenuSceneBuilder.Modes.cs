@@ -3,10 +3,9 @@ using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.content;
-using Lanewise.Game.content.art;
-using Lanewise.Game.content.lesson;
-using Lanewise.Game.content.ui;
+using Lanewise.Game.Shared.Art;
+using Lanewise.Game.Shared.Lesson;
+using Lanewise.Game.Shared.Ui;
 
 namespace Lanewise.Game.Menu;
 
@@ -31,8 +30,8 @@ public static partial class MenuSceneBuilder
             var card = UiBuild.Panel(parent, name, UiBuild.Center, new Vector2(x, 60), size, colour, ImageShape.Rounded, 0.12f);
             var pic = UiBuild.Box(card, "Icon", UiBuild.Top, new Vector2(0, 50), new Vector2(200, 200));
             UiBuild.Image(pic, Color.White, picture: picture).CatchesPointer = false;
-            HudKit.Caption(card, "Title", title, 44, UiBuild.Top, new Vector2(0, 280), new Vector2(size.X - 30, 60));
-            HudKit.Caption(card, "Detail", detail, 28, UiBuild.Top, new Vector2(0, 345), new Vector2(size.X - 40, 80), Theme.TextLight.WithAlpha(0.85f), bold: false);
+            WidgetKit.Caption(card, "Title", title, 44, UiBuild.Top, new Vector2(0, 280), new Vector2(size.X - 30, 60));
+            WidgetKit.Caption(card, "Detail", detail, 28, UiBuild.Top, new Vector2(0, 345), new Vector2(size.X - 40, 80), Theme.TextLight.WithAlpha(0.85f), bold: false);
             card.AddComponent(new UiButton()).OnClick(click);
         }
     }
@@ -75,7 +74,7 @@ public static partial class MenuSceneBuilder
         var content = UiBuild.Box(view, "Content", UiBuild.TopLeft, Vector2.Zero, new Vector2(1590, rows * (cell.Y + gapY) + gapY));
         scroll.Content = content;
 
-        var barObject = UiBuild.Panel(sheet, "Scrollbar", UiBuild.TopRight, new Vector2(-24, 40), new Vector2(26, 740), HudKit.PlateLight, ImageShape.Rounded, 0.5f);
+        var barObject = UiBuild.Panel(sheet, "Scrollbar", UiBuild.TopRight, new Vector2(-24, 40), new Vector2(26, 740), MenuLook.PlateLight, ImageShape.Rounded, 0.5f);
         bar = barObject.AddComponent(new UiScrollbar { Vertical = true, HandleSize = Math.Clamp(760f / content.GetComponent<UiRect>()!.Size.Y, 0.1f, 1f) });
         var handle = UiBuild.Box(barObject, "Handle", UiBuild.Top, Vector2.Zero, new Vector2(26, 740 * bar.HandleSize));
         UiBuild.Image(handle, Theme.Accent, ImageShape.Rounded, roundness: 0.5f).CatchesPointer = false;
@@ -93,7 +92,7 @@ public static partial class MenuSceneBuilder
             var at = new Vector2(gapX + col * (cell.X + gapX), gapY + row * (cell.Y + gapY));
             string n = i.ToString(CultureInfo.InvariantCulture);
             var holder = UiBuild.Box(content, prefix + "Cell_" + n, UiBuild.TopLeft, at, cell);
-            HudKit.Pulse(holder, 0.06f, 0.9f);
+            WidgetKit.Pulse(holder, 0.06f, 0.9f);
             var card = UiBuild.Stretch(holder, prefix + n);
             UiBuild.Image(card, Color.White, picture: MenuPictures.LevelLocked).KeepAspect = false;
             var face = UiBuild.Stretch(card, "Face");
@@ -106,7 +105,7 @@ public static partial class MenuSceneBuilder
             int lesson = i;
             button.OnClick(() => choose(lesson));
             buttons[i] = button;
-            hands[i] = HudKit.Hand(holder, new Vector2(cell.X * 0.4f, cell.Y * 0.42f), 72);
+            hands[i] = WidgetKit.Hand(holder, new Vector2(cell.X * 0.4f, cell.Y * 0.42f), 72);
         }
 
         panel.SetActive(false);

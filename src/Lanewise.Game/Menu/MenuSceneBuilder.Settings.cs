@@ -3,10 +3,9 @@ using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.content.art;
-using Lanewise.Game.content.lesson;
-using Lanewise.Game.content.ui;
 using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Art;
+using Lanewise.Game.Shared.Ui;
 
 namespace Lanewise.Game.Menu;
 
@@ -27,23 +26,23 @@ public static partial class MenuSceneBuilder
         m.soundSlider = MenuWidgets.Slider(main, "SoundSlider", "MUSIC", new Vector2(0, -310), m.Sound_fun);
         m.musicSlider = MenuWidgets.Slider(main, "MusicSlider", "EFFECTS", new Vector2(0, -220), m.Music_fun);
 
-        HudKit.Caption(main, "SteeringCaption", "STEERING", 32, UiBuild.Center, new Vector2(-400, -100), new Vector2(260, 50));
-        m.arrowBtn = ModeChoice(main, "ArrowBtn", HudPause.ArrowsPicture, -100, () => m.Control_fun(0));
-        m.steeringBtn = ModeChoice(main, "SteeringBtn", HudPause.WheelPicture, 110, () => m.Control_fun(1));
-        m.tiltBtn = ModeChoice(main, "TiltBtn", HudPause.TiltPicture, 320, () => m.Control_fun(2));
-        m.arrowBtnImg = HudPause.ArrowsPicture;
-        m.arrowBtnSelectImg = HudPause.ArrowsPicture + "_on";
-        m.steeringBtnImg = HudPause.WheelPicture;
-        m.steeringBtnSelectImg = HudPause.WheelPicture + "_on";
-        m.tiltBtnImg = HudPause.TiltPicture;
-        m.tiltBtnSelectImg = HudPause.TiltPicture + "_on";
+        WidgetKit.Caption(main, "SteeringCaption", "STEERING", 32, UiBuild.Center, new Vector2(-400, -100), new Vector2(260, 50));
+        m.arrowBtn = ModeChoice(main, "ArrowBtn", SteeringModePictures.Arrows, -100, () => m.Control_fun(0));
+        m.steeringBtn = ModeChoice(main, "SteeringBtn", SteeringModePictures.Wheel, 110, () => m.Control_fun(1));
+        m.tiltBtn = ModeChoice(main, "TiltBtn", SteeringModePictures.Tilt, 320, () => m.Control_fun(2));
+        m.arrowBtnImg = SteeringModePictures.Arrows;
+        m.arrowBtnSelectImg = SteeringModePictures.Arrows + "_on";
+        m.steeringBtnImg = SteeringModePictures.Wheel;
+        m.steeringBtnSelectImg = SteeringModePictures.Wheel + "_on";
+        m.tiltBtnImg = SteeringModePictures.Tilt;
+        m.tiltBtnSelectImg = SteeringModePictures.Tilt + "_on";
 
-        HudKit.Caption(main, "QualityCaption", "QUALITY", 32, UiBuild.Center, new Vector2(-400, 40), new Vector2(260, 50));
+        WidgetKit.Caption(main, "QualityCaption", "QUALITY", 32, UiBuild.Center, new Vector2(-400, 40), new Vector2(260, 50));
         m.lowQualityBtn = MenuWidgets.Choice(main, "LowQualityBtn", new Vector2(-100, 40), new Vector2(190, 80), "", "LOW", () => m.Quality_fun(0));
         m.mediumQualityBtn = MenuWidgets.Choice(main, "MediumQualityBtn", new Vector2(110, 40), new Vector2(190, 80), "", "MEDIUM", () => m.Quality_fun(1));
         m.highQualityBtn = MenuWidgets.Choice(main, "HighQualityBtn", new Vector2(320, 40), new Vector2(190, 80), "", "HIGH", () => m.Quality_fun(2));
 
-        HudKit.Caption(main, "AdsCaption", "PERSONALISED ADS", 32, UiBuild.Center, new Vector2(-340, 150), new Vector2(380, 50));
+        WidgetKit.Caption(main, "AdsCaption", "PERSONALISED ADS", 32, UiBuild.Center, new Vector2(-340, 150), new Vector2(380, 50));
         m.personalizedButton = MenuWidgets.Choice(main, "PersonalizedButton", new Vector2(110, 150), new Vector2(400, 80), "", "CHANGE", m.Personalized);
 
         var wide = new Vector2(380, 80);
@@ -52,7 +51,7 @@ public static partial class MenuSceneBuilder
         UiBuild.Button(main, "MoreGamesButton", "MORE GAMES", UiBuild.Center, new Vector2(400, 270), wide, Theme.Navy, fontSize: 32).OnClick(m.MoreGame_fun);
         UiBuild.Button(main, "PrivacyPolicyButton", "PRIVACY POLICY", UiBuild.Center, new Vector2(0, 370), wide, Theme.Navy, fontSize: 32).OnClick(m.PrivacyPolicy_fun);
 
-        var text = HudKit.Caption(personal, "PersonalisedText", "Personalised ads use what you play to choose the house ads you see. Declining keeps the ads, chosen without your data.", 34, UiBuild.Center, new Vector2(0, -120), new Vector2(1100, 200), bold: false);
+        var text = WidgetKit.Caption(personal, "PersonalisedText", "Personalised ads use what you play to choose the house ads you see. Declining keeps the ads, chosen without your data.", 34, UiBuild.Center, new Vector2(0, -120), new Vector2(1100, 200), bold: false);
         text.Wrap = true;
         UiBuild.Button(personal, "AcceptPersonalised", "ACCEPT", UiBuild.Center, new Vector2(-250, 110), new Vector2(400, 100), Theme.Go).OnClick(() =>
         {
@@ -96,8 +95,8 @@ public static partial class MenuSceneBuilder
             r.AddComponent(new UiButton()).OnClick(() => look.BeginCapture(action));
         }
 
-        HudKit.Caption(page, "FixedKeys", "Fixed: Esc back / pause  ·  F11 full screen  ·  F12 screenshot  ·  arrows drive", 26, UiBuild.Center, new Vector2(0, 250), new Vector2(1300, 44), Theme.Muted, bold: false);
-        look.message = HudKit.Caption(page, "ControlsMessage", "", 30, UiBuild.Center, new Vector2(0, 300), new Vector2(1300, 48), Theme.Accent);
+        WidgetKit.Caption(page, "FixedKeys", "Fixed: Esc back / pause  ·  F11 full screen  ·  F12 screenshot  ·  arrows drive", 26, UiBuild.Center, new Vector2(0, 250), new Vector2(1300, 44), Theme.Muted, bold: false);
+        look.message = WidgetKit.Caption(page, "ControlsMessage", "", 30, UiBuild.Center, new Vector2(0, 300), new Vector2(1300, 48), Theme.Accent);
         UiBuild.Button(page, "ResetControls", "RESET", UiBuild.Center, new Vector2(-220, 380), new Vector2(360, 84), Theme.Navy, fontSize: 32).OnClick(look.ResetDefaults);
         UiBuild.Button(page, "ControlsDone", "DONE", UiBuild.Center, new Vector2(220, 380), new Vector2(360, 84), Theme.Go, fontSize: 32).OnClick(m.CloseControls_fun);
         look.keyTexts = keys;
@@ -107,13 +106,13 @@ public static partial class MenuSceneBuilder
     private static void BuildProfile(SceneObject panels, MenuManager m)
     {
         var sheet = MenuWidgets.Sheet(panels, "ProfilePanel", "", new Vector2(1400, 800), new Vector2(0, 60));
-        var big = UiBuild.Panel(sheet, "SelectedAvatar", UiBuild.TopLeft, new Vector2(80, 80), new Vector2(300, 300), HudKit.PlateLight, ImageShape.Circle);
+        var big = UiBuild.Panel(sheet, "SelectedAvatar", UiBuild.TopLeft, new Vector2(80, 80), new Vector2(300, 300), MenuLook.PlateLight, ImageShape.Circle);
         var bigPic = UiBuild.Stretch(big, "Picture", 10);
         m.selectAvatar = UiBuild.Image(bigPic, Color.White, picture: MenuPictures.Avatars[0]);
         m.selectAvatar.CatchesPointer = false;
 
-        HudKit.Caption(sheet, "NameCaption", "YOUR NAME", 32, UiBuild.TopLeft, new Vector2(450, 90), new Vector2(400, 50), Theme.Muted);
-        var field = UiBuild.Panel(sheet, "NameField", UiBuild.TopLeft, new Vector2(450, 150), new Vector2(640, 96), HudKit.PlateLight, ImageShape.Rounded, 0.3f);
+        WidgetKit.Caption(sheet, "NameCaption", "YOUR NAME", 32, UiBuild.TopLeft, new Vector2(450, 90), new Vector2(400, 50), Theme.Muted);
+        var field = UiBuild.Panel(sheet, "NameField", UiBuild.TopLeft, new Vector2(450, 150), new Vector2(640, 96), MenuLook.PlateLight, ImageShape.Rounded, 0.3f);
         var fieldText = UiBuild.Label(field, "Text", MenuDefaults.DefaultName, 44, UiBuild.Left, new Vector2(28, 0), new Vector2(590, 80), TextAlign.Left, bold: true);
         var entry = sheet.AddComponent(new NameEntry { field = fieldText });
         field.AddComponent(new UiButton()).OnClick(entry.BeginEdit);
@@ -124,14 +123,14 @@ public static partial class MenuSceneBuilder
         save.OnClick(() => entry.Commit());
         save.Object.SetActive(false);
         entry.saveButton = save.Object;
-        entry.message = HudKit.Caption(sheet, "NameMessage", "", 28, UiBuild.TopLeft, new Vector2(450, 260), new Vector2(860, 44), Theme.Accent, bold: false);
+        entry.message = WidgetKit.Caption(sheet, "NameMessage", "", 28, UiBuild.TopLeft, new Vector2(450, 260), new Vector2(860, 44), Theme.Accent, bold: false);
 
-        HudKit.Caption(sheet, "AvatarCaption", "CHOOSE YOUR AVATAR", 32, UiBuild.TopLeft, new Vector2(450, 330), new Vector2(600, 50), Theme.Muted);
+        WidgetKit.Caption(sheet, "AvatarCaption", "CHOOSE YOUR AVATAR", 32, UiBuild.TopLeft, new Vector2(450, 330), new Vector2(600, 50), Theme.Muted);
         var avatars = new UiButton?[MenuDefaults.AvatarCount];
         for (int i = 0; i < avatars.Length; i++)
         {
             // Child 0 the tick, child 1 the picture.
-            var b = UiBuild.Panel(sheet, "Avatar_" + i.ToString(CultureInfo.InvariantCulture), UiBuild.TopLeft, new Vector2(450 + i * 150, 400), new Vector2(130, 130), HudKit.PlateLight, ImageShape.Circle);
+            var b = UiBuild.Panel(sheet, "Avatar_" + i.ToString(CultureInfo.InvariantCulture), UiBuild.TopLeft, new Vector2(450 + i * 150, 400), new Vector2(130, 130), MenuLook.PlateLight, ImageShape.Circle);
             var tick = UiBuild.Panel(b, "Tick", UiBuild.TopRight, new Vector2(8, -8), new Vector2(46, 46), Theme.Go, ImageShape.Circle);
             tick.GetComponent<UiImage>()!.CatchesPointer = false;
             UiBuild.Image(UiBuild.Stretch(tick, "Mark", 8), Color.White, picture: GamePictures.Check).CatchesPointer = false;

@@ -3,9 +3,8 @@ using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.content.art;
-using Lanewise.Game.content.lesson;
-using Lanewise.Game.content.ui;
+using Lanewise.Game.Shared.Art;
+using Lanewise.Game.Shared.Ui;
 
 namespace Lanewise.Game.Menu;
 
@@ -42,7 +41,7 @@ public static partial class MenuSceneBuilder
 
         static SceneObject Round(SceneObject parent, string name, string picture, Vector2 anchor, Vector2 offset)
         {
-            var o = UiBuild.Panel(parent, name, anchor, offset, new Vector2(120, 120), HudKit.Plate, ImageShape.Circle);
+            var o = UiBuild.Panel(parent, name, anchor, offset, new Vector2(120, 120), WidgetKit.Plate, ImageShape.Circle);
             var icon = UiBuild.Stretch(o, "Icon", 26);
             UiBuild.Image(icon, Color.White, picture: picture).CatchesPointer = false;
             o.AddComponent(new UiButton());
@@ -62,7 +61,7 @@ public static partial class MenuSceneBuilder
 
         static SceneObject Bar(SceneObject parent, string name)
         {
-            var o = UiBuild.Panel(parent, name, UiBuild.Bottom, new Vector2(0, -280), new Vector2(1200, 140), HudKit.Plate, ImageShape.Rounded, 0.3f);
+            var o = UiBuild.Panel(parent, name, UiBuild.Bottom, new Vector2(0, -280), new Vector2(1200, 140), WidgetKit.Plate, ImageShape.Rounded, 0.3f);
             o.SetActive(false);
             return o;
         }
@@ -87,11 +86,11 @@ public static partial class MenuSceneBuilder
         for (int i = 0; i < CoinPacks.Length; i++)
         {
             string amount = CoinPacks[i].ToString("N0", CultureInfo.InvariantCulture);
-            Offer(coinsTab, "CoinPack_" + i.ToString(CultureInfo.InvariantCulture), GamePictures.Coin, amount + " COINS", "Offline demo: not for sale", new Vector2(-585 + i * 390, 40), HudKit.PlateLight, "DEMO ONLY", Theme.Muted, m.Offer_fun);
+            Offer(coinsTab, "CoinPack_" + i.ToString(CultureInfo.InvariantCulture), GamePictures.Coin, amount + " COINS", "Offline demo: not for sale", new Vector2(-585 + i * 390, 40), MenuLook.PlateLight, "DEMO ONLY", Theme.Muted, m.Offer_fun);
         }
 
         Offer(coinsTab, "FreeCoinsOffer", MenuPictures.Video, "+" + MenuManager.FreeCoinsReward.ToString(CultureInfo.InvariantCulture) + " COINS", "Free: watch a short video", new Vector2(585, 40), Theme.Go.WithAlpha(0.35f), "WATCH", Theme.Go, m.WatchGetCoins);
-        Offer(premiumTab, "PremiumOffer", MenuPictures.Crown, "LANEWISE PREMIUM", "No ads and every car. Offline demo: not for sale", new Vector2(-220, 40), HudKit.PlateLight, "DEMO ONLY", Theme.Muted, m.Offer_fun, width: 700);
+        Offer(premiumTab, "PremiumOffer", MenuPictures.Crown, "LANEWISE PREMIUM", "No ads and every car. Offline demo: not for sale", new Vector2(-220, 40), MenuLook.PlateLight, "DEMO ONLY", Theme.Muted, m.Offer_fun, width: 700);
         Offer(premiumTab, "FreeCarOffer", MenuPictures.Video, "FREE CAR", "Watch a video: the car in the garage is yours", new Vector2(400, 40), Theme.Go.WithAlpha(0.35f), "WATCH", Theme.Go, m.WatchUnLockCar, width: 440);
 
         m.coinsBtn = Tab(shop, "CoinsTabButton", "COINS", -170, m.Coins_fun, MenuPictures.ChoiceOn);
@@ -110,8 +109,8 @@ public static partial class MenuSceneBuilder
             var card = UiBuild.Panel(tab, name, UiBuild.Center, at, new Vector2(width, 470), colour, ImageShape.Rounded, 0.1f);
             var pic = UiBuild.Box(card, "Icon", UiBuild.Top, new Vector2(0, 40), new Vector2(150, 150));
             UiBuild.Image(pic, Color.White, picture: picture).CatchesPointer = false;
-            HudKit.Caption(card, "Title", title, 38, UiBuild.Top, new Vector2(0, 210), new Vector2(width - 30, 56));
-            var d = HudKit.Caption(card, "Detail", detail, 24, UiBuild.Top, new Vector2(0, 270), new Vector2(width - 40, 70), Theme.TextLight.WithAlpha(0.8f), bold: false);
+            WidgetKit.Caption(card, "Title", title, 38, UiBuild.Top, new Vector2(0, 210), new Vector2(width - 30, 56));
+            var d = WidgetKit.Caption(card, "Detail", detail, 24, UiBuild.Top, new Vector2(0, 270), new Vector2(width - 40, 70), Theme.TextLight.WithAlpha(0.8f), bold: false);
             d.Wrap = true;
             UiBuild.Button(card, "Action", action, UiBuild.Bottom, new Vector2(0, -30), new Vector2(width - 80, 80), actionColour, fontSize: 30).OnClick(click);
         }
@@ -140,11 +139,11 @@ public static partial class MenuSceneBuilder
         {
             var day = UiBuild.Box(panel, "Day_" + i.ToString(CultureInfo.InvariantCulture), UiBuild.Center, new Vector2(-690 + i * 230, -30), new Vector2(200, 300));
             UiBuild.Image(day, Color.White, picture: MenuPictures.DayWaiting).KeepAspect = false;
-            HudKit.Caption(day, "Title", "DAY " + (i + 1).ToString(CultureInfo.InvariantCulture), 36, UiBuild.Top, new Vector2(0, 20), new Vector2(190, 50));
+            WidgetKit.Caption(day, "Title", "DAY " + (i + 1).ToString(CultureInfo.InvariantCulture), 36, UiBuild.Top, new Vector2(0, 20), new Vector2(190, 50));
             var coins = UiBuild.Box(day, "Coins", UiBuild.Center, new Vector2(0, 20), new Vector2(190, 160));
             var icon = UiBuild.Box(coins, "Icon", UiBuild.Top, Vector2.Zero, new Vector2(96, 96));
             UiBuild.Image(icon, Color.White, picture: GamePictures.Coin).CatchesPointer = false;
-            HudKit.Caption(coins, "Amount", "0", 38, UiBuild.Bottom, Vector2.Zero, new Vector2(190, 54));
+            WidgetKit.Caption(coins, "Amount", "0", 38, UiBuild.Bottom, Vector2.Zero, new Vector2(190, 54));
             var tick = UiBuild.Panel(day, "Tick", UiBuild.TopRight, new Vector2(16, -16), new Vector2(60, 60), Theme.Go, ImageShape.Circle);
             tick.GetComponent<UiImage>()!.CatchesPointer = false;
             UiBuild.Image(UiBuild.Stretch(tick, "Mark", 10), Color.White, picture: GamePictures.Check).CatchesPointer = false;
@@ -153,7 +152,7 @@ public static partial class MenuSceneBuilder
         }
 
         popup.dayButtons = days;
-        popup.status = HudKit.Caption(panel, "RewardStatus", "", 34, UiBuild.Bottom, new Vector2(0, -60), new Vector2(1400, 60), Theme.Accent);
+        popup.status = WidgetKit.Caption(panel, "RewardStatus", "", 34, UiBuild.Bottom, new Vector2(0, -60), new Vector2(1400, 60), Theme.Accent);
         panel.SetActive(false);
         m.rewardPanel = panel;
         m.CP = popup;

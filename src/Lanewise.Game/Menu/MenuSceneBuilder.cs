@@ -3,11 +3,10 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Scenes;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.content.art;
-using Lanewise.Game.content.lesson;
-using Lanewise.Game.content.scenes;
-using Lanewise.Game.content.ui;
 using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Art;
+using Lanewise.Game.Shared.Shell;
+using Lanewise.Game.Shared.Ui;
 
 namespace Lanewise.Game.Menu;
 
@@ -85,7 +84,7 @@ public static partial class MenuSceneBuilder
         m.backButton1.SetActive(false);
 
         // Name and cash beside the avatar.
-        var profile = UiBuild.Panel(bar, "ProfileBar", left, new Vector2(140, 22), new Vector2(430, 88), HudKit.Plate, ImageShape.Rounded, 0.4f);
+        var profile = UiBuild.Panel(bar, "ProfileBar", left, new Vector2(140, 22), new Vector2(430, 88), WidgetKit.Plate, ImageShape.Rounded, 0.4f);
         var name = UiBuild.Label(profile, "PlayerName", MenuDefaults.DefaultName, 36, UiBuild.TopLeft, new Vector2(24, 4), new Vector2(390, 46), TextAlign.Left, bold: true);
         name.Shadow = true;
         var cashCaption = UiBuild.Label(profile, "CashCaption", "CASH", 22, UiBuild.BottomLeft, new Vector2(24, -6), new Vector2(80, 32), TextAlign.Left, Theme.Muted, bold: true);
@@ -94,7 +93,7 @@ public static partial class MenuSceneBuilder
         m.profileBar = profile;
 
         var title = UiBuild.Box(bar, "ProfileTxt", UiBuild.Top, new Vector2(0, 18), new Vector2(900, 96));
-        HudKit.Caption(title, "Text", "", 64, UiBuild.Center, Vector2.Zero, new Vector2(900, 96));
+        WidgetKit.Caption(title, "Text", "", 64, UiBuild.Center, Vector2.Zero, new Vector2(900, 96));
         title.SetActive(false);
         m.profileTxt = title;
 
@@ -102,14 +101,14 @@ public static partial class MenuSceneBuilder
         m.settingButton = MenuWidgets.TopButton(bar, "SettingButton", HudPictures.Settings, right, new Vector2(-28, 16), m.Setting_fun);
         m.privacyButton = MenuWidgets.TopButton(bar, "PrivacyButton", MenuPictures.Shield, right, new Vector2(-140, 16), m.OpenDataPanel_fun);
         MenuWidgets.TopButton(bar, "ShopTopButton", MenuPictures.Shop, right, new Vector2(-252, 16), m.ShopTop_fun);
-        var coins = UiBuild.Panel(bar, "CoinsPill", right, new Vector2(-370, 26), new Vector2(270, 80), HudKit.Plate, ImageShape.Rounded, 0.5f);
+        var coins = UiBuild.Panel(bar, "CoinsPill", right, new Vector2(-370, 26), new Vector2(270, 80), WidgetKit.Plate, ImageShape.Rounded, 0.5f);
         m.coinsText = MenuWidgets.Amount(coins, "Coins", GamePictures.Coin, UiBuild.Left, new Vector2(14, 0), 64);
         m.playerNameTexts = [.. m.playerNameTexts, name];
     }
 
     private static SceneObject Avatar(SceneObject bar, string name, Vector2 at, Action click)
     {
-        var o = UiBuild.Panel(bar, name, UiBuild.TopLeft, at, new Vector2(MenuWidgets.TopIcon, MenuWidgets.TopIcon), HudKit.Plate, ImageShape.Circle);
+        var o = UiBuild.Panel(bar, name, UiBuild.TopLeft, at, new Vector2(MenuWidgets.TopIcon, MenuWidgets.TopIcon), WidgetKit.Plate, ImageShape.Circle);
         var pic = UiBuild.Stretch(o, "Picture", 6);
         UiBuild.Image(pic, Color.White, picture: MenuPictures.Avatars[0]).CatchesPointer = false;
         o.AddComponent(new UiButton()).OnClick(click);
@@ -121,19 +120,19 @@ public static partial class MenuSceneBuilder
         var play = UiBuild.Stretch(panels, "PlayPanel");
         var logo = UiBuild.Box(play, "Logo", UiBuild.Top, new Vector2(-300, 24), new Vector2(110, 110));
         UiBuild.Image(logo, Color.White, picture: GamePictures.Logo).CatchesPointer = false;
-        HudKit.Caption(play, "GameTitle", "LANEWISE", 76, UiBuild.Top, new Vector2(60, 22), new Vector2(560, 90));
-        HudKit.Caption(play, "GameSubtitle", "DRIVING SCHOOL", 34, UiBuild.Top, new Vector2(60, 100), new Vector2(560, 44), Theme.Accent);
+        WidgetKit.Caption(play, "GameTitle", "LANEWISE", 76, UiBuild.Top, new Vector2(60, 22), new Vector2(560, 90));
+        WidgetKit.Caption(play, "GameSubtitle", "DRIVING SCHOOL", 34, UiBuild.Top, new Vector2(60, 100), new Vector2(560, 44), Theme.Accent);
 
         var size = new Vector2(270, 190);
         var bottom = UiBuild.Bottom;
-        MenuWidgets.Tile(play, "RewardButton", MenuPictures.Gift, "DAILY", bottom, new Vector2(-780, -50), size, HudKit.Plate).OnClick(m.Rewarded_fun);
-        MenuWidgets.Tile(play, "GarageButton", MenuPictures.Garage, "GARAGE", bottom, new Vector2(-470, -50), size, HudKit.Plate).OnClick(m.Garage_fun);
+        MenuWidgets.Tile(play, "RewardButton", MenuPictures.Gift, "DAILY", bottom, new Vector2(-780, -50), size, WidgetKit.Plate).OnClick(m.Rewarded_fun);
+        MenuWidgets.Tile(play, "GarageButton", MenuPictures.Garage, "GARAGE", bottom, new Vector2(-470, -50), size, WidgetKit.Plate).OnClick(m.Garage_fun);
         var go = MenuWidgets.Tile(play, "PlayButton", MenuPictures.Play, "PLAY", bottom, new Vector2(0, -50), new Vector2(460, 220), Theme.Go);
         go.OnClick(m.ModeSelectionStart_fun);
-        HudKit.Pulse(go.Object, 0.05f, 1.2f).Enabled = true;
-        MenuWidgets.Tile(play, "ShopButton", MenuPictures.Shop, "SHOP", bottom, new Vector2(470, -50), size, HudKit.Plate).OnClick(m.Shop_fun);
-        MenuWidgets.Tile(play, "QuitButton", HudPictures.Home, "QUIT", bottom, new Vector2(780, -50), size, HudKit.Plate).OnClick(m.BackButton);
-        HudKit.Caption(play, "DragHint", "Drag the car to look round it", 26, bottom, new Vector2(0, -300), new Vector2(800, 40), Theme.TextLight.WithAlpha(0.7f), bold: false);
+        WidgetKit.Pulse(go.Object, 0.05f, 1.2f).Enabled = true;
+        MenuWidgets.Tile(play, "ShopButton", MenuPictures.Shop, "SHOP", bottom, new Vector2(470, -50), size, WidgetKit.Plate).OnClick(m.Shop_fun);
+        MenuWidgets.Tile(play, "QuitButton", HudPictures.Home, "QUIT", bottom, new Vector2(780, -50), size, WidgetKit.Plate).OnClick(m.BackButton);
+        WidgetKit.Caption(play, "DragHint", "Drag the car to look round it", 26, bottom, new Vector2(0, -300), new Vector2(800, 40), Theme.TextLight.WithAlpha(0.7f), bold: false);
         m.playPanel = play;
     }
 }

@@ -2,8 +2,7 @@ using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.content.lesson;
-using Lanewise.Game.content.ui;
+using Lanewise.Game.Shared.Ui;
 
 namespace Lanewise.Game.Menu;
 
@@ -15,7 +14,7 @@ public static class MenuWidgets
     /// <summary>An icon button of the top bar: child 0 the icon image.</summary>
     public static SceneObject TopButton(SceneObject parent, string name, string picture, Vector2 anchor, Vector2 offset, Action click)
     {
-        var o = UiBuild.Panel(parent, name, anchor, offset, new Vector2(TopIcon, TopIcon), HudKit.Plate, ImageShape.Rounded, 0.28f);
+        var o = UiBuild.Panel(parent, name, anchor, offset, new Vector2(TopIcon, TopIcon), WidgetKit.Plate, ImageShape.Rounded, 0.28f);
         var icon = UiBuild.Stretch(o, "Icon", 16);
         UiBuild.Image(icon, Color.White, picture: picture).CatchesPointer = false;
         o.AddComponent(new UiButton()).OnClick(click);
@@ -83,9 +82,9 @@ public static class MenuWidgets
     /// <summary>A slider: a caption, a track with a fill and a knob.</summary>
     public static UiSlider Slider(SceneObject parent, string name, string caption, Vector2 at, Action changed)
     {
-        HudKit.Caption(parent, name + "Caption", caption, 32, UiBuild.Center, at + new Vector2(-400, 0), new Vector2(260, 50));
+        WidgetKit.Caption(parent, name + "Caption", caption, 32, UiBuild.Center, at + new Vector2(-400, 0), new Vector2(260, 50));
         const float width = 560;
-        var track = UiBuild.Panel(parent, name, UiBuild.Center, at + new Vector2(110, 0), new Vector2(width, 30), HudKit.PlateLight, ImageShape.Rounded, 0.5f);
+        var track = UiBuild.Panel(parent, name, UiBuild.Center, at + new Vector2(110, 0), new Vector2(width, 30), MenuLook.PlateLight, ImageShape.Rounded, 0.5f);
         var fill = UiBuild.Stretch(track, "Fill");
         var img = UiBuild.Image(fill, Theme.Accent, ImageShape.Rounded, roundness: 0.5f);
         img.Method = FillMethod.Horizontal;
@@ -106,7 +105,7 @@ public static class MenuWidgets
         var tick = UiBuild.Panel(o, "Tick", UiBuild.TopRight, new Vector2(14, -14), new Vector2(44, 44), Theme.Go, ImageShape.Circle);
         tick.GetComponent<UiImage>()!.CatchesPointer = false;
         var mark = UiBuild.Stretch(tick, "Mark", 8);
-        UiBuild.Image(mark, Color.White, picture: content.art.GamePictures.Check).CatchesPointer = false;
+        UiBuild.Image(mark, Color.White, picture: Shared.Art.GamePictures.Check).CatchesPointer = false;
         tick.SetActive(false);
         if (picture.Length > 0)
         {

@@ -1,4 +1,5 @@
-using Lanewise.Game.shell;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Shell;
 
 namespace Lanewise.Game.Menu;
 

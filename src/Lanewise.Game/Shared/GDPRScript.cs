@@ -1,7 +1,8 @@
 using System.Collections;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Timing;
-using Lanewise.Game.shell;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Shell;
 using Lanewise.Packages.device;
 
 namespace Lanewise.Game.Shared;

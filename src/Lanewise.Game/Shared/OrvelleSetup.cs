@@ -1,6 +1,7 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
-using Lanewise.Game.shell;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Shell;
 using Lanewise.Packages.analytics;
 
 namespace Lanewise.Game.Shared;

@@ -1,7 +1,6 @@
-using Lanewise.Game.ads;
-using Lanewise.Game.content;
-using Lanewise.Game.content.scenes;
-using Lanewise.Game.shell;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Ads;
+using Lanewise.Game.Shared.Shell;
 using Lanewise.Packages.ads;
 using Lanewise.Packages.device;
 using Lanewise.Tests.Hosting;

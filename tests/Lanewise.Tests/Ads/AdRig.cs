@@ -1,5 +1,4 @@
-using Lanewise.Game.ads;
-using Lanewise.Game.content.scenes;
+using Lanewise.Game.Shared.Ads;
 using Lanewise.Packages.ads;
 using Lanewise.Packages.device;
 using Lanewise.Tests.Hosting;

@@ -1,4 +1,4 @@
-using Lanewise.Game.shell;
+using Lanewise.Game.Shared;
 using Lanewise.Packages.ads;
 using Lanewise.Tests.Hosting;
 

@@ -1,5 +1,5 @@
 using Lanewise.Engine.Rendering;
-using Lanewise.Game.content.art;
+using Lanewise.Game.Shared.Art;
 
 namespace Lanewise.Tests.Art;
 

@@ -1,6 +1,6 @@
 using Lanewise.Engine.Audio;
-using Lanewise.Game.audio;
-using Lanewise.Game.content.sounds;
+using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Sounds;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Audio;

@@ -1,7 +1,6 @@
-using Lanewise.Game.autopilot;
-using Lanewise.Game.content;
-using Lanewise.Game.school;
-using Lanewise.Game.shell;
+using Lanewise.Game.School.Autopilot;
+using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Autopilot;

@@ -1,5 +1,5 @@
-using Lanewise.Game.autopilot;
-using Lanewise.Game.school;
+using Lanewise.Game.School.Autopilot;
+using Lanewise.Game.School.Lesson;
 using Lanewise.Tests.Hosting;
 using Xunit.Abstractions;
 

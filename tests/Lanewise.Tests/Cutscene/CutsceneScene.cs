@@ -4,9 +4,9 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Preferences;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Scenes;
-using Lanewise.Game.content.cars;
-using Lanewise.Game.cutscene;
-using Lanewise.Game.school;
+using Lanewise.Game.School.Intro;
+using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared.Cars;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Cutscene;

@@ -1,7 +1,8 @@
 using Lanewise.Engine.Animation;
 using Lanewise.Engine.Rendering;
-using Lanewise.Game.cutscene;
-using Lanewise.Game.school;
+using Lanewise.Game.School.Intro;
+using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared.Cars;
 using Lanewise.Packages.vehicle;
 using Lanewise.Tests.Hosting;
 using Lanewise.Tests.Lesson;

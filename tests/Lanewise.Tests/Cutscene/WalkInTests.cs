@@ -1,8 +1,8 @@
 using System.Numerics;
 using Lanewise.Engine.Animation;
 using Lanewise.Engine.Rendering;
-using Lanewise.Game.cutscene;
-using Lanewise.Game.school;
+using Lanewise.Game.School.Intro;
+using Lanewise.Game.School.Lesson;
 using Lanewise.Packages.vehicle;
 using Lanewise.Tests.Hosting;
 

@@ -58,4 +58,28 @@ public class InstanceGroupsTests
             restored.M31 * p.X + restored.M32 * p.Y + restored.M33 * p.Z + restored.M34);
         Assert.True(Vector3.Distance(expected, column) < 1e-5f);
     }
+
+    [Fact]
+    public void Materials_with_a_picture_get_a_draw_of_their_own_and_plain_ones_stay_together()
+    {
+        var stop = new Material("stop face", Color.White) { PictureName = "stop" };
+        var bump = new Material("bump face", Color.White) { PictureName = "bump" };
+        var plain = new Material("board", Color.Grey);
+        using var host = TestHost.Scene(s =>
+        {
+            s.Add("Stop1").AddComponent(new MeshRenderer(Mesh.Quad, stop));
+            s.Add("Stop2").AddComponent(new MeshRenderer(Mesh.Quad, stop));
+            s.Add("Bump").AddComponent(new MeshRenderer(Mesh.Quad, bump));
+            s.Add("Board1").AddComponent(new MeshRenderer(Mesh.Quad, plain));
+            s.Add("Board2").AddComponent(new MeshRenderer(Mesh.Quad, plain.Copy()));
+        });
+
+        var groups = new InstanceGroups();
+        groups.Fill(host.Runtime.Renderers);
+        var used = groups.Groups.Where(g => g.Count > 0).ToList();
+        Assert.Equal(3, used.Count);
+        Assert.Equal(2, used.Single(g => g.Pictured == stop).Count);
+        Assert.Equal(1, used.Single(g => g.Pictured == bump).Count);
+        Assert.Equal(2, used.Single(g => g.Pictured == null).Count);
+    }
 }

@@ -44,8 +44,6 @@ public class PreferenceStoreTests
 
     [Theory]
     [InlineData("{ not json")]
-    [InlineData("{\"values\": [ {\"key\": \"a\"} ]}")]
-    [InlineData("{\"values\": [ {\"key\": \"a\", \"int\": 99999999999} ]}")]
     [InlineData("")]
     public void A_damaged_file_is_set_aside_and_the_store_starts_empty(string content)
     {

@@ -1,8 +1,10 @@
 using Lanewise.Engine.Animation;
 using Lanewise.Engine.Input;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.decor;
-using Lanewise.Game.school;
+using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared.Cars;
+using Lanewise.Game.Shared.Decor;
+using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.vehicle;
 using Lanewise.Tests.Hosting;
 
@@ -75,7 +77,7 @@ public class CabinTests
         Assert.True(host.RunUntil(() => host.Car().SpeedKmh > 5.1f, 10f));
         host.RunFrames(2);
         host.Release(Key.W);
-        host.Advance(Lanewise.Game.content.lesson.SeatBeltAlarm.RemindSeconds + 0.2f);
+        host.Advance(Lanewise.Game.School.Hud.SeatBeltAlarm.RemindSeconds + 0.2f);
         Assert.Equal(33 - 35, host.Coins());
         Assert.Equal(DrivingManager.NoticeRed, dm.seatBeltDialoge!.Child(1)!.GetComponent<UiText>()!.Color);
         Assert.False(dm.seatBeltBtn!.ActiveSelf);

@@ -1,6 +1,5 @@
-using Lanewise.Game.ads;
-using Lanewise.Game.content;
-using Lanewise.Game.shell;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Ads;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Lesson;
@@ -16,7 +15,7 @@ public sealed class LessonAdsTests
         Assert.True(host.RunUntil(() => admanager.Instance is { } a && a.Object.Runtime == host.Runtime && a.Object.ActiveInHierarchy, 10f));
         var ads = admanager.Instance!;
         host.Runtime.Scenes.Load(GameScenes.DrivingSchool);
-        Assert.True(host.RunUntil(() => Lanewise.Game.school.DrivingManager.LiveIn(host.Runtime) != null, 10f));
+        Assert.True(host.RunUntil(() => Lanewise.Game.School.Lesson.DrivingManager.LiveIn(host.Runtime) != null, 10f));
         host.ToObjective();
 
         host.Dm().Pause_fun();

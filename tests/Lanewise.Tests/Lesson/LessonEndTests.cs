@@ -1,5 +1,5 @@
-using Lanewise.Game.content;
-using Lanewise.Game.shell;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Art;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Lesson;
@@ -11,7 +11,7 @@ public class LessonEndTests
     public void The_skip_lesson_reward_goes_on_to_the_next_lesson()
     {
         using var host = Lesson.Start(5);
-        Assert.True(Lanewise.Game.ads.RewardTable.CreateDefault().Grant(Lanewise.Game.ads.RewardKind.SkipLesson));
+        Assert.True(Lanewise.Game.Shared.Ads.RewardTable.CreateDefault().Grant(Lanewise.Game.Shared.Ads.RewardKind.SkipLesson));
         Assert.Equal(6, host.Runtime.Preferences.GetInt(PrefKeys.levelID));
         Assert.True(host.Dm().loadingPanel!.ActiveSelf);
     }
@@ -94,7 +94,7 @@ public class LessonEndTests
         Assert.Equal("55", dm.totalCoinCompleteTxt!.Text);
         Assert.False(dm.completeBtn!.ActiveSelf);
         Assert.True(dm.failBtn!.ActiveSelf);
-        Assert.Equal(Lanewise.Game.content.art.HudPictures.StarFail, dm.star2!.GetComponent<Lanewise.Engine.Ui.UiImage>()!.Picture);
+        Assert.Equal(Lanewise.Game.Shared.Art.HudPictures.StarFail, dm.star2!.GetComponent<Lanewise.Engine.Ui.UiImage>()!.Picture);
         Assert.False(dm.ForceFinish());
     }
 

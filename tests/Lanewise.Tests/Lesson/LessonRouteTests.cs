@@ -1,8 +1,8 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
-using Lanewise.Game.content.lessons;
-using Lanewise.Game.school;
+using Lanewise.Game.School.Layouts;
+using Lanewise.Game.School.Lesson;
 using Lanewise.Packages.traffic;
 using Lanewise.Packages.vehicle;
 using Lanewise.Tests.Hosting;

@@ -1,7 +1,6 @@
 using Lanewise.Engine.Ui;
-using Lanewise.Game.content;
-using Lanewise.Game.school;
-using Lanewise.Game.shell;
+using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared;
 using Lanewise.Packages.traffic;
 using Lanewise.Tests.Hosting;
 

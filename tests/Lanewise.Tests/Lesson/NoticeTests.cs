@@ -1,5 +1,5 @@
-using Lanewise.Game.content.art;
-using Lanewise.Game.school;
+using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared.Art;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Lesson;

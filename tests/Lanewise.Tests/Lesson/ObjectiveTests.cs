@@ -1,5 +1,5 @@
 using Lanewise.Engine.Ui;
-using Lanewise.Game.school;
+using Lanewise.Game.School.Lesson;
 using Lanewise.Packages.traffic;
 using Lanewise.Tests.Hosting;
 
@@ -45,7 +45,7 @@ public class ObjectiveTests
         host.Advance(0.2f);
         Assert.Equal(levelID == 6 ? DrivingManager.NightExposure : DrivingManager.DayExposure, host.Runtime.ActiveScene.Lighting.Exposure);
         Assert.Equal(trafficStays, dm.trafficHolder!.ActiveSelf);
-        var marks = dm.road!.Children.Select(r => r.GetComponent<Lanewise.Game.content.city.RoadMarkings>()).OfType<Lanewise.Game.content.city.RoadMarkings>().ToList();
+        var marks = dm.road!.Children.Select(r => r.GetComponent<Lanewise.Game.Shared.World.RoadMarkings>()).OfType<Lanewise.Game.Shared.World.RoadMarkings>().ToList();
         Assert.NotEmpty(marks);
         Assert.All(marks, m => Assert.Equal(levelID != 6, m.DoubleLine && m.DoubleLineObject.ActiveSelf && !m.DashesObject.ActiveSelf));
     }

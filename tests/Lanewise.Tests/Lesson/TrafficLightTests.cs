@@ -1,6 +1,6 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Physics;
-using Lanewise.Game.school;
+using Lanewise.Game.School.Lesson;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Lesson;

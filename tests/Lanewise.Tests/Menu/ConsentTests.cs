@@ -1,5 +1,5 @@
 using Lanewise.Game.Shared;
-using Lanewise.Game.shell;
+using Lanewise.Game.Shared.Shell;
 using Lanewise.Packages.analytics;
 using Lanewise.Packages.consent;
 using Lanewise.Tests.Hosting;
@@ -35,7 +35,7 @@ public class ConsentTests
         using (var again = TestHost.Game(0, dataFolder: folder))
         {
             again.RunFrames(2);
-            Assert.Null(again.Runtime.Find(Lanewise.Game.content.scenes.ConsentPopup.ObjectName));
+            Assert.Null(again.Runtime.Find(Lanewise.Game.Shared.Shell.ConsentPopup.ObjectName));
             Assert.True(again.RunUntil(() => again.Runtime.ActiveScene.BuildIndex == 1, 7f));
         }
 

@@ -1,6 +1,7 @@
 using Lanewise.Engine.Preferences;
 using Lanewise.Game.Menu;
-using Lanewise.Game.shell;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Shell;
 using Lanewise.Packages.calendar;
 using Lanewise.Packages.device;
 using Lanewise.Tests.Hosting;

@@ -1,6 +1,7 @@
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Menu;
-using Lanewise.Game.shell;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Shell;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Menu;

@@ -1,5 +1,6 @@
 using Lanewise.Game.Menu;
-using Lanewise.Game.shell;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Shell;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Menu;
@@ -106,7 +107,7 @@ public class MenuNavigationTests
         MenuSteps.PlayDrivingLesson(host, lesson);
         Assert.Equal(lesson, host.Runtime.Preferences.GetInt(PrefKeys.levelID));
         Assert.Equal(scene, host.Runtime.Preferences.GetInt(PrefKeys.LoadScene));
-        Assert.NotNull(host.Runtime.Find(Lanewise.Game.content.scenes.LoadingOverlay.ObjectName));
+        Assert.NotNull(host.Runtime.Find(Lanewise.Game.Shared.Shell.LoadingOverlay.ObjectName));
     }
 
     [Theory]
@@ -137,7 +138,7 @@ public class MenuNavigationTests
         }
 
         Assert.Equal(scene, host.Runtime.Preferences.GetInt(PrefKeys.LoadScene));
-        Assert.NotNull(host.Runtime.Find(Lanewise.Game.content.scenes.LoadingOverlay.ObjectName));
+        Assert.NotNull(host.Runtime.Find(Lanewise.Game.Shared.Shell.LoadingOverlay.ObjectName));
     }
 
     [Fact]

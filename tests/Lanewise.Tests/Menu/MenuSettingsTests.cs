@@ -1,6 +1,7 @@
 using Lanewise.Engine.Input;
 using Lanewise.Game.Menu;
-using Lanewise.Game.shell;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Shell;
 using Lanewise.Packages.vehicle;
 using Lanewise.Tests.Hosting;
 using Lanewise.Tests.Lesson;
@@ -33,7 +34,7 @@ public class MenuSettingsTests
         Assert.False(m.settingPanel!.ActiveSelf);
 
         host.Runtime.Scenes.Load(3);
-        Assert.True(host.RunUntil(() => Lanewise.Game.school.DrivingManager.LiveIn(host.Runtime) != null, 10f));
+        Assert.True(host.RunUntil(() => Lanewise.Game.School.Lesson.DrivingManager.LiveIn(host.Runtime) != null, 10f));
         host.ToObjective();
         var dm = host.Dm();
         Assert.Equal(ControlMode.Tilt, VehicleSettings.Of(host.Runtime).ControlMode);

@@ -1,6 +1,7 @@
 using Lanewise.Engine.Preferences;
 using Lanewise.Game.Menu;
-using Lanewise.Game.shell;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Shell;
 using Lanewise.Packages.consent;
 using Lanewise.Tests.Hosting;
 
@@ -39,7 +40,7 @@ public static class MenuSteps
     /// <summary>Waits out an interstitial, when the ad service is up, and closes it.</summary>
     public static void CloseAd(TestHost host)
     {
-        if (Lanewise.Game.ads.admanager.Instance is not { } ads || ads.Object.Runtime != host.Runtime)
+        if (Lanewise.Game.Shared.Ads.admanager.Instance is not { } ads || ads.Object.Runtime != host.Runtime)
         {
             return;
         }

@@ -1,8 +1,7 @@
 using Lanewise.Engine.Physics;
-using Lanewise.Game.content;
-using Lanewise.Game.content.lessons;
-using Lanewise.Game.school;
-using Lanewise.Game.shell;
+using Lanewise.Game.School.Layouts;
+using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared;
 using Lanewise.Packages.traffic;
 using Lanewise.Tests.Hosting;
 

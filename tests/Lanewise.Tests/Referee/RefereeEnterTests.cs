@@ -2,7 +2,8 @@ using Lanewise.Engine.Animation;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Physics;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.school;
+using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared.Cars;
 using Lanewise.Packages.vehicle;
 using Lanewise.Tests.Hosting;
 
@@ -236,7 +237,7 @@ public sealed class RefereeEnterTests
             girl.AddComponent(new Animator());
             var across = level.AddChild("GirlTarget");
             across.LocalPosition = new System.Numerics.Vector3(20f, 0f, 0f); // the far kerb: she is still crossing after the steps
-            girl.AddComponent(new Lanewise.Game.cutscene.Walk { target = across });
+            girl.AddComponent(new Lanewise.Game.School.Lesson.Walk { target = across });
             blocker = level.AddChild("StopTraffic");
             blocker.SetActive(false);
             holder.girl = girl;
@@ -246,7 +247,7 @@ public sealed class RefereeEnterTests
         rig.SpeedKmh = kmh;
         rig.Steps(5);
         Assert.Equal(stops, girl.GetComponent<Animator>()!.IsTriggerSet("walk"));
-        Assert.Equal(stops, girl.GetComponent<Lanewise.Game.cutscene.Walk>()!.isCheck);
+        Assert.Equal(stops, girl.GetComponent<Lanewise.Game.School.Lesson.Walk>()!.isCheck);
         Assert.Equal(stops, blocker.ActiveSelf);
         Assert.Equal(!stops, ColliderOn(zone));
         Assert.Equal(!stops, rig.Manager.drvCanves!.ActiveSelf);

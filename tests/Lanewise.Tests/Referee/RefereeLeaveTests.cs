@@ -4,7 +4,7 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Physics;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.school;
+using Lanewise.Game.School.Lesson;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Referee;

@@ -4,8 +4,9 @@ using Lanewise.Engine.Physics;
 using Lanewise.Engine.Preferences;
 using Lanewise.Engine.Scenes;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.school;
-using Lanewise.Game.shell;
+using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Cars;
 using Lanewise.Packages.vehicle;
 using Lanewise.Tests.Hosting;
 

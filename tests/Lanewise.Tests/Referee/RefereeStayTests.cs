@@ -1,6 +1,5 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Physics;
-using Lanewise.Game.school;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Referee;

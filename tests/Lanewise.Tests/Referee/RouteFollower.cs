@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Physics;
-using Lanewise.Game.content.lessons;
+using Lanewise.Game.School.Layouts;
 using Lanewise.Packages.traffic;
 
 namespace Lanewise.Tests.Referee;

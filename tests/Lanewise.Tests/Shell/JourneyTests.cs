@@ -1,7 +1,6 @@
-using Lanewise.Game.content;
-using Lanewise.Game.content.scenes;
-using Lanewise.Game.school;
-using Lanewise.Game.shell;
+using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Shell;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Shell;

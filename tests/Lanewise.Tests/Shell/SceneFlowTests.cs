@@ -1,6 +1,6 @@
 using Lanewise.Engine.Ui;
-using Lanewise.Game.content;
-using Lanewise.Game.shell;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Shell;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Shell;
@@ -28,8 +28,8 @@ public class SceneFlowTests
 
         // One sound service for the whole run, playing the menu music a second after the menu starts.
         host.Advance(1.1f);
-        var sound = Assert.Single(host.Runtime.FindComponents<Lanewise.Game.audio.SoundManager>());
-        Assert.Same(Lanewise.Game.audio.SoundManager.Instance, sound);
+        var sound = Assert.Single(host.Runtime.FindComponents<Lanewise.Game.Shared.Audio.SoundManager>());
+        Assert.Same(Lanewise.Game.Shared.Audio.SoundManager.Instance, sound);
         Assert.True(sound.BgAudioSource!.IsPlaying);
         Assert.Same(sound.MainMenuMusic, sound.BgAudioSource.Clip);
     }
@@ -39,7 +39,7 @@ public class SceneFlowTests
     {
         using var host = Menu.MenuSteps.Menu();
         host.Runtime.Preferences.SetInt(PrefKeys.LoadScene, GameScenes.Splash);
-        var overlay = host.Find(Lanewise.Game.content.scenes.LoadingOverlay.ObjectName);
+        var overlay = host.Find(Lanewise.Game.Shared.Shell.LoadingOverlay.ObjectName);
         overlay.SetActive(true);
         var label = overlay.GetComponent<loadingScreen>()!.LoadingPercentage!;
 
@@ -72,7 +72,7 @@ public class SceneFlowTests
     public void Overlay_without_a_stored_target_loads_the_splash()
     {
         using var host = Menu.MenuSteps.Menu();
-        host.Find(Lanewise.Game.content.scenes.LoadingOverlay.ObjectName).SetActive(true);
+        host.Find(Lanewise.Game.Shared.Shell.LoadingOverlay.ObjectName).SetActive(true);
         Assert.True(host.RunUntil(() => host.Runtime.Find("TapToContinue") != null, 5f));
         host.Click("TapToContinue");
         Assert.Equal(GameScenes.Splash, host.Runtime.ActiveScene.BuildIndex);
@@ -82,7 +82,7 @@ public class SceneFlowTests
     public void Large_banner_hooks_follow_the_overlay_setting()
     {
         using var host = Menu.MenuSteps.Menu();
-        var screen = host.Find(Lanewise.Game.content.scenes.LoadingOverlay.ObjectName).GetComponent<loadingScreen>()!;
+        var screen = host.Find(Lanewise.Game.Shared.Shell.LoadingOverlay.ObjectName).GetComponent<loadingScreen>()!;
         var calls = new List<string>();
         screen.LargeBannerShown = () => calls.Add("show");
         screen.LargeBannerHidden = () => calls.Add("hide");

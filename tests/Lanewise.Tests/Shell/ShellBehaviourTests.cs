@@ -1,7 +1,7 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.content;
-using Lanewise.Game.shell;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Shell;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Shell;
@@ -121,6 +121,6 @@ public class LessonBriefingTests
 
         host.Click("StartLesson");
         Assert.Equal(GameScenes.DrivingSchool, host.Runtime.Preferences.GetInt(PrefKeys.LoadScene));
-        Assert.NotNull(host.Runtime.Find(Lanewise.Game.content.scenes.LoadingOverlay.ObjectName));
+        Assert.NotNull(host.Runtime.Find(Lanewise.Game.Shared.Shell.LoadingOverlay.ObjectName));
     }
 }

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Lanewise.Engine.Input;
 using Lanewise.Engine.Rendering;
-using Lanewise.Game.content;
-using Lanewise.Game.content.city;
-using Lanewise.Game.school;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Cars;
+using Lanewise.Game.Shared.World;
 using Lanewise.Packages.traffic;
 using Lanewise.Tests.Hosting;
 

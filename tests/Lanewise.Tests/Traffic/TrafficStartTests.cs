@@ -1,5 +1,5 @@
 using System.Numerics;
-using Lanewise.Game.content;
+using Lanewise.Game.Shared;
 using Lanewise.Packages.traffic;
 using Lanewise.Tests.Hosting;
 

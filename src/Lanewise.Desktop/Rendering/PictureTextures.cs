@@ -1,0 +1,79 @@
+using Lanewise.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Lanewise.Desktop.Rendering;
+
+/// <summary>
+/// GPU textures of the runtime's pictures, uploaded once and again whenever a picture's version changes;
+/// shared by the scene and the UI so a picture seen in both is uploaded once. Mipmapped, so a sign far
+/// down the road does not shimmer. Edges clamp (a UI picture must not bleed its opposite edge) until a
+/// surface tiles or scrolls the picture.
+/// </summary>
+public sealed class PictureTextures : IDisposable
+{
+    private readonly Dictionary<Picture, (Texture2D Texture, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<uint> _repeating = new();
+
+    public int Count => _textures.Count;
+
+    /// <summary>The texture for <paramref name="picture"/>, set to repeat past its edges from then on.</summary>
+    public Texture2D GetRepeating(Picture picture)
+    {
+        var tex = Get(picture);
+        if (_repeating.Add(tex.Id))
+        {
+            SetTextureWrap(tex, TextureWrap.Repeat);
+        }
+
+        return tex;
+    }
+
+    public unsafe Texture2D Get(Picture picture)
+    {
+        if (_textures.TryGetValue(picture, out var entry))
+        {
+            if (entry.Version != picture.Version)
+            {
+                UpdateTexture(entry.Texture, picture.Rgba);
+                var updated = entry.Texture;
+                GenTextureMipmaps(ref updated);
+                _textures[picture] = (updated, picture.Version);
+                return updated;
+            }
+
+            return entry.Texture;
+        }
+
+        Texture2D tex;
+        fixed (byte* data = picture.Rgba)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = picture.Width,
+                Height = picture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            tex = LoadTextureFromImage(image);
+        }
+
+        GenTextureMipmaps(ref tex);
+        SetTextureFilter(tex, TextureFilter.Trilinear);
+        SetTextureWrap(tex, TextureWrap.Clamp);
+        _textures[picture] = (tex, picture.Version);
+        return tex;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (tex, _) in _textures.Values)
+        {
+            UnloadTexture(tex);
+        }
+
+        _textures.Clear();
+        _repeating.Clear();
+    }
+}

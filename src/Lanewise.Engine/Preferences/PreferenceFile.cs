@@ -1,0 +1,160 @@
+using System.Globalization;
+using System.Text.Json;
+using Lanewise.Engine.Diagnostics;
+
+namespace Lanewise.Engine.Preferences;
+
+/// <summary>
+/// The file format of the preference store: <c>{"version":1,"values":[{"key":…,"int"|"float"|"text":…}]}</c>.
+/// Reading recovers entry by entry: an entry that does not parse is dropped with one log line naming it,
+/// and every other entry keeps its value.
+/// </summary>
+internal static class PreferenceFile
+{
+    public static byte[] Serialize(IEnumerable<KeyValuePair<string, PreferenceValue>> values)
+    {
+        using var ms = new MemoryStream();
+        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            w.WriteNumber("version", 1);
+            w.WriteStartArray("values");
+            foreach (var (key, v) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
+            {
+                w.WriteStartObject();
+                w.WriteString("key", key);
+                switch (v.Kind)
+                {
+                    case PreferenceKind.Int:
+                        w.WriteNumber("int", v.Int);
+                        break;
+                    case PreferenceKind.Float:
+                        // Round-trip text keeps every bit of the single-precision value.
+                        w.WriteString("float", v.Float.ToString("R", CultureInfo.InvariantCulture));
+                        break;
+                    default:
+                        w.WriteString("text", v.Text);
+                        break;
+                }
+
+                w.WriteEndObject();
+            }
+
+            w.WriteEndArray();
+            w.WriteEndObject();
+        }
+
+        return ms.ToArray();
+    }
+
+    /// <summary>
+    /// Reads the entries of <paramref name="bytes"/> into <paramref name="into"/>. Null when they were
+    /// read (bad entries dropped and logged), else why the file as a whole is unusable.
+    /// </summary>
+    public static string? Parse(byte[] bytes, string path, Dictionary<string, PreferenceValue> into)
+    {
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 16 });
+        }
+        catch (Exception e) when (e is JsonException or ArgumentException)
+        {
+            return bytes.Length == 0 ? "it is empty" : $"it is not JSON ({e.Message})";
+        }
+
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Object
+                || !doc.RootElement.TryGetProperty("values", out var values)
+                || values.ValueKind != JsonValueKind.Array)
+            {
+                return "it has no list of values";
+            }
+
+            int index = 0;
+            foreach (var entry in values.EnumerateArray())
+            {
+                if (TryEntry(entry, out string key, out var value, out string problem))
+                {
+                    into[key] = value;
+                }
+                else
+                {
+                    Log.Warn($"Preferences: {path} entry {index}{(key.Length > 0 ? $" '{key}'" : "")} dropped ({problem}): {Clip(entry.GetRawText())}");
+                }
+
+                index++;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool TryEntry(JsonElement e, out string key, out PreferenceValue value, out string problem)
+    {
+        key = "";
+        value = default;
+        if (e.ValueKind != JsonValueKind.Object)
+        {
+            problem = "not an object";
+            return false;
+        }
+
+        if (!e.TryGetProperty("key", out var k) || k.ValueKind != JsonValueKind.String || k.GetString() is not { Length: > 0 } name)
+        {
+            problem = "no key";
+            return false;
+        }
+
+        key = name;
+        bool hasInt = e.TryGetProperty("int", out var i);
+        bool hasFloat = e.TryGetProperty("float", out var f);
+        bool hasText = e.TryGetProperty("text", out var t);
+        if ((hasInt ? 1 : 0) + (hasFloat ? 1 : 0) + (hasText ? 1 : 0) != 1)
+        {
+            problem = "needs exactly one of int, float, text";
+            return false;
+        }
+
+        if (hasInt)
+        {
+            if (i.ValueKind == JsonValueKind.Number && i.TryGetInt32(out int n))
+            {
+                value = PreferenceValue.Of(n);
+                problem = "";
+                return true;
+            }
+
+            problem = "int is not a 32-bit whole number";
+            return false;
+        }
+
+        if (hasFloat)
+        {
+            if (f.ValueKind == JsonValueKind.String
+                && float.TryParse(f.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
+                && float.IsFinite(x))
+            {
+                value = PreferenceValue.Of(x);
+                problem = "";
+                return true;
+            }
+
+            problem = "float is not a finite number";
+            return false;
+        }
+
+        if (t.ValueKind == JsonValueKind.String)
+        {
+            value = PreferenceValue.Of(t.GetString()!);
+            problem = "";
+            return true;
+        }
+
+        problem = "text is not a string";
+        return false;
+    }
+
+    private static string Clip(string raw) => raw.Length <= 160 ? raw : raw[..160] + "…";
+}

@@ -1,0 +1,180 @@
+using Lanewise.Engine.Diagnostics;
+using Microsoft.Win32.SafeHandles;
+
+namespace Lanewise.Engine.Storage;
+
+/// <summary>
+/// Whole-file writes that never leave a half-written file, and reads that only take regular files of a
+/// bounded size. A write goes to a temporary file beside the target (a name no other process uses),
+/// is flushed to the disk, and is renamed over the target; a crash at any point leaves either the old
+/// file or the new one.
+/// </summary>
+public static class AtomicFile
+{
+    /// <summary>Ending of the temporary files; a leftover one (from a power cut) is safe to delete.</summary>
+    public const string TempSuffix = ".tmp";
+
+    /// <summary>
+    /// Replaces the file at <paramref name="path"/> with <paramref name="bytes"/>. On failure the old
+    /// file is untouched, the temporary file is removed, and an <see cref="IOException"/> says why.
+    /// </summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        string full = Path.GetFullPath(path);
+        string folder = Path.GetDirectoryName(full) ?? throw new IOException($"{path} has no folder");
+        string temp = Path.Combine(folder, $".{Path.GetFileName(full)}.{Environment.ProcessId}.{Guid.NewGuid():N}{TempSuffix}");
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temp, full, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            TryDelete(temp);
+            throw new IOException(SaveFailure.Describe(e, full), e);
+        }
+
+        if (OperatingSystem.IsLinux())
+        {
+            UnixFiles.FlushFolder(folder);
+        }
+    }
+
+    /// <summary>
+    /// Reads a whole regular file of at most <paramref name="maxBytes"/> bytes. Refuses folders, FIFOs,
+    /// devices, sockets, links to any of those, and larger files, without blocking on a FIFO.
+    /// </summary>
+    public static bool TryReadRegularFile(string path, long maxBytes, out byte[] bytes, out string reason)
+    {
+        var read = Read(path, maxBytes);
+        bytes = read.Bytes;
+        reason = read.Reason;
+        return read.Status == FileReadStatus.Read;
+    }
+
+    /// <summary>As <see cref="TryReadRegularFile"/>, telling a missing file apart from a refused one.</summary>
+    public static FileRead Read(string path, long maxBytes)
+    {
+        string name = Path.GetFileName(path);
+        if (Directory.Exists(path))
+        {
+            return FileRead.Refused($"{name} is a folder, not a file");
+        }
+
+        if (!File.Exists(path))
+        {
+            // File.Exists is false both for nothing at all and for a dangling link or an entry we may not see.
+            return Path.Exists(path) || IsLink(path)
+                ? FileRead.Refused($"{name} can't be opened")
+                : FileRead.Missing(path);
+        }
+
+        try
+        {
+            using var handle = Open(path, out string? refusal);
+            if (handle == null)
+            {
+                return FileRead.Refused(refusal!);
+            }
+
+            using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0);
+            return ReadCapped(stream, name, maxBytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            return FileRead.Refused(SaveFailure.Describe(e, path, reading: true));
+        }
+    }
+
+    /// <summary>Deletes a file, ignoring failure (used for temporary files).</summary>
+    public static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Could not remove {path}: {e.Message}");
+        }
+    }
+
+    private static SafeFileHandle? Open(string path, out string? refusal)
+    {
+        refusal = null;
+        string name = Path.GetFileName(path);
+        if (!OperatingSystem.IsLinux())
+        {
+            return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        }
+
+        var handle = UnixFiles.OpenForReading(path, out int error);
+        if (handle == null)
+        {
+            refusal = $"{name} can't be read ({UnixFiles.Describe(error).ToLowerInvariant()})";
+            return null;
+        }
+
+        var kind = UnixFiles.KindOf(handle);
+        if (kind is UnixFiles.Kind.Regular or null)
+        {
+            return handle;
+        }
+
+        handle.Dispose();
+        refusal = kind switch
+        {
+            UnixFiles.Kind.Fifo => $"{name} is a pipe, not a file",
+            UnixFiles.Kind.CharacterDevice or UnixFiles.Kind.BlockDevice => $"{name} is a device, not a file",
+            UnixFiles.Kind.Directory => $"{name} is a folder, not a file",
+            _ => $"{name} is not a regular file",
+        };
+        return null;
+    }
+
+    private static FileRead ReadCapped(FileStream stream, string name, long maxBytes)
+    {
+        long length = stream.CanSeek ? stream.Length : -1;
+        if (length > maxBytes)
+        {
+            return FileRead.Refused($"{name} is too large ({length:N0} bytes, at most {maxBytes:N0})");
+        }
+
+        // Read one byte past the cap: a file that grows while we read, or reports no length, is still bounded.
+        var buffer = new MemoryStream(length > 0 ? (int)length : 4096);
+        var chunk = new byte[64 * 1024];
+        while (true)
+        {
+            int n = stream.Read(chunk, 0, (int)Math.Min(chunk.Length, maxBytes + 1 - buffer.Length));
+            if (n == 0)
+            {
+                break;
+            }
+
+            buffer.Write(chunk, 0, n);
+            if (buffer.Length > maxBytes)
+            {
+                return FileRead.Refused($"{name} is too large (more than {maxBytes:N0} bytes)");
+            }
+        }
+
+        return new FileRead(FileReadStatus.Read, buffer.ToArray(), "");
+    }
+
+    private static bool IsLink(string path)
+    {
+        try
+        {
+            return new FileInfo(path).LinkTarget != null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using Lanewise.Engine;
+using Lanewise.Game.School.Hud;
+using Lanewise.Game.Shared.Ads;
+using Lanewise.Game.Shared.Art;
+using Lanewise.Packages.ads;
+using Lanewise.Packages.analytics;
+using Lanewise.Packages.consent;
+using Lanewise.Packages.device;
+
+namespace Lanewise.Game;
+
+/// <summary>Content and services shared by every scene, installed once per runtime.</summary>
+public static class GameContent
+{
+    public static void Install(Runtime runtime, GameOptions options)
+    {
+        runtime.Services.Set<IDeviceServices>(new DesktopDevice(runtime) { LaunchBrowser = !options.Headless });
+        GamePictures.Register(runtime.Pictures);
+        LessonPictures.Register(runtime.Pictures);
+        AdPictures.Register(runtime.Pictures);
+        var adSettings = HouseAdSettings.LoadOrCreate(Path.Combine(options.DataFolder, HouseAdSettings.FileName));
+        runtime.Services.Set(new HouseAdNetwork(runtime, adSettings, AdPromotions.All));
+        runtime.Services.Set(new HouseConsent(runtime));
+        runtime.Services.Set(new LocalAnalytics(options.DataFolder));
+        if (options.Clock != null)
+        {
+            runtime.Services.Set<IWallClock>(options.Clock);
+        }
+
+        Menu.MenuPictures.Register(runtime.Pictures);
+        Shared.ControlBindings.Apply(runtime.Preferences, runtime.Input.Remap);
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+using Lanewise.Engine.Animation;
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Rendering;
+using Lanewise.Engine.Ui;
+using Lanewise.Game.Shared.Art;
+using Lanewise.Game.Shared.Decor;
+using Lanewise.Game.Shared.Lesson;
+using Lanewise.Game.Shared.Ui;
+
+namespace Lanewise.Game.Parking;
+
+/// <summary>
+/// The parking lesson's driving display: lesson label and stopwatch, the damage bar, the slot bar panel,
+/// the hit warning, the seat-belt note, the engine button, and the cabin dashboard (indicators, engine,
+/// gear lever, seat belt, lights, camera, auto drive). Every object is handed to the controller's fields.
+/// </summary>
+public static class ParkingHud
+{
+    private const float Size = 92;
+
+    public static SceneObject Build(ParkingManager pm, ILessonParts parts)
+    {
+        var hud = new SceneObject("ParkingHud");
+        hud.AddComponent(new UiCanvas { ReferenceSize = new Vector2(1920, 1080), MatchHeight = 1f, Order = 10 });
+        var main = UiBuild.Stretch(hud, "MainCanves");
+        pm.mainCanves = main;
+
+        TopBar(main, pm);
+        SlotPanel(main, pm);
+        Warning(main, pm, parts);
+        SeatBeltNote(main, pm, parts);
+        EnginePrompt(hud, pm);
+        Dashboard(hud, pm, parts);
+        return hud;
+    }
+
+    private static void TopBar(SceneObject main, ParkingManager pm)
+    {
+        WidgetKit.IconButton(main, "PauseButton", HudPictures.Pause, UiBuild.TopLeft, new Vector2(40, 40), 84, "PAUSE", clickable: true)
+            .GetComponent<UiButton>()!.Bind(pm, nameof(ParkingManager.Pause));
+        WidgetKit.IconButton(main, "SettingButton", HudPictures.Settings, UiBuild.TopLeft, new Vector2(134, 40), 84, "SETTINGS", clickable: true)
+            .GetComponent<UiButton>()!.Bind(pm, nameof(ParkingManager.Setting));
+
+        var plate = UiBuild.Panel(main, "LevelNo", UiBuild.TopLeft, new Vector2(238, 40), new Vector2(340, 84), WidgetKit.Plate, ImageShape.Rounded, 0.3f);
+        pm.levelNo = UiBuild.Label(plate, "Label", "LEVEL 1", 40, UiBuild.Left, new Vector2(20, 0), new Vector2(160, 60), TextAlign.Left, bold: true);
+        var clock = UiBuild.Label(plate, "Timer", "00:01", 40, UiBuild.Right, new Vector2(-20, 0), new Vector2(120, 60), TextAlign.Right, Theme.Accent, bold: true);
+        plate.AddComponent(new timerScript { timeText = clock });
+        pm.timerTxt = clock;
+
+        var damage = UiBuild.Panel(main, "DamagePlate", UiBuild.Top, new Vector2(0, 40), new Vector2(560, 84), WidgetKit.Plate, ImageShape.Rounded, 0.3f);
+        UiBuild.Label(damage, "Caption", "CAR HEALTH", 28, UiBuild.Left, new Vector2(20, 0), new Vector2(200, 50), TextAlign.Left, bold: true);
+        var bar = UiBuild.Bar(damage, "FillerBar", UiBuild.Right, new Vector2(-20, 0), new Vector2(300, 34), Color.Hex("#00000066"), Theme.Go);
+        bar.Fill = 1f;
+        pm.fillerBar = bar;
+    }
+
+    // Shown while the car rests in the slot; its bar fills step by step.
+    private static void SlotPanel(SceneObject main, ParkingManager pm)
+    {
+        var panel = UiBuild.Panel(main, "ParkingFinishPanel", UiBuild.Center, new Vector2(0, -250), new Vector2(620, 130), WidgetKit.Plate, ImageShape.Rounded, 0.3f);
+        var title = UiBuild.Label(panel, "Title", "HOLD STILL: PARKING", 36, UiBuild.Top, new Vector2(0, 34), new Vector2(580, 50), bold: true);
+        title.Shadow = true;
+        pm.fillImage = UiBuild.Bar(panel, "FillImage", UiBuild.Bottom, new Vector2(0, -30), new Vector2(540, 34), Color.Hex("#00000066"), Theme.Accent);
+        panel.SetActive(false);
+        pm.parkingFinishPanel = panel;
+    }
+
+    // The hit warning flashes and its animation hides it again.
+    private static void Warning(SceneObject main, ParkingManager pm, ILessonParts parts)
+    {
+        var panel = UiBuild.Panel(main, "WarningPanel", UiBuild.Center, new Vector2(0, -120), new Vector2(720, 110), Theme.Stop.WithAlpha(0.9f), ImageShape.Rounded, 0.3f);
+        UiBuild.FillLabel(panel, "Text", "CAREFUL! YOU HIT A CAR", 46);
+        parts.AddResultChain(panel);
+        panel.AddComponent(new ReplayOnEnable());
+        var clip = new AnimationClip("warn", 1.4f)
+            .UiScale("", (0f, 0.6f), (0.15f, 1.1f), (0.3f, 1f))
+            .Event(1.4f, LessonEvents.HideWarning);
+        panel.AddComponent(new Animator()).AddState(clip, isDefault: true);
+        panel.SetActive(false);
+        pm.warningPanel = panel;
+    }
+
+    private static void SeatBeltNote(SceneObject main, ParkingManager pm, ILessonParts parts)
+    {
+        var note = UiBuild.Panel(main, "SeatBeltDialoge", UiBuild.Center, new Vector2(0, -120), new Vector2(620, 100), Theme.Go.WithAlpha(0.92f), ImageShape.Rounded, 0.3f);
+        UiBuild.FillLabel(note, "Text", "SEAT BELT FASTENED  +35", 42);
+        parts.AddResultChain(note);
+        note.AddComponent(new ReplayOnEnable());
+        note.AddComponent(new Animator()).AddState(new AnimationClip("belt", 2f).UiScale("", (0f, 0.6f), (0.2f, 1f)).Event(2f, LessonEvents.HideSelf), isDefault: true);
+        note.SetActive(false);
+        pm.seatBeltDialoge = note;
+    }
+
+    // The large engine button the fly-in shows at its end.
+    private static void EnginePrompt(SceneObject hud, ParkingManager pm)
+    {
+        var big = UiBuild.Panel(hud, "EngineCeneterButton", UiBuild.Center, new Vector2(0, 40), new Vector2(250, 250), Color.Hex("#1b2330f0"), ImageShape.Circle);
+        var ring = UiBuild.Stretch(big, "Ring", -10);
+        UiBuild.Image(ring, Color.Hex("#fb0000"), ImageShape.Ring).CatchesPointer = false;
+        var icon = UiBuild.Stretch(big, "Icon", 45);
+        UiBuild.Image(icon, Color.White, picture: HudPictures.EngineStart).CatchesPointer = false;
+        WidgetKit.Caption(big, "Caption", "START ENGINE", 34, UiBuild.Bottom, new Vector2(0, 60), new Vector2(320, 44));
+        big.AddComponent(new UiButton()).Bind(pm, nameof(ParkingManager.EngineStart_fun));
+        big.AddComponent(new ColorChange { circle = ring }).Enabled = false;
+        WidgetKit.Pulse(big, 0.08f, 0.9f).Enabled = true;
+        big.SetActive(false);
+        pm.engineCeneterButton = big;
+    }
+
+    private static void Dashboard(SceneObject hud, ParkingManager pm, ILessonParts parts)
+    {
+        var dash = UiBuild.Box(hud, "ControllerButtons", UiBuild.Bottom, new Vector2(0, -40), new Vector2(540, 200));
+        pm.controllerButtons = dash;
+        UiButton Icon(string name, string picture, float x, float y, string caption, string method)
+        {
+            var o = WidgetKit.IconButton(dash, name, picture, UiBuild.Bottom, new Vector2(x, y), Size, caption, clickable: true);
+            return o.GetComponent<UiButton>()!.Bind(pm, method);
+        }
+
+        pm.leftIndecatorButton = Icon("LeftIndecatorButton", HudPictures.IndicatorLeft, -224, 0, "LEFT", nameof(ParkingManager.LeftSide_Indecator)).Object;
+        var engine = Icon("EngineBtn2", HudPictures.EngineToggle, -124, 0, "ENGINE", nameof(ParkingManager.EngineONOFF));
+        engine.Interactable = false;
+        WidgetKit.Pulse(engine.Object);
+        pm.engineBtn2 = engine.Object;
+        pm.gearBtn = GearLever(dash, parts);
+        Icon("SeatBeltBtn", HudPictures.SeatBelt, 124, 0, "BELT", nameof(ParkingManager.SeatBelt_fun)).OnClick(() => pm.Object.Runtime?.Find("SeatBeltBtn")?.SetActive(false));
+        pm.rightIndecatorButton = Icon("RightIndecatorButton", HudPictures.IndicatorRight, 224, 0, "RIGHT", nameof(ParkingManager.RightSide_Indecator)).Object;
+
+        var light = Icon("LightBtn", HudPictures.HeadLights, -224, -100, "LIGHTS", nameof(ParkingManager.FrontLight_fun));
+        WidgetKit.Pulse(light.Object);
+        pm.lightBtn = light.Object;
+        Icon("CameraBtn", HudPictures.CameraSwitch, -124, -100, "CAMERA", nameof(ParkingManager.CameraChange_fun));
+        var auto = Icon("AutoDriveButton", HudPictures.AutoDrive, 224, -100, "AUTO", nameof(ParkingManager.AutoDrive_fun));
+        auto.Object.SetActive(false);
+        pm.autoDriveButton = auto.Object;
+        dash.SetActive(false);
+    }
+
+    // Gear lever: child 0 is the knob, moved between the reverse (top), off and forward (bottom) slots.
+    private static SceneObject GearLever(SceneObject dash, ILessonParts parts)
+    {
+        var size = new Vector2(140, 200);
+        UiBuild.Panel(dash, "GearPlate", UiBuild.Bottom, Vector2.Zero, size, WidgetKit.Plate, ImageShape.Rounded, 0.2f);
+        var lever = UiBuild.Box(dash, "GearControl", UiBuild.Bottom, Vector2.Zero, size);
+        UiBuild.Image(lever, Color.White.WithAlpha(0.85f), picture: HudPictures.GearGate);
+        var knob = UiBuild.Box(lever, "Knob", UiBuild.Center, ParkingManager.KnobOff, new Vector2(60, 60));
+        UiBuild.Image(knob, Color.Hex("#e9edf2"), ImageShape.Circle).CatchesPointer = false;
+        WidgetKit.Caption(lever, "D", "D", 30, UiBuild.Center, new Vector2(34, 70), new Vector2(40, 40));
+        WidgetKit.Caption(lever, "R", "R", 30, UiBuild.Center, new Vector2(34, -70), new Vector2(40, 40), Theme.Stop);
+        parts.AddPressRelease(lever);
+        return lever;
+    }
+}

@@ -1,0 +1,292 @@
+using Lanewise.Engine.Animation;
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Rendering;
+using Lanewise.Engine.Ui;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Decor;
+using Lanewise.Game.Shared.Lesson;
+using Lanewise.Packages.vehicle;
+
+namespace Lanewise.Game.Parking;
+
+// The cabin buttons: engine, gear, seat belt, indicators, head-lights, camera and auto drive.
+public sealed partial class ParkingManager
+{
+    /// <summary>Top speed while auto drive holds the accelerator, km/h.</summary>
+    public const float AutoDriveTopSpeed = 40f;
+
+    /// <summary>Coins for fastening the seat belt.</summary>
+    public const int SeatBeltCoins = 35;
+
+    /// <summary>The large engine button shown when the fly-in ends: the first start of the lesson.</summary>
+    public void EngineStart_fun()
+    {
+        if (engineCeneterButton != null)
+        {
+            if (engineCeneterButton.GetComponent<UiButton>() is { } big)
+            {
+                big.Interactable = false;
+            }
+
+            if (engineCeneterButton.GetComponent<ColorChange>() is { } ring)
+            {
+                ring.Enabled = true;
+            }
+        }
+
+        if (engineBtn2?.GetComponent<UiButton>() is { } toggle)
+        {
+            toggle.Interactable = true;
+        }
+
+        if (Car is { } car)
+        {
+            car.CanControl = true;
+        }
+
+        EngineONOFF();
+        SoundService?.PlaySingleSFX(SoundType.startEngine);
+        controllerButtons?.SetActive(true);
+        drv_Canves?.SetActive(true);
+        if (drv_Camera?.Child(0)?.Child(0)?.GetComponent<CameraShake>() is { } shake)
+        {
+            shake.Enabled = true;
+        }
+
+        CallLater(nameof(DelaySound), 1f);
+    }
+
+    private void DelaySound()
+    {
+        if (Car is { } car && !checkComplete)
+        {
+            car.EngineRunning = true;
+        }
+    }
+
+    /// <summary>The engine on/off toggle (also gives the controls back after the slot took them).</summary>
+    public void EngineONOFF()
+    {
+        var car = Car;
+        if (!isEngine)
+        {
+            Paint(engineBtn2, Color.Green);
+            if (car != null)
+            {
+                car.CanControl = true;
+                car.StartEngine();
+            }
+
+            SetPulse(engineBtn2, false);
+            isEngine = true;
+            SetKnob(isGear ? KnobReverse : KnobForward);
+        }
+        else
+        {
+            Paint(engineBtn2, Color.White);
+            if (engineBtn2?.GetComponent<Animator>() is { } pulse)
+            {
+                pulse.Enabled = true;
+            }
+
+            SetKnob(KnobOff);
+            if (car != null)
+            {
+                car.CanControl = false;
+                car.KillEngine();
+            }
+
+            isEngine = false;
+        }
+    }
+
+    /// <summary>The gear lever: forward and reverse. Reverse shows the top-down and rear cameras.</summary>
+    public void Gear()
+    {
+        if (!isGear)
+        {
+            PressGear(gearUP, DashboardAction.GearDown);
+            SetKnob(KnobReverse);
+            topCamera?.SetActive(true);
+            Holder?.backCamera?.SetActive(true);
+            SoundService?.PlaySingleSFX(SoundType.gearSound);
+            isGear = true;
+        }
+        else
+        {
+            SetKnob(KnobForward);
+            SoundService?.PlaySingleSFX(SoundType.gearSound);
+            PressGear(gearDown, DashboardAction.GearUp);
+            topCamera?.SetActive(false);
+            Holder?.backCamera?.SetActive(false);
+            isGear = false;
+        }
+    }
+
+    private void PressGear(SceneObject? button, DashboardAction role)
+    {
+        if (button?.GetComponent<DashboardButton>() is { } dash)
+        {
+            dash.Action = role;
+            dash.Press();
+        }
+        else if (Car is { } car)
+        {
+            if (role == DashboardAction.GearUp)
+            {
+                car.ShiftUp();
+            }
+            else
+            {
+                car.ShiftDown();
+            }
+        }
+    }
+
+    private void SetKnob(System.Numerics.Vector2 at)
+    {
+        if (gearBtn?.Child(0)?.GetComponent<UiRect>() is { } knob)
+        {
+            knob.Offset = at;
+        }
+    }
+
+    /// <summary>The seat-belt button: +35 coins, the dialogue and the car's fireworks.</summary>
+    public void SeatBelt_fun()
+    {
+        seatBelt = true;
+        var prefs = Runtime.Preferences;
+        prefs.SetInt(PrefKeys.totalCoins, prefs.GetInt(PrefKeys.totalCoins) + SeatBeltCoins);
+        seatBeltDialoge?.SetActive(true);
+        SoundService?.StopSeatBeltSound();
+        if (Holder?.fireworks is { } fireworks)
+        {
+            fireworks.SetActive(false);
+            fireworks.SetActive(true);
+        }
+    }
+
+    public void LeftSide_Indecator() => Indicator(left: true);
+
+    public void RightSide_Indecator() => Indicator(left: false);
+
+    private void Indicator(bool left)
+    {
+        var lamp = left ? Holder?.leftIndecator : Holder?.rightIndecator;
+        var otherLamp = left ? Holder?.rightIndecator : Holder?.leftIndecator;
+        var button = left ? leftIndecatorButton : rightIndecatorButton;
+        var otherButton = left ? rightIndecatorButton : leftIndecatorButton;
+        bool on = left ? leftIndecator : rightIndecator;
+        if (on)
+        {
+            Blink(lamp, false);
+            Paint(button, Color.White);
+            SoundService?.StopIndicatorSound();
+        }
+        else
+        {
+            Blink(lamp, true);
+            Paint(button, frontLightColor);
+            Paint(otherButton, Color.White);
+            SoundService?.PlayIndicatorSFX(SoundType.indicator);
+        }
+
+        // Only one side blinks at a time.
+        leftIndecator = left && !on;
+        rightIndecator = !left && !on;
+        Blink(otherLamp, false);
+        button?.Child(1)?.SetActive(false);
+    }
+
+    private static void Blink(SceneObject? lamp, bool on)
+    {
+        if (lamp?.GetComponent<Animator>() is { } anim)
+        {
+            anim.Rebind();
+            anim.Enabled = on;
+        }
+    }
+
+    public void FrontLight_fun()
+    {
+        playerCar?.GetComponent<ICarLights>()?.FrontLightON_fun();
+        SetPulse(lightBtn, false);
+        lightBtn?.Child(1)?.SetActive(false);
+    }
+
+    /// <summary>Cockpit and chase view; only the cockpit view moves the guidance arrow.</summary>
+    public void CameraChange_fun()
+    {
+        if (isCamera)
+        {
+            Vehicles.CameraMode = CameraMode.ThirdPerson;
+            isCamera = false;
+        }
+        else
+        {
+            Vehicles.CameraMode = CameraMode.Cockpit;
+            Vehicles.CockpitOrbit = false;
+            if (Holder is { arrow: { } arrow } holder)
+            {
+                arrow.LocalPosition = holder.frontViewpos;
+            }
+
+            isCamera = true;
+        }
+
+        SoundService?.PlaySingleSFX(SoundType.click);
+    }
+
+    public void AutoDrive_fun()
+    {
+        var car = Car;
+        if (autoDrive)
+        {
+            autoDrive = false;
+            if (gasButton?.GetComponent<PedalButton>() is { } gas)
+            {
+                gas.Pressing = false;
+            }
+
+            if (car != null)
+            {
+                car.TopSpeed = maxSpeed;
+            }
+
+            Paint(autoDriveButton, Color.White);
+        }
+        else
+        {
+            autoDrive = true;
+            Paint(autoDriveButton, autodriveColor);
+            if (car != null)
+            {
+                car.TopSpeed = AutoDriveTopSpeed;
+            }
+        }
+    }
+
+    /// <summary>Paints child 0 (the icon) of a button.</summary>
+    private static void Paint(SceneObject? button, Color color)
+    {
+        if (button?.Child(0)?.GetComponent<UiImage>() is { } icon)
+        {
+            icon.Color = color;
+        }
+    }
+
+    /// <summary>Starts or stops a button's pulse; a stopped pulse leaves the button at its normal size.</summary>
+    private static void SetPulse(SceneObject? obj, bool on)
+    {
+        if (obj?.GetComponent<Animator>() is { } anim)
+        {
+            anim.Enabled = on;
+        }
+
+        if (!on && obj?.GetComponent<UiRect>() is { } rect)
+        {
+            rect.Scale = System.Numerics.Vector2.One;
+        }
+    }
+}

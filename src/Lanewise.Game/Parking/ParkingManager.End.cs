@@ -1,0 +1,195 @@
+using System.Collections;
+using System.Globalization;
+using Lanewise.Engine.Rendering;
+using Lanewise.Engine.Timing;
+using Lanewise.Engine.Ui;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Decor;
+using Lanewise.Packages.device;
+
+namespace Lanewise.Game.Parking;
+
+// Hits on parked cars, failing, completing, the stars of the result panel.
+public sealed partial class ParkingManager
+{
+    /// <summary>What one parked-car hit takes off the damage bar.</summary>
+    public const float HitDamage = 0.1f;
+
+    /// <summary>Below this the damage bar turns red.</summary>
+    public const float RedBelow = 0.5f;
+
+    /// <summary>Below this the lesson fails.</summary>
+    public const float FailBelow = 0.1f;
+
+    /// <summary>Seconds from the failing hit to the result panel.</summary>
+    public const float FailDelay = 1.5f;
+
+    public const int FinishCoins = 200;
+
+    /// <summary>The last parking lesson's index; "parkingID" never goes above it.</summary>
+    public const int LastLesson = 14;
+
+    /// <summary>Seconds a hit shakes the camera (the desktop's stand-in for the phone's vibration).</summary>
+    public const float VibrationSeconds = 0.25f;
+
+    public static readonly Color BarRed = Color.Hex("#e5484d");
+
+    /// <summary>The referee met a parked car: the crash, a shake, the warning and a tenth off the damage bar.</summary>
+    public void ViolationCheck_fun()
+    {
+        SoundService?.PlaySingleSFX(SoundType.carCrash);
+        Vibrate();
+        warningPanel?.SetActive(true);
+        if (fillerBar == null)
+        {
+            return;
+        }
+
+        fillerBar.Fill -= HitDamage;
+        if (fillerBar.Fill < RedBelow)
+        {
+            fillerBar.Color = BarRed;
+        }
+
+        if (fillerBar.Fill < FailBelow)
+        {
+            controllerButtons?.SetActive(false);
+            mainCanves?.SetActive(false);
+            ShowCoins();
+            CallLater(nameof(failCall_fun), FailDelay);
+        }
+    }
+
+    private void Vibrate()
+    {
+        Runtime.Services.Get<IDeviceServices>()?.Vibrate();
+        if (drv_Camera?.Child(0)?.Child(0)?.GetComponent<CameraShake>() is { Enabled: true } shake)
+        {
+            shake.shakeDuration = VibrationSeconds;
+        }
+    }
+
+    private void ShowCoins()
+    {
+        if (totalCoinTxt != null)
+        {
+            totalCoinTxt.Text = Runtime.Preferences.GetInt(PrefKeys.totalCoins).ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>The lesson failed: the result panel in red, the car gone, time all but stopped.</summary>
+    public void failCall_fun()
+    {
+        if (checkComplete)
+        {
+            return;
+        }
+
+        completePanel?.SetActive(true);
+        playerCar?.SetActive(false);
+        if (panelHeander != null)
+        {
+            panelHeander.Text = "LEVEL FAILED";
+            panelHeander.Color = BarRed;
+        }
+
+        if (totalCoinTxt != null)
+        {
+            totalCoinTxt.Color = BarRed;
+        }
+
+        completeBtn?.SetActive(false);
+        failBtn?.SetActive(true);
+        foreach (var star in new[] { star1, star2, star3 })
+        {
+            if (star?.GetComponent<UiImage>() is { } img)
+            {
+                img.Picture = failStarImg;
+            }
+
+            star?.SetActive(true);
+        }
+
+        SoundService?.PlayRaceSFX(SoundType.clip4);
+        SoundService?.StopIndicatorSound();
+        checkComplete = true;
+        Runtime.Time.Scale = PausedTimeScale;
+    }
+
+    /// <summary>
+    /// The completion sequence, run on the referee once the slot bar is full: the coins and progress, then
+    /// after half a second the snap into the slot, after three more the congratulation panel.
+    /// </summary>
+    public IEnumerator CongratsPanel_Cal()
+    {
+        Complete_fun();
+        yield return Wait.Seconds(0.5f);
+        if (playerCar != null)
+        {
+            playerCar.LocalPosition = new System.Numerics.Vector3(0f, playerCar.LocalPosition.Y, 0f);
+            playerCar.LocalRotation = System.Numerics.Quaternion.Identity;
+            if (playerCar.GetComponent<Engine.Physics.RigidBody>() is { } body)
+            {
+                body.Velocity = System.Numerics.Vector3.Zero;
+                body.AngularVelocity = System.Numerics.Vector3.Zero;
+            }
+        }
+
+        yield return Wait.Seconds(3f);
+        congratesPanel?.SetActive(true);
+    }
+
+    /// <summary>
+    /// Pays for the lesson and unlocks the next one. The unlocked lesson never goes past the last one: the
+    /// menu's list has no lesson 15 to open.
+    /// </summary>
+    public void Complete_fun()
+    {
+        var prefs = Runtime.Preferences;
+        Unlock(prefs);
+
+        if (prefs.GetInt(PrefKeys.levelID) > LastLesson)
+        {
+            prefs.SetInt(PrefKeys.parkingID, LastLesson);
+        }
+
+        prefs.SetInt(PrefKeys.totalCoins, prefs.GetInt(PrefKeys.totalCoins) + FinishCoins);
+        ShowCoins();
+        SoundService?.StopIndicatorSound();
+    }
+
+    // The lesson after this one becomes playable, capped at the last lesson.
+    private void Unlock(Engine.Preferences.PreferenceStore prefs)
+    {
+        int unlocked = prefs.GetInt(PrefKeys.parkingID);
+        if (levelID >= unlocked)
+        {
+            prefs.SetInt(PrefKeys.parkingID, Math.Min(unlocked + 1, LastLesson));
+        }
+    }
+
+    /// <summary>The result panel's three stars, one a second.</summary>
+    public void Star_fun() => StartSequence(StartShow());
+
+    private IEnumerator StartShow()
+    {
+        SoundService?.PlaySingleSFX(SoundType.getStar);
+        star1?.SetActive(true);
+        yield return Wait.Seconds(1f);
+        SoundService?.PlaySingleSFX(SoundType.getStar);
+        star2?.SetActive(true);
+        yield return Wait.Seconds(1f);
+        SoundService?.PlaySingleSFX(SoundType.getStar);
+        star3?.SetActive(true);
+    }
+
+    /// <summary>The congratulation panel's animation has played: stars, and the result panel.</summary>
+    public void Complete_Parking()
+    {
+        Star_fun();
+        CurrentHolder?.finishPoint?.SetActive(false);
+        congratesPanel?.SetActive(false);
+        completePanel?.SetActive(true);
+    }
+}

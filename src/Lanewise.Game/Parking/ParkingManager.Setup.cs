@@ -1,0 +1,239 @@
+using System.Globalization;
+using System.Numerics;
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Diagnostics;
+using Lanewise.Engine.Ui;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Ads;
+using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Cars;
+using Lanewise.Packages.vehicle;
+
+namespace Lanewise.Game.Parking;
+
+// Set-up of the lesson, the settings panel and the per-frame work.
+public sealed partial class ParkingManager
+{
+    /// <summary>Gear knob positions on the lever: forward, reverse, engine off.</summary>
+    public static readonly Vector2 KnobForward = new(-23.3f, 70f);
+    public static readonly Vector2 KnobReverse = new(-23.3f, -70f);
+    public static readonly Vector2 KnobOff = new(-23.3f, 0f);
+
+    /// <summary>The number of parking lessons; "levelID" equal to it means every lesson has been passed.</summary>
+    public int LessonCount => levels.Count;
+
+    private bool _prepared;
+    private bool _noLesson;
+
+    private CarController? Car => playerCar?.GetComponent<CarController>();
+
+    private PlayerHolder? Holder => playerCar?.GetComponent<PlayerHolder>();
+
+    private VehicleSettings Vehicles => VehicleSettings.Of(Runtime);
+
+    private SoundManager? SoundService => LessonSound.In(Runtime);
+
+    /// <summary>The current lesson's layout object, or null when there is none (past the last lesson).</summary>
+    public SceneObject? CurrentLevel => levelID >= 0 && levelID < levels.Count ? levels[levelID] : null;
+
+    /// <summary>The current lesson's layout record on its object.</summary>
+    public LevelHolder? CurrentHolder => CurrentLevel?.GetComponent<LevelHolder>();
+
+    protected override void OnEnabled()
+    {
+        Instance = this;
+        InstallSharedBranches();
+        if (_prepared)
+        {
+            return;
+        }
+
+        _prepared = true;
+        if (isCheck)
+        {
+            levelID = Runtime.Preferences.GetInt(PrefKeys.levelID);
+        }
+
+        level = levelID + 1;
+        int carIndex = Runtime.Preferences.GetInt(PrefKeys.CarSelect);
+        if (carIndex < 0 || carIndex >= cars.Length || cars[carIndex] == null)
+        {
+            Log.Warn($"Parking scene: no car {carIndex}; driving car 0.");
+            carIndex = 0;
+        }
+
+        playerCar = cars.Length > 0 ? cars[carIndex] : null;
+        if (levelID >= 0 && levelID < levels.Count)
+        {
+            playerCar?.SetActive(true);
+        }
+
+        LessonAds.hideBoxBanner(Runtime);
+    }
+
+    protected override void OnStarted()
+    {
+        LessonAds.hideBoxBanner(Runtime);
+        if (levelID < 0 || levelID > levels.Count)
+        {
+            Log.Warn($"Parking scene: stored levelID {levelID} is no parking lesson; back to the main menu.");
+            GoHome();
+            return;
+        }
+
+        if (levelID == levels.Count)
+        {
+            // Next after the last lesson lands here: there is no layout to read, so the school says it is done.
+            _noLesson = true;
+            checkComplete = true;
+            controllerButtons?.SetActive(false);
+            mainCanves?.SetActive(false);
+            allPassedPanel?.SetActive(true);
+            return;
+        }
+
+        var layout = levels[levelID];
+        layout.SetActive(true);
+        var holder = layout.GetComponent<LevelHolder>();
+        if (holder?.carPostion == null || holder.finishPoint == null || playerCar == null)
+        {
+            Log.Warn($"Parking lesson {levelID}: the layout has no start or no slot; back to the main menu.");
+            _noLesson = true;
+            GoHome();
+            return;
+        }
+
+        if (Car is { } car)
+        {
+            car.EngineRunning = false;
+            car.CanControl = false;
+            maxSpeed = car.TopSpeed;
+        }
+
+        playerCar.Position = holder.carPostion.Position;
+        playerCar.Rotation = holder.carPostion.Rotation;
+        if (levelNo != null)
+        {
+            levelNo.Text = "LEVEL " + level.ToString(CultureInfo.InvariantCulture);
+        }
+
+        Vehicles.BehaviourIndex = 0;
+        SetKnob(KnobForward);
+        if (steerings.Length > 0 && sterringWheel?.GetComponent<UiImage>() is { } wheel)
+        {
+            wheel.Picture = steerings[Runtime.Random.Next(steerings.Length)];
+        }
+
+        DelaySetting();
+        Vehicles.ControlMode = ControlMode.SteeringWheel;
+        CallLater(nameof(dealyoffbanner), 1f);
+        CallLater(nameof(againdealyoffbanner), 3f);
+    }
+
+    /// <summary>True when this scene load has no lesson to drive (past the last one, or a broken layout).</summary>
+    public bool NoLesson => _noLesson;
+
+    private void dealyoffbanner() => LessonAds.hideBoxBanner(Runtime);
+
+    private void againdealyoffbanner() => LessonAds.hideBoxBanner(Runtime);
+
+    private void GoHome()
+    {
+        Runtime.Time.Scale = 1f;
+        Runtime.Audio.ListenerVolume = 1f;
+        Runtime.Scenes.Load(GameScenes.MainMenuName);
+    }
+
+    protected override void OnFrame()
+    {
+        var car = Vehicles.ActivePlayerVehicle;
+        if (car == null || autoDriveButton == null)
+        {
+            return;
+        }
+
+        // Auto drive is offered while the car rolls.
+        if (car.SpeedKmh > 5f)
+        {
+            autoDriveButton.SetActive(true);
+        }
+        else if (!autoDrive)
+        {
+            autoDriveButton.SetActive(false);
+        }
+    }
+
+    // ---- settings --------------------------------------------------------------------------
+
+    private void DelaySetting()
+    {
+        var prefs = Runtime.Preferences;
+        musicSlider?.SetQuietly(prefs.GetFloat(PrefKeys.MusicValue));
+        soundSlider?.SetQuietly(prefs.GetFloat(PrefKeys.BGValue));
+        ApplyControl(prefs.GetInt(PrefKeys.Control));
+        ShowQuality(prefs.GetInt(PrefKeys.Quality));
+    }
+
+    /// <summary>A steering-mode button of the settings panel (0 arrows, 1 wheel, 2 tilt).</summary>
+    public void Controls(int value)
+    {
+        ApplyControl(value);
+        Runtime.Preferences.SetInt(PrefKeys.Control, value);
+    }
+
+    private void ApplyControl(int value)
+    {
+        if (value is < 0 or > 2)
+        {
+            return;
+        }
+
+        Vehicles.ControlMode = (ControlMode)value;
+        ShowPicture(arrowBtn, value == 0 ? arrowBtnSelectImg : arrowBtnImg);
+        ShowPicture(steeringBtn, value == 1 ? steeringBtnSelectImg : steeringBtnImg);
+        ShowPicture(tiltBtn, value == 2 ? tiltBtnSelectImg : tiltBtnImg);
+    }
+
+    private static void ShowPicture(SceneObject? button, string picture)
+    {
+        if (button?.GetComponent<UiImage>() is { } img)
+        {
+            img.Picture = picture;
+        }
+    }
+
+    /// <summary>A quality button of the settings panel; only the choice is stored and ticked.</summary>
+    public void Quality_fun(int value)
+    {
+        ShowQuality(value);
+        Runtime.Preferences.SetInt(PrefKeys.Quality, value);
+    }
+
+    private void ShowQuality(int value)
+    {
+        if (value is < 0 or > 2)
+        {
+            return;
+        }
+
+        lowQualityBtn?.Child(0)?.SetActive(value == 0);
+        mediumQualityBtn?.Child(0)?.SetActive(value == 1);
+        highQualityBtn?.Child(0)?.SetActive(value == 2);
+    }
+
+    /// <summary>The background-volume slider moved.</summary>
+    public void Sound()
+    {
+        sliderValue = soundSlider?.Value ?? 0f;
+        Runtime.Preferences.SetFloat(PrefKeys.BGValue, sliderValue);
+        SoundService?.ChangeBgVolume(sliderValue);
+    }
+
+    /// <summary>The effects-volume slider moved.</summary>
+    public void Music()
+    {
+        musicValue = musicSlider?.Value ?? 0f;
+        Runtime.Preferences.SetFloat(PrefKeys.MusicValue, musicValue);
+        SoundService?.ChangeSfxVolume(musicValue);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Rendering;
+using Lanewise.Engine.Scenes;
+using Lanewise.Game.Parking.Layouts;
+using Lanewise.Game.Shared.Decor;
+using Lanewise.Game.Shared.Lesson;
+using Lanewise.Game.Shared.Shell;
+using Lanewise.Packages.vehicle;
+
+namespace Lanewise.Game.Parking;
+
+/// <summary>
+/// Builds the parking scene "ParkingSchool": the parking ground, the garage's seven cars, the fifteen
+/// lesson layouts, the fly-in camera, the driving camera with its orbit, the top-down camera, the driving
+/// controls, the lesson controller with its display, and the loading overlay.
+/// </summary>
+public static class ParkingSchoolScene
+{
+    public const string ManagerName = "ParkingManager";
+    public const string CamerasName = "drv_Camera";
+    public const string CarsName = "ParkingCars";
+
+    /// <summary>Speed of the fly-in, m/s.</summary>
+    public const float FlightSpeed = 22f;
+
+    public static void Build(Scene scene, Random random, ILessonParts parts)
+    {
+        ParkingGround.Build(scene.Add("Ground"), random);
+
+        // Driving camera: child 0's child 0 is the camera, with its shake and the orbit after parking.
+        var rig = scene.Add(CamerasName);
+        var follow = FollowCamera.Create(rig);
+        var camera = rig.Child(0)!.Child(0)!;
+        camera.GetComponent<CameraView>()!.Enabled = false;
+        camera.AddComponent(new CameraShake { shakeDuration = 0.6f, shakeAmount = 0.05f }).Enabled = false;
+        camera.AddComponent(new CameraRotateAround()).Enabled = false;
+
+        var cars = parts.BuildCars(scene.Add(CarsName), follow);
+        foreach (var car in cars)
+        {
+            car.AddComponent(new ParkingReferee());
+        }
+
+        var levelRoot = scene.Add("Levels");
+        var levels = new List<SceneObject>();
+        for (int i = 0; i < ParkingLayouts.Count; i++)
+        {
+            levels.Add(levelRoot.Add(ParkingLevelBuilder.Build(ParkingLayouts.All[i], i, rig, random)));
+        }
+
+        var fly = scene.Add("StartCamAnim");
+        fly.AddComponent(new StartCamAnim { posSpeed = FlightSpeed, RotSpeed = 40f });
+        fly.AddComponent(new CameraView { FieldOfView = 55f, Far = 600f, Depth = 2 });
+
+        var top = scene.Add("TopCamera");
+        top.AddComponent(new CameraView { FieldOfView = 50f, Far = 200f, Depth = 12, Viewport = (0.015f, 0.2f, 0.22f, 0.3f) });
+        top.AddComponent(new SlotOverview());
+        top.SetActive(false);
+
+        var controls = scene.Add("DrvCanves");
+        var set = DrivingControls.Build(controls);
+        controls.SetActive(false);
+
+        var managerObj = new SceneObject(ManagerName);
+        var pm = new ParkingManager();
+        var hud = ParkingHud.Build(pm, parts);
+        var overlay = ParkingPanels.Build(pm, parts);
+        var loading = LoadingOverlay.Build(random);
+
+        pm.cars = cars;
+        pm.levels = levels;
+        pm.topCamera = top;
+        pm.carCamera = camera;
+        pm.drv_Camera = rig;
+        pm.drv_Canves = controls;
+        pm.gearUP = set.GearUp?.Object;
+        pm.gearDown = set.GearDown?.Object;
+        pm.gasButton = set.Accelerator?.Object;
+        pm.brakeButton = set.BrakePedal?.Object;
+        pm.sterringWheel = set.SteeringWheel?.Object;
+        pm.animationCamera = fly;
+        pm.loadingPanel = loading;
+        managerObj.AddComponent(new DriverInput { ReverseToggle = false });
+        managerObj.AddComponent(pm);
+        managerObj.AddComponent(new ParkingKeys());
+        managerObj.AddComponent(new AutoDriveHold());
+
+        scene.Add(managerObj);
+        scene.Add(hud);
+        scene.Add(overlay);
+        scene.Add(loading);
+    }
+}

@@ -1,0 +1,102 @@
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Diagnostics;
+using Lanewise.Engine.Rendering;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Lesson;
+using Lanewise.Packages.vehicle;
+
+namespace Lanewise.Game.Parking;
+
+/// <summary>
+/// The parking lesson's opening flight: one second after the scene starts the camera flies from the
+/// lesson's start point through its camera points to the driving camera's rig, then hands the car to the
+/// player, switches the driving camera on, shows the engine button and switches itself off. Runs in the
+/// physics step.
+/// </summary>
+public sealed class StartCamAnim : Component
+{
+    public static StartCamAnim? Instance;
+
+    public SceneObject? startPos;
+    public SceneObject? EndPos;
+    public float posSpeed = 12f;
+    public float RotSpeed = 30f;
+    public bool startAnim;
+    public int levelID;
+    public int count;
+    public SceneObject? temp;
+
+    private CameraFlight? _flight;
+
+    protected override void OnCreated()
+    {
+        Instance = this;
+        startAnim = false;
+        levelID = Runtime.Preferences.GetInt("levelID");
+    }
+
+    protected override void OnStarted()
+    {
+        var pm = ParkingManager.LiveIn(Runtime);
+        if (pm == null || pm.NoLesson || levelID < 0 || levelID >= pm.levels.Count)
+        {
+            Object.SetActive(false);
+            return;
+        }
+
+        var holder = pm.levels[levelID].GetComponent<LevelHolder>();
+        var points = holder?.cameraAnimation.OfType<SceneObject>().ToArray() ?? [];
+        if (holder?.camStartPos == null || points.Length < 2 || count + 1 >= points.Length)
+        {
+            Log.Warn($"Parking lesson {levelID}: no camera flight; the lesson starts at once.");
+            EndFlight(points.Length > 0 ? points[^1] : pm.drv_Camera);
+            return;
+        }
+
+        _flight = new CameraFlight(points) { Count = count, EndPos = points[count + 1] };
+        startPos = holder.camStartPos;
+        EndPos = _flight.EndPos;
+        Object.Position = startPos.Position;
+        Object.Rotation = startPos.Rotation;
+        CallLater(nameof(Delay), 1f);
+    }
+
+    /// <summary>Starts the flight; called by name one second after the scene starts.</summary>
+    public void Delay() => startAnim = true;
+
+    protected override void OnPhysicsStep()
+    {
+        if (!startAnim || _flight == null)
+        {
+            return;
+        }
+
+        bool ended = _flight.Step(Object, posSpeed, RotSpeed, Time.Delta);
+        count = _flight.Count;
+        temp = _flight.Look;
+        if (ended)
+        {
+            EndFlight(_flight.Points[^1]);
+            return;
+        }
+
+        EndPos = _flight.EndPos;
+    }
+
+    private void EndFlight(SceneObject? rig)
+    {
+        startAnim = false;
+        if (VehicleSettings.Of(Runtime).PlayerVehicle is { } car)
+        {
+            car.CanControl = true;
+        }
+
+        if (rig?.Child(0)?.Child(0)?.GetComponent<CameraView>() is { } view)
+        {
+            view.Enabled = true;
+        }
+
+        ParkingManager.LiveIn(Runtime)?.engineCeneterButton?.SetActive(true);
+        Object.SetActive(false);
+    }
+}

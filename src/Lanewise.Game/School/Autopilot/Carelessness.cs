@@ -1,0 +1,23 @@
+namespace Lanewise.Game.School.Autopilot;
+
+/// <summary>Rules the instructor can be told to set aside, to show what breaking each costs.</summary>
+[Flags]
+public enum Carelessness
+{
+    None = 0,
+
+    /// <summary>Drives on through red lights.</summary>
+    RunRedLights = 1,
+
+    /// <summary>Rolls over stop and give-way lines without stopping.</summary>
+    SkipStops = 2,
+
+    /// <summary>Drives 10 km/h over every limit.</summary>
+    Speeding = 4,
+
+    /// <summary>Keeps over to the left, on the centre line.</summary>
+    CrossLine = 8,
+
+    /// <summary>Never signals.</summary>
+    NoIndicator = 16,
+}

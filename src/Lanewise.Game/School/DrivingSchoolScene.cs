@@ -1,0 +1,111 @@
+using System.Numerics;
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Rendering;
+using Lanewise.Engine.Scenes;
+using Lanewise.Game.School.Autopilot;
+using Lanewise.Game.School.Hud;
+using Lanewise.Game.School.Intro;
+using Lanewise.Game.School.Layouts;
+using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared.Decor;
+using Lanewise.Game.Shared.Shell;
+using Lanewise.Game.Shared.World;
+using Lanewise.Packages.vehicle;
+
+namespace Lanewise.Game.School;
+
+/// <summary>
+/// Builds the lesson scene "DrivingSchool": the town with its traffic, the garage's cars, the 24 lesson
+/// layouts, the intro fly-over camera, the driving camera, the lesson controller with its display, and the
+/// loading overlay.
+/// </summary>
+public static class DrivingSchoolScene
+{
+    public const string ManagerName = "DrivingManager";
+    public const string CamerasName = "drv_Camera";
+
+    /// <summary>Traffic cars in the lesson town.</summary>
+    public const int TrafficCount = 30;
+
+    /// <summary>Speed of the intro's camera flight, m/s.</summary>
+    public const float FlightSpeed = 34f;
+
+    /// <summary>Degrees the intro camera looks down from its flight direction.</summary>
+    public const float FlightTilt = 24f;
+
+    public static void Build(Scene scene, Random random)
+    {
+        var city = CityBuilder.Build(scene, new CityOptions { TrafficCount = TrafficCount });
+
+        // Driving camera: child 0's child 0 carries the camera and its shake. It stays off through the
+        // intro; the end of the walk-in (or the skip) switches it on.
+        var rig = scene.Add(CamerasName);
+        var follow = FollowCamera.Create(rig);
+        var pivot = rig.Child(0)!;
+        var camera = pivot.Child(0)!;
+        camera.GetComponent<CameraView>()!.Enabled = false;
+        camera.AddComponent(new CameraShake { shakeDuration = 0.6f, shakeAmount = 0.05f }).Enabled = false;
+        var mirror = pivot.AddChild("CabinMirror");
+        mirror.LocalPosition = new Vector3(0, 0.25f, 0.6f);
+
+        var cars = LessonCars.Build(scene.Add(CityScenes.PlayerCarsName), follow);
+        var levelRoot = scene.Add("Levels");
+        var levels = LessonBuilder.BuildLevels(city.Graph, city.Network);
+        foreach (var level in levels)
+        {
+            levelRoot.Add(level);
+        }
+
+        // Intro camera: flies over the lesson's camera points (lessons 1–12), then starts the walk-in. The
+        // flight aims its object at points as high as itself; the lens below it tilts down onto the streets.
+        var cut = scene.Add("CutSceneCamera");
+        var view = cut.AddChild("ViewCamera");
+        view.AddComponent(new DriverModeCutScene { posSpeed = FlightSpeed, RotSpeed = 30f });
+        var lens = view.AddChild("Lens");
+        lens.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, FlightTilt * MathF.PI / 180f);
+        lens.AddComponent(new CameraView { FieldOfView = 55f, Far = 1200f, Depth = 2 });
+
+        var controls = scene.Add("DrvCanves");
+        var set = DrivingControls.Build(controls);
+        controls.SetActive(false);
+
+        var hit = scene.Add("HitParticle");
+        hit.SetActive(false);
+
+        var managerObj = new SceneObject(ManagerName);
+        var dm = new DrivingManager();
+        var stalks = scene.Add(HudDashboard.StalksName);
+        var (hud, overlay) = LessonHud.Build(dm, mirror, stalks);
+        var loading = LoadingOverlay.Build(random, showLargeBanner: true);
+
+        dm.levels = levels;
+        dm.totalsCars = cars;
+        dm.trafficHolder = city.Traffic.Object;
+        dm.road = city.Root.FindDescendant("Roads");
+        dm.roadMatYellowLine = CityMaterials.LineYellow;
+        dm.roadMatWithOutYellowLine = CityMaterials.LineWhite;
+        dm.cutScenecamera = cut;
+        dm.viewCamera = view;
+        dm.drv_Camera = rig;
+        dm.drvCanves = controls;
+        dm.gearUP = set.GearUp?.Object;
+        dm.gearDown = set.GearDown?.Object;
+        dm.gasButton = set.Accelerator?.Object;
+        dm.brakeButton = set.BrakePedal?.Object;
+        dm.handBrake = set.Handbrake?.Object;
+        dm.sterringWheel = set.SteeringWheel?.Object;
+        dm.hitParticle = hit;
+        dm.loadingPanel = loading;
+        var input = managerObj.AddComponent(new DriverInput { ReverseToggle = false });
+        dm.dashboardInputs = input;
+        managerObj.AddComponent(dm);
+        managerObj.AddComponent(new AutoDrive());
+        managerObj.AddComponent(new LessonKeys());
+        managerObj.AddComponent(new InstructorSeat());
+
+        scene.Add(managerObj);
+        scene.Add(hud);
+        scene.Add(overlay);
+        scene.Add(loading);
+    }
+}

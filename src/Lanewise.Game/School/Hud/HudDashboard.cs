@@ -1,0 +1,195 @@
+using System.Numerics;
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Rendering;
+using Lanewise.Engine.Ui;
+using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared.Art;
+using Lanewise.Game.Shared.Decor;
+using Lanewise.Game.Shared.Lesson;
+using Lanewise.Game.Shared.Ui;
+using Lanewise.Packages.vehicle;
+
+namespace Lanewise.Game.School.Hud;
+
+/// <summary>
+/// The cabin dashboard along the bottom (engine toggle, gear lever, seat belt, indicators, lights, wipers,
+/// camera, horns, auto drive), the cabin column on the right (mirrors, air conditioning, labels), the
+/// engine-start prompt and the dashboard's blinking indicator arrows.
+/// </summary>
+public static class HudDashboard
+{
+    // The dashboard is a block of 92-unit buttons on a 100-unit pitch, centred at the bottom between the
+    // steering arrows and the pedals: two columns either side of the gear lever, the horns over it.
+    // It stays 540 units wide so it fits a 4:3 window (1440 units across) as well as 16:9.
+    private const float Size = 92;
+    private const float Inner = 124;
+    private const float Outer = 224;
+    private const float Row = -100;
+    private const float HornRow = -208;
+    private static readonly Vector2 LeverSize = new(140, 200);
+
+    /// <summary>Builds the dashboard; returns the mirror control the right column drives.</summary>
+    public static MirrorAdjust Build(SceneObject hud, DrivingManager dm, SceneObject mirror, SceneObject stalks)
+    {
+        var dash = UiBuild.Box(hud, "ControllButtons", UiBuild.Bottom, new Vector2(0, -40), new Vector2(540, 300));
+        dm.controllButtons = dash;
+        var labels = new List<SceneObject?>();
+
+        UiButton Icon(string name, string picture, float x, float y, string caption, string? method)
+        {
+            var b = HudKit.IconButton(dash, name, picture, UiBuild.Bottom, new Vector2(x, y), Size, caption, dm, method);
+            labels.Add(b.Object.Child(2));
+            return b;
+        }
+
+        // Lower row.
+        dm.leftIndecatorButton = Icon("LeftIndecatorButton", HudPictures.IndicatorLeft, -Outer, 0, "LEFT", nameof(DrivingManager.LeftSide_Indecator)).Object;
+        var engine = Icon("EngineBtn2", HudPictures.EngineToggle, -Inner, 0, "ENGINE", nameof(DrivingManager.EngineONOFF));
+        engine.Interactable = false;
+        HudKit.Pulse(engine.Object);
+        dm.engineBtn2 = engine.Object;
+        dm.gearBtn = GearLever(dash, labels);
+        var belt = Icon("SeatBeltBtn", HudPictures.SeatBelt, Inner, 0, "BELT", nameof(DrivingManager.SeatBelt_fun));
+        SeatBeltAlarm.Attach(belt.Object);
+        dm.seatBeltBtn = belt.Object;
+        dm.rightIndecatorButton = Icon("RightIndecatorButton", HudPictures.IndicatorRight, Outer, 0, "RIGHT", nameof(DrivingManager.RightSide_Indecator)).Object;
+        AddStalk(stalks, dm.leftIndecatorButton, DashboardAction.IndicatorLeft);
+        AddStalk(stalks, dm.rightIndecatorButton, DashboardAction.IndicatorRight);
+
+        // Upper row, then the horns over the lever.
+        var light = Icon("LightBtn", HudPictures.HeadLights, -Outer, Row, "LIGHTS", nameof(DrivingManager.FrontLight_fun));
+        HudKit.Pulse(light.Object);
+        dm.lightBtn = light.Object;
+        dm.frontLightBtn = light.Object;
+        var wiper = Icon("WiperBtn", HudPictures.Wipers, -Inner, Row, "WIPERS", nameof(DrivingManager.Wiper_fun));
+        HudKit.Pulse(wiper.Object);
+        dm.wiperBtn = wiper.Object;
+        Icon("CameraBtn", HudPictures.CameraSwitch, Inner, Row, "CAMERA", nameof(DrivingManager.CameraChange_fun));
+        Horn(dash, "HornButton", HudPictures.Horn1, -Size - 8, HornRow, labels);
+        Horn(dash, "HoranButton2", HudPictures.Horn2, 0, HornRow, labels);
+        Horn(dash, "HoranButton3", HudPictures.Horn3, Size + 8, HornRow, labels);
+        var auto = Icon("AutoDriveButton", HudPictures.AutoDrive, Outer, Row, "AUTO", nameof(DrivingManager.AutoDrive_fun));
+        auto.Object.SetActive(false);
+        dm.autoDriveButton = auto.Object;
+
+        // The hint hand points at the seat belt from above its right corner.
+        var hand = HudKit.Hand(hud, Vector2.Zero, 100);
+        hand.GetComponent<UiRect>()!.At(UiBuild.Bottom, new Vector2(Inner + 40, -40 - Size / 2 - 60), new Vector2(100, 100), new Vector2(0.5f, 0.5f));
+        dm.handAnimate = hand;
+
+        var adjust = CabinColumn(hud, mirror, labels);
+        Arrows(hud);
+        EnginePrompt(hud, dm);
+        dash.SetActive(false);
+        return adjust;
+    }
+
+    // Gear lever: child 0 is the knob, moved between the reverse (top), off and forward (bottom) slots of the gate.
+    private static SceneObject GearLever(SceneObject dash, List<SceneObject?> labels)
+    {
+        UiBuild.Panel(dash, "GearPlate", UiBuild.Bottom, Vector2.Zero, LeverSize, HudKit.Plate, ImageShape.Rounded, 0.2f);
+        var lever = UiBuild.Box(dash, "GearControl", UiBuild.Bottom, Vector2.Zero, LeverSize);
+        UiBuild.Image(lever, Color.White.WithAlpha(0.85f), picture: HudPictures.GearGate);
+        var knob = UiBuild.Box(lever, "Knob", UiBuild.Center, DrivingManager.KnobOff, new Vector2(60, 60));
+        UiBuild.Image(knob, Color.Hex("#e9edf2"), ImageShape.Circle).CatchesPointer = false;
+        HudKit.Caption(lever, "D", "D", 30, UiBuild.Center, new Vector2(34, 70), new Vector2(40, 40));
+        HudKit.Caption(lever, "R", "R", 30, UiBuild.Center, new Vector2(34, -70), new Vector2(40, 40), Theme.Stop);
+        var label = HudKit.Caption(lever, "Caption", "GEAR", 22, UiBuild.Bottom, new Vector2(0, 30), new Vector2(140, 30));
+        label.Object.SetActive(false);
+        labels.Add(label.Object);
+        lever.AddComponent(new UpDownButton());
+        return lever;
+    }
+
+    /// <summary>Holds the car controller's dashboard indicator buttons; kept off the canvas so they never take the pointer.</summary>
+    public const string StalksName = "IndicatorStalks";
+
+    // The car controller's dashboard indicator button, pressed together with the cabin's.
+    private static void AddStalk(SceneObject stalks, SceneObject button, DashboardAction action)
+    {
+        var stalk = stalks.AddChild(action.ToString());
+        var dash = stalk.AddComponent(new DashboardButton { Action = action });
+        button.GetComponent<UiButton>()!.OnClick(dash.Press);
+    }
+
+    private static void Horn(SceneObject dash, string name, string picture, float x, float y, List<SceneObject?> labels)
+    {
+        var b = HudKit.IconButton(dash, name, picture, UiBuild.Bottom, new Vector2(x, y), Size, "HORN", clickable: false);
+        b.AddComponent(new UpDownButton());
+        labels.Add(b.Child(2));
+    }
+
+    // The column over the pedals: the two mirror buttons, the air conditioning and the labels switch.
+    private static MirrorAdjust CabinColumn(SceneObject hud, SceneObject mirror, List<SceneObject?> labels)
+    {
+        // From just under the speedometer down to above the accelerator.
+        var column = UiBuild.Box(hud, "CabinColumn", UiBuild.Right, new Vector2(-30, 0), new Vector2(110, 480));
+        var adjust = mirror.AddComponent(new MirrorAdjust());
+        SceneObject Held(string name, string picture, float y, string caption, Action down, Action up)
+        {
+            var b = HudKit.IconButton(column, name, picture, UiBuild.Top, new Vector2(0, y), 96, caption, clickable: false);
+            b.AddComponent(new HoldBinding { Down = down, Up = up });
+            labels.Add(b.Child(2));
+            return b;
+        }
+
+        Held("MirrorLeft", HudPictures.Mirror, 0, "MIRROR L", adjust.OnLeftButtonDown, adjust.OnLeftButtonUp);
+        Held("MirrorRight", HudPictures.Mirror, 104, "MIRROR R", adjust.OnRightButtonDown, adjust.OnRightButtonUp);
+        var ac = HudKit.IconButton(column, "AcButton", HudPictures.AirCondition, UiBuild.Top, new Vector2(0, 208), 96, "A/C");
+        ac.OnClick(adjust.acOnEffect);
+        labels.Add(ac.Object.Child(2));
+        var labelsBtn = UiBuild.Button(column, "LabelsButton", "ABC", UiBuild.Top, new Vector2(0, 312), new Vector2(96, 90), HudKit.Plate, fontSize: 28);
+        labelsBtn.OnClick(adjust.allBtnLabelsOnOFf);
+
+        // The cool-air effect: drifting bars over the view's top, shown while the A/C is on.
+        var effect = UiBuild.Box(hud, "AcEffect", UiBuild.Top, new Vector2(0, 150), new Vector2(700, 60));
+        for (int i = 0; i < 5; i++)
+        {
+            var bar = UiBuild.Panel(effect, "Air" + i, UiBuild.Left, new Vector2(i * 150, 0), new Vector2(110, 14), Color.Hex("#bfe9ff88"), ImageShape.Rounded, 0.5f);
+            bar.GetComponent<UiImage>()!.CatchesPointer = false;
+            var drift = new Engine.Animation.AnimationClip("drift", 1.2f, loop: true)
+                .UiOffset("", (0f, new Vector2(i * 150, -10)), (0.6f, new Vector2(i * 150 + 30, 10)), (1.2f, new Vector2(i * 150, -10)));
+            bar.AddComponent(new Engine.Animation.Animator()).AddState(drift, isDefault: true);
+        }
+
+        effect.SetActive(false);
+        adjust.SetContent([effect], labels.ToArray());
+        return adjust;
+    }
+
+    // The dashboard's indicator arrows in the speedometer's lower corners, blinked by the dashboard indicator buttons.
+    private static void Arrows(SceneObject hud)
+    {
+        var box = UiBuild.Box(hud, "DashboardArrows", UiBuild.TopRight, new Vector2(-40, 215), new Vector2(230, 55));
+        UiImage Arrow(string name, string picture, Vector2 anchor)
+        {
+            var a = UiBuild.Box(box, name, anchor, Vector2.Zero, new Vector2(55, 55));
+            var img = UiBuild.Image(a, Color.Hex("#34c759"), picture: picture);
+            img.CatchesPointer = false;
+            img.Enabled = false;
+            return img;
+        }
+
+        var left = Arrow("ArrowLeft", HudPictures.IndicatorLeft, UiBuild.Left);
+        var right = Arrow("ArrowRight", HudPictures.IndicatorRight, UiBuild.Right);
+        box.AddComponent(new dashboaredindictactorblink { Imageleft = left, Imageright = right });
+    }
+
+    // The engine-start prompt: the large engine button with its fading ring.
+    private static void EnginePrompt(SceneObject hud, DrivingManager dm)
+    {
+        var prompt = UiBuild.Box(hud, "EngineBtn", UiBuild.Center, new Vector2(0, 40), new Vector2(300, 340));
+        var big = UiBuild.Panel(prompt, "EngineCeneterButton", UiBuild.Top, Vector2.Zero, new Vector2(250, 250), Color.Hex("#1b2330f0"), ImageShape.Circle);
+        var ring = UiBuild.Stretch(big, "Ring", -10);
+        UiBuild.Image(ring, Color.Hex("#fb0000"), ImageShape.Ring).CatchesPointer = false;
+        var icon = UiBuild.Stretch(big, "Icon", 45);
+        UiBuild.Image(icon, Color.White, picture: HudPictures.EngineStart).CatchesPointer = false;
+        HudKit.Caption(big, "Caption", "START ENGINE", 34, UiBuild.Bottom, new Vector2(0, 60), new Vector2(320, 44));
+        big.AddComponent(new UiButton()).Bind(dm, nameof(DrivingManager.EngineStart_fun));
+        big.AddComponent(new ColorChange { circle = ring }).Enabled = false;
+        HudKit.Pulse(big, 0.08f, 0.9f).Enabled = true;
+        prompt.SetActive(false);
+        dm.engineBtn = prompt;
+        dm.engineCeneterButton = big;
+    }
+}

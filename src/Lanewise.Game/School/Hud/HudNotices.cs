@@ -1,0 +1,109 @@
+using System.Numerics;
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Rendering;
+using Lanewise.Engine.Ui;
+using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared.Art;
+using Lanewise.Game.Shared.Ui;
+
+namespace Lanewise.Game.School.Hud;
+
+/// <summary>The notices: status line with its emoji, the instruction card with its sign, the objective, and the short dialogues.</summary>
+public static class HudNotices
+{
+    private static readonly Color Card = Color.Hex("#101826eb");
+
+    public static void Build(SceneObject hud, DrivingManager dm)
+    {
+        // Fade over the view while the intro and the objective run.
+        var fade = UiBuild.Backdrop(hud, "FadeScreen", Color.Hex("#00000066"));
+        fade.GetComponent<UiImage>()!.CatchesPointer = false;
+        dm.fadeScreen = fade;
+
+        // Status notice: child 0 the text, child 1 the emoji.
+        var status = UiBuild.Panel(hud, "StatusNotifaction", UiBuild.Top, new Vector2(0, 40), new Vector2(980, 96), Card, ImageShape.Rounded, 0.5f);
+        dm.statusText = UiBuild.Label(status, "StatusText", "", 40, UiBuild.Center, new Vector2(40, 0), new Vector2(820, 80), bold: true);
+        var emoji = UiBuild.Box(status, "Emoji", UiBuild.Left, new Vector2(14, 0), new Vector2(80, 80));
+        UiBuild.Image(emoji, Color.White, picture: HudPictures.HappyEmoji).CatchesPointer = false;
+        status.SetActive(false);
+        dm.statusNotifaction = status;
+
+        // The stop list Stop_fun appends to, with its hidden line template.
+        var list = UiBuild.Panel(hud, "StopList", UiBuild.Left, new Vector2(190, 170), new Vector2(380, 150), Color.Clear);
+        var content = UiBuild.Box(list, "Content", UiBuild.TopLeft, Vector2.Zero, new Vector2(380, 0));
+        dm.scrollRect = list.AddComponent(new UiScrollView { Content = content });
+        var line = UiBuild.Panel(hud, "OverSpeed", UiBuild.TopLeft, Vector2.Zero, new Vector2(380, 70), Card, ImageShape.Rounded, 0.4f);
+        UiBuild.FillLabel(line, "Text", "STOP AT THE STOP SIGN", 26, Theme.Accent);
+        line.SetActive(false);
+        dm.overSpeed = line;
+
+        BuildInstruction(hud, dm);
+        BuildObjective(hud, dm);
+
+        dm.checkPoint = Dialog(hud, "CheckPointNotice", "CHECKPOINT", Theme.Sky, new Vector2(0, 160), 1.6f);
+        dm.engineStartDialog = Dialog(hud, "EngineStartDialog", "ENGINE STARTED", Theme.Go, new Vector2(0, 160), 2f);
+
+        // Seat-belt dialogue: child 1 is its text.
+        var belt = UiBuild.Panel(hud, "SeatBeltDialoge", UiBuild.Top, new Vector2(0, 250), new Vector2(620, 90), Card, ImageShape.Rounded, 0.5f);
+        var beltIcon = UiBuild.Box(belt, "Icon", UiBuild.Left, new Vector2(16, 0), new Vector2(70, 70));
+        UiBuild.Image(beltIcon, Color.White, picture: HudPictures.SeatBelt).CatchesPointer = false;
+        UiBuild.Label(belt, "Text", "SEAT BELT", 38, UiBuild.Center, new Vector2(40, 0), new Vector2(480, 70), bold: true);
+        HudKit.HideAfter(belt, 2.5f);
+        belt.SetActive(false);
+        dm.seatBeltDialoge = belt;
+
+        var beltPanel = UiBuild.Box(hud, "SeatBeltPanel", UiBuild.Center, new Vector2(0, -60), new Vector2(260, 260));
+        UiBuild.Image(beltPanel, Color.White, picture: HudPictures.SeatBelt).CatchesPointer = false;
+        HudKit.HideAfter(beltPanel, 1.5f);
+        beltPanel.SetActive(false);
+        dm.seatBeltPanel = beltPanel;
+
+        var skip = UiBuild.Button(hud, "SkipButton", "SKIP  >>", UiBuild.BottomRight, new Vector2(-40, -40), new Vector2(240, 90), Theme.Accent, Theme.TextDark);
+        skip.Bind(dm, nameof(DrivingManager.Skip_fun));
+        skip.Object.SetActive(false);
+        dm.skipButton = skip.Object;
+    }
+
+    // Instruction notice: child 0's child 0 the text, child 1 the sign, child 2 the extra hint.
+    private static void BuildInstruction(SceneObject hud, DrivingManager dm)
+    {
+        var note = UiBuild.Box(hud, "NotifactionImage", UiBuild.Center, new Vector2(0, -150), new Vector2(1000, 290));
+        var card = UiBuild.Panel(note, "Card", UiBuild.Right, Vector2.Zero, new Vector2(760, 290), Card, ImageShape.Rounded, 0.14f);
+        var text = UiBuild.Label(card, "Text", "", 38, UiBuild.Center, new Vector2(0, 0), new Vector2(700, 250), bold: true);
+        text.Shadow = true;
+        var sign = UiBuild.Box(note, "Sign", UiBuild.Left, new Vector2(0, 0), new Vector2(230, 230));
+        UiBuild.Image(sign, Color.White, picture: LessonSigns.SignName(0)).CatchesPointer = false;
+        var extra = UiBuild.Panel(note, "Extra", UiBuild.Bottom, new Vector2(120, 60), new Vector2(420, 64), Theme.Stop, ImageShape.Rounded, 0.5f);
+        UiBuild.FillLabel(extra, "Text", "BRAKE AND STOP", 30);
+        extra.SetActive(false);
+        note.SetActive(false);
+        dm.notifactionImage = note;
+    }
+
+    // Objective panel: child 0's child 0 the objective text; the test banner rides on it.
+    private static void BuildObjective(SceneObject hud, DrivingManager dm)
+    {
+        var panel = UiBuild.Box(hud, "ObjectivePanel", UiBuild.Center, new Vector2(0, -40), new Vector2(1180, 420));
+        var card = UiBuild.Panel(panel, "Card", UiBuild.Center, Vector2.Zero, new Vector2(1180, 420), Color.Hex("#f7f9fcf2"), ImageShape.Rounded, 0.1f);
+        var text = UiBuild.Label(card, "Text", "", 42, UiBuild.Center, new Vector2(0, 40), new Vector2(1060, 280), color: Theme.TextDark, bold: true);
+        text.Wrap = true;
+        var head = UiBuild.Panel(panel, "Heading", UiBuild.Top, new Vector2(0, -40), new Vector2(460, 86), Theme.Accent, ImageShape.Rounded, 0.5f);
+        UiBuild.FillLabel(head, "Text", "OBJECTIVE", 46, Theme.TextDark);
+        var test = UiBuild.Panel(panel, "TestImage", UiBuild.Bottom, new Vector2(0, 30), new Vector2(420, 70), Theme.Stop, ImageShape.Rounded, 0.5f);
+        UiBuild.FillLabel(test, "Text", "", 36);
+        test.AddComponent(new BannerWhenText());
+        panel.SetActive(false);
+        dm.objectivePanel = panel;
+        dm.testImage = test;
+    }
+
+    /// <summary>A short banner that hides itself after <paramref name="seconds"/>.</summary>
+    public static SceneObject Dialog(SceneObject hud, string name, string text, Color color, Vector2 offset, float seconds)
+    {
+        var d = UiBuild.Panel(hud, name, UiBuild.Top, offset, new Vector2(560, 86), color, ImageShape.Rounded, 0.5f);
+        UiBuild.FillLabel(d, "Text", text, 40);
+        HudKit.HideAfter(d, seconds);
+        d.SetActive(false);
+        return d;
+    }
+}

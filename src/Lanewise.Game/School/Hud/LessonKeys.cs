@@ -1,0 +1,100 @@
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Input;
+using Lanewise.Engine.Ui;
+using Lanewise.Game.School.Lesson;
+
+namespace Lanewise.Game.School.Hud;
+
+/// <summary>
+/// The keyboard onto the lesson's buttons (a key works only while its button is on screen): Q / E
+/// indicators, L head-lights, V wipers, H horn, R gear, C camera, B seat belt, Enter engine, Esc pause.
+/// In debug builds F8 crosses the finish line and F9 fails the lesson, for trying the end panels.
+/// </summary>
+public sealed class LessonKeys : Component
+{
+    protected override void OnFrame()
+    {
+        var dm = DrivingManager.LiveIn(Runtime);
+        if (dm == null)
+        {
+            return;
+        }
+
+        var input = Runtime.Input;
+        if (input.WasPressed(Key.Escape))
+        {
+            if (dm.pausePanel is { ActiveSelf: true })
+            {
+                dm.Resume_fun();
+            }
+            else if (dm.settingPanel is { ActiveSelf: true })
+            {
+                dm.BackSetting_fun();
+            }
+            else if (!dm.checkComplete)
+            {
+                dm.Pause_fun();
+            }
+        }
+
+        if (Runtime.Time.Scale == 0f)
+        {
+            return;
+        }
+
+        Press(input, Key.Q, dm.leftIndecatorButton);
+        Press(input, Key.E, dm.rightIndecatorButton);
+        Press(input, Key.L, dm.lightBtn);
+        Press(input, Key.V, dm.wiperBtn);
+        Press(input, Key.C, Runtime.Find("CameraBtn"));
+        Press(input, Key.B, dm.seatBeltBtn);
+        if (input.WasPressed(Key.Enter))
+        {
+            if (dm.engineCeneterButton is { ActiveInHierarchy: true } big)
+            {
+                big.GetComponent<UiButton>()?.Click();
+            }
+            else
+            {
+                Press(input, Key.Enter, dm.engineBtn2);
+            }
+        }
+
+        if (input.WasReleased(Key.R) && dm.gearBtn is { ActiveInHierarchy: true } gear)
+        {
+            gear.GetComponent<UpDownButton>()?.Release();
+        }
+
+        if (Runtime.Find("HornButton")?.GetComponent<UpDownButton>() is { } horn)
+        {
+            if (input.WasPressed(Key.H))
+            {
+                horn.Press();
+            }
+            else if (input.WasReleased(Key.H))
+            {
+                horn.Release();
+            }
+        }
+
+#if DEBUG
+        if (input.WasPressed(Key.F8))
+        {
+            dm.ForceFinish();
+        }
+
+        if (input.WasPressed(Key.F9))
+        {
+            dm.ForceFailure();
+        }
+#endif
+    }
+
+    private static void Press(InputState input, Key key, SceneObject? button)
+    {
+        if (input.WasPressed(key) && button is { ActiveInHierarchy: true })
+        {
+            button.GetComponent<UiButton>()?.Click();
+        }
+    }
+}

@@ -1,0 +1,164 @@
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Physics;
+using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared.Art;
+using Lanewise.Packages.traffic;
+
+namespace Lanewise.Game.School.Layouts;
+
+/// <summary>
+/// Checks the references a built lesson object must hold for the referee: what follows each checkpoint,
+/// the child 0 that stop, give-way, lane and turn zones switch, the camera chain, the watched lights'
+/// countdowns and the finish line. Problems come back as plain lines; nothing is thrown.
+/// </summary>
+public static class LayoutCheck
+{
+    /// <summary>Zone tags that need a child 0, with the tags that child may carry (empty: any).</summary>
+    public static readonly IReadOnlyDictionary<string, string[]> ChildZero = new Dictionary<string, string[]>
+    {
+        ["CheckStop"] = ["NotStop"],
+        ["GiveWay"] = [],
+        ["InLine"] = ["DoubleCross"],
+        ["CheckTurn"] = ["ExitTurn", "RightTurn"],
+    };
+
+    /// <summary>Lessons up to this levelID open with the camera flight over their route.</summary>
+    public const int LastFlightLevel = 11;
+
+    /// <summary>Problems of the route itself: legs between junctions that are not neighbours.</summary>
+    public static List<string> Route(LessonLayout layout, RoadGraph graph)
+    {
+        var problems = new List<string>();
+        if (layout.Route.Count < 2)
+        {
+            problems.Add("the route needs at least two junctions");
+        }
+
+        for (int leg = 0; leg + 1 < layout.Route.Count; leg++)
+        {
+            if (RoutePlace.LegRoad(graph, layout.Route, leg) == null)
+            {
+                problems.Add($"leg {leg} ({layout.Route[leg]} → {layout.Route[leg + 1]}) is not a road");
+            }
+        }
+
+        return problems;
+    }
+
+    /// <summary>Problems of a built lesson object.</summary>
+    public static List<string> Built(SceneObject level, int levelID)
+    {
+        var problems = new List<string>();
+        var holder = level.GetComponent<LevelHolder>();
+        if (holder == null)
+        {
+            problems.Add("no LevelHolder");
+            return problems;
+        }
+
+        if (holder.carPostion == null)
+        {
+            problems.Add("no start position");
+        }
+
+        CheckPoints(holder, problems);
+        var zones = new List<SceneObject>();
+        level.Visit(o =>
+        {
+            if (o.GetComponent<BoxCollider>() is { IsTrigger: true })
+            {
+                zones.Add(o);
+            }
+        });
+        foreach (var z in zones)
+        {
+            Zone(z, problems);
+        }
+
+        if (levelID <= LastFlightLevel && holder.cameraAnimation.Count(c => c != null) < 2)
+        {
+            problems.Add("the camera flight needs at least two points");
+        }
+
+        Lights(level, zones, problems);
+        return problems;
+    }
+
+    private static void CheckPoints(LevelHolder holder, List<string> problems)
+    {
+        var list = holder.checkPoints;
+        if (list.Count == 0 || list[^1].Tag != LessonBuilder.FinishLineTag)
+        {
+            problems.Add("the checkpoints do not end in a finish line");
+        }
+
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i].Tag == LessonBuilder.CheckPointTag && i + 1 >= list.Count)
+            {
+                problems.Add($"checkpoint {list[i].Name} is not followed by another entry");
+            }
+
+            // Those still ahead wait switched off until the one before them is reached.
+            if (i > holder.chekPointCount && list[i].ActiveSelf)
+            {
+                problems.Add($"checkpoint {list[i].Name} is switched on before its turn");
+            }
+        }
+
+        if (holder.chekPointCount < 0 || holder.chekPointCount >= list.Count)
+        {
+            problems.Add($"the first checkpoint {holder.chekPointCount} is not in the list");
+        }
+    }
+
+    private static void Zone(SceneObject z, List<string> problems)
+    {
+        if (ChildZero.TryGetValue(z.Tag, out var tags))
+        {
+            var child = z.Child(0);
+            if (child == null || child.GetComponent<BoxCollider>() == null)
+            {
+                problems.Add($"{z.Name} [{z.Tag}] has no child 0 zone");
+            }
+            else if (tags.Length > 0 && !tags.Contains(child.Tag))
+            {
+                problems.Add($"{z.Name} [{z.Tag}]: child 0 is [{child.Tag}], wanted {string.Join(" or ", tags)}");
+            }
+        }
+
+        var data = z.GetComponent<messageHolder>();
+        if (z.Tag == "Speedlimit" && !(data?.speedLimit > 0))
+        {
+            problems.Add($"{z.Name}: a speed-limit zone without its new limit");
+        }
+
+        if (data is { signImage.Length: > 0 } && !LessonSigns.Names.Contains(data.signImage))
+        {
+            problems.Add($"{z.Name}: unknown sign picture '{data.signImage}'");
+        }
+
+        if (z.Tag is "trafficLightAICheck" or "LightBrake" && z.GetComponent<TrafficLightHolder>() is not { red: not null, yellow: not null, green: not null })
+        {
+            problems.Add($"{z.Name}: a light zone without its lamps");
+        }
+    }
+
+    private static void Lights(SceneObject level, List<SceneObject> zones, List<string> problems)
+    {
+        var timer = level.GetComponent<SignalTimeCount>();
+        var watched = timer?.signalTimeCheck ?? [];
+        if (timer != null && timer.count.Length < watched.Length)
+        {
+            problems.Add("fewer signal counts than watched lights");
+        }
+
+        foreach (var z in zones.Where(z => z.Tag == LessonBuilder.LightTag))
+        {
+            if (!watched.Contains(z))
+            {
+                problems.Add($"{z.Name}: a watched light without its signal count");
+            }
+        }
+    }
+}

@@ -1,0 +1,102 @@
+using Lanewise.Game.Shared.Art;
+using static Lanewise.Game.School.Layouts.RoutePoint;
+
+namespace Lanewise.Game.School.Layouts;
+
+// Building blocks the lessons from levelID 4 on are written with.
+public static partial class LessonLayouts
+{
+    // Over the start, the middle of the route and its last leg.
+    private static CameraPoint[] Flight(int legs) =>
+    [
+        new CameraPoint(After(0, 0f), 24f),
+        new CameraPoint(BeforeJunction(legs / 2, 10f), 24f),
+        new CameraPoint(After(legs - 1, 20f), 18f),
+    ];
+
+    // The instruction notice of the lesson's rule, with its sign on a board beside the road.
+    private static ZonePlan Notice(RoutePoint at, int levelID, string text) => new("Turn", at)
+    {
+        Text = text,
+        Sign = LessonSigns.SignName(levelID),
+        Board = true,
+        Hint = true,
+    };
+
+    // A sign board only, judged by nothing.
+    private static PropPlan Board(RoutePoint at, int levelID) => new(PropKind.Sign, at) { Sign = LessonSigns.SignName(levelID) };
+
+    // The last 7 m before the stop line at the end of the leg; the penalty zone stands just past the junction.
+    private static ZonePlan StopLine(int leg) => new("CheckStop", BeforeJunction(leg, 4f))
+    {
+        Size = new(3.5f, 3f, 7f),
+        Sign = LessonSigns.SignName(4),
+        Board = true,
+        Children = [new ZonePlan("NotStop", After(leg + 1, 3f)) { Sign = LessonSigns.SignName(4) }],
+    };
+
+    // The last 8 m before the line; a good give-way also lifts the no-waiting zone just past the junction.
+    private static ZonePlan GiveWayAt(int leg) => new("GiveWay", BeforeJunction(leg, 4.5f))
+    {
+        Size = new(3.5f, 3f, 8f),
+        Sign = LessonSigns.SignName(5),
+        Board = true,
+        Children = [new ZonePlan("NotStopPoint", After(leg + 1, 6f)) { Size = new(3.5f, 3f, 10f) }],
+    };
+
+    // The last 18 m before the junction at the end of the leg; indicating there arms the reward just past the right turn.
+    private static ZonePlan RightTurnCheck(int leg) => new("CheckTurn", BeforeJunction(leg, 9f))
+    {
+        Size = new(3.5f, 3f, 18f),
+        Children = [new ZonePlan("RightTurn", After(leg + 1, 6f)) { StartsOff = true, Size = new(7f, 3f, 2f) }],
+    };
+
+    // A single-lane road's lane zone over the leg's middle stretch, with its centre-line zone armed 1 s after entry.
+    private static ZonePlan SingleLane(int leg) => new("InLine", After(leg, 35f))
+    {
+        Size = new(3.5f, 3f, 45f),
+        Children =
+        [
+            new ZonePlan("DoubleCross", After(leg, 35f, side: -1.9f))
+            {
+                StartsOff = true,
+                Across = false,
+                Size = new(0.3f, 2f, 45f),
+            },
+        ],
+    };
+
+    private static ZonePlan LimitAt(RoutePoint at, float limit) => new("Speedlimit", at)
+    {
+        Size = new(7f, 3f, 2f),
+        Text = $"Speed limit {limit:0} km/h",
+        Sign = LessonSigns.SpeedName((int)limit),
+        SpeedLimit = limit,
+        Board = true,
+    };
+
+    // A stretch of the leg where the car must keep moving.
+    private static ZonePlan NoStopping(int leg, float from, float length) => new("NotStopPoint", After(leg, from + length / 2f))
+    {
+        Size = new(3.5f, 3f, length),
+        Sign = LessonSigns.SignName(22),
+        Board = true,
+    };
+
+    // A row of cones along the driver's lane, from metres a to b of the leg.
+    private static IEnumerable<PropPlan> ConeRow(int leg, float a, float b, float side = 0f, int lane = 0)
+    {
+        for (float d = a; d <= b; d += 5f)
+        {
+            yield return new PropPlan(PropKind.Cone, After(leg, d, side, lane));
+        }
+    }
+
+    // Barrier boards and cones closing the first metres of a road that leaves a junction.
+    private static IEnumerable<PropPlan> Closed(int junction, int road)
+    {
+        yield return PropPlan.OnRoad(PropKind.Barrier, junction, road, 2f);
+        yield return PropPlan.OnRoad(PropKind.Cone, junction, road, 0.5f, -1f);
+        yield return PropPlan.OnRoad(PropKind.Cone, junction, road, 0.5f, 1f);
+    }
+}

@@ -1,0 +1,132 @@
+using Lanewise.Game.Shared.Art;
+using static Lanewise.Game.School.Layouts.RoutePoint;
+
+namespace Lanewise.Game.School.Layouts;
+
+// Lessons 5–9 and 11–12 (levelID 4–8, 10, 11): stop lines, give way, night, the zebra crossing, the
+// U-turn, the right turn and rain.
+public static partial class LessonLayouts
+{
+    /// <summary>Lesson 5: three stop lines, each at a light kept green, so the stop sign alone decides.</summary>
+    private static LessonLayout StopSigns() => new(4, [0, 1, 2, 3, 7, 6, 5, 9, 10])
+    {
+        Start = After(0, 6f),
+        CheckPoints = LegStarts(8),
+        Zones =
+        [
+            Notice(After(0, 16f), 4, "Stop sign ahead. Stop at the line, then drive on."),
+            StopLine(0),
+            StopLine(4),
+            StopLine(6),
+        ],
+        Camera = Flight(8),
+        Instruction = "A stop sign tells the driver to stop. You must stop on this sign.",
+    };
+
+    /// <summary>Lesson 6: two give-way junctions, arriving at lights kept green; no waiting inside the junction.</summary>
+    private static LessonLayout GiveWay() => new(5, [1, 0, 4, 8, 9, 5, 6])
+    {
+        Start = After(0, 8f),
+        CheckPoints = LegStarts(6),
+        Zones =
+        [
+            Notice(After(1, 12f), 5, "Give way ahead. Slow down and stop at the line if traffic comes."),
+            GiveWayAt(1),
+            GiveWayAt(4),
+        ],
+        Camera = Flight(6),
+        Instruction = "Give way means to slow down and give way, in order to avoid a crash.",
+    };
+
+    /// <summary>Lesson 7: the night drive; the first zone stops the car and points at the head-light button.</summary>
+    private static LessonLayout Night() => new(6, [4, 8, 9, 5, 6, 7])
+    {
+        Start = After(0, 8f),
+        CheckPoints = LegStarts(5),
+        Zones =
+        [
+            new ZonePlan("Stop", After(0, 22f))
+            {
+                Name = "HeadLights",
+                Text = "It is dark. Switch on the head-lights.",
+                Sign = LessonSigns.SignName(6),
+                Board = true,
+            },
+        ],
+        Lights = [new WatchedLight(2, 12f)],
+        Camera = Flight(5),
+        Instruction = "Keep your head-lights on at night for more visibility.",
+    };
+
+    /// <summary>Lesson 8: a zebra crossing at a light; stopping there on red lets the pedestrian cross.</summary>
+    private static LessonLayout Zebra() => new(7, [4, 5, 6, 2, 3, 7])
+    {
+        Start = After(0, 8f),
+        CheckPoints = LegStarts(5),
+        Zones =
+        [
+            Notice(After(1, 10f), 7, "Zebra crossing ahead. Slow down, and stop at the line when the light is red."),
+            new ZonePlan(LessonBuilder.LightBrakeTag, BeforeJunction(1, 4f))
+            {
+                Name = "ZebraLight",
+                Size = new(3.5f, 3f, 7f),
+                Sign = LessonSigns.SignName(7),
+            },
+        ],
+        Lights = [new WatchedLight(1, 12f)],
+        Props = [new PropPlan(PropKind.Pedestrian, BeforeJunction(1, 0.01f))],
+        Camera = Flight(5),
+        Instruction = "A zebra crossing is notice of pedestrians: slow down.",
+    };
+
+    /// <summary>Lesson 9: west along the avenue, a U-turn from the kerb lane at Intersection_4, and back east.</summary>
+    private static LessonLayout UTurn() => new(8, [10, 9, 5, 4, 5])
+    {
+        Start = After(0, 8f),
+        CheckPoints = LegStarts(4),
+        UTurnLeg = 2,
+        Zones =
+        [
+            Notice(After(2, 10f, lane: 1), 8, "U-turn allowed ahead. Keep to the kerb lane, slow down and turn round."),
+            new ZonePlan("VoiceUTurn", BeforeJunction(2, 25f, lane: 1)),
+        ],
+        Camera = Flight(4),
+        Instruction = "This sign shows that you can take a U-turn.",
+    };
+
+    /// <summary>Lesson 11: a clockwise loop of four right turns, each announced, spoken and rewarded when indicated.</summary>
+    private static LessonLayout RightTurn() => new(10, [8, 9, 5, 4, 8, 9])
+    {
+        Start = After(0, 8f),
+        CheckPoints = LegStarts(5),
+        Zones =
+        [
+            Notice(After(0, 14f), 10, "Turn right ahead. Switch on the right indicator before you turn."),
+            new ZonePlan("VoiceRight", BeforeJunction(0, 28f)),
+            RightTurnCheck(0),
+            RightTurnCheck(1),
+            RightTurnCheck(2),
+            RightTurnCheck(3),
+        ],
+        Camera = Flight(5),
+        Instruction = "Use the indicator when turning right.",
+    };
+
+    /// <summary>Lesson 12: rain starts on the first leg; the zone stops the car and points at the wiper button.</summary>
+    private static LessonLayout Rain() => new(11, [7, 6, 10, 9, 5, 4])
+    {
+        Start = After(0, 8f),
+        CheckPoints = LegStarts(5),
+        Zones =
+        [
+            new ZonePlan("Rain", After(0, 24f))
+            {
+                Text = "It is raining. Switch on the wipers.",
+                Sign = LessonSigns.SignName(11),
+                Board = true,
+            },
+        ],
+        Camera = Flight(5),
+        Instruction = "Windscreen wipers are essential for driving in rain.",
+    };
+}

@@ -1,0 +1,394 @@
+using System.Globalization;
+using Lanewise.Engine.Animation;
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Diagnostics;
+using Lanewise.Engine.Physics;
+using Lanewise.Engine.Rendering;
+using Lanewise.Engine.Ui;
+using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Cars;
+using Lanewise.Packages.traffic;
+using Lanewise.Packages.vehicle;
+
+namespace Lanewise.Game.School.Lesson;
+
+// What entering each kind of rule zone does.
+public sealed partial class CollisionHandler
+{
+    protected override void OnZoneEnter(Collider other)
+    {
+        var zone = other.Object;
+        hitObject = zone;
+        var dm = Manager;
+        var data = zone.GetComponent<messageHolder>();
+        switch (zone.Tag)
+        {
+            case "Obstacle":
+                Parking?.EnterObstacle(zone);
+                break;
+            case "Sensor":
+                MoveBarriers(zone, "BoomBarrier", enable: true);
+                break;
+            case "DoubleCross":
+                dm?.CrossLine_fun();
+                Sound?.PlayVoiceSFX(SoundType.touchLine);
+                zone.SetActive(false);
+                break;
+            case "Voice":
+                Sound?.PlayVoiceSFX(SoundType.turnLeft);
+                DisableBox(zone);
+                break;
+            case "signalOn":
+                TrafficNetwork.Instance?.SwitchToGreenForGood("Intersection_5", 1);
+                break;
+            case "VoiceRight":
+                Sound?.PlayVoiceSFX(SoundType.turnRight);
+                DisableBox(zone);
+                break;
+            case "VoiceUTurn":
+                Sound?.PlayVoiceSFX(SoundType.takeU_Turn);
+                DisableBox(zone);
+                SetActive(Level?.beforeTurn, false);
+                SetActive(Level?.afterTurn, true);
+                break;
+            case "Inspection":
+                SetActive(zone.Parent, false);
+                break;
+            case "InspectionCheck":
+                SetActive(zone.Parent, false);
+                Sound?.PlaySingleSFX(SoundType.CurrencyItemPurchase);
+                break;
+            case "cross":
+                SetAnimatorEnabled(Level?.car, true);
+                break;
+            case "Cargo":
+                SetMaterial(zone, Level?.cargoEnterMat);
+                break;
+            case "Finish":
+                SetActive(zone.Child(0), false);
+                SetActive(zone.Child(1), true);
+                break;
+            case "FinishLine":
+                if (dm != null)
+                {
+                    FinishLine.Cross(dm, zone, this);
+                }
+
+                break;
+            case "CheckPoint":
+                ReachCheckPoint(dm, zone);
+                break;
+            case "Turn":
+                if (dm != null)
+                {
+                    EnterTurn(dm, zone, data);
+                }
+
+                break;
+            case "CheckTurn":
+                if (dm != null)
+                {
+                    EnterCheckTurn(dm, zone);
+                }
+
+                break;
+            case "InLine":
+                tmpHitObj = zone;
+                CallLater(nameof(DoubleLine_fun), DoubleLineDelay);
+                break;
+            case "Speedlimit":
+                if (dm != null)
+                {
+                    EnterSpeedLimit(dm, zone, data);
+                }
+
+                break;
+            case "LightBrake":
+                if (dm != null)
+                {
+                    EnterLightBrake(dm, zone, data);
+                }
+
+                break;
+            case "Stop":
+                if (dm != null)
+                {
+                    EnterStop(dm, zone, data);
+                }
+
+                break;
+            case "Coin":
+                if (zone.Child(0) is { } effect)
+                {
+                    Replay(effect);
+                }
+
+                SetActive(zone.Child(1), false);
+                Sound?.PlayRaceSFX(SoundType.soundPickUp);
+                DisableBox(zone);
+                break;
+            case "Rain":
+                if (dm != null)
+                {
+                    EnterRain(dm, zone, data);
+                }
+
+                break;
+            case "NotStop":
+                DisableBox(zone);
+                if (dm != null)
+                {
+                    dm.tmpSign = data?.signImage ?? "";
+                    dm.NonStopSign_fun();
+                }
+
+                break;
+            case "trafficLightAICheck":
+                SetActive(dm?.signal?.Child(3), true);
+                SetActive(dm?.signal, true);
+                break;
+            case "BoomBarrier":
+                SetAnimatorEnabled(zone.Parent, true);
+                break;
+        }
+    }
+
+    // Sets the pedestrian's Walk going; the pedestrian's walk component lives with the cut scenes.
+    static partial void StartWalk(SceneObject girl);
+
+    // Delayed call: arms the double-line zone (child 0) of the lane entered last.
+    private void DoubleLine_fun()
+    {
+        if (tmpHitObj?.Child(0) is { } doubleLine)
+        {
+            doubleLine.SetActive(true);
+        }
+        else if (tmpHitObj != null)
+        {
+            Broken(tmpHitObj, "lane zone without its double-line child 0");
+        }
+    }
+
+    private static void MoveBarriers(SceneObject zone, string state, bool enable)
+    {
+        var arms = zone.GetComponent<AnimatorHandler>()?.boomBarriers;
+        if (arms == null)
+        {
+            Broken(zone, "sensor without an AnimatorHandler");
+            return;
+        }
+
+        foreach (var arm in arms)
+        {
+            if (arm?.GetComponent<Animator>() is not { } anim)
+            {
+                continue;
+            }
+
+            anim.Rebind();
+            anim.Play(state);
+            if (enable)
+            {
+                anim.Enabled = true;
+            }
+        }
+    }
+
+    private static void SetMaterial(SceneObject zone, Material? material)
+    {
+        if (material != null && zone.GetComponent<MeshRenderer>() is { } mesh)
+        {
+            mesh.Material = material;
+        }
+    }
+
+    private void ReachCheckPoint(DrivingManager? dm, SceneObject zone)
+    {
+        zone.SetActive(false);
+        var level = Level;
+        if (level == null)
+        {
+            return;
+        }
+
+        level.chekPointCount++;
+        Sound?.PlaySingleSFX(SoundType.checkpoint);
+        int i = level.chekPointCount;
+        if (i >= 0 && i < level.checkPoints.Count && level.checkPoints[i] is { } next)
+        {
+            next.SetActive(true);
+            if (ArrowFollow.LiveIn(Runtime) is { } arrow)
+            {
+                arrow.target = next;
+            }
+
+            SetAnimatorEnabled(next, true);
+        }
+        else
+        {
+            Broken(zone, $"no checkpoint {i} after it");
+        }
+
+        SetActive(dm?.checkPoint, true);
+    }
+
+    private void EnterTurn(DrivingManager dm, SceneObject zone, messageHolder? data)
+    {
+        if (dm.gasButton?.GetComponent<PedalButton>() is { } gas)
+        {
+            gas.Pressing = false;
+        }
+
+        DisableBox(zone);
+        if (CarBody is { } body)
+        {
+            body.Drag = 3f;
+        }
+
+        OpenNotice(dm, data, withSign: true);
+        if (!dm.handIndication)
+        {
+            SetActive(data?.handAnm, true);
+        }
+
+        if (dm.levelID == 1)
+        {
+            dm.isAfterNotifaction = true;
+        }
+
+        dm.CallClose_Notifaction();
+        Sound?.PlaySingleSFX(SoundType.CurrencyItemPurchase);
+    }
+
+    private static void EnterCheckTurn(DrivingManager dm, SceneObject zone)
+    {
+        dm.isCollide = true;
+        dm.tempObj = zone;
+        if (!dm.ispress)
+        {
+            return;
+        }
+
+        if (zone.Child(0) is { } reward)
+        {
+            reward.SetActive(true);
+        }
+        else
+        {
+            Broken(zone, "turn check without its reward child 0");
+        }
+
+        dm.ispress = false;
+    }
+
+    private void EnterSpeedLimit(DrivingManager dm, SceneObject zone, messageHolder? data)
+    {
+        dm.tmpSign = data?.signImage ?? "";
+        DisableBox(zone);
+        var level = Level;
+        if (level == null)
+        {
+            return;
+        }
+
+        // Judged against the limit in force before this sign.
+        if (Speed > level.speedLimit)
+        {
+            dm.OverSpeed_fun();
+        }
+        else
+        {
+            Sound?.PlaySingleSFX(SoundType.CurrencyItemPurchase);
+        }
+
+        if (data == null)
+        {
+            Broken(zone, "speed-limit zone without its messageHolder");
+            return;
+        }
+
+        level.speedLimit = data.speedLimit;
+        if (dm.speedLimitTxt != null)
+        {
+            dm.speedLimitTxt.Text = level.speedLimit.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    private void EnterLightBrake(DrivingManager dm, SceneObject zone, messageHolder? data)
+    {
+        Log.Info(zone.Name);
+        var light = zone.GetComponent<TrafficLightHolder>();
+        if (light?.red is not { ActiveInHierarchy: true } || !(Speed < 5f))
+        {
+            return; // stays live and judges again on the next entry
+        }
+
+        DisableBox(zone);
+        dm.tmpSign = data?.signImage ?? "";
+        if (Level?.girl is { } girl)
+        {
+            girl.GetComponent<Animator>()?.SetTrigger("walk");
+            StartWalk(girl);
+        }
+
+        if (CarBody is { } body)
+        {
+            body.Drag = 5f;
+        }
+
+        SetActive(Level?.stopTraffic, true);
+        SetActive(dm.drvCanves, false);
+        SetActive(dm.controllButtons, false);
+    }
+
+    private void EnterStop(DrivingManager dm, SceneObject zone, messageHolder? data)
+    {
+        OpenNotice(dm, data, withSign: false);
+        if (CarBody is { } body)
+        {
+            body.Drag = 4f;
+        }
+
+        DisableBox(zone);
+        dm.tmpSign = data?.signImage ?? "";
+        SetActive(dm.notifactionImage?.Child(2), true);
+        dm.autoDrive = false;
+        if (dm.levelID == 0)
+        {
+            dm.isStop = true;
+            dm.BrakeBtn(); // drag 0.09: the first lesson's car is not slowed
+        }
+
+        if (dm.levelID == 6)
+        {
+            SetAnimatorEnabled(dm.lightBtn, true);
+            dm.isStop = true;
+            if (!dm.handIndication)
+            {
+                SetActive(dm.lightBtn?.Child(1), true);
+            }
+
+            SetActive(dm.notifactionImage?.Child(2), false);
+        }
+
+        HoldHandBrake(dm);
+        dm.CallClose_Notifaction();
+    }
+
+    private void EnterRain(DrivingManager dm, SceneObject zone, messageHolder? data)
+    {
+        OpenNotice(dm, data, withSign: false);
+        if (CarBody is { } body)
+        {
+            body.Drag = 4f;
+        }
+
+        DisableBox(zone);
+        SetActive(dm.wiperBtn?.Child(1), true);
+        SetActive(dm.playerCar?.GetComponent<PlayerHolder>()?.rainParticle, true);
+        SetActive(dm.notifactionImage?.Child(2), true);
+        HoldHandBrake(dm);
+        SetAnimatorEnabled(dm.wiperBtn, true);
+        dm.CallClose_Notifaction();
+    }
+}

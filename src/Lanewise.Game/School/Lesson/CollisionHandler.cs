@@ -1,0 +1,171 @@
+using Lanewise.Engine.Animation;
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Diagnostics;
+using Lanewise.Engine.Physics;
+using Lanewise.Engine.Ui;
+using Lanewise.Game.Shared.Audio;
+using Lanewise.Packages.vehicle;
+
+namespace Lanewise.Game.School.Lesson;
+
+/// <summary>
+/// The rule referee on the player's car. Every rule zone along a lesson's route is a trigger box whose
+/// tag names its rule; entering, staying in or leaving one judges the car's speed, shows a notice, moves
+/// the guidance arrow on or ends the lesson. Collisions with traffic cost coins. Most zones switch
+/// themselves off once they have acted; the others act on every visit.
+/// </summary>
+public sealed partial class CollisionHandler : Component
+{
+    /// <summary>Physics steps a car must have spent in a stop-line zone before standing still counts as a stop.</summary>
+    public const int StopSteps = 7;
+
+    /// <summary>Physics steps of standing still in a no-stopping zone that earn one penalty.</summary>
+    public const int NoStoppingSteps = 201;
+
+    /// <summary>Seconds after entering a lane until its double-line zone judges.</summary>
+    public const float DoubleLineDelay = 1f;
+
+    // The last traffic-light check zone the car left.
+    private SceneObject? tempObj;
+
+    // The last lane zone entered; its double-line zone is armed a moment later.
+    private SceneObject? tmpHitObj;
+
+    // The other object of the latest enter event.
+    private SceneObject? hitObject;
+
+#pragma warning disable CS0169 // kept with the car's data; nothing reads it
+    private bool isDoubleLine;
+#pragma warning restore CS0169
+
+    // Physics-step counter shared by the stop-line and the no-stopping zone (they never overlap).
+    private int count;
+
+    /// <summary>The step counter of the stop-line and no-stopping zones (read by tests and tools).</summary>
+    public int StepCount => count;
+
+    /// <summary>The last traffic-light check zone the car left.</summary>
+    public SceneObject? LastLightZone => tempObj;
+
+    /// <summary>The other object of the latest zone entered.</summary>
+    public SceneObject? LastZoneEntered => hitObject;
+
+    private DrivingManager? Manager => DrivingManager.LiveIn(Runtime);
+
+    private LevelHolder? Level => LevelHolder.Instance is { } l && !l.Object.IsDestroyed && l.Object.Runtime == Runtime ? l : null;
+
+    private SoundManager? Sound => LessonSound.In(Runtime);
+
+    /// <summary>The lesson car's speed in km/h, 0 when there is no car controller.</summary>
+    private float Speed => Manager?.playerCar?.GetComponent<CarController>()?.SpeedKmh ?? 0f;
+
+    private RigidBody? CarBody => Manager?.playerCar?.GetComponent<RigidBody>();
+
+    /// <summary>The parking school's branch of the referee, when the car carries one.</summary>
+    private Shared.Lesson.IParkingReferee? Parking => Object.GetComponent<Shared.Lesson.IParkingReferee>();
+
+    protected override void OnHit(Hit hit)
+    {
+        var other = hit.Other.Object;
+        if (Parking is { } parking && Shared.Lesson.IParkingReferee.ParkedCarOf(hit.Other) is { } parked)
+        {
+            parking.HitParkedCar(parked);
+            return;
+        }
+
+        if (other.Tag == "Obstacle")
+        {
+            Sound?.PlaySingleSFX(SoundType.carHitSound);
+            return;
+        }
+
+        var dm = Manager;
+        if (dm == null || !IsTraffic(hit.Other) || !(Speed > 10f))
+        {
+            return;
+        }
+
+        dm.CarHit_fun();
+        if (dm.hitParticle is { } particle)
+        {
+            particle.Position = other.Position;
+            Replay(particle);
+        }
+
+        Sound?.PlaySingleSFX(SoundType.carHitSound);
+    }
+
+    // A traffic car's collider may sit on a child of the tagged car object.
+    private static bool IsTraffic(Collider c) =>
+        c.Object.Tag == "Traffic" || c.AttachedBody?.Object.Tag == "Traffic";
+
+    // An effect object plays from its start each time it is switched on.
+    private static void Replay(SceneObject effect)
+    {
+        effect.SetActive(false);
+        effect.SetActive(true);
+    }
+
+    private static void DisableBox(SceneObject zone)
+    {
+        if (zone.GetComponent<BoxCollider>() is { } box)
+        {
+            box.Enabled = false;
+        }
+    }
+
+    private static void SetAnimatorEnabled(SceneObject? obj, bool enabled)
+    {
+        if (obj?.GetComponent<Animator>() is { } anim)
+        {
+            anim.Enabled = enabled;
+        }
+    }
+
+    private static void SetActive(SceneObject? obj, bool active) => obj?.SetActive(active);
+
+    /// <summary>
+    /// Opens the instruction notice: its text becomes the zone's notice text and, with
+    /// <paramref name="withSign"/>, its sign the zone's sign picture.
+    /// </summary>
+    private static void OpenNotice(DrivingManager dm, messageHolder? data, bool withSign)
+    {
+        var notice = dm.notifactionImage;
+        if (notice == null)
+        {
+            return;
+        }
+
+        notice.SetActive(true);
+        if (notice.Child(0)?.Child(0)?.GetComponent<UiText>() is { } text)
+        {
+            text.Text = data?.messageDisplay ?? "";
+        }
+
+        if (withSign && notice.Child(1)?.GetComponent<UiImage>() is { } sign)
+        {
+            sign.Picture = data?.signImage ?? "";
+        }
+    }
+
+    // Stop and rain zones hold the on-screen handbrake until their notice closes.
+    private void HoldHandBrake(DrivingManager dm)
+    {
+        if (dm.handBrake?.GetComponent<PedalButton>() is { } pedal)
+        {
+            pedal.Pressing = true;
+            CallLater(nameof(ReleaseHandBrake), 2f);
+        }
+    }
+
+    private void ReleaseHandBrake()
+    {
+        if (Manager?.handBrake?.GetComponent<PedalButton>() is { } pedal)
+        {
+            pedal.Pressing = false;
+        }
+    }
+
+    private static void Broken(SceneObject zone, string what) =>
+        Log.Warn($"Rule zone '{zone.Name}' [{zone.Tag}]: {what}; skipped.");
+}

@@ -1,0 +1,389 @@
+using System.Numerics;
+using Lanewise.Engine.Animation;
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Rendering;
+using Lanewise.Engine.Ui;
+using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Decor;
+using Lanewise.Packages.vehicle;
+
+namespace Lanewise.Game.School.Lesson;
+
+// The cabin buttons: engine, gear, seat belt, indicators, head-lights, wipers, camera and auto drive.
+public sealed partial class DrivingManager
+{
+    /// <summary>Gear knob positions on the lever: forward, reverse, engine off.</summary>
+    public static readonly Vector2 KnobForward = new(-23.3f, 70f);
+    public static readonly Vector2 KnobReverse = new(-23.3f, -70f);
+    public static readonly Vector2 KnobOff = new(-23.3f, 0f);
+
+    /// <summary>Top speed while auto drive holds the accelerator, km/h.</summary>
+    public const float AutoDriveTopSpeed = 40f;
+
+    /// <summary>The first engine start, from the engine prompt.</summary>
+    public void EngineStart_fun()
+    {
+        dialogueCount++;
+        checkseatBelt = true;
+        if (engineCeneterButton != null)
+        {
+            if (engineCeneterButton.GetComponent<UiButton>() is { } big)
+            {
+                big.Interactable = false;
+            }
+
+            if (engineCeneterButton.GetComponent<ColorChange>() is { } ring)
+            {
+                ring.Enabled = true;
+            }
+        }
+
+        if (engineBtn2?.GetComponent<UiButton>() is { } toggle)
+        {
+            toggle.Interactable = true;
+        }
+
+        ShowStatus("First start the Engine :  + 33", NoticeGreen, happyEmoji, 33, 2f);
+        engineStartDialog?.SetActive(true);
+        if (Car is { } car)
+        {
+            car.CanControl = true;
+        }
+
+        EngineONOFF();
+        StarON_fun();
+        Sound?.PlaySingleSFX(SoundType.startEngine);
+        controllButtons?.SetActive(true);
+        drvCanves?.SetActive(true);
+        if (drv_Camera?.Child(0)?.Child(0)?.GetComponent<CameraShake>() is { } shake)
+        {
+            shake.Enabled = true;
+        }
+
+        Vehicles.MinThirdPersonFieldOfView = 65f;
+        CallLater(nameof(DelaySound), 1f);
+    }
+
+    private void DelaySound()
+    {
+        if (Car is { } car)
+        {
+            car.EngineRunning = true;
+        }
+    }
+
+    /// <summary>The engine on/off toggle.</summary>
+    public void EngineONOFF()
+    {
+        var car = Car;
+        if (!isEngine)
+        {
+            Paint(engineBtn2, Color.Green);
+            if (car != null)
+            {
+                car.CanControl = true;
+                car.StartEngine();
+            }
+
+            SetPulse(engineBtn2, false);
+            isEngine = true;
+            SetKnob(isGear ? KnobReverse : KnobForward);
+        }
+        else
+        {
+            Paint(engineBtn2, Color.White);
+            if (engineBtn2?.GetComponent<Animator>() is { } pulse)
+            {
+                pulse.Enabled = true;
+            }
+
+            SetKnob(KnobOff);
+            if (car != null)
+            {
+                car.CanControl = false;
+                car.KillEngine();
+            }
+
+            isEngine = false;
+        }
+    }
+
+    private void SetKnob(Vector2 at)
+    {
+        if (gearBtn?.Child(0)?.GetComponent<UiRect>() is { } knob)
+        {
+            knob.Offset = at;
+        }
+    }
+
+    /// <summary>Shifts between forward and reverse through the dashboard gear buttons.</summary>
+    public void Gear_fun()
+    {
+        if (isGear)
+        {
+            PressGear(gearDown, DashboardAction.GearUp);
+            SetKnob(KnobForward);
+            Sound?.PlaySingleSFX(SoundType.gearSound);
+            isGear = false;
+        }
+        else
+        {
+            PressGear(gearUP, DashboardAction.GearDown);
+            SetKnob(KnobReverse);
+            Sound?.PlaySingleSFX(SoundType.gearSound);
+            isGear = true;
+        }
+    }
+
+    private void PressGear(SceneObject? button, DashboardAction role)
+    {
+        if (button?.GetComponent<DashboardButton>() is { } dash)
+        {
+            dash.Action = role;
+            dash.Press();
+        }
+        else if (Car is { } car)
+        {
+            // No dashboard button in the scene: shift the car directly.
+            if (role == DashboardAction.GearUp)
+            {
+                car.ShiftUp();
+            }
+            else
+            {
+                car.ShiftDown();
+            }
+        }
+    }
+
+    // ---- seat belt -------------------------------------------------------------------------
+
+    private void SeatBeltReminder(float speed)
+    {
+        if (checkseatBelt && speed > 5f && seatBeltBtn is { ActiveInHierarchy: true })
+        {
+            Sound?.PlaySeatBeltSFX(SoundType.seatBeltSound);
+            if (seatBeltBtn.GetComponent<Animator>() is { } pulse)
+            {
+                pulse.Rebind();
+                pulse.Enabled = true;
+            }
+
+            Paint(seatBeltBtn, Color.Red);
+            handAnimate?.SetActive(true);
+            checkseatBelt = false;
+        }
+    }
+
+    /// <summary>The seat-belt button: fastened, +35 and a star.</summary>
+    public void SeatBelt_fun()
+    {
+        seatBelt = true;
+        dialogueCount++;
+        ShowStatus("Put on the SeatBelt :  + 35", NoticeGreen, happyEmoji, 35, 1.5f);
+        Sound?.PlayRaceSFX(SoundType.clip2);
+        SeatBeltOutcome(NoticeGreen);
+        if (Holder?.fireworks is { } fireworks)
+        {
+            fireworks.SetActive(false);
+            fireworks.SetActive(true);
+        }
+
+        StarON_fun();
+    }
+
+    /// <summary>The seat-belt penalty: the belt stayed open through the whole reminder.</summary>
+    private void SeatBeltWarning_fun()
+    {
+        dialogueCount++;
+        ShowStatus("Put on the SeatBelt :  - 35", NoticeRed, sadEmoji, -35, 3f);
+        Sound?.PlayRaceSFX(SoundType.notifaction);
+        SeatBeltOutcome(NoticeRed);
+    }
+
+    /// <summary>The reminder's pulse has run out; an open belt then costs the penalty.</summary>
+    internal void SeatBeltReminderEnded()
+    {
+        if (!seatBelt && seatBeltBtn is { ActiveInHierarchy: true })
+        {
+            SeatBeltWarning_fun();
+        }
+    }
+
+    private void SeatBeltOutcome(Color textColor)
+    {
+        seatBeltBtn?.SetActive(false);
+        seatBeltDialoge?.SetActive(true);
+        if (seatBeltDialoge?.Child(1)?.GetComponent<UiText>() is { } text)
+        {
+            text.Color = textColor;
+        }
+
+        Sound?.StopSeatBeltSound();
+        handAnimate?.SetActive(false);
+        seatBeltPanel?.SetActive(true);
+    }
+
+    // ---- indicators ------------------------------------------------------------------------
+
+    public void LeftSide_Indecator() => Indicator(left: true);
+
+    public void RightSide_Indecator() => Indicator(left: false);
+
+    private void Indicator(bool left)
+    {
+        var holder = Holder;
+        var lamp = left ? holder?.leftIndecator : holder?.rightIndecator;
+        var otherLamp = left ? holder?.rightIndecator : holder?.leftIndecator;
+        var button = left ? leftIndecatorButton : rightIndecatorButton;
+        var otherButton = left ? rightIndecatorButton : leftIndecatorButton;
+        bool on = left ? leftIndecator : rightIndecator;
+
+        if (on)
+        {
+            Blink(lamp, false);
+            Paint(button, Color.White);
+            Sound?.StopIndicatorSound();
+            SetSide(left, false);
+            handIndication = false;
+        }
+        else
+        {
+            Blink(lamp, true);
+            SetSide(left, true);
+            Paint(button, frontLightColor);
+            Paint(otherButton, Color.White);
+            Sound?.PlayIndicatorSFX(SoundType.indicator);
+            handIndication = true;
+        }
+
+        // Only one side blinks at a time.
+        SetSide(!left, false);
+        Blink(otherLamp, false);
+        ispress = true;
+        button?.Child(1)?.SetActive(false);
+
+        if (levelID is 0 or 1)
+        {
+            CloseNotifaction_fun();
+            LevelHolder.Instance?.leftIndicatorCheckPoint?.SetActive(true);
+        }
+
+        if (isCollide)
+        {
+            tempObj?.Child(0)?.SetActive(true);
+            isCollide = false;
+        }
+    }
+
+    private void SetSide(bool left, bool on)
+    {
+        if (left)
+        {
+            leftIndecator = on;
+        }
+        else
+        {
+            rightIndecator = on;
+        }
+    }
+
+    private static void Blink(SceneObject? lamp, bool on)
+    {
+        if (lamp?.GetComponent<Animator>() is { } anim)
+        {
+            anim.Rebind();
+            anim.Enabled = on;
+        }
+    }
+
+    /// <summary>Stops the indicator sound (the lesson is over).</summary>
+    internal void StopIndicators() => Sound?.StopIndicatorSound();
+
+    // ---- lights, wipers, camera, auto drive ------------------------------------------------
+
+    public void FrontLight_fun()
+    {
+        playerCar?.GetComponent<PlayerLight>()?.FrontLightON_fun();
+        SetPulse(lightBtn, false);
+        lightBtn?.Child(1)?.SetActive(false);
+        handIndication = true;
+        CloseNotifaction_fun();
+    }
+
+    public void Wiper_fun()
+    {
+        if (isWiper)
+        {
+            Paint(wiperBtn, Color.White);
+            isWiper = false;
+        }
+        else
+        {
+            Paint(wiperBtn, Color.Green);
+            CloseNotifaction_fun();
+            isWiper = true;
+        }
+
+        wiperBtn?.Child(1)?.SetActive(false);
+    }
+
+    public void CameraChange_fun()
+    {
+        var arrow = Holder?.arrow;
+        if (isCamera)
+        {
+            Vehicles.CameraMode = CameraMode.ThirdPerson;
+            if (arrow != null)
+            {
+                arrow.LocalPosition = Holder!.currentpos;
+            }
+
+            isCamera = false;
+        }
+        else
+        {
+            Vehicles.CameraMode = CameraMode.Cockpit;
+            Vehicles.CockpitOrbit = false;
+            if (arrow != null)
+            {
+                arrow.LocalPosition = Holder!.frontViewpos;
+            }
+
+            isCamera = true;
+        }
+
+        Sound?.PlaySingleSFX(SoundType.click);
+    }
+
+    public void AutoDrive_fun()
+    {
+        var car = Car;
+        if (autoDrive)
+        {
+            autoDrive = false;
+            if (gasButton?.GetComponent<PedalButton>() is { } gas)
+            {
+                gas.Pressing = false;
+            }
+
+            if (car != null)
+            {
+                car.TopSpeed = maxSpeed;
+            }
+
+            Paint(autoDriveButton, Color.White);
+        }
+        else
+        {
+            autoDrive = true;
+            Paint(autoDriveButton, autodriveColor);
+            if (car != null)
+            {
+                car.TopSpeed = AutoDriveTopSpeed;
+            }
+        }
+    }
+
+    private void Delay() => autoDrive = false;
+}

@@ -1,0 +1,169 @@
+using System.Collections;
+using System.Globalization;
+using Lanewise.Engine.Timing;
+using Lanewise.Engine.Ui;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Ads;
+using Lanewise.Game.Shared.Audio;
+
+namespace Lanewise.Game.School.Lesson;
+
+// The end of a lesson (complete or failed), the star sequence and the result panel's buttons.
+public sealed partial class DrivingManager
+{
+    /// <summary>Index of the last lesson; Next is not offered after it.</summary>
+    public const int LastLesson = 23;
+
+    public const int FinishCoins = 200;
+
+    /// <summary>The finish line was crossed: the fanfare, then the congratulation panel 1.5 s later.</summary>
+    public void Complete_funCall()
+    {
+        Sound?.PlaySingleSFX(SoundType.LevelComplete);
+        CallLater(nameof(LevelComplete_fun), 1.5f);
+    }
+
+    private void LevelComplete_fun()
+    {
+        congratesPanel?.SetActive(true);
+        Sound?.PlayRaceSFX(SoundType.clip1);
+        var prefs = Runtime.Preferences;
+        int unlocked = prefs.GetInt(PrefKeys.drivingID);
+        if (levelID >= unlocked)
+        {
+            prefs.SetInt(PrefKeys.drivingID, unlocked + 1);
+        }
+
+        prefs.SetInt(PrefKeys.totalCoins, prefs.GetInt(PrefKeys.totalCoins) + FinishCoins);
+        if (totalCoinCompleteTxt != null)
+        {
+            totalCoinCompleteTxt.Text = prefs.GetInt(PrefKeys.totalCoins).ToString(CultureInfo.InvariantCulture);
+        }
+
+        Sound?.StopIndicatorSound();
+        LessonAds.ShowGenericVideoAd(Runtime);
+        CallLater(nameof(ShowBoxBanner), 4f);
+    }
+
+    private void ShowBoxBanner() => LessonAds.showBoxBanner(Runtime);
+
+    /// <summary>The result panel's three stars, one a second.</summary>
+    public void Star_fun() => StartSequence(StartShow());
+
+    private IEnumerator StartShow()
+    {
+        Sound?.PlaySingleSFX(SoundType.getStar);
+        star1?.SetActive(true);
+        yield return Wait.Seconds(1f);
+        Sound?.PlaySingleSFX(SoundType.getStar);
+        star2?.SetActive(true);
+        yield return Wait.Seconds(1f);
+        Sound?.PlaySingleSFX(SoundType.getStar);
+        star3?.SetActive(true);
+    }
+
+    private void failCall_fun()
+    {
+        if (checkComplete)
+        {
+            return;
+        }
+
+        completePanel?.SetActive(true);
+        playerCar?.SetActive(false);
+        if (panelHeander != null)
+        {
+            panelHeander.Text = "LEVEL FAILED";
+            panelHeander.Color = NoticeRed;
+        }
+
+        if (totalCoinTxt != null)
+        {
+            totalCoinTxt.Color = NoticeRed;
+        }
+
+        if (totalCoinCompleteTxt != null)
+        {
+            totalCoinCompleteTxt.Color = NoticeRed;
+        }
+
+        completeBtn?.SetActive(false);
+        failBtn?.SetActive(true);
+        foreach (var star in new[] { star1, star2, star3 })
+        {
+            if (star?.GetComponent<UiImage>() is { } img)
+            {
+                img.Picture = failStarImg;
+            }
+
+            // The result stars wait hidden for the star sequence; a failed lesson shows its fail stars at once.
+            star?.SetActive(true);
+        }
+
+        Sound?.PlayRaceSFX(SoundType.clip4);
+        if (totalCoinCompleteTxt != null)
+        {
+            totalCoinCompleteTxt.Text = Runtime.Preferences.GetInt(PrefKeys.totalCoins).ToString(CultureInfo.InvariantCulture);
+        }
+
+        Sound?.StopIndicatorSound();
+        checkComplete = true;
+        LessonAds.ShowGenericVideoAd(Runtime);
+    }
+
+    /// <summary>The next button; the argument is ignored.</summary>
+    public void Next_fun(bool action) => Next_fun();
+
+    /// <summary>
+    /// Moves on to the next lesson through the loading overlay. After the last lesson there is none:
+    /// the player goes back to the main menu and "levelID" stays on the last lesson.
+    /// </summary>
+    public void Next_fun()
+    {
+        Sound?.PlaySingleSFX(SoundType.getReward);
+        var prefs = Runtime.Preferences;
+        int next = prefs.GetInt(PrefKeys.levelID) + 1;
+        if (next > LastLesson || next < 0)
+        {
+            prefs.SetInt(PrefKeys.LoadScene, GameScenes.MainMenu);
+        }
+        else
+        {
+            prefs.SetInt(PrefKeys.levelID, next);
+            prefs.SetInt(PrefKeys.LoadScene, next == 6 || next >= 8 ? GameScenes.DrivingSchool : GameScenes.LessonIntro);
+        }
+
+        loadingPanel?.SetActive(true);
+        LessonAds.hideBoxBanner(Runtime);
+    }
+
+    /// <summary>Skips the lesson for a rewarded video (reward kind 4 moves on with Next).</summary>
+    public void SkipLevel_fun() => LessonAds.ShowRewardedVideAdGeneric(Runtime, RewardKind.SkipLesson, Next_fun);
+
+    public void Restart_fun()
+    {
+        Runtime.Scenes.Load(GameScenes.DrivingSchoolName);
+        Runtime.Time.Scale = 1f;
+        Sound?.StopALLSFX();
+        Runtime.Audio.ListenerVolume = 1f;
+        LessonAds.hideBoxBanner(Runtime);
+    }
+
+    public void Home_fun()
+    {
+        Runtime.Scenes.Load(GameScenes.MainMenuName);
+        Sound?.StopALLSFX();
+        Runtime.Time.Scale = 1f;
+        Runtime.Audio.ListenerVolume = 1f;
+        LessonAds.hideBoxBanner(Runtime);
+    }
+
+    /// <summary>
+    /// Ends the lesson as the finish line does (for tests and the debug key; the referee calls
+    /// <see cref="FinishLine.Cross"/> itself). Returns false when the lesson had already ended.
+    /// </summary>
+    public bool ForceFinish() => FinishLine.Cross(this, null, null);
+
+    /// <summary>Runs the meter's failure at once (for tests and the debug key).</summary>
+    public void ForceFailure() => failCall_fun();
+}

@@ -1,0 +1,435 @@
+using System.Collections;
+using System.Globalization;
+using Lanewise.Engine.Animation;
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Diagnostics;
+using Lanewise.Engine.Rendering;
+using Lanewise.Engine.Timing;
+using Lanewise.Engine.Ui;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Ads;
+using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Cars;
+using Lanewise.Game.Shared.Lesson;
+using Lanewise.Game.Shared.World;
+using Lanewise.Packages.traffic;
+using Lanewise.Packages.vehicle;
+
+namespace Lanewise.Game.School.Lesson;
+
+// Lesson set-up, the objective, the per-frame display work, pause and the settings panel.
+public sealed partial class DrivingManager
+{
+    /// <summary>Seconds the objective stays up before the engine prompt.</summary>
+    public const float ObjectiveSeconds = 4f;
+
+    /// <summary>Scene exposure of a daytime lesson: the town's natural daylight (a brighter sky washes the lit town out).</summary>
+    public const float DayExposure = 1f;
+
+    /// <summary>Scene exposure of the night lesson: sky and town dark, lamps and head-lights still bright.</summary>
+    public const float NightExposure = 0.15f;
+
+    private bool _badLesson;
+
+    private CarController? Car => playerCar?.GetComponent<CarController>();
+
+    private PlayerHolder? Holder => playerCar?.GetComponent<PlayerHolder>();
+
+    private VehicleSettings Vehicles => VehicleSettings.Of(Runtime);
+
+    /// <summary>The sound service of this runtime, or null (no sound then).</summary>
+    private SoundManager? Sound => LessonSound.In(Runtime);
+
+    protected override void OnEnabled()
+    {
+        Instance = this;
+        RunningLesson.Current = this;
+    }
+
+    protected override void OnCreated()
+    {
+        levelID = Runtime.Preferences.GetInt(PrefKeys.levelID);
+        level = levelID + 1;
+        _badLesson = levelID < 0 || levelID >= levels.Count;
+        Vehicles.BehaviourIndex = 0;
+
+        int carIndex = Runtime.Preferences.GetInt(PrefKeys.CarSelect);
+        if (carIndex < 0 || carIndex >= totalsCars.Length || totalsCars[carIndex] == null)
+        {
+            Log.Warn($"Lesson scene: no car {carIndex}; driving car 0.");
+            carIndex = 0;
+        }
+
+        playerCar = totalsCars.Length > 0 ? totalsCars[carIndex] : null;
+        playerCar?.SetActive(true);
+    }
+
+    protected override void OnStarted()
+    {
+        if (_badLesson)
+        {
+            // Hand-edited preferences or Next past the last lesson: there is no layout to set up.
+            Log.Warn($"Lesson scene: stored levelID {levelID} has no lesson; back to the main menu.");
+            Runtime.Scenes.Load(GameScenes.MainMenuName);
+            return;
+        }
+
+        Runtime.Display.KeepAwake = true;
+        if (levelID > 11)
+        {
+            viewCamera?.SetActive(false);
+            Holder?.walkDriver?.SetActive(true);
+            skipButton?.SetActive(true);
+        }
+
+        Sound?.PlayMusicLoop(SoundType.GameSplash);
+        levels[levelID].SetActive(true);
+        var layout = LevelHolder.Instance;
+        if (layout?.camStartPos != null && cutScenecamera != null)
+        {
+            cutScenecamera.Position = layout.camStartPos.Position;
+            cutScenecamera.Rotation = layout.camStartPos.Rotation;
+        }
+
+        if (layout?.camEndPos != null && drv_Camera != null)
+        {
+            drv_Camera.Position = layout.camEndPos.Position;
+            drv_Camera.Rotation = layout.camEndPos.Rotation;
+        }
+
+        var lighting = Runtime.ActiveScene.Lighting;
+        lighting.Exposure = DayExposure;
+        if (levelID == 6)
+        {
+            lighting.Exposure = NightExposure;
+            SetRoadLook(yellowLine: false);
+        }
+        else
+        {
+            SetRoadLook(yellowLine: true);
+        }
+
+        if (levelID <= 2)
+        {
+            CallLater(nameof(Traffic_OFF), 0.1f);
+        }
+
+        if (speedLimitTxt != null)
+        {
+            speedLimitTxt.Text = (levels[levelID].GetComponent<LevelHolder>()?.speedLimit ?? 0f).ToString(CultureInfo.InvariantCulture);
+        }
+
+        maxSpeed = Car?.TopSpeed ?? 0f;
+        if (levelNo?.Child(1)?.GetComponent<UiText>() is { } plate)
+        {
+            plate.Text = "LEVEL " + level.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (Holder is { arrow: { } arrow } holder)
+        {
+            holder.currentpos = arrow.LocalPosition;
+        }
+
+        if (Car is { } car)
+        {
+            car.EngineRunning = false;
+        }
+
+        DelaySetting();
+        CallLater(nameof(dealyoffbanner), 1f);
+    }
+
+    // Every road segment shows the double yellow centre line, or (at night) the dashed white one instead.
+    private void SetRoadLook(bool yellowLine)
+    {
+        road?.Visit(o =>
+        {
+            if (o.GetComponent<RoadMarkings>() is { } marks)
+            {
+                marks.DoubleLine = yellowLine;
+            }
+        });
+    }
+
+    private void Traffic_OFF() => trafficHolder?.SetActive(false);
+
+    private void dealyoffbanner() => LessonAds.hideBoxBanner(Runtime);
+
+    // ---- the objective ---------------------------------------------------------------------
+
+    /// <summary>Shows the objective; called when the driver has boarded, and by the skip.</summary>
+    public void ObjectiveCall()
+    {
+        skipButton?.SetActive(false);
+        Objective_fun();
+        if (Sound?.BgAudioSource is { } bg)
+        {
+            bg.Volume = 0f;
+        }
+    }
+
+    public void Objective_fun()
+    {
+        time = ObjectiveSeconds;
+        if (LessonObjectives.For(levelID) is { } objective)
+        {
+            if (objectivePanel?.Child(0)?.Child(0)?.GetComponent<UiText>() is { } text)
+            {
+                text.Text = objective.Text;
+            }
+
+            var network = TrafficNetwork.Instance is { } n && n.Object.Runtime == Runtime ? n : null;
+            foreach (var (intersection, road) in objective.GreenRoads)
+            {
+                network?.SwitchToGreenForGood(intersection, road);
+            }
+
+            if (objective.TestBanner != null && testImage?.Child(0)?.GetComponent<UiText>() is { } banner)
+            {
+                banner.Text = objective.TestBanner;
+            }
+
+            objectivePanel?.SetActive(true);
+            if (levelID < statusImg.Length && notifactionImage?.Child(1)?.GetComponent<UiImage>() is { } sign)
+            {
+                sign.Picture = statusImg[levelID];
+            }
+        }
+
+        StartSequence(HideObjective_fun());
+    }
+
+    /// <summary>Ends the intro at once (the skip button) and shows the objective.</summary>
+    public void Skip_fun()
+    {
+        time = ObjectiveSeconds;
+        skipButton?.SetActive(false);
+        if (Holder is { } holder)
+        {
+            holder.driver?.SetActive(true);
+            holder.walkDriver?.SetActive(false);
+            holder.jumpDriver?.SetActive(false);
+            StopLamp(holder.leftIndecator);
+            StopLamp(holder.rightIndecator);
+        }
+
+        if (drv_Camera?.Child(0)?.Child(0)?.GetComponent<CameraView>() is { } view)
+        {
+            view.Enabled = true;
+        }
+
+        Vehicles.MinThirdPersonFieldOfView = 47f;
+        ObjectiveCall();
+    }
+
+    private static void StopLamp(SceneObject? lamp)
+    {
+        if (lamp?.GetComponent<Animator>() is { } anim)
+        {
+            anim.Rebind();
+            anim.Enabled = false;
+        }
+    }
+
+    private IEnumerator HideObjective_fun()
+    {
+        time = ObjectiveSeconds;
+        yield return Wait.Seconds(ObjectiveSeconds);
+        objectivePanel?.SetActive(false);
+        engineBtn?.SetActive(true);
+        fadeScreen?.SetActive(false);
+        Vehicles.MinThirdPersonFieldOfView = 55f;
+        BgSound();
+        yield return Wait.Seconds(5f);
+        if (seatBeltBtn is { ActiveInHierarchy: true })
+        {
+            handAnimate?.SetActive(true);
+        }
+    }
+
+    // ---- every frame -----------------------------------------------------------------------
+
+    protected override void OnFrame()
+    {
+        var car = Vehicles.ActivePlayerVehicle;
+        if (car == null)
+        {
+            return;
+        }
+
+        float speed = car.SpeedKmh;
+        if (speed > 5f)
+        {
+            autoDriveButton?.SetActive(true);
+        }
+        else
+        {
+            autoDriveButton?.SetActive(false);
+            Paint(autoDriveButton, Color.White);
+        }
+
+        float limit = LevelHolder.Instance?.speedLimit ?? 0f;
+        if (speed > limit)
+        {
+            SetPulse(speedImg, true);
+        }
+        else if (speed < limit)
+        {
+            SetPulse(speedImg, false);
+        }
+
+        SeatBeltReminder(speed);
+    }
+
+    /// <summary>Paints child 0 (the icon) of a button.</summary>
+    private static void Paint(SceneObject? button, Color color)
+    {
+        if (button?.Child(0)?.GetComponent<UiImage>() is { } icon)
+        {
+            icon.Color = color;
+        }
+    }
+
+    /// <summary>Starts or stops a button's pulse animation; a stopped pulse leaves the button at its normal size.</summary>
+    private static void SetPulse(SceneObject? obj, bool on)
+    {
+        if (obj == null)
+        {
+            return;
+        }
+
+        if (obj.GetComponent<Animator>() is { } anim)
+        {
+            anim.Enabled = on;
+        }
+
+        if (!on)
+        {
+            if (obj.GetComponent<UiRect>() is { } rect)
+            {
+                rect.Scale = System.Numerics.Vector2.One;
+            }
+
+            obj.LocalScale = System.Numerics.Vector3.One;
+        }
+    }
+
+    // ---- settings and pause ----------------------------------------------------------------
+
+    private void DelaySetting()
+    {
+        var prefs = Runtime.Preferences;
+        musicSlider?.SetQuietly(prefs.GetFloat(PrefKeys.MusicValue));
+        soundSlider?.SetQuietly(prefs.GetFloat(PrefKeys.BGValue));
+        ApplyControl(prefs.GetInt(PrefKeys.Control));
+        ShowQuality(prefs.GetInt(PrefKeys.Quality));
+    }
+
+    public void Pause_fun()
+    {
+        LessonAds.ShowGenericVideoAd(Runtime);
+        LessonAds.showBoxBanner(Runtime);
+        pausePanel?.SetActive(true);
+        Runtime.Audio.ListenerVolume = 0f;
+        Runtime.Time.Scale = 0f;
+    }
+
+    public void Resume_fun()
+    {
+        pausePanel?.SetActive(false);
+        Runtime.Audio.ListenerVolume = 1f;
+        Runtime.Time.Scale = 1f;
+        LessonAds.hideBoxBanner(Runtime);
+    }
+
+    public void Setting_fun()
+    {
+        settingPanel?.SetActive(true);
+        DelaySetting();
+        Sound?.PlaySingleSFX(SoundType.pageOpen);
+        Runtime.Time.Scale = 0f;
+        Runtime.Audio.ListenerVolume = 0f;
+    }
+
+    public void BackSetting_fun()
+    {
+        Runtime.Time.Scale = 1f;
+        Runtime.Audio.ListenerVolume = 1f;
+        settingPanel?.SetActive(false);
+        Sound?.PlaySingleSFX(SoundType.ButtonPressed);
+    }
+
+    /// <summary>The background-volume slider moved.</summary>
+    public void Sound_fun()
+    {
+        sliderValue = soundSlider?.Value ?? 0f;
+        Runtime.Preferences.SetFloat(PrefKeys.BGValue, sliderValue);
+        Sound?.ChangeBgVolume(sliderValue);
+        soundSlider?.SetQuietly(sliderValue);
+    }
+
+    /// <summary>The effects-volume slider moved.</summary>
+    public void Music_fun()
+    {
+        musicValue = musicSlider?.Value ?? 0f;
+        Runtime.Preferences.SetFloat(PrefKeys.MusicValue, musicValue);
+        Sound?.ChangeSfxVolume(musicValue);
+        musicSlider?.SetQuietly(musicValue);
+    }
+
+    public void Control_fun(int value)
+    {
+        ApplyControl(value);
+        Runtime.Preferences.SetInt(PrefKeys.Control, value);
+    }
+
+    private void ApplyControl(int value)
+    {
+        if (value is < 0 or > 2)
+        {
+            return;
+        }
+
+        Vehicles.ControlMode = (ControlMode)value;
+        Show(arrowBtn, value == 0 ? arrowBtnSelectImg : arrowBtnImg);
+        Show(steeringBtn, value == 1 ? steeringBtnSelectImg : steeringBtnImg);
+        Show(tiltBtn, value == 2 ? tiltBtnSelectImg : tiltBtnImg);
+    }
+
+    private static void Show(SceneObject? button, string picture)
+    {
+        if (button?.GetComponent<UiImage>() is { } img)
+        {
+            img.Picture = picture;
+        }
+    }
+
+    public void Quality_fun(int value)
+    {
+        ShowQuality(value);
+        Runtime.Preferences.SetInt(PrefKeys.Quality, value);
+        Shared.Shell.GraphicsOptimizer.ApplyChoice(Runtime, value);
+    }
+
+    private void ShowQuality(int value)
+    {
+        if (value is < 0 or > 2)
+        {
+            return;
+        }
+
+        lowQualityBtn?.Child(0)?.SetActive(value == 0);
+        mediumQualityBtn?.Child(0)?.SetActive(value == 1);
+        highQualityBtn?.Child(0)?.SetActive(value == 2);
+    }
+
+    private void BgSound()
+    {
+        Sound?.ChangeSfxVolume(Runtime.Preferences.GetFloat(PrefKeys.MusicValue));
+        Sound?.ChangeBgVolume(Runtime.Preferences.GetFloat(PrefKeys.BGValue));
+    }
+
+    public void ShowHomeAnalytics(string a)
+    {
+    }
+}

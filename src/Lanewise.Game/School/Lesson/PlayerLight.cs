@@ -1,0 +1,76 @@
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Rendering;
+using Lanewise.Engine.Ui;
+using Lanewise.Game.Shared.Cars;
+
+using Lanewise.Game.Shared.Lesson;
+
+namespace Lanewise.Game.School.Lesson;
+
+/// <summary>The light switch of a player car: rear lamps lit or unlit, and in the driving school the head-lights and their icon.</summary>
+public sealed class PlayerLight : Component, ICarLights
+{
+    /// <summary>The player car's lights; set whenever the object is enabled.</summary>
+    public static PlayerLight? Instance;
+
+    public SceneObject? BackLightOn;
+    public SceneObject? BackLightOff;
+    public bool frontLight;
+    public SceneObject? LeftIndicatorOn;
+    public SceneObject? LeftIndicatorOff;
+    public SceneObject? RightIndicatorOn;
+    public SceneObject? RightIndicatorOff;
+
+    protected override void OnEnabled() => Instance = this;
+
+    /// <summary>Toggles the lights (the head-light buttons of both schools).</summary>
+    public void FrontLightON_fun()
+    {
+        var dm = DrivingManager.LiveIn(Runtime);
+        var icon = dm?.frontLightBtn?.Child(0)?.GetComponent<UiImage>();
+        var headLight = dm?.playerCar?.GetComponent<PlayerHolder>()?.headLight;
+        if (frontLight)
+        {
+            BackLightOff?.SetActive(true);
+            BackLightOn?.SetActive(false);
+            if (dm != null)
+            {
+                if (icon != null)
+                {
+                    icon.Color = Color.White;
+                }
+
+                headLight?.SetActive(false);
+            }
+
+            frontLight = false;
+        }
+        else
+        {
+            BackLightOn?.SetActive(true);
+            BackLightOff?.SetActive(false);
+            frontLight = true;
+            if (dm != null)
+            {
+                if (icon != null)
+                {
+                    icon.Color = dm.frontLightColor;
+                }
+
+                headLight?.SetActive(true);
+            }
+        }
+    }
+
+    public void LightON_fun()
+    {
+        BackLightOn?.SetActive(true);
+        BackLightOff?.SetActive(false);
+    }
+
+    public void LightOFF_fun()
+    {
+        BackLightOn?.SetActive(false);
+        BackLightOff?.SetActive(true);
+    }
+}

@@ -1,0 +1,66 @@
+using Lanewise.Engine.Animation;
+using Lanewise.Engine.Core;
+using Lanewise.Game.School.Intro;
+using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared.Cars;
+using Lanewise.Game.Shared.Lesson;
+using Lanewise.Game.Shared.Ui;
+using Lanewise.Packages.vehicle;
+
+namespace Lanewise.Game.School;
+
+/// <summary>
+/// The seven garage cars as the lesson scene holds them (all inactive; the lesson activates the chosen one):
+/// the car model with its <see cref="PlayerHolder"/>, driven by a car controller with the model's tuning, with
+/// its <see cref="PlayerLight"/>, the guidance arrow's <see cref="ArrowFollow"/>, the rule referee, the
+/// fireworks' burst and the driver's walk-in.
+/// </summary>
+public static class LessonCars
+{
+    public static SceneObject[] Build(SceneObject holder, FollowCamera camera)
+    {
+        var cars = new SceneObject[CarModels.Count];
+        for (int i = 0; i < cars.Length; i++)
+        {
+            cars[i] = Car(i, camera);
+            holder.Add(cars[i]);
+            cars[i].SetActive(false);
+        }
+
+        return cars;
+    }
+
+    private static SceneObject Car(int index, FollowCamera camera)
+    {
+        var shape = CarModels.Shape(index);
+        var car = CarModels.Build(index);
+        car.Tag = "Player";
+        var controller = CarController.Create(car, CarTuning.For(index));
+        controller.IsPlayer = true; // the one activated becomes the player vehicle
+        for (int w = 0; w < 4; w++)
+        {
+            controller.SetWheelVisual(w, car.Child(1 + w));
+        }
+
+        var holder = car.GetComponent<PlayerHolder>()!;
+        holder.arrow?.AddComponent(new ArrowFollow());
+        car.AddComponent(new PlayerLight
+        {
+            BackLightOn = car.FindDescendant("BackLightOn"),
+            BackLightOff = car.FindDescendant("BackLightOff"),
+        });
+        car.AddComponent(new CollisionHandler());
+        car.AddComponent(new CockpitSeat { Camera = camera, Eye = CarTuning.CockpitPoint(index) });
+
+        if (holder.fireworks is { } fireworks)
+        {
+            fireworks.AddComponent(new Animator()).AddState(
+                new AnimationClip("burst", 1.4f).Scale("", (0f, 0.2f), (0.5f, 1.6f), (1.4f, 2.2f)).Active("", (1.4f, false)),
+                isDefault: true);
+            fireworks.AddComponent(new ReplayOnEnable());
+        }
+
+        WalkInStage.Build(car, holder, new WalkInStage.CarSize(shape.Width / 2, shape.Length, shape.Top, shape.Paint));
+        return car;
+    }
+}

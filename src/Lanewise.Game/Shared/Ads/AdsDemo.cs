@@ -1,0 +1,24 @@
+using System.Collections;
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Timing;
+
+namespace Lanewise.Game.Shared.Ads;
+
+/// <summary>
+/// Drives the ads preview scene: once the interstitial and the box banner have loaded it pauses the game,
+/// as a lesson's pause panel does, shows the banners, and 3 s later asks for the interstitial, so the real cards can be looked at.
+/// </summary>
+public sealed class AdsDemo : Component
+{
+    protected override void OnStarted() => StartSequence(Run());
+
+    private IEnumerator Run()
+    {
+        yield return Wait.Until(() => PubexAds.instance is { } ads && ads.IsInterstitialAvailable() && ads.mediumRectangleLoaded);
+        Time.Scale = 0;
+        admanager.Instance?.showBannerTop();
+        admanager.Instance?.showBoxBanner();
+        yield return Wait.RealSeconds(3f);
+        admanager.Instance?.ShowGenericVideoAd();
+    }
+}

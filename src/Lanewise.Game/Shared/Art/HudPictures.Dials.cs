@@ -1,0 +1,69 @@
+using System.Globalization;
+using System.Numerics;
+using Lanewise.Engine.Rendering;
+using static Lanewise.Game.Shared.Art.SignParts;
+
+namespace Lanewise.Game.Shared.Art;
+
+/// <summary>The larger dashboard faces: speedometer, gear gate and the pointing hand.</summary>
+public static partial class HudPictures
+{
+    /// <summary>Angle of a speed on the dial: 0 km/h at lower left, 180 km/h at lower right, through the top.</summary>
+    public static float DialDegrees(float kmh) => 135f + Math.Clamp(kmh, 0, 180) / 180f * 270f;
+
+    private static void DrawSpeedometer(VectorCanvas c)
+    {
+        var centre = V(0.5f, 0.5f);
+        c.Circle(centre, 0.495f, Steel);
+        c.Circle(centre, 0.475f, Color.Hex("#10151c"));
+        c.Arc(centre, 0.43f, DialDegrees(140), DialDegrees(180), 0.035f, Color.Hex("#e3261b"));
+        for (int kmh = 0; kmh <= 180; kmh += 10)
+        {
+            float a = DialDegrees(kmh) * MathF.PI / 180f;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            bool major = kmh % 20 == 0;
+            c.Line(centre + dir * (major ? 0.36f : 0.39f), centre + dir * 0.445f, major ? 0.02f : 0.012f, Color.White);
+            if (major)
+            {
+                string label = kmh.ToString(CultureInfo.InvariantCulture);
+                c.Text(label, centre + dir * 0.28f, 0.055f, Color.White, weight: 0.17f);
+            }
+        }
+
+        c.Circle(centre, 0.05f, Steel);
+    }
+
+    // The gate behind the gear lever: reverse at the top, neutral in the middle, drive at the bottom
+    // (the knob's slots); the lever's own captions name reverse and drive.
+    private static void DrawGearGate(VectorCanvas c)
+    {
+        c.RoundedRect(V(0.2f, 0.04f), V(0.8f, 0.96f), 0.1f, Panel);
+        c.RoundedRect(V(0.3f, 0.1f), V(0.38f, 0.9f), 0.04f, Color.Hex("#0c1016"));
+        foreach (float y in (float[])[0.15f, 0.5f, 0.85f])
+        {
+            c.Line(V(0.39f, y), V(0.46f, y), 0.012f, Steel);
+        }
+
+        c.Text("N", V(0.64f, 0.5f), 0.12f, Color.White, weight: 0.18f);
+    }
+
+    private static void DrawHand(VectorCanvas c)
+    {
+        var skin = Color.Hex("#ffd9b3");
+        var edge = Color.Hex("#6b4a2e");
+        // Outline first, then the same shapes a little smaller in skin colour.
+        for (int pass = 0; pass < 2; pass++)
+        {
+            float g = pass == 0 ? 0.035f : 0;
+            var col = pass == 0 ? edge : skin;
+            var o = new Vector2(g);
+            c.RoundedRect(V(0.32f, 0.05f) - o, V(0.47f, 0.6f) + o, 0.075f + g, col);
+            c.RoundedRect(V(0.32f, 0.42f) - o, V(0.84f, 0.94f) + o, 0.12f + g, col);
+            c.RoundedRect(V(0.12f, 0.56f) - o, V(0.42f, 0.71f) + o, 0.075f + g, col);
+        }
+
+        c.Line(V(0.5f, 0.46f), V(0.84f, 0.46f), 0.025f, edge);
+        c.Line(V(0.6f, 0.46f), V(0.6f, 0.56f), 0.025f, edge);
+        c.Line(V(0.72f, 0.46f), V(0.72f, 0.56f), 0.025f, edge);
+    }
+}

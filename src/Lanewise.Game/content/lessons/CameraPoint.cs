@@ -1,4 +1,0 @@
-namespace Lanewise.Game.content.lessons;
-
-/// <summary>A point of the intro camera's flight over the route: above <see cref="At"/> at <see cref="Height"/> metres.</summary>
-public readonly record struct CameraPoint(RoutePoint At, float Height = 12f);
