@@ -3,13 +3,15 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using Lanewise.Engine.Diagnostics;
+using Lanewise.Engine.Storage;
 
 namespace Lanewise.Game.Garage;
 
 /// <summary>
 /// Reads and writes "SaveFile.json" in the data folder. It keeps no record of its own: every operation acts on
 /// <see cref="SaveData.Instance"/>. No operation throws: a file that cannot be read, or is not a save record, is
-/// set aside and replaced by a default record; a failed write is logged and the record stays in memory.
+/// set aside and replaced by a default record; a failed write is logged, the record stays in memory, and
+/// <see cref="RetryIfDue"/> tries again after a growing pause (its reason is <see cref="Problem"/>).
 /// </summary>
 public sealed class SaveLoadManager
 {
@@ -20,7 +22,17 @@ public sealed class SaveLoadManager
 
     private readonly string _dataFolder;
 
-    public SaveLoadManager(string dataFolder) => _dataFolder = dataFolder;
+    /// <param name="clock">Seconds on the clock the retry pauses are measured on (real time in the game).</param>
+    public SaveLoadManager(string dataFolder, Func<double>? clock = null)
+    {
+        _dataFolder = dataFolder;
+        Retry = new SaveRetry(clock ?? (() => 0));
+    }
+
+    public SaveRetry Retry { get; }
+
+    /// <summary>Why the last save failed, while the file is behind the record; null when it is written.</summary>
+    public string? Problem => Retry.Problem;
 
     public string GetFilePath() => Path.Combine(_dataFolder, FileName);
 
@@ -59,11 +71,27 @@ public sealed class SaveLoadManager
         try
         {
             Directory.CreateDirectory(_dataFolder);
-            WriteAtomically(path, bytes);
+            AtomicFile.Write(path, bytes);
+            if (Retry.Succeeded())
+            {
+                Log.Info($"Save file: {path} is written again.");
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Save file: cannot write {path}: {e.Message}");
+            if (Retry.Failed(e.Message))
+            {
+                Log.Error($"Save file: cannot write {path}: {e.Message}; trying again in {Retry.Delay:0} s.");
+            }
+        }
+    }
+
+    /// <summary>Writes the record again if the last save failed and its pause is over.</summary>
+    public void RetryIfDue()
+    {
+        if (Retry.Failures > 0 && Retry.IsDue)
+        {
+            SaveGame();
         }
     }
 
@@ -84,7 +112,7 @@ public sealed class SaveLoadManager
         List<(System.Text.Json.Serialization.Metadata.JsonPropertyInfo, object?)> members;
         try
         {
-            if (!TryReadRegularFile(path, MaxFileBytes, out byte[] bytes, out string reason))
+            if (!AtomicFile.TryReadRegularFile(path, MaxFileBytes, out byte[] bytes, out string reason))
             {
                 throw new InvalidDataException(reason);
             }
@@ -183,49 +211,5 @@ public sealed class SaveLoadManager
         }
 
         return name;
-    }
-
-    // Writes a temporary file beside the target, flushes it to disk and renames it over the target, so a write cut
-    // short leaves the old file whole.
-    private static void WriteAtomically(string path, byte[] bytes)
-    {
-        string tmp = path + ".tmp";
-        using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-
-        File.Move(tmp, path, overwrite: true);
-    }
-
-    // Reads a regular file of at most maxBytes whole; anything else gives the reason it was not read.
-    private static bool TryReadRegularFile(string path, int maxBytes, out byte[] bytes, out string reason)
-    {
-        bytes = [];
-        try
-        {
-            var info = new FileInfo(path);
-            if (!info.Exists || (info.Attributes & (FileAttributes.Directory | FileAttributes.Device | FileAttributes.ReparsePoint)) != 0)
-            {
-                reason = "not a regular file";
-                return false;
-            }
-
-            if (info.Length > maxBytes)
-            {
-                reason = $"{info.Length} bytes, more than the {maxBytes} a save file may hold";
-                return false;
-            }
-
-            bytes = File.ReadAllBytes(path);
-            reason = "";
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            reason = e.Message;
-            return false;
-        }
     }
 }

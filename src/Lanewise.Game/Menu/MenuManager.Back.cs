@@ -168,7 +168,9 @@ public sealed partial class MenuManager
                 break;
             case 12:
                 Hide(garagePanel);
-                Mode_fun(2);
+                Lock_Parking();
+                Show(parkingMode);
+                Title("LEVELS");
                 break;
             case 1:
                 BackButton();

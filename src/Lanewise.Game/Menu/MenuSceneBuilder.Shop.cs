@@ -8,72 +8,11 @@ using Lanewise.Game.Shared.Ui;
 
 namespace Lanewise.Game.Menu;
 
-/// <summary>The garage panel's buttons and pickers, the shop with its two tabs, and the daily reward.</summary>
+/// <summary>The shop with its two tabs, and the daily reward.</summary>
 public static partial class MenuSceneBuilder
 {
     /// <summary>The shop's coin packs: what they would hold. This build sells nothing.</summary>
     public static readonly int[] CoinPacks = [1000, 5000, 12000];
-
-    private static void BuildGarage(SceneObject panels, MenuManager m)
-    {
-        var garage = UiBuild.Stretch(panels, "GaragePanel");
-        var bottom = UiBuild.Bottom;
-        m.preButton = Round(garage, "PreButton", MenuPictures.Back, UiBuild.Left, new Vector2(40, 40));
-        m.nextButton = Round(garage, "NextButton", HudPictures.Next, UiBuild.Right, new Vector2(-40, 40));
-        m.preButton.GetComponent<UiButton>()!.OnClick(() => m.ShowCar_fun(-1));
-        m.nextButton.GetComponent<UiButton>()!.OnClick(() => m.ShowCar_fun(1));
-        m.colorButton = SmallTile(garage, "ColorButton", MenuPictures.Palette, "PAINT", new Vector2(-560, -50), m.Color_fun);
-        m.wheelButton = SmallTile(garage, "WheelButton", MenuPictures.Rim, "RIMS", new Vector2(-330, -50), m.Rims_fun);
-        var play = MenuWidgets.Tile(garage, "GaragePlayButton", MenuPictures.Play, "PLAY", bottom, new Vector2(0, -50), new Vector2(400, 200), Theme.Go);
-        play.OnClick(m.GaragePlay_fun);
-        m.modePlayButton = play.Object;
-        SmallTile(garage, "FreeCarButton", MenuPictures.Video, "FREE CAR", new Vector2(330, -50), m.WatchUnLockCar);
-        SmallTile(garage, "FreeCoinsButton", GamePictures.Coin, "FREE COINS", new Vector2(560, -50), m.WatchGetCoins);
-
-        m.colorBar = Bar(garage, "ColorBar");
-        m.rimsBar = Bar(garage, "RimsBar");
-        m.watchcolorButton = WatchButton(garage, "WatchColorButton", "UNLOCK PAINT WITH A VIDEO", m.WatchUnLockColor);
-        m.watchrimButton = WatchButton(garage, "WatchRimButton", "UNLOCK RIMS WITH A VIDEO", m.WatchUnLockRims);
-        m.shopSelect = MenuPictures.ChoiceOn;
-        m.shopUnSelect = MenuPictures.ChoiceOff;
-        garage.SetActive(false);
-        m.garagePanel = garage;
-
-        static SceneObject Round(SceneObject parent, string name, string picture, Vector2 anchor, Vector2 offset)
-        {
-            var o = UiBuild.Panel(parent, name, anchor, offset, new Vector2(120, 120), WidgetKit.Plate, ImageShape.Circle);
-            var icon = UiBuild.Stretch(o, "Icon", 26);
-            UiBuild.Image(icon, Color.White, picture: picture).CatchesPointer = false;
-            o.AddComponent(new UiButton());
-            return o;
-        }
-
-        static SceneObject SmallTile(SceneObject parent, string name, string picture, string caption, Vector2 offset, Action click)
-        {
-            var o = UiBuild.Box(parent, name, UiBuild.Bottom, offset, new Vector2(200, 170));
-            UiBuild.Image(o, Color.White, picture: MenuPictures.ChoiceOff).KeepAspect = false;
-            var icon = UiBuild.Box(o, "Icon", UiBuild.Top, new Vector2(0, 16), new Vector2(90, 90));
-            UiBuild.Image(icon, Color.White, picture: picture).CatchesPointer = false;
-            UiBuild.Label(o, "Caption", caption, 26, UiBuild.Bottom, new Vector2(0, -18), new Vector2(190, 40), bold: true);
-            o.AddComponent(new UiButton()).OnClick(click);
-            return o;
-        }
-
-        static SceneObject Bar(SceneObject parent, string name)
-        {
-            var o = UiBuild.Panel(parent, name, UiBuild.Bottom, new Vector2(0, -280), new Vector2(1200, 140), WidgetKit.Plate, ImageShape.Rounded, 0.3f);
-            o.SetActive(false);
-            return o;
-        }
-
-        static SceneObject WatchButton(SceneObject parent, string name, string label, Action click)
-        {
-            var b = UiBuild.Button(parent, name, label, UiBuild.Bottom, new Vector2(0, -440), new Vector2(620, 90), Theme.Accent, Theme.TextDark, 30);
-            b.OnClick(click);
-            b.Object.SetActive(false);
-            return b.Object;
-        }
-    }
 
     private static void BuildShop(SceneObject panels, MenuManager m, SceneObject dialogs)
     {
@@ -93,6 +32,8 @@ public static partial class MenuSceneBuilder
         Offer(premiumTab, "PremiumOffer", MenuPictures.Crown, "LANEWISE PREMIUM", "No ads and every car. Offline demo: not for sale", new Vector2(-220, 40), MenuLook.PlateLight, "DEMO ONLY", Theme.Muted, m.Offer_fun, width: 700);
         Offer(premiumTab, "FreeCarOffer", MenuPictures.Video, "FREE CAR", "Watch a video: the car in the garage is yours", new Vector2(400, 40), Theme.Go.WithAlpha(0.35f), "WATCH", Theme.Go, m.WatchUnLockCar, width: 440);
 
+        m.shopSelect = MenuPictures.ChoiceOn;
+        m.shopUnSelect = MenuPictures.ChoiceOff;
         m.coinsBtn = Tab(shop, "CoinsTabButton", "COINS", -170, m.Coins_fun, MenuPictures.ChoiceOn);
         m.premiumBtn = Tab(shop, "PremiumTabButton", "PREMIUM", 170, m.premium_fun, MenuPictures.ChoiceOff);
         var note = UiBuild.Label(shop, "OfflineNote", "This is an offline build: nothing here costs money, and the demo offers grant nothing. Earn coins in lessons, from the daily reward, or with a free video.", 26, UiBuild.Bottom, new Vector2(0, -36), new Vector2(1500, 80), color: Theme.Muted);

@@ -17,8 +17,10 @@ namespace Lanewise.Game.Menu;
 public static partial class MenuSceneBuilder
 {
     public const string MainCanvasName = "MenuCanvas";
+    public const string TopBarName = "TopBar";
 
-    public static MenuManager Build(Scene scene, Random random, ShowroomRig rig)
+    /// <param name="garageScreen">The object whose activation shows the garage's own screen: the menu's garage panel.</param>
+    public static MenuManager Build(Scene scene, Random random, ShowroomRig rig, SceneObject garageScreen)
     {
         var menuObject = scene.Add("MenuManager");
         menuObject.SetActive(false); // enabled once every field is filled in
@@ -35,7 +37,7 @@ public static partial class MenuSceneBuilder
         var main = scene.Add(UiBuild.Canvas(MainCanvasName, order: 10));
         m.canvesMain = main;
         var panels = UiBuild.Stretch(main, "Panels");
-        var bar = UiBuild.Stretch(main, "TopBar");
+        var bar = UiBuild.Stretch(main, TopBarName);
         var dialogs = scene.Add(UiBuild.Canvas("MenuDialogs", order: 50));
 
         BuildPlay(panels, m);
@@ -43,7 +45,7 @@ public static partial class MenuSceneBuilder
         BuildLessonList(panels, m);
         BuildParkingList(panels, m);
         BuildTracks(panels, m);
-        BuildGarage(panels, m);
+        m.garagePanel = garageScreen;
         BuildShop(panels, m, dialogs);
         BuildReward(panels, m);
         BuildProfile(panels, m);

@@ -60,7 +60,7 @@ public static class LessonCars
             fireworks.AddComponent(new ReplayOnEnable());
         }
 
-        WalkInStage.Build(car, holder, new WalkInStage.CarSize(shape.Width / 2, shape.Length, shape.Top, shape.Paint));
+        WalkInStage.Build(car, holder, new WalkInStage.CarSize(shape.Width / 2, shape.Length, shape.Top, shape.Paint, CarFinishes.Paint(index)));
         return car;
     }
 }

@@ -1,35 +1,40 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
+using Lanewise.Engine.Input;
 using Lanewise.Engine.Ui;
 
 namespace Lanewise.Game.Shared;
 
 /// <summary>
-/// Circles a camera round a target while the player drags: yaw follows the horizontal drag without
-/// limit, pitch the vertical drag within its limits. Each frame after the updates the camera covers
-/// <see cref="smoothSpeed"/> of the remaining way to its wanted pose (per frame, not per second).
-/// Without a drag the keyboard's steering keys turn it (the desktop's stand-in for a phone's tilt).
+/// Circles its camera round <see cref="target"/> while enabled: a drag turns the yaw without limit and the pitch
+/// within its limits; without a drag the steering keys turn it (the desktop's stand-in for a phone's tilt). Each
+/// frame, after every update, the camera covers <see cref="smoothSpeed"/> of the remaining way to its wanted pose
+/// (a fraction per frame, not per second).
 /// </summary>
 public sealed class OrbitCamera : Component
 {
     public SceneObject? target;
     public float distance = 10f;
+
+    /// <summary>Kept for the scene; the placement does not use it.</summary>
     public float height = 3f;
     public float sensitivity = 1f;
     public float smoothSpeed = 0.125f;
     public float maxVerticalAngle = 90f;
     public float minVerticalAngle = -90f;
+
+    /// <summary>Yaw and pitch in degrees.</summary>
     public float currentX;
     public float currentY;
     public bool useMobileControls;
     public bool isDragging;
 
-    /// <summary>Called on every drag step (the menu stops its glide home).</summary>
+    /// <summary>Called on each drag step (the scene stops gliding the camera home).</summary>
     public Action? Dragged;
 
     protected override void OnStarted() => useMobileControls = false;
 
-    /// <summary>One drag step of the primary pointer, in window pixels.</summary>
+    /// <summary>A drag step of the primary pointer: right turns the yaw up, up lowers the pitch.</summary>
     public void OnDrag(PointerEvent e)
     {
         currentX += e.Delta.X * sensitivity;
@@ -42,17 +47,20 @@ public sealed class OrbitCamera : Component
 
     public void OnPointerUp(PointerEvent e) => isDragging = false;
 
-    /// <summary>Starts the orbit from the camera's present pose, so the first frame does not jump.</summary>
+    /// <summary>Takes the yaw and pitch of the camera as it stands, so an orbit starts without a jump.</summary>
     public void MatchCurrentPose()
     {
-        if (target == null)
-        {
-            return;
-        }
+        var e = MathUtil.ToEulerDegrees(Object.Rotation);
+        currentX = e.Y;
+        currentY = Math.Clamp(e.X > 180 ? e.X - 360 : e.X, minVerticalAngle, maxVerticalAngle);
+    }
 
-        var euler = MathUtil.ToEulerDegrees(Object.Rotation);
-        currentX = euler.Y;
-        currentY = Math.Clamp(euler.X > 180 ? euler.X - 360 : euler.X, minVerticalAngle, maxVerticalAngle);
+    /// <summary>The pose the camera is heading for.</summary>
+    public (Vector3 Position, Quaternion Rotation) Wanted()
+    {
+        var rotation = MathUtil.FromEulerDegrees(new Vector3(currentY, currentX, 0));
+        var centre = target?.Position ?? Vector3.Zero;
+        return (centre - Vector3.Transform(Vector3.UnitZ, rotation) * distance, rotation);
     }
 
     protected override void OnAfterFrame()
@@ -65,16 +73,16 @@ public sealed class OrbitCamera : Component
         if (!isDragging)
         {
             var input = Runtime.Input;
-            float h = (input.IsDown(Engine.Input.Key.D) || input.IsDown(Engine.Input.Key.Right) ? 1 : 0) - (input.IsDown(Engine.Input.Key.A) || input.IsDown(Engine.Input.Key.Left) ? 1 : 0);
-            float v = (input.IsDown(Engine.Input.Key.W) || input.IsDown(Engine.Input.Key.Up) ? 1 : 0) - (input.IsDown(Engine.Input.Key.S) || input.IsDown(Engine.Input.Key.Down) ? 1 : 0);
-            currentX += h * sensitivity;
-            currentY = Math.Clamp(currentY + v * sensitivity, minVerticalAngle, maxVerticalAngle);
+            currentX += Axis(input, Key.D, Key.Right, Key.A, Key.Left) * sensitivity;
+            currentY = Math.Clamp(currentY + Axis(input, Key.W, Key.Up, Key.S, Key.Down) * sensitivity, minVerticalAngle, maxVerticalAngle);
         }
 
-        var wanted = MathUtil.FromEulerDegrees(new Vector3(currentY, currentX, 0));
-        var position = target.Position - Vector3.Transform(Vector3.UnitZ, wanted) * distance;
+        var (position, rotation) = Wanted();
         float t = Math.Clamp(smoothSpeed, 0, 1);
         Object.Position += (position - Object.Position) * t;
-        Object.Rotation = Quaternion.Normalize(Quaternion.Lerp(Object.Rotation, wanted, t));
+        Object.Rotation = Quaternion.Normalize(Quaternion.Lerp(Object.Rotation, rotation, t));
     }
+
+    private static float Axis(InputState input, Key plus, Key plus2, Key minus, Key minus2) =>
+        (input.IsDown(plus) || input.IsDown(plus2) ? 1 : 0) - (input.IsDown(minus) || input.IsDown(minus2) ? 1 : 0);
 }

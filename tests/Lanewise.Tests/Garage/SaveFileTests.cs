@@ -183,6 +183,29 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void A_failed_save_keeps_the_record_reports_why_and_is_tried_again_later()
+    {
+        double now = 0;
+        string blocked = Path.Combine(_folder, "blocked");
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(blocked, "a file where the data folder should be");
+        var saves = new SaveLoadManager(blocked, () => now);
+        Seed();
+
+        saves.SaveGame();
+        Assert.NotNull(saves.Problem);
+        Assert.Equal(7, SaveData.Instance.carData.Count);
+
+        File.Delete(blocked);
+        saves.RetryIfDue(); // too soon: the pause is 1 s
+        Assert.NotNull(saves.Problem);
+        now = 1.5;
+        saves.RetryIfDue();
+        Assert.Null(saves.Problem);
+        Assert.True(File.Exists(saves.GetFilePath()));
+    }
+
+    [Fact]
     public void Floats_round_trip_exactly()
     {
         Seed();

@@ -19,7 +19,8 @@ namespace Lanewise.Game.School.Intro;
 public static class WalkInStage
 {
     /// <summary>Car measurements the stage is placed by.</summary>
-    public sealed record CarSize(float HalfWidth = 0.9f, float Length = 4.2f, float Height = 1.45f, Color Paint = default);
+    /// <remarks><paramref name="PaintMaterial"/>, when given, is the body's own paint, so the door wears the garage's colour.</remarks>
+    public sealed record CarSize(float HalfWidth = 0.9f, float Length = 4.2f, float Height = 1.45f, Color Paint = default, Material? PaintMaterial = null);
 
     /// <summary>Builds everything on <paramref name="car"/> and fills the driver fields of its <see cref="PlayerHolder"/>.</summary>
     public static DriverCutScene Build(SceneObject car, PlayerHolder holder, CarSize? size = null)
@@ -128,7 +129,7 @@ public static class WalkInStage
         var panel = hinge.AddChild("Panel");
         panel.LocalPosition = new Vector3(0, s.Height * 0.42f, -0.55f);
         panel.LocalScale = new Vector3(0.03f, s.Height * 0.45f, 1f);
-        panel.AddComponent(new MeshRenderer(Mesh.Box, new Material("driver door", paint)));
+        panel.AddComponent(new MeshRenderer(Mesh.Box, s.PaintMaterial ?? new Material("driver door", paint)));
         var animator = hinge.AddComponent(new Animator());
         animator.AddState(new AnimationClip("Closed", 0.1f).Rotation("", (0f, Vector3.Zero)), isDefault: true);
         animator.AddState(new AnimationClip("Open")

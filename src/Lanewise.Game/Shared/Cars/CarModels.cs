@@ -22,13 +22,12 @@ public static class CarModels
     /// "LeftIndicator", "RightIndicator", "HeadLight", "Interior", "Driver", "WalkDriver", "JumpDriver",
     /// "Arrow", the camera points, "TopCamera", "BackCamera", and the effects.
     /// </summary>
-    public static SceneObject Build(int index, Color? paintColour = null, Color? rimColour = null)
+    /// <remarks>The paint and rims are the car's shared <see cref="CarFinishes"/> unless others are given.</remarks>
+    public static SceneObject Build(int index, Material? paint = null, Material? rim = null)
     {
         var s = Shape(index);
         var car = new SceneObject(s.Name);
-        var paint = new Material(s.Name + " paint", paintColour ?? s.Paint);
-        var rim = new Material(s.Name + " rim", rimColour ?? s.Rim);
-        CarBody.Build(car, s, paint, rim, detailed: true);
+        CarBody.Build(car, s, paint ?? CarFinishes.Paint(index), rim ?? CarFinishes.Rim(index), detailed: true);
         var holder = new PlayerHolder();
 
         CarBody.RearLamps(car, s, "BackLightOff", CarParts.RearLampOff, 0f);
@@ -98,6 +97,7 @@ public static class CarModels
         holder.internalTxt = Marker(car, "InternalText", new Vector3(0, s.Top + 0.6f, 0));
 
         car.AddComponent(holder);
+        car.AddComponent(new CarFinish { car = index });
         return car;
     }
 

@@ -1,0 +1,182 @@
+using System.Globalization;
+using System.Numerics;
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Rendering;
+using Lanewise.Engine.Ui;
+using Lanewise.Game.Shared.Art;
+using Lanewise.Game.Shared.Cars;
+using Lanewise.Game.Shared.Ui;
+
+namespace Lanewise.Game.Garage;
+
+/// <summary>
+/// The garage's screen over the showroom: car name and coins, the stats card, the arrows, the stand's buy /
+/// selected / drive controls, the paint and rim buttons with their pickers, and the not-enough-coins and
+/// coins-added dialogs. Every control is wired to <paramref name="g"/> and to the <see cref="GaragePanelView"/>.
+/// </summary>
+public static class GaragePanel
+{
+    public static readonly Color Plate = new(0.07f, 0.09f, 0.13f, 0.72f);
+    public static readonly Color Blue = Theme.Sky;
+    public static readonly Color Yellow = Theme.Accent;
+
+    public static GaragePanelView Build(SceneObject canvas, SceneObject dialogs, GarageManager g)
+    {
+        var panel = UiBuild.Stretch(canvas, "GaragePanel");
+        var view = panel.AddComponent(new GaragePanelView { garage = g });
+
+        view.backButton = Round(panel, "GarageBack", "←", UiBuild.TopLeft, new Vector2(40, 40));
+        UiBuild.Label(panel, "GarageTitle", "GARAGE", Theme.BodySize, UiBuild.TopLeft, new Vector2(180, 44), new Vector2(600, 50), TextAlign.Left, Theme.Accent, bold: true);
+        view.carName = UiBuild.Label(panel, "CarName", "", Theme.HeadingSize * 1.1f, UiBuild.TopLeft, new Vector2(180, 92), new Vector2(900, 80), TextAlign.Left, bold: true);
+        view.carName.Shadow = true;
+
+        var coins = UiBuild.Panel(panel, "CoinsPill", UiBuild.TopRight, new Vector2(-40, 46), new Vector2(330, 96), Plate, ImageShape.Rounded, 0.5f);
+        UiBuild.Image(UiBuild.Box(coins, "CoinIcon", UiBuild.Left, new Vector2(16, 0), new Vector2(70, 70)), Color.White, picture: GamePictures.Coin);
+        g.totalTxt = UiBuild.Label(coins, "totalTxt", "0", Theme.HeadingSize * 0.8f, UiBuild.Right, new Vector2(-26, 0), new Vector2(220, 80), TextAlign.Right, bold: true);
+        var free = UiBuild.Button(panel, "FreeCoinsButton", "+500 FREE", UiBuild.TopRight, new Vector2(-40, 156), new Vector2(330, 70), Theme.Go, fontSize: Theme.SmallSize);
+        view.freeCoinsButton = free.Object;
+
+        BuildStats(panel, g);
+
+        view.prevButton = Round(panel, "PreButton", "←", UiBuild.Center, new Vector2(-430, 60));
+        view.nextButton = Round(panel, "NextButton", "→", UiBuild.Center, new Vector2(430, 60));
+        BuildStandControls(panel, g, view);
+
+        g.colorButton = UiBuild.Button(panel, "ColorButton", "PAINT", UiBuild.BottomRight, new Vector2(-300, -50), new Vector2(230, 110), Theme.Sky).Object;
+        g.wheelButton = UiBuild.Button(panel, "WheelButton", "RIMS", UiBuild.BottomRight, new Vector2(-50, -50), new Vector2(230, 110), Theme.Sky).Object;
+
+        view.colourPicker = BuildPicker(panel, "ColourPicker", "PAINT", GarageManager.ColourCount, _ => "", g.colorPrice, out g.colorsbtn, out var colourButtons, out view.colourName, out g.buyColorButton, out g.watchcolorButton, out view.colourDone);
+        view.rimPicker = BuildPicker(panel, "RimPicker", "RIMS", GarageManager.RimCount, r => RimDesigns.Picture(r), g.rimPrice, out g.rimsbtn, out var rimButtons, out view.rimName, out g.buyRimsButton, out g.watchrimButton, out view.rimDone);
+        g.colorButtons = colourButtons;
+        g.rimsButtons = rimButtons;
+
+        BuildDialogs(dialogs, g, view);
+        return view;
+    }
+
+    private static void BuildStats(SceneObject panel, GarageManager g)
+    {
+        var card = UiBuild.Panel(panel, "StatsCard", UiBuild.Left, new Vector2(40, 20), new Vector2(460, 420), Plate, ImageShape.Rounded, 0.08f);
+        UiBuild.Label(card, "StatsTitle", "PERFORMANCE", Theme.SmallSize, UiBuild.TopLeft, new Vector2(30, 22), new Vector2(400, 40), TextAlign.Left, Theme.Muted, bold: true);
+        string[] names = ["TOP SPEED", "0-100 KM/H", "HANDLING", "BRAKING"];
+        var texts = new UiText[4];
+        var bars = new (UiImage blue, UiImage yellow)[4];
+        for (int i = 0; i < 4; i++)
+        {
+            float y = 80 + i * 84;
+            UiBuild.Label(card, "StatName", names[i], 26, UiBuild.TopLeft, new Vector2(30, y), new Vector2(260, 36), TextAlign.Left, bold: true);
+            texts[i] = UiBuild.Label(card, "StatValue", "", 30, UiBuild.TopRight, new Vector2(-30, y), new Vector2(200, 36), TextAlign.Right, Theme.Accent, bold: true);
+            var track = UiBuild.Panel(card, "StatBar", UiBuild.TopLeft, new Vector2(30, y + 42), new Vector2(400, 20), Color.Hex("#ffffff22"), ImageShape.Rounded, 0.5f);
+            var yellow = Fill(track, "Yellow", Yellow); // drawn first: the blue bar lies over it
+            bars[i] = (Fill(track, "Blue", Blue), yellow);
+        }
+
+        (g.speedTxt, g.accelerationTxt, g.handlingTxt, g.brakeTxt) = (texts[0], texts[1], texts[2], texts[3]);
+        (g.speedBlueLine, g.speedYellowLine) = bars[0];
+        (g.accelerationBlueLine, g.accelerationYellowLine) = bars[1];
+        (g.handlingBlueLine, g.handlingYellowLine) = bars[2];
+        (g.brakingBlueLine, g.brakingYellowLine) = bars[3];
+
+        static UiImage Fill(SceneObject track, string name, Color colour)
+        {
+            var img = UiBuild.Image(UiBuild.Stretch(track, name), colour, ImageShape.Rounded, roundness: 0.5f);
+            img.Method = FillMethod.Horizontal;
+            img.CatchesPointer = false;
+            return img;
+        }
+    }
+
+    private static void BuildStandControls(SceneObject panel, GarageManager g, GaragePanelView view)
+    {
+        var lockIcon = UiBuild.Box(panel, "carLockImage", UiBuild.Bottom, new Vector2(-330, -60), new Vector2(100, 100));
+        UiBuild.Image(lockIcon, Color.White, picture: GamePictures.Lock).CatchesPointer = false;
+        g.carLockImage = lockIcon;
+
+        var tag = UiBuild.Panel(panel, "carPriceImg", UiBuild.Bottom, new Vector2(0, -190), new Vector2(420, 60), Plate, ImageShape.Rounded, 0.5f);
+        view.priceNote = UiBuild.FillLabel(tag, "Note", "NOT OWNED YET", Theme.SmallSize, Theme.Muted);
+        g.carPriceImg = tag;
+
+        var buy = UiBuild.Panel(panel, "buyButton", UiBuild.Bottom, new Vector2(0, -50), new Vector2(420, 120), Theme.Go, ImageShape.Rounded, 0.3f);
+        UiBuild.Label(buy, "Price", "0", Theme.HeadingSize * 0.8f, UiBuild.Right, new Vector2(-30, 0), new Vector2(220, 90), TextAlign.Right, bold: true);
+        UiBuild.Image(UiBuild.Box(buy, "CoinIcon", UiBuild.Center, new Vector2(10, 0), new Vector2(60, 60)), Color.White, picture: GamePictures.Coin).CatchesPointer = false;
+        UiBuild.Label(buy, "Caption", "BUY", Theme.HeadingSize * 0.8f, UiBuild.Left, new Vector2(30, 0), new Vector2(150, 90), TextAlign.Left, bold: true);
+        buy.AddComponent(new UiButton()).OnClick(g.CarBuy_fun);
+        g.buyButton = buy;
+
+        var selected = UiBuild.Panel(panel, "selectButton", UiBuild.Bottom, new Vector2(0, -190), new Vector2(420, 60), Theme.Go.WithAlpha(0.85f), ImageShape.Rounded, 0.5f);
+        UiBuild.FillLabel(selected, "Label", "✓  YOUR CAR", Theme.SmallSize);
+        g.selectButton = selected;
+
+        var play = UiBuild.Button(panel, "playBtn", "DRIVE", UiBuild.Bottom, new Vector2(0, -50), new Vector2(420, 120), Theme.Accent, Theme.TextDark, Theme.HeadingSize * 0.8f);
+        g.playBtn = play.Object;
+        view.playButton = play;
+    }
+
+    private static SceneObject BuildPicker(SceneObject panel, string name, string title, int count, Func<int, string> picture, int price,
+        out SceneObject?[] ticks, out UiButton?[] buttons, out UiText label, out SceneObject? buyButton, out SceneObject? watchButton, out UiButton done)
+    {
+        var sheet = UiBuild.Panel(panel, name, UiBuild.Right, new Vector2(-40, -10), new Vector2(640, 560), Plate, ImageShape.Rounded, 0.08f);
+        UiBuild.Label(sheet, "Title", title, Theme.BodySize, UiBuild.TopLeft, new Vector2(34, 22), new Vector2(300, 50), TextAlign.Left, Theme.Accent, bold: true);
+        label = UiBuild.Label(sheet, "ChoiceName", "", Theme.SmallSize, UiBuild.TopRight, new Vector2(-34, 28), new Vector2(320, 44), TextAlign.Right, bold: true);
+        ticks = new SceneObject?[count];
+        buttons = new UiButton?[count];
+        for (int i = 0; i < count; i++)
+        {
+            int row = i / 5, col = i % 5;
+            var b = UiBuild.Box(sheet, name + "Choice_" + i.ToString(CultureInfo.InvariantCulture), UiBuild.TopLeft, new Vector2(34 + col * 116, 96 + row * 124), new Vector2(104, 104));
+            UiBuild.Image(b, Color.Hex("#ffffff18"), ImageShape.Circle);
+            var face = UiBuild.Stretch(b, "Face", 8);
+            string pic = picture(i);
+            UiBuild.Image(face, pic.Length == 0 ? CarPaints.Colors[i] : Color.White, ImageShape.Circle, picture: pic).CatchesPointer = false;
+            var lockMark = UiBuild.Box(b, "Lock", UiBuild.TopRight, new Vector2(4, -4), new Vector2(40, 40));
+            UiBuild.Image(lockMark, Color.White, picture: GamePictures.Lock).CatchesPointer = false;
+            var tick = UiBuild.Box(b, "Tick", UiBuild.BottomRight, new Vector2(4, 4), new Vector2(44, 44));
+            UiBuild.Image(tick, Color.White, picture: GamePictures.Check).CatchesPointer = false;
+            tick.SetActive(false);
+            ticks[i] = b;
+            buttons[i] = b.AddComponent(new UiButton());
+        }
+
+        string priceText = price.ToString("N0", CultureInfo.InvariantCulture);
+        var buy = UiBuild.Button(sheet, "Buy", "BUY  " + priceText, UiBuild.BottomLeft, new Vector2(34, -34), new Vector2(360, 100), Theme.Go);
+        UiBuild.Image(UiBuild.Box(buy.Object, "CoinIcon", UiBuild.Right, new Vector2(-24, 0), new Vector2(54, 54)), Color.White, picture: GamePictures.Coin).CatchesPointer = false;
+        buy.Object.SetActive(false);
+        buyButton = buy.Object;
+        var watch = UiBuild.Button(sheet, "Watch", "FREE: WATCH A VIDEO", UiBuild.BottomLeft, new Vector2(34, -34), new Vector2(360, 100), Theme.Accent, Theme.TextDark, Theme.SmallSize);
+        watch.Object.SetActive(false);
+        watchButton = watch.Object;
+        done = UiBuild.Button(sheet, "Done", "DONE", UiBuild.BottomRight, new Vector2(-34, -34), new Vector2(190, 100), Theme.Sky);
+        sheet.SetActive(false);
+        return sheet;
+    }
+
+    private static void BuildDialogs(SceneObject dialogs, GarageManager g, GaragePanelView view)
+    {
+        var poor = UiBuild.Backdrop(dialogs, "notCoinPanel", Theme.Shadow.WithAlpha(0.6f));
+        var card = UiBuild.Panel(poor, "Card", UiBuild.Center, Vector2.Zero, new Vector2(900, 470), Theme.Card);
+        UiBuild.Image(UiBuild.Box(card, "CoinIcon", UiBuild.Top, new Vector2(0, 36), new Vector2(100, 100)), Color.White, picture: GamePictures.Coin);
+        UiBuild.Label(card, "Question", "Not enough coins", Theme.HeadingSize, UiBuild.Top, new Vector2(0, 146), new Vector2(800, 80), color: Theme.TextDark, bold: true);
+        UiBuild.Label(card, "Detail", "Drive lessons to earn coins, or watch a short video for 500.", Theme.SmallSize, UiBuild.Top, new Vector2(0, 230), new Vector2(800, 50), color: Theme.Muted);
+        var watch = UiBuild.Button(card, "WatchForCoins", "+500 COINS", UiBuild.Bottom, new Vector2(-190, -50), new Vector2(340, 100), Theme.Accent, Theme.TextDark);
+        var ok = UiBuild.Button(card, "NotCoinOk", "OK", UiBuild.Bottom, new Vector2(190, -50), new Vector2(340, 100), Theme.Sky);
+        ok.OnClick(() => poor.SetActive(false));
+        watch.OnClick(() => poor.SetActive(false));
+        view.watchForCoins = watch;
+        poor.SetActive(false);
+        g.notCoinPanel = poor;
+
+        var congrats = UiBuild.Panel(dialogs, "congratsCoinP", UiBuild.Top, new Vector2(0, 200), new Vector2(640, 130), Theme.Go, ImageShape.Rounded, 0.4f);
+        UiBuild.Image(UiBuild.Box(congrats, "CoinIcon", UiBuild.Left, new Vector2(30, 0), new Vector2(80, 80)), Color.White, picture: GamePictures.Coin).CatchesPointer = false;
+        UiBuild.Label(congrats, "Text", "+500 COINS!", Theme.HeadingSize, UiBuild.Right, new Vector2(-40, 0), new Vector2(460, 90), bold: true);
+        congrats.SetActive(false);
+        g.congratsCoinP = congrats;
+    }
+
+    private static SceneObject Round(SceneObject parent, string name, string glyph, Vector2 anchor, Vector2 offset)
+    {
+        var o = UiBuild.Panel(parent, name, anchor, offset, new Vector2(110, 110), Plate, ImageShape.Circle);
+        UiBuild.FillLabel(o, "Glyph", glyph, Theme.TitleSize * 0.9f);
+        o.AddComponent(new UiButton());
+        return o;
+    }
+}

@@ -1,0 +1,211 @@
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Input;
+using Lanewise.Engine.Ui;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Ads;
+using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Cars;
+
+namespace Lanewise.Game.Garage;
+
+/// <summary>
+/// Runs the garage screen: wires its buttons to the garage, opens and closes the pickers (the applied colour or
+/// rim comes back when one closes), and keeps the car name, lock marks and choice names up to date.
+/// </summary>
+public sealed class GaragePanelView : Component
+{
+    public GarageManager? garage;
+    public SceneObject? backButton;
+    public SceneObject? prevButton;
+    public SceneObject? nextButton;
+    public SceneObject? freeCoinsButton;
+    public UiButton? watchForCoins;
+    public UiButton? playButton;
+    public UiText? carName;
+    public UiText? priceNote;
+    public SceneObject? colourPicker;
+    public SceneObject? rimPicker;
+    public UiText? colourName;
+    public UiText? rimName;
+    public UiButton? colourDone;
+    public UiButton? rimDone;
+
+    /// <summary>Leaving the garage (back and drive); set by the scene that holds it.</summary>
+    public Action? Leave;
+
+    protected override void OnCreated()
+    {
+        var g = garage;
+        if (g == null)
+        {
+            return;
+        }
+
+        Click(backButton, () => Leave?.Invoke());
+        Click(prevButton, () => Browse(g.Pre_fun));
+        Click(nextButton, () => Browse(g.Next_fun));
+        playButton?.OnClick(() => Leave?.Invoke());
+        Click(freeCoinsButton, WatchForCoins);
+        watchForCoins?.OnClick(WatchForCoins);
+        Click(g.colorButton, OpenColours);
+        Click(g.wheelButton, OpenRims);
+        for (int i = 0; i < g.colorButtons.Length; i++)
+        {
+            int c = i;
+            g.colorButtons[i]?.OnClick(() => g.setCarColor(c));
+        }
+
+        for (int i = 0; i < g.rimsButtons.Length; i++)
+        {
+            int r = i;
+            g.rimsButtons[i]?.OnClick(() => g.setCarRims(r));
+        }
+
+        Click(g.buyColorButton, g.UnlockCarColor);
+        Click(g.watchcolorButton, g.WatchColorUnLock);
+        Click(g.buyRimsButton, g.UnlockCarRims);
+        Click(g.watchrimButton, g.WatchRimUnLock);
+        colourDone?.OnClick(ClosePickers);
+        rimDone?.OnClick(ClosePickers);
+        g.Changed += Refresh;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (garage != null)
+        {
+            garage.Changed -= Refresh;
+        }
+    }
+
+    protected override void OnEnabled() => Refresh();
+
+    protected override void OnFrame()
+    {
+        if (garage == null || (Runtime.Ui.Captured != null))
+        {
+            return;
+        }
+
+        var input = Runtime.Input;
+        if (input.WasPressed(Key.Left) || input.WasPressed(Key.A))
+        {
+            Browse(garage.Pre_fun);
+        }
+        else if (input.WasPressed(Key.Right) || input.WasPressed(Key.D))
+        {
+            Browse(garage.Next_fun);
+        }
+    }
+
+    public void OpenColours()
+    {
+        if (garage == null)
+        {
+            return;
+        }
+
+        rimPicker?.SetActive(false);
+        garage.GetCarRims();
+        garage.GetCarColors();
+        garage.buyColorButton?.SetActive(false);
+        garage.watchcolorButton?.SetActive(false);
+        colourPicker?.SetActive(true);
+        Refresh();
+    }
+
+    public void OpenRims()
+    {
+        if (garage == null)
+        {
+            return;
+        }
+
+        colourPicker?.SetActive(false);
+        garage.GetCarColors();
+        garage.GetCarRims();
+        garage.buyRimsButton?.SetActive(false);
+        garage.watchrimButton?.SetActive(false);
+        rimPicker?.SetActive(true);
+        Refresh();
+    }
+
+    /// <summary>Closes the pickers and puts the applied colour and rim back on the car.</summary>
+    public void ClosePickers()
+    {
+        colourPicker?.SetActive(false);
+        rimPicker?.SetActive(false);
+        garage?.GetCarColors();
+        garage?.GetCarRims();
+    }
+
+    private void Browse(Action step)
+    {
+        if (colourPicker?.ActiveSelf == true || rimPicker?.ActiveSelf == true)
+        {
+            ClosePickers();
+        }
+
+        step();
+    }
+
+    private static void WatchForCoins()
+    {
+        SoundManager.Instance?.PlaySingleSFX(SoundType.ButtonPressed);
+        admanager.Instance?.ShowRewardedVideAdGeneric(RewardKind.FreeCoins);
+    }
+
+    /// <summary>Car name, price note, lock marks (by the colour and rim keys) and the name of the choice on show.</summary>
+    public void Refresh()
+    {
+        var g = garage;
+        if (g == null || Object.Runtime == null)
+        {
+            return;
+        }
+
+        int k = g.currentCarID;
+        var prefs = Runtime.Preferences;
+        if (carName != null && k >= 0 && k < CarCatalog.Shapes.Length)
+        {
+            carName.Text = CarCatalog.Shapes[k].Name.ToUpperInvariant();
+        }
+
+        if (priceNote != null)
+        {
+            priceNote.Text = g.Coins >= g.PriceOf(k) ? "NOT OWNED YET" : "NEED " + (g.PriceOf(k) - g.Coins).ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + " MORE COINS";
+        }
+
+        for (int c = 0; c < g.colorsbtn.Length; c++)
+        {
+            g.colorsbtn[c]?.Child(1)?.SetActive(prefs.GetInt(PrefKeys.Color(c, k)) != PrefKeys.Owned);
+        }
+
+        for (int r = 0; r < g.rimsbtn.Length; r++)
+        {
+            g.rimsbtn[r]?.Child(1)?.SetActive(r != 0 && prefs.GetInt(PrefKeys.Rims(r, k)) != PrefKeys.Owned);
+        }
+
+        if (colourName != null && colourPicker?.ActiveSelf == true)
+        {
+            int c = g.tmpColorID;
+            colourName.Text = c >= 0 && c < CarPaints.Count ? CarPaints.Names[c] + (GarageManager.IsVideoColour(c) ? "  (video)" : "") : "";
+        }
+
+        if (rimName != null && rimPicker?.ActiveSelf == true)
+        {
+            int r = g.tmpRimsID;
+            rimName.Text = r >= 0 && r < RimDesigns.Count ? RimDesigns.All[r].Name : "";
+        }
+    }
+
+    private static void Click(SceneObject? o, Action action)
+    {
+        if (o == null)
+        {
+            return;
+        }
+
+        (o.GetComponent<UiButton>() ?? o.AddComponent(new UiButton())).OnClick(action);
+    }
+}

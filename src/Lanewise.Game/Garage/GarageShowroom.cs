@@ -1,0 +1,122 @@
+using System.Numerics;
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Rendering;
+using Lanewise.Engine.Scenes;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Cars;
+using Lanewise.Game.Shared.Ui;
+
+namespace Lanewise.Game.Garage;
+
+/// <summary>
+/// The showroom of the main menu: the lit room with its turntable, the seven cars on it (one shown), the camera
+/// with its orbit, the garage's screen and the <see cref="GarageManager"/> that runs it.
+/// </summary>
+public sealed class GarageShowroom
+{
+    public const string CanvasName = "GarageCanvas";
+
+    private GarageShowroom(GarageManager garage, GaragePanelView view, SceneObject camera, SceneObject homePose, SceneObject closeUpPose, SceneObject stand, SceneObject[] canvases)
+    {
+        Garage = garage;
+        View = view;
+        Camera = camera;
+        HomePose = homePose;
+        CloseUpPose = closeUpPose;
+        Stand = stand;
+        Canvases = canvases;
+    }
+
+    public GarageManager Garage { get; }
+
+    public GaragePanelView View { get; }
+
+    /// <summary>The showroom camera (its <see cref="OrbitCamera"/> is enabled only while the player drags).</summary>
+    public SceneObject Camera { get; }
+
+    /// <summary>Where the camera rests, and a closer view of the wheels for the rim picker.</summary>
+    public SceneObject HomePose { get; }
+
+    public SceneObject CloseUpPose { get; }
+
+    /// <summary>The turntable the cars stand on.</summary>
+    public SceneObject Stand { get; }
+
+    /// <summary>The orbit area, the garage screen and its dialogs.</summary>
+    public IReadOnlyList<SceneObject> Canvases { get; }
+
+    /// <summary>Shows or hides the garage's screens (the room and its camera stay).</summary>
+    public void SetScreenVisible(bool visible)
+    {
+        foreach (var c in Canvases)
+        {
+            c.SetActive(visible);
+        }
+    }
+
+    public static GarageShowroom Build(Scene scene)
+    {
+        var stand = ShowroomRoom.Build(scene);
+        var cars = new SceneObject?[CarModels.Count];
+        var paints = new Material?[CarModels.Count];
+        var rimMaterials = new Material?[CarModels.Count];
+        var previews = new Material?[CarModels.Count];
+        for (int i = 0; i < cars.Length; i++)
+        {
+            var car = CarModels.Build(i, rim: CarFinishes.RimPreview(i));
+            foreach (var part in new[] { "Driver", "WalkDriver", "JumpDriver", "Arrow", "HeadLight" })
+            {
+                car.FindDescendant(part)?.SetActive(false);
+            }
+
+            stand.Add(car);
+            car.LocalPosition = Vector3.Zero;
+            car.SetActive(false);
+            cars[i] = car;
+            paints[i] = CarFinishes.Paint(i);
+            rimMaterials[i] = CarFinishes.Rim(i);
+            previews[i] = CarFinishes.RimPreview(i);
+        }
+
+        var focus = scene.Add("CameraFocus");
+        focus.Position = new Vector3(0, 0.9f, 0);
+        var home = Pose(scene, "CamPosition", new Vector3(7.2f, 3.3f, 9.6f), focus.Position);
+        var closeUp = Pose(scene, "CamCloseUp", new Vector3(3.6f, 0.9f, 3.4f), new Vector3(0.6f, 0.45f, 0.9f));
+        var camera = scene.Add("GarageCamera");
+        camera.Position = home.Position;
+        camera.Rotation = home.Rotation;
+        camera.AddComponent(new CameraView { FieldOfView = 42f });
+        var orbit = camera.AddComponent(new OrbitCamera { target = focus, distance = Vector3.Distance(home.Position, focus.Position), sensitivity = 0.25f, smoothSpeed = 0.2f, minVerticalAngle = -5f, maxVerticalAngle = 60f });
+        orbit.Enabled = false;
+        var glide = scene.Add("CameraHome").AddComponent(new ShowroomCameraHome { camera = camera, restingPose = home });
+
+        var garageObject = scene.Add("GarageManager");
+        garageObject.SetActive(false); // enabled once every field is set
+        var garage = garageObject.AddComponent(new GarageManager
+        {
+            totalCars = cars,
+            carMaterials = paints,
+            rimsMaterials = rimMaterials,
+            tmprimsMaterials = previews,
+        });
+
+        var orbitCanvas = scene.Add(UiBuild.Canvas("GarageOrbitCanvas", order: 4));
+        var area = UiBuild.Stretch(orbitCanvas, "OrbitArea");
+        UiBuild.Image(area, Color.Hex("#00000000"));
+        var canvas = scene.Add(UiBuild.Canvas(CanvasName, order: 5));
+        var dialogs = scene.Add(UiBuild.Canvas("GarageDialogs", order: 60));
+        var view = GaragePanel.Build(canvas, dialogs, garage);
+        area.AddComponent(new ShowroomOrbitArea { orbitCameraScript = orbit, home = glide, panel = canvas.Child(0) });
+
+        garageObject.SetActive(true);
+        return new GarageShowroom(garage, view, camera, home, closeUp, stand, [orbitCanvas, canvas, dialogs]);
+    }
+
+    private static SceneObject Pose(Scene scene, string name, Vector3 at, Vector3 lookAt)
+    {
+        var o = scene.Add(name);
+        o.Position = at;
+        o.Rotation = MathUtil.LookRotation(lookAt - at);
+        return o;
+    }
+}

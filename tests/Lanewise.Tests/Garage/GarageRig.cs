@@ -1,0 +1,50 @@
+using Lanewise.Engine.Preferences;
+using Lanewise.Game.Garage;
+using Lanewise.Game.Shared;
+using Lanewise.Tests.Hosting;
+
+namespace Lanewise.Tests.Garage;
+
+/// <summary>The main menu scene with its garage started, as on a fresh install unless the test prepares preferences.</summary>
+public sealed class GarageRig : IDisposable
+{
+    private GarageRig(TestHost host)
+    {
+        Host = host;
+    }
+
+    public TestHost Host { get; }
+
+    public GarageManager Garage => GarageManager.Instance!;
+
+    public PreferenceStore Prefs => Host.Runtime.Preferences;
+
+    public int Coins => Prefs.GetInt(PrefKeys.totalCoins);
+
+    public static GarageRig Start(Action<PreferenceStore>? prepare = null, string? dataFolder = null)
+    {
+        SaveData.Instance = new SaveData(); // a new run of the game
+        var host = TestHost.Game(GameScenes.MainMenu, prepare, dataFolder);
+        host.RunFrames(2);
+        return new GarageRig(host);
+    }
+
+    /// <summary>Shows car <paramref name="k"/> on the stand (the browse arrows' way, without the random wrap).</summary>
+    public void Show(int k)
+    {
+        Garage.ShowSelectedCar(k);
+        Garage.GetCarColors();
+        Garage.GetCarRims();
+    }
+
+    public void Own(int car)
+    {
+        SaveData.Instance.carData[car].carUnlock = true;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        SaveData.Instance = new SaveData();
+    }
+}
