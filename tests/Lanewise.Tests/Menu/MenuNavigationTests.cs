@@ -126,7 +126,7 @@ public class MenuNavigationTests
                 host.Click("ParkingModeButton");
                 host.Click("Parking_2");
                 Assert.Equal(2, host.Runtime.Preferences.GetInt(PrefKeys.levelID));
-                host.Click("GaragePlayButton");
+                host.Click("playBtn");
                 break;
             case "vip":
                 host.Click("VipMode");

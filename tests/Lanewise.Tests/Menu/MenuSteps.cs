@@ -34,7 +34,7 @@ public static class MenuSteps
         host.Click("DrivingMode");
         CloseAd(host); // each mode choice asks for an interstitial
         host.Click("Lesson_" + lesson);
-        host.Click("GaragePlayButton");
+        host.Click("playBtn");
     }
 
     /// <summary>Waits out an interstitial, when the ad service is up, and closes it.</summary>
