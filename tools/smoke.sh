@@ -12,22 +12,9 @@ rm -f "$out"
 
 dotnet build src/Lanewise.Desktop -c Release -v quiet -nologo
 
-xvfb_pid=""
-cleanup() { if [ -n "$xvfb_pid" ]; then kill "$xvfb_pid" 2>/dev/null || true; wait "$xvfb_pid" 2>/dev/null || true; fi; }
-trap cleanup EXIT
-
-if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ]; then
-  command -v Xvfb >/dev/null || { echo "smoke: no DISPLAY and Xvfb is not installed (apt-get install -y xvfb)" >&2; exit 2; }
-  for d in $(seq 40 90); do
-    if [ -e "/tmp/.X11-unix/X$d" ] || [ -e "/tmp/.X$d-lock" ]; then continue; fi
-    Xvfb ":$d" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
-    xvfb_pid=$!
-    for _ in $(seq 1 50); do [ -e "/tmp/.X11-unix/X$d" ] && break; sleep 0.1; done
-    if kill -0 "$xvfb_pid" 2>/dev/null; then export DISPLAY=":$d"; break; fi
-    xvfb_pid=""
-  done
-  [ -n "${DISPLAY:-}" ] || { echo "smoke: could not start Xvfb" >&2; exit 2; }
-fi
+. tools/display.sh
+trap stop_display EXIT
+start_display smoke
 
 data=$(mktemp -d)
 set +e

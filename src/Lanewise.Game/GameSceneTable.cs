@@ -26,7 +26,11 @@ public static class GameSceneTable
         table.Add(GameScenes.Splash, "Splash", WithSound(SplashScene.Build));
         table.Add(GameScenes.MainMenu, GameScenes.MainMenuName, WithSound(s => MainMenuScene.Build(s, random)));
         table.Add(GameScenes.LessonIntro, "LessonIntro", WithSound(s => LessonBriefingScene.Build(s, random)));
-        table.Add(GameScenes.DrivingSchool, GameScenes.DrivingSchoolName, WithSound(s => DrivingSchoolScene.Build(s, random)));
+        table.Add(GameScenes.DrivingSchool, GameScenes.DrivingSchoolName, WithSound(s =>
+        {
+            DrivingSchoolScene.Build(s, random);
+            s.Add(GameplayMusic.Build(sounds.Value));
+        }));
         table.Add(GameScenes.ParkingSchool, GameScenes.ParkingSchoolName, WithSound(s => Parking.ParkingSchoolScene.Build(s, random, new SchoolLessonParts())));
         table.Add(GameScenes.FreeCity, GameScenes.FreeCityName, WithSound(CityScenes.BuildFreeCity));
         table.Add(AdsDemoScene.BuildIndex, AdsDemoScene.Name, AdsDemoScene.Build);

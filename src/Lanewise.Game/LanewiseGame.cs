@@ -1,6 +1,7 @@
 using Lanewise.Engine;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Preferences;
+using Lanewise.Game.Shared.Shell;
 
 namespace Lanewise.Game;
 
@@ -19,6 +20,7 @@ public static class LanewiseGame
         }
 
         var prefs = new PreferenceStore(Path.Combine(options.DataFolder, PreferencesFileName));
+        FirstRunVolumes.WriteIfMissing(prefs);
         var runtime = new Runtime(
             GameSceneTable.Build(options, new Random(options.Seed)),
             prefs,

@@ -14,6 +14,7 @@ public static class BenchmarkRegistry
         ("lesson", "the lesson scene with traffic: headless frame cost, rendered frame time at 1280x720, and the engine's bare-raylib ratio", LessonBenchmark.Run),
         ("menu", "the main menu over the showroom: headless frame cost, rendered frame time at 1280x720, and the engine's bare-raylib ratio", MenuBenchmark.Run),
         ("lessons", "the instructor drives all 24 lessons headless: simulated seconds per real second, the slowest lesson's frame cost", LessonsBenchmark.Run),
+        ("parking", "the instructor parks all 15 parking lessons headless (simulated seconds per real second), and the parking scene's frame time at 1280x720", ParkingBenchmark.Run),
     ];
 
     /// <summary>Runs the named benchmark; an unknown name lists the known ones and returns 2.</summary>

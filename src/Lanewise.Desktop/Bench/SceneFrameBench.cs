@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Lanewise.Desktop.Hosting;
 using Lanewise.Desktop.Rendering;
+using Lanewise.Desktop.Ui;
 using Lanewise.Engine;
 using static Raylib_cs.Raylib;
 
@@ -9,7 +10,9 @@ namespace Lanewise.Desktop.Bench;
 
 /// <summary>
 /// Times a game scene: the headless frame cost, then (under a display) the rendered frame time at
-/// 1280×720 from the scene's camera. Prints "PREFIX.headless.*" and "PREFIX.rendered.*" lines.
+/// 1280×720 from the scene's camera with its UI over it, as the game draws it. Prints "PREFIX.headless.*"
+/// and "PREFIX.rendered.*" lines; the UI's own cost ("rendered.hud_ms") is the UI drawn alone less a frame
+/// that draws nothing, both on the same runtime.
 /// </summary>
 public static class SceneFrameBench
 {
@@ -38,25 +41,64 @@ public static class SceneFrameBench
         InitWindow(DesktopHost.Width, DesktopHost.Height, "Lanewise " + prefix + " bench");
         SetTargetFPS(0);
         var renderer = new SceneRenderer();
+        var fonts = new FontSet(Path.Combine(Launcher.AssetsFolder, "fonts"));
+        var ui = new UiPainter(fonts, renderer.Textures);
         try
         {
             using var runtime = newRuntime(false);
             int w = GetScreenWidth(), h = GetScreenHeight();
-            var times = Time(runtime, RenderFrames, () =>
-            {
-                BeginDrawing();
-                ClearBackground(Raylib_cs.Color.Black);
-                renderer.Draw(runtime, w, h);
-                EndDrawing();
-            });
-            Line(output, prefix + ".rendered.frame_median_ms", Percentile(times, 0.5));
-            Line(output, prefix + ".rendered.frame_p99_ms", Percentile(times, 0.99));
+            // The four kinds of frame take turns in short blocks, so a change in the machine's load
+            // touches them alike and their differences hold.
+            var t = Interleaved(
+                runtime,
+                () => Draw(() => renderer.Draw(runtime, w, h), () => ui.Paint(runtime)),
+                () => Draw(() => renderer.Draw(runtime, w, h), null),
+                () => Draw(null, () => ui.Paint(runtime)),
+                () => Draw(null, null));
+            Line(output, prefix + ".rendered.frame_median_ms", Percentile(t[0], 0.5));
+            Line(output, prefix + ".rendered.frame_p99_ms", Percentile(t[0], 0.99));
+            Line(output, prefix + ".rendered.fps_median", 1000.0 / Percentile(t[0], 0.5));
+            Line(output, prefix + ".rendered.scene_only_median_ms", Percentile(t[1], 0.5));
+            Line(output, prefix + ".rendered.hud_ms", Math.Max(0, Percentile(t[2], 0.5) - Percentile(t[3], 0.5)));
+            Line(output, prefix + ".rendered.empty_frame_median_ms", Percentile(t[3], 0.5));
         }
         finally
         {
+            ui.Dispose();
+            fonts.Dispose();
             renderer.Dispose();
             CloseWindow();
         }
+    }
+
+    private static double[][] Interleaved(Runtime runtime, params Action[] draws)
+    {
+        const int Blocks = 15;
+        int perBlock = RenderFrames / Blocks;
+        foreach (var draw in draws)
+        {
+            Time(runtime, perBlock, draw, warmup: 20);
+        }
+
+        var all = draws.Select(_ => new List<double>()).ToArray();
+        for (int b = 0; b < Blocks; b++)
+        {
+            for (int d = 0; d < draws.Length; d++)
+            {
+                all[d].AddRange(Time(runtime, perBlock, draws[d], warmup: 2));
+            }
+        }
+
+        return all.Select(l => l.Order().ToArray()).ToArray();
+    }
+
+    private static void Draw(Action? scene, Action? ui)
+    {
+        BeginDrawing();
+        ClearBackground(Raylib_cs.Color.Black);
+        scene?.Invoke();
+        ui?.Invoke();
+        EndDrawing();
     }
 
     /// <summary>A fresh data folder for one benchmark runtime.</summary>
@@ -67,9 +109,9 @@ public static class SceneFrameBench
         return folder;
     }
 
-    private static double[] Time(Runtime runtime, int frames, Action? draw)
+    private static double[] Time(Runtime runtime, int frames, Action? draw, int warmup = Warmup)
     {
-        for (int i = 0; i < Warmup; i++)
+        for (int i = 0; i < warmup; i++)
         {
             runtime.Frame(HeadlessLoop.FrameDuration);
             draw?.Invoke();

@@ -8,8 +8,8 @@ using Lanewise.Engine.Ui;
 namespace Lanewise.Desktop.Demo;
 
 /// <summary>
-/// The backend's own test scene (hidden <c>--demo</c> option): lit shapes, glow and translucency, an
-/// inset camera, and a canvas with shapes, a picture, fills, a turned image, text and a button. It shows
+/// The backend's own test scene (hidden <c>--demo</c> option): lit shapes, glow and translucency, pictures
+/// on surfaces (whole and tiled), a particle fountain, an inset camera, and a canvas with shapes, a picture, fills, a turned image, text and a button. It shows
 /// at a glance whether the renderer and the UI painter draw what they should.
 /// </summary>
 public static class DemoScene
@@ -39,6 +39,26 @@ public static class DemoScene
         {
             Shape(scene, $"Post{i}", Mesh.Box, new Vector3(i % 2 == 0 ? -3.5f : 3.5f, 0.5f, 16 + i * 4), new Vector3(0.3f, 1, 0.3f), Color.White);
         }
+
+        var crate = Shape(scene, "Crate", Mesh.Box, new Vector3(-3, 0.6f, 8), new Vector3(1.2f, 1.2f, 1.2f), Color.White, yaw: 30);
+        crate.GetComponent<MeshRenderer>()!.Material.PictureName = "demo-checker";
+        var poster = Shape(scene, "Poster", Mesh.Quad, new Vector3(1.5f, 2.2f, 10), new Vector3(2.4f, 1.6f, 1), Color.White, yaw: 180);
+        var posterLook = poster.GetComponent<MeshRenderer>()!.Material;
+        posterLook.PictureName = "demo-checker";
+        posterLook.PictureScale = new Vector2(3, 2);
+        var fountain = scene.Add("Fountain");
+        fountain.LocalPosition = new Vector3(3, 0.3f, 5);
+        fountain.AddComponent(new ParticleEmitter
+        {
+            Rate = 120,
+            Capacity = 400,
+            Lifetime = 1.6f,
+            Speed = 6,
+            Spread = 15,
+            Size = 0.16f,
+            EndSize = 0.05f,
+            Colors = [Color.Hex("#3fd9ff"), Color.White, Color.Hex("#ffd23f")],
+        });
 
         var camera = scene.Add("Camera");
         camera.LocalPosition = new Vector3(0, 4, -6);

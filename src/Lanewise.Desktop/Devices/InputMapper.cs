@@ -6,13 +6,21 @@ using static Raylib_cs.Raylib;
 namespace Lanewise.Desktop.Devices;
 
 /// <summary>
-/// Samples raylib's keyboard, mouse and gamepad 0 once per frame into the runtime's <see cref="InputState"/>.
-/// The mouse is the pointer (window pixels, left button). Losing focus releases everything held.
+/// Fills the runtime's <see cref="InputState"/> before each frame from the keyboard, the mouse and
+/// gamepad 0. The mouse is the pointer (window pixels, left button). Presses and releases come from
+/// <see cref="GlfwEventTap"/> in the order they happened, so a click or tap shorter than a frame is
+/// seen; without it, raylib's key queue still catches quick key taps. The device state at the end of
+/// the poll is applied last, so nothing is left held by mistake. Losing focus releases everything held.
 /// </summary>
 public sealed class InputMapper
 {
     private const float StickDeadZone = 0.12f;
+    private static readonly Dictionary<int, Key> KeysByCode = KeyMap.Keys.ToDictionary(k => (int)k.Device, k => k.Key);
+    private readonly List<DeviceEvent> _events = new();
     private bool _focused = true;
+
+    /// <summary>Call once after the window opened.</summary>
+    public void Start() => GlfwEventTap.Install();
 
     public void Update(InputState input)
     {
@@ -30,17 +38,20 @@ public sealed class InputMapper
 
         _focused = focused;
 
+        _events.Clear();
+        GlfwEventTap.Drain(_events);
+        if (GlfwEventTap.Installed)
+        {
+            Replay(input, _events);
+        }
+        else
+        {
+            ReplayKeyQueue(input);
+        }
+
         foreach (var (key, device) in KeyMap.Keys)
         {
-            bool down = IsKeyDown(device);
-
-            // A tap shorter than a frame still gives the game both edges.
-            if (!down && IsKeyPressed(device))
-            {
-                input.SetDeviceKey(key, true);
-            }
-
-            input.SetDeviceKey(key, down);
+            input.SetDeviceKey(key, IsKeyDown(device));
         }
 
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
@@ -55,6 +66,38 @@ public sealed class InputMapper
         input.Wheel += GetMouseWheelMove();
 
         UpdatePad(input);
+    }
+
+    /// <summary>Applies recorded events in order: keys the game knows, and the left button as the pointer.</summary>
+    public static void Replay(InputState input, IReadOnlyList<DeviceEvent> events)
+    {
+        foreach (var e in events)
+        {
+            if (e.IsMouse)
+            {
+                if (e.Code == (int)MouseButton.Left)
+                {
+                    input.SetPointer(e.Position, e.Down);
+                }
+            }
+            else if (KeysByCode.TryGetValue(e.Code, out var key))
+            {
+                input.SetDeviceKey(key, e.Down);
+            }
+        }
+    }
+
+    // raylib queues every key press of the poll; a queued key that is up again was tapped in between.
+    private static void ReplayKeyQueue(InputState input)
+    {
+        for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
+        {
+            if (KeysByCode.TryGetValue(code, out var key))
+            {
+                input.SetDeviceKey(key, false);
+                input.SetDeviceKey(key, true);
+            }
+        }
     }
 
     private static void UpdatePad(InputState input)

@@ -6,10 +6,11 @@ using static Raylib_cs.Raylib;
 namespace Lanewise.Desktop.Devices;
 
 /// <summary>
-/// Plays the runtime's audio sources on the sound device. Each clip becomes one sound; each source
-/// plays its own alias of it, so sources of the same clip overlap. Every frame the device follows the
-/// sources' state: a new play restarts, pause pauses, stop stops, volume and pitch follow, a looping
-/// clip that ended is started again. Without a device the game runs silent.
+/// Plays the runtime's audio sources on the sound device. A looping source plays in the
+/// <see cref="LoopMixer"/>, which repeats it sample-exactly. Any other source plays its own alias of
+/// its clip's sound, so sources of the same clip overlap. Every frame the device follows the sources'
+/// state: a new play restarts, pause pauses, stop stops, volume and pitch follow. Without a device the
+/// game runs silent.
 /// </summary>
 public sealed class RaylibAudio : IDisposable
 {
@@ -18,6 +19,7 @@ public sealed class RaylibAudio : IDisposable
 
     private readonly Dictionary<AudioClip, Sound> _clips = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioSource, LoopVoice> _loops = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<AudioSource> _seen = new(ReferenceEqualityComparer.Instance);
     private readonly List<AudioSource> _gone = new();
 
@@ -26,19 +28,12 @@ public sealed class RaylibAudio : IDisposable
     /// <summary>True when a sound device was opened.</summary>
     public bool IsReady { get; }
 
-    public int VoiceCount => _voices.Count;
+    public int VoiceCount => _voices.Count + _loops.Count;
 
     /// <summary>Opens the sound device once; when there is none, the returned player does nothing.</summary>
     public static RaylibAudio Open()
     {
-        InitAudioDevice();
-        bool ready = IsAudioDeviceReady();
-        if (!ready)
-        {
-            Log.Warn("No sound device could be opened; the game runs silent.");
-        }
-
-        return new RaylibAudio(ready);
+        return new RaylibAudio(SoundDeviceOpener.Open());
     }
 
     /// <summary>Mirrors the mixer onto the device; call once per frame after the runtime's frame.</summary>
@@ -59,6 +54,15 @@ public sealed class RaylibAudio : IDisposable
                 continue;
             }
 
+            if (source.Loop)
+            {
+                Release(source);
+                FollowLoop(source, clip, mixer);
+                continue;
+            }
+
+            ReleaseLoop(source);
+
             if (!_voices.TryGetValue(source, out var voice) || !ReferenceEquals(voice.Clip, clip))
             {
                 Release(source);
@@ -76,7 +80,7 @@ public sealed class RaylibAudio : IDisposable
 
         // Sources that were destroyed no longer appear in the mixer.
         _gone.Clear();
-        foreach (var s in _voices.Keys)
+        foreach (var s in _voices.Keys.Concat(_loops.Keys))
         {
             if (!_seen.Contains(s))
             {
@@ -87,6 +91,38 @@ public sealed class RaylibAudio : IDisposable
         foreach (var s in _gone)
         {
             Release(s);
+            ReleaseLoop(s);
+        }
+    }
+
+    private void FollowLoop(AudioSource source, AudioClip clip, AudioMixer mixer)
+    {
+        if (!_loops.TryGetValue(source, out var voice) || !ReferenceEquals(voice.Clip, clip))
+        {
+            ReleaseLoop(source);
+            voice = new LoopVoice(clip, LoopMixer.Add(clip.Samples, clip.SampleRate)) { PlayCount = source.PlayCount - (source.IsPlaying ? 1 : 0) };
+            _loops[source] = voice;
+        }
+
+        var loop = voice.Loop;
+        if (source.PlayCount != voice.PlayCount)
+        {
+            voice.PlayCount = source.PlayCount;
+            loop.Restart();
+        }
+        else if (!source.IsPlaying && !source.IsPaused)
+        {
+            loop.Restart();
+        }
+
+        loop.Update(source.IsPlaying && !mixer.Paused, source.Volume * mixer.ListenerVolume, MathF.Max(0.01f, source.Pitch));
+    }
+
+    private void ReleaseLoop(AudioSource source)
+    {
+        if (_loops.Remove(source, out var voice))
+        {
+            voice.Loop.Dispose();
         }
     }
 
@@ -208,6 +244,11 @@ public sealed class RaylibAudio : IDisposable
             Release(s);
         }
 
+        foreach (var s in _loops.Keys.ToArray())
+        {
+            ReleaseLoop(s);
+        }
+
         foreach (var sound in _clips.Values)
         {
             if (IsSoundValid(sound))
@@ -218,6 +259,15 @@ public sealed class RaylibAudio : IDisposable
 
         _clips.Clear();
         CloseAudioDevice();
+    }
+
+    private sealed class LoopVoice(AudioClip clip, LoopMixer.Loop loop)
+    {
+        public AudioClip Clip { get; } = clip;
+
+        public LoopMixer.Loop Loop { get; } = loop;
+
+        public int PlayCount { get; set; }
     }
 
     private sealed class Voice(AudioClip clip, Sound sound)

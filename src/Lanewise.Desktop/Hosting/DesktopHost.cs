@@ -1,8 +1,10 @@
+using System.Runtime.InteropServices;
 using Lanewise.Desktop.Devices;
 using Lanewise.Desktop.Rendering;
 using Lanewise.Desktop.Ui;
 using Lanewise.Engine;
 using Lanewise.Engine.Diagnostics;
+using Lanewise.Engine.Input;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -25,6 +27,14 @@ public static class DesktopHost
         public KeyScript Keys { get; init; } = KeyScript.None;
     }
 
+    private static volatile bool _stopRequested;
+
+    private static void StopOnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _stopRequested = true;
+    }
+
     /// <summary>Runs until the window closes; returns the exit code. The caller checked that a display exists.</summary>
     public static int Run(Runtime runtime, Options options)
     {
@@ -42,12 +52,17 @@ public static class DesktopHost
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(60);
 
+        // A terminal's Ctrl+C or a polite kill ends the run like closing the window, so it saves and logs.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopOnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopOnSignal);
+
         int code = 0;
         var audio = RaylibAudio.Open();
         var fonts = new FontSet(Path.Combine(options.AssetsFolder, "fonts"));
         var scene = new SceneRenderer();
         var ui = new UiPainter(fonts, scene.Textures);
         var input = new InputMapper();
+        input.Start();
         try
         {
             code = Loop(runtime, options, audio, scene, ui, input);
@@ -67,11 +82,26 @@ public static class DesktopHost
     private static int Loop(Runtime runtime, Options options, RaylibAudio audio, SceneRenderer scene, UiPainter ui, InputMapper input)
     {
         bool fullscreen = false;
-        while (!WindowShouldClose())
+        var track = new PlayerTrack();
+        try
+        {
+            return Frames(runtime, options, audio, scene, ui, input, track, ref fullscreen);
+        }
+        finally
+        {
+            track.Report();
+            Log.Info($"Window closed after {runtime.Time.FrameCount} frames.");
+        }
+    }
+
+    private static int Frames(Runtime runtime, Options options, RaylibAudio audio, SceneRenderer scene, UiPainter ui, InputMapper input, PlayerTrack track, ref bool fullscreen)
+    {
+        while (!WindowShouldClose() && !_stopRequested)
         {
             input.Update(runtime.Input);
             options.Keys.Apply(runtime);
-            if (IsKeyPressed(KeyboardKey.F11))
+            int screenshots = runtime.Input.PressCount(Key.F12);
+            if (runtime.Input.PressCount(Key.F11) % 2 == 1)
             {
                 runtime.Display.Fullscreen = !runtime.Display.Fullscreen;
             }
@@ -86,6 +116,7 @@ public static class DesktopHost
             float dt = GetFrameTime();
             runtime.Frame(dt > 0 ? dt : 1f / 60f);
             audio.Sync(runtime.Audio);
+            track.Update(runtime);
 
             int w = GetScreenWidth(), h = GetScreenHeight();
             BeginDrawing();
@@ -94,7 +125,7 @@ public static class DesktopHost
             ui.Paint(runtime);
             EndDrawing();
 
-            if (IsKeyPressed(KeyboardKey.F12))
+            for (int i = 0; i < screenshots; i++)
             {
                 Screenshots.Save(Screenshots.NextPath(options.DataFolder));
             }
@@ -110,7 +141,6 @@ public static class DesktopHost
             }
         }
 
-        Log.Info($"Window closed after {runtime.Time.FrameCount} frames.");
         return 0;
     }
 }

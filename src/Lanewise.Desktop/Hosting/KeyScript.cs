@@ -19,12 +19,12 @@ public sealed class KeyScript
 
     public int PendingCount => _pending.Count;
 
-    /// <summary>Parses "KEY@SECONDS", e.g. "C@4.5" or "Enter@10"; returns false when it is not of that form.</summary>
+    /// <summary>Parses "KEY@SECONDS", e.g. "C@4.5", "Enter@10" or "Return@30" (see <see cref="KeyNames"/>); returns false when it is not of that form.</summary>
     public static bool TryParse(string text, out (Key Key, float At) press)
     {
         press = default;
         int at = text.LastIndexOf('@');
-        if (at <= 0 || !Enum.TryParse<Key>(text[..at], ignoreCase: true, out var key) || key == Key.None || !Enum.IsDefined(key))
+        if (at <= 0 || !KeyNames.TryParse(text[..at], out var key))
         {
             return false;
         }

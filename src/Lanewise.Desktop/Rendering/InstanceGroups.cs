@@ -6,7 +6,9 @@ namespace Lanewise.Desktop.Rendering;
 /// <summary>
 /// Sorts the visible renderers into instanced draws by (mesh, glow, translucent, and for a material with a
 /// picture the material itself, whose picture, offset and tiling the draw then uses) and fills each group's
-/// transform array (at the draw pose, see RenderPose), raylib layout, with the colour packed in the bottom row. Rebuilt every frame
+/// transform array (at the draw pose, see RenderPose), raylib layout, with the colour packed in the bottom row.
+/// Opaque instances are sorted near to far, so software GL's early depth test skips the shading of what
+/// they hide; translucent ones far to near, so they blend in the right order. Rebuilt every frame
 /// because materials may change colour or glow at any time; the arrays are reused.
 /// </summary>
 public sealed class InstanceGroups
@@ -39,6 +41,14 @@ public sealed class InstanceGroups
             foreach (var r in renderers.Items)
             {
                 Add(r, cull);
+            }
+        }
+
+        foreach (var g in _groups)
+        {
+            if (g.Count > 1)
+            {
+                g.SortByKey();
             }
         }
 
@@ -89,12 +99,16 @@ public sealed class InstanceGroups
             _byKey[key] = group;
             _groups.Add(group);
 
-            // Opaque groups first: translucent ones must be drawn over a finished depth buffer.
-            _groups.Sort((a, b) => a.Translucent.CompareTo(b.Translucent));
+            // Plain opaque groups first, then pictured ones (their clear texels blend over what is drawn),
+            // then translucent ones over the finished depth buffer.
+            _groups.Sort((a, b) => Order(a).CompareTo(Order(b)));
         }
 
-        group.Append(Pack(world, color));
+        float depth = cull.DepthOf(world.Translation);
+        group.Append(Pack(world, color), group.Translucent ? -depth : depth);
     }
+
+    private static int Order(Group g) => g.Translucent ? 2 : g.Pictured != null ? 1 : 0;
 
     /// <summary>raylib wants the transpose of a System.Numerics world matrix; the colour goes in its bottom row.</summary>
     public static Matrix4x4 Pack(in Matrix4x4 world, Color color)

@@ -5,7 +5,9 @@ namespace Lanewise.Desktop.Rendering;
 /// bottom row of its transform (rgb in the first three columns, alpha in the last), which the vertex
 /// shader reads and then restores to (0, 0, 0, 1). The colour multiplies the bound texture (raylib's
 /// white one for plain materials, a picture otherwise) at the mesh's texture coordinates, scaled and
-/// offset per draw; fully transparent texels are cut so a round sign on a square quad stays round.
+/// offset per draw. Nothing is discarded: a shader that may discard loses the early depth test that
+/// software GL relies on, so pictured surfaces are drawn after the plain opaque ones instead, and their
+/// transparent texels blend over what is already there.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -59,7 +61,6 @@ internal static class LitShaderSource
         void main()
         {
             vec4 base = fragColor * colDiffuse * texture(texture0, fragTexCoord);
-            if (base.a < 0.01) discard;
             vec3 n = normalize(fragNormal);
             vec3 lit = base.rgb * (ambient + lightColor * max(dot(n, -lightDir), 0.0));
             vec3 c = mix(lit, base.rgb, glow);

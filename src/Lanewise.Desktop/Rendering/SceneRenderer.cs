@@ -47,10 +47,19 @@ public sealed class SceneRenderer : IDisposable
         _shader.SetLighting(lighting);
 
         float scale = runtime.Display.RenderScale;
-        int w = Math.Max(1, (int)(screenWidth * scale)), h = Math.Max(1, (int)(screenHeight * scale));
-        _target = EnsureTarget(_target, w, h);
-        RenderView(CameraView.Main(runtime), _target, lighting);
-        Blit(_target, new Rectangle(0, 0, screenWidth, screenHeight));
+        if (scale >= 0.999f)
+        {
+            // At full scale the view goes straight to the window: no texture to fill and copy again.
+            FreeTarget();
+            RenderView(CameraView.Main(runtime), null, screenWidth, screenHeight, lighting);
+        }
+        else
+        {
+            int w = Math.Max(1, (int)(screenWidth * scale)), h = Math.Max(1, (int)(screenHeight * scale));
+            _target = EnsureTarget(_target, w, h);
+            RenderView(CameraView.Main(runtime), _target, w, h, lighting);
+            Blit(_target, new Rectangle(0, 0, screenWidth, screenHeight));
+        }
 
         DrawInsets(runtime, screenWidth, screenHeight, scale, lighting);
     }
@@ -79,7 +88,7 @@ public sealed class SceneRenderer : IDisposable
             _insetTargets.TryGetValue(cam, out var rt);
             rt = EnsureTarget(rt, Math.Max(1, (int)(rect.Width * scale)), Math.Max(1, (int)(rect.Height * scale)));
             _insetTargets[cam] = rt;
-            RenderView(cam, rt, lighting);
+            RenderView(cam, rt, rt.Texture.Width, rt.Texture.Height, lighting);
             Blit(rt, rect);
         }
 
@@ -100,10 +109,14 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void RenderView(CameraView? camera, RenderTexture2D target, SceneLighting lighting)
+    /// <summary>Draws one camera's view into <paramref name="target"/>, or into the window when there is none.</summary>
+    private void RenderView(CameraView? camera, RenderTexture2D? target, int w, int h, SceneLighting lighting)
     {
-        int w = target.Texture.Width, h = target.Texture.Height;
-        BeginTextureMode(target);
+        if (target is { } rt)
+        {
+            BeginTextureMode(rt);
+        }
+
         ClearBackground(RColor.Black); // clears the depth buffer too
         float k = MathF.Max(0, lighting.Exposure);
         DrawRectangleGradientV(0, 0, w, h, Colors.ToRaylib(lighting.SkyTop.Scaled(k)), Colors.ToRaylib(lighting.SkyHorizon.Scaled(k)));
@@ -126,7 +139,10 @@ public sealed class SceneRenderer : IDisposable
             EndMode3D();
         }
 
-        EndTextureMode();
+        if (target != null)
+        {
+            EndTextureMode();
+        }
     }
 
     private void DrawGroups()
@@ -222,12 +238,18 @@ public sealed class SceneRenderer : IDisposable
         return rt;
     }
 
-    public void Dispose()
+    private void FreeTarget()
     {
         if (_target.Id != 0)
         {
             UnloadRenderTexture(_target);
+            _target = default;
         }
+    }
+
+    public void Dispose()
+    {
+        FreeTarget();
 
         foreach (var rt in _insetTargets.Values)
         {

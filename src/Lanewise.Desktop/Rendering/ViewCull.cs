@@ -41,6 +41,9 @@ public readonly struct ViewCull
 
     public bool Enabled { get; }
 
+    /// <summary>How far in front of the camera a point is, along its view direction (0 without a camera).</summary>
+    public float DepthOf(Vector3 point) => Enabled ? Vector3.Dot(point - _position, _forward) : 0f;
+
     /// <summary>True when a renderer of <paramref name="mesh"/> at <paramref name="world"/> may be on screen.</summary>
     public bool MayShow(Mesh mesh, in Matrix4x4 world)
     {

@@ -6,12 +6,17 @@ namespace Lanewise.Engine.Input;
 /// One frame of input: keys held and their edges, the mouse (which acts as the finger on the UI) and
 /// one gamepad. The host fills it before each frame; edges are cleared after the frame.
 /// Positions are window pixels with the origin at the top left.
+/// <para>A host that sees every device event may feed several changes in one frame: a key pressed and
+/// released between two frames then reads as both pressed and released (and not down), each press is
+/// counted, and the pointer's presses and releases are kept in order in <see cref="PointerChanges"/>.</para>
 /// </summary>
 public sealed class InputState
 {
     private readonly HashSet<Key> _down = new();
     private readonly HashSet<Key> _pressed = new();
     private readonly HashSet<Key> _released = new();
+    private readonly Dictionary<Key, int> _pressCounts = new();
+    private readonly List<PointerChange> _pointerChanges = new();
     private readonly HashSet<PadButton> _padDown = new();
     private readonly HashSet<PadButton> _padPressed = new();
     private readonly List<Key> _devicePressed = new();
@@ -61,6 +66,12 @@ public sealed class InputState
 
     public bool WasReleased(Key k) => _released.Contains(k);
 
+    /// <summary>How many times the key went down this frame (quick taps between two frames each count).</summary>
+    public int PressCount(Key k) => _pressCounts.TryGetValue(k, out int n) ? n : 0;
+
+    /// <summary>The pointer's presses and releases of this frame, in the order they happened.</summary>
+    public IReadOnlyList<PointerChange> PointerChanges => _pointerChanges;
+
     public bool IsDown(PadButton b) => _padDown.Contains(b);
 
     public bool WasPressed(PadButton b) => _padPressed.Contains(b);
@@ -75,6 +86,7 @@ public sealed class InputState
             if (_down.Add(k))
             {
                 _pressed.Add(k);
+                _pressCounts[k] = PressCount(k) + 1;
             }
         }
         else if (_down.Remove(k))
@@ -132,10 +144,12 @@ public sealed class InputState
         if (down && !PointerDown)
         {
             PointerPressed = true;
+            _pointerChanges.Add(new PointerChange(position, true));
         }
         else if (!down && PointerDown)
         {
             PointerReleased = true;
+            _pointerChanges.Add(new PointerChange(position, false));
         }
 
         PointerDown = down;
@@ -146,6 +160,8 @@ public sealed class InputState
     {
         _pressed.Clear();
         _released.Clear();
+        _pressCounts.Clear();
+        _pointerChanges.Clear();
         _padPressed.Clear();
         _devicePressed.Clear();
         _typed.Clear();

@@ -36,6 +36,9 @@ public sealed class ParticleEmitter : Component
 
     public bool Emitting { get; set; } = true;
 
+    /// <summary>Particles launched at once each time the emitter is enabled (its object switched on).</summary>
+    public int BurstOnEnable { get; set; }
+
     /// <summary>Seconds a particle lives; each one varies by up to <see cref="LifetimeJitter"/> of it.</summary>
     public float Lifetime { get; set; } = 1f;
 
@@ -107,7 +110,11 @@ public sealed class ParticleEmitter : Component
         _owed = 0;
     }
 
-    protected internal override void OnEnabled() => Runtime.Particles.Add(this);
+    protected internal override void OnEnabled()
+    {
+        Runtime.Particles.Add(this);
+        Burst(BurstOnEnable);
+    }
 
     protected internal override void OnDisabled()
     {

@@ -196,33 +196,54 @@ public sealed class UiSystem
 
     internal void ProcessPointer(InputState input)
     {
-        var pos = input.PointerPosition;
         if (_captured is Component cc && !cc.IsActiveAndEnabled)
         {
             _captured = null;
         }
 
-        if (input.PointerPressed)
+        // Presses and releases are replayed in order, so a click that began and ended between two
+        // frames (or two of them) still reaches the widget under it.
+        foreach (var change in input.PointerChanges)
         {
-            var hit = HitTest(pos);
-            _captured = HandlerFor(hit);
-            _pressPosition = pos;
-            _lastPosition = pos;
-            _captured?.OnPointerDown(new PointerEvent(pos, Vector2.Zero, pos));
+            if (change.Down)
+            {
+                Press(change.Position);
+            }
+            else
+            {
+                Release(change.Position);
+            }
         }
-        else if (input.PointerDown && _captured != null && pos != _lastPosition)
+
+        var pos = input.PointerPosition;
+        if (input.PointerDown && _captured != null && pos != _lastPosition)
         {
             _captured.OnPointerDrag(new PointerEvent(pos, pos - _lastPosition, _pressPosition));
             _lastPosition = pos;
         }
 
-        if (input.PointerReleased && _captured != null)
+        PointerOverUi = _captured != null || HitTest(pos) != null;
+    }
+
+    private void Press(Vector2 pos)
+    {
+        var hit = HitTest(pos);
+        _captured = HandlerFor(hit);
+        _pressPosition = pos;
+        _lastPosition = pos;
+        _captured?.OnPointerDown(new PointerEvent(pos, Vector2.Zero, pos));
+    }
+
+    private void Release(Vector2 pos)
+    {
+        if (_captured == null)
         {
-            var h = _captured;
-            _captured = null;
-            h.OnPointerUp(new PointerEvent(pos, pos - _lastPosition, _pressPosition));
+            return;
         }
 
-        PointerOverUi = _captured != null || HitTest(pos) != null;
+        var h = _captured;
+        _captured = null;
+        h.OnPointerUp(new PointerEvent(pos, pos - _lastPosition, _pressPosition));
+        _lastPosition = pos;
     }
 }

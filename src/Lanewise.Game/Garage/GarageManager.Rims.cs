@@ -32,7 +32,7 @@ public sealed partial class GarageManager
             {
                 if (m != null)
                 {
-                    m.Color = CarCatalog.Shapes[k].Rim;
+                    CarFinishes.ShowFactoryRim(m, k);
                 }
             }
         }

@@ -95,14 +95,14 @@ public sealed partial class GarageManager
         if (RimFlag(currentCarID, tmpNumber))
         {
             FitRim(currentCarID, tmpNumber);
-            tmpMat.Color = rim.Color;
+            CopyLook(rim, tmpMat);
         }
         else
         {
-            rim.Color = tmpMat.Color;
+            CopyLook(tmpMat, rim);
             if (RimPreviewOf(currentCarID) is { } preview)
             {
-                preview.Color = tmpMat.Color;
+                CopyLook(tmpMat, preview);
             }
         }
 

@@ -282,7 +282,7 @@ public sealed partial class GarageManager : Component
     {
         if (RimOf(currentCarID) is { } rim)
         {
-            tmpMat.Color = rim.Color;
+            CopyLook(rim, tmpMat);
         }
 
         if (PaintOf(currentCarID) is { } paint)
@@ -404,6 +404,13 @@ public sealed partial class GarageManager : Component
 
     /// <summary>The shown car's record in the save file, or null when the record has no such car.</summary>
     public CarData? Record(int car) => car >= 0 && car < SaveData.Instance.carData.Count ? SaveData.Instance.carData[car] : null;
+
+    // A rim's look is its colour and its picture.
+    private static void CopyLook(Material from, Material to)
+    {
+        to.Color = from.Color;
+        to.PictureName = from.PictureName;
+    }
 
     private SceneObject? Car(int k) => k >= 0 && k < totalCars.Length ? totalCars[k] : null;
 

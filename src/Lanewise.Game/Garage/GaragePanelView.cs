@@ -30,6 +30,11 @@ public sealed class GaragePanelView : Component
     public UiButton? colourDone;
     public UiButton? rimDone;
 
+    /// <summary>The camera's glide, its resting pose and the close-up the rim picker looks from.</summary>
+    public ShowroomCameraHome? cameraHome;
+    public SceneObject? homePose;
+    public SceneObject? closeUpPose;
+
     /// <summary>Leaving the garage (back and drive); set by the scene that holds it.</summary>
     public Action? Leave;
 
@@ -111,6 +116,7 @@ public sealed class GaragePanelView : Component
         garage.buyColorButton?.SetActive(false);
         garage.watchcolorButton?.SetActive(false);
         colourPicker?.SetActive(true);
+        ShowArrows(false);
         Refresh();
     }
 
@@ -127,6 +133,8 @@ public sealed class GaragePanelView : Component
         garage.buyRimsButton?.SetActive(false);
         garage.watchrimButton?.SetActive(false);
         rimPicker?.SetActive(true);
+        ShowArrows(false);
+        GlideTo(closeUpPose);
         Refresh();
     }
 
@@ -134,9 +142,32 @@ public sealed class GaragePanelView : Component
     public void ClosePickers()
     {
         colourPicker?.SetActive(false);
+        bool closeUp = rimPicker?.ActiveSelf == true;
         rimPicker?.SetActive(false);
+        ShowArrows(true);
+        if (closeUp)
+        {
+            GlideTo(homePose);
+        }
+
         garage?.GetCarColors();
         garage?.GetCarRims();
+    }
+
+    private void GlideTo(SceneObject? pose)
+    {
+        if (cameraHome != null && pose != null)
+        {
+            cameraHome.restingPose = pose;
+            cameraHome.move = true;
+        }
+    }
+
+    // The arrows sit where the pickers open; browsing closes a picker anyway.
+    private void ShowArrows(bool on)
+    {
+        prevButton?.SetActive(on);
+        nextButton?.SetActive(on);
     }
 
     private void Browse(Action step)

@@ -80,8 +80,8 @@ public sealed class GarageShowroom
 
         var focus = scene.Add("CameraFocus");
         focus.Position = new Vector3(0, 0.9f, 0);
-        var home = Pose(scene, "CamPosition", new Vector3(7.2f, 3.3f, 9.6f), focus.Position);
-        var closeUp = Pose(scene, "CamCloseUp", new Vector3(3.6f, 0.9f, 3.4f), new Vector3(0.6f, 0.45f, 0.9f));
+        var home = Pose(scene, "CamPosition", new Vector3(6.5f, 3.0f, 8.6f), focus.Position);
+        var closeUp = Pose(scene, "CamCloseUp", new Vector3(5.0f, 1.6f, 6.0f), new Vector3(0.6f, 0.55f, -0.5f));
         var camera = scene.Add("GarageCamera");
         camera.Position = home.Position;
         camera.Rotation = home.Rotation;
@@ -89,6 +89,8 @@ public sealed class GarageShowroom
         var orbit = camera.AddComponent(new OrbitCamera { target = focus, distance = Vector3.Distance(home.Position, focus.Position), sensitivity = 0.25f, smoothSpeed = 0.2f, minVerticalAngle = -5f, maxVerticalAngle = 60f });
         orbit.Enabled = false;
         var glide = scene.Add("CameraHome").AddComponent(new ShowroomCameraHome { camera = camera, restingPose = home });
+
+        var burst = Burst(scene);
 
         var garageObject = scene.Add("GarageManager");
         garageObject.SetActive(false); // enabled once every field is set
@@ -98,6 +100,7 @@ public sealed class GarageShowroom
             carMaterials = paints,
             rimsMaterials = rimMaterials,
             tmprimsMaterials = previews,
+            particle = burst,
         });
 
         var orbitCanvas = scene.Add(UiBuild.Canvas("GarageOrbitCanvas", order: 4));
@@ -106,10 +109,42 @@ public sealed class GarageShowroom
         var canvas = scene.Add(UiBuild.Canvas(CanvasName, order: 5));
         var dialogs = scene.Add(UiBuild.Canvas("GarageDialogs", order: 60));
         var view = GaragePanel.Build(canvas, dialogs, garage);
+        view.cameraHome = glide;
+        view.homePose = home;
+        view.closeUpPose = closeUp;
         area.AddComponent(new ShowroomOrbitArea { orbitCameraScript = orbit, home = glide, panel = canvas.Child(0) });
 
         garageObject.SetActive(true);
         return new GarageShowroom(garage, view, camera, home, closeUp, stand, [orbitCanvas, canvas, dialogs]);
+    }
+
+    // Gold confetti from the middle of the stand, and three sprays round its rim that take the car's colour.
+    private static SceneObject Burst(Scene scene)
+    {
+        var root = scene.Add("particle");
+        root.Position = new Vector3(0, ShowroomRoom.StandHeight + 0.2f, 0);
+        root.AddComponent(new ParticleEmitter
+        {
+            Rate = 0,
+            Lifetime = 1.4f,
+            Speed = 6f,
+            Spread = 35f,
+            Gravity = 6f,
+            Drag = 0.6f,
+            Size = 0.12f,
+            EndSize = 0.05f,
+            Colors = [Color.Hex("#ffd84a"), Color.Hex("#ffb627"), Color.White],
+            Capacity = 160,
+        });
+        for (int i = 0; i < 3; i++)
+        {
+            float a = MathF.Tau * i / 3;
+            var spray = root.AddChild("Spray" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            spray.LocalPosition = new Vector3(MathF.Cos(a) * 3f, 0, MathF.Sin(a) * 3f);
+            spray.AddComponent(new ParticleEmitter { Rate = 0, Lifetime = 1.1f, Speed = 4.5f, Spread = 20f, Gravity = 5f, Size = 0.15f, EndSize = 0.04f, Capacity = 80 });
+        }
+
+        return root;
     }
 
     private static SceneObject Pose(Scene scene, string name, Vector3 at, Vector3 lookAt)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
+using Lanewise.Engine.Physics;
 using Lanewise.Game.Shared.Geometry;
 using Lanewise.Game.Shared.World;
 
@@ -17,13 +18,23 @@ public static class ParkingGround
     public const float South = -44f;
     public const float North = 40f;
 
+    /// <summary>Half the side of the grass square round the lot, metres.</summary>
+    public const float Reach = 130f;
+
     public static SceneObject Build(SceneObject root, Random random)
     {
         var ground = root.AddChild("ParkingGround");
-        Shapes.Box(ground, "Ground", new Vector3(0, -0.5f, 0), new Vector3(260, 1, 260), CityMaterials.Grass, solid: true);
+        // One solid slab under everything carries the wheels; what shows is the lot and the grass round it,
+        // side by side rather than stacked, so the software renderer shades each pixel of ground once.
+        var slab = ground.AddChild("Ground");
+        slab.LocalPosition = new Vector3(0, -0.5f, 0);
+        slab.AddComponent(new BoxCollider { Size = new Vector3(2 * Reach, 1, 2 * Reach) });
         float cx = (West + East) / 2f, cz = (South + North) / 2f, w = East - West, d = North - South;
-        Shapes.Box(ground, "Lot", new Vector3(cx, 0.01f, cz), new Vector3(w, 0.02f, d), ParkingMaterials.Asphalt);
-        Shapes.Box(ground, "Lane", new Vector3(cx, 0.015f, cz), new Vector3(w - 22f, 0.02f, d - 22f), ParkingMaterials.AsphaltDark);
+        Shapes.Box(ground, "Lot", new Vector3(cx, -0.01f, cz), new Vector3(w, 0.02f, d), ParkingMaterials.Asphalt);
+        Shapes.Box(ground, "GrassN", new Vector3(0, -0.01f, (North + Reach) / 2f), new Vector3(2 * Reach, 0.02f, Reach - North), CityMaterials.Grass);
+        Shapes.Box(ground, "GrassS", new Vector3(0, -0.01f, (South - Reach) / 2f), new Vector3(2 * Reach, 0.02f, Reach + South), CityMaterials.Grass);
+        Shapes.Box(ground, "GrassW", new Vector3((West - Reach) / 2f, -0.01f, cz), new Vector3(Reach + West, 0.02f, d), CityMaterials.Grass);
+        Shapes.Box(ground, "GrassE", new Vector3((East + Reach) / 2f, -0.01f, cz), new Vector3(Reach - East, 0.02f, d), CityMaterials.Grass);
 
         Kerbs(ground, cx, cz, w, d);
         EdgeBays(ground);

@@ -7,6 +7,7 @@ using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Cars;
+using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.Parking;
@@ -126,6 +127,13 @@ public sealed partial class ParkingManager
 
         DelaySetting();
         Vehicles.ControlMode = ControlMode.SteeringWheel;
+        var autopilot = AutopilotChoice.Of(Runtime);
+        if ((autopilot.Always || autopilot.Next) && GetComponent<ParkingInstructor>() == null)
+        {
+            autopilot.Next = false;
+            Object.AddComponent(new ParkingInstructor());
+        }
+
         CallLater(nameof(dealyoffbanner), 1f);
         CallLater(nameof(againdealyoffbanner), 3f);
     }

@@ -6,7 +6,6 @@ namespace Lanewise.Game.Parking;
 public static class ParkingMaterials
 {
     public static readonly Material Asphalt = new("lot asphalt", Color.Hex("#55585d"));
-    public static readonly Material AsphaltDark = new("lot asphalt dark", Color.Hex("#47494e"));
     public static readonly Material Paint = new("bay paint", Color.Hex("#f2f2ee"));
     public static readonly Material SlotPaint = new("slot paint", Color.Hex("#ffc83d"), glow: true);
     public static readonly Material DonePaint = new("parked paint", Color.Hex("#2fbf71"), glow: true);

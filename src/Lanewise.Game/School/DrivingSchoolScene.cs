@@ -70,6 +70,7 @@ public static class DrivingSchoolScene
         controls.SetActive(false);
 
         var hit = scene.Add("HitParticle");
+        Effects.Sparks(hit);
         hit.SetActive(false);
 
         var managerObj = new SceneObject(ManagerName);

@@ -55,7 +55,7 @@ public static class LessonCars
         if (holder.fireworks is { } fireworks)
         {
             fireworks.AddComponent(new Animator()).AddState(
-                new AnimationClip("burst", 1.4f).Scale("", (0f, 0.2f), (0.5f, 1.6f), (1.4f, 2.2f)).Active("", (1.4f, false)),
+                new AnimationClip("burst", 1.4f).Active("", (0f, true), (1.4f, false)),
                 isDefault: true);
             fireworks.AddComponent(new ReplayOnEnable());
         }

@@ -37,7 +37,8 @@ public class GarageJourneyTests
 
         // A new run: the materials are shared, so they are put back to the car's own look first.
         CarFinishes.Paint(1).Color = CarCatalog.Shapes[1].Paint;
-        CarFinishes.Rim(1).Color = CarCatalog.Shapes[1].Rim;
+        CarFinishes.ShowFactoryRim(CarFinishes.Rim(1), 1);
+
         // The drive button asks for a mode first when no lesson is chosen yet.
         host.Click("DrivingMode");
         Menu.MenuSteps.CloseAd(host);
@@ -51,7 +52,7 @@ public class GarageJourneyTests
         var car = DrivingManager.LiveIn(host.Runtime)!.playerCar!;
         Assert.Equal(CarCatalog.Shapes[1].Name, car.Name);
         Assert.Equal(CarPaints.Colors[4], car.FindDescendant("Lower")!.GetComponent<MeshRenderer>()!.Material.Color);
-        Assert.Equal(RimDesigns.All[5].Metal, car.FindDescendant("Rim")!.GetComponent<MeshRenderer>()!.Material.Color);
+        Assert.Equal(RimDesigns.Picture(5), car.FindDescendant("Rim")!.GetComponent<MeshRenderer>()!.Material.PictureName);
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public sealed class GarageRig : IDisposable
         for (int i = 0; i < Lanewise.Game.Shared.Cars.CarCatalog.Shapes.Length; i++)
         {
             Lanewise.Game.Shared.Cars.CarFinishes.Paint(i).Color = Lanewise.Game.Shared.Cars.CarCatalog.Shapes[i].Paint;
-            Lanewise.Game.Shared.Cars.CarFinishes.Rim(i).Color = Lanewise.Game.Shared.Cars.CarCatalog.Shapes[i].Rim;
+            Lanewise.Game.Shared.Cars.CarFinishes.ShowFactoryRim(Lanewise.Game.Shared.Cars.CarFinishes.Rim(i), i);
         }
 
         var host = TestHost.Game(GameScenes.MainMenu, prepare, dataFolder);

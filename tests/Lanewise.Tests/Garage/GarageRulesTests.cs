@@ -1,4 +1,5 @@
 using Lanewise.Engine.Diagnostics;
+using Lanewise.Engine.Rendering;
 using Lanewise.Game.Garage;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Cars;
@@ -74,6 +75,19 @@ public class GarageRulesTests
         Assert.Equal(5, rig.Garage.currentCarID);
         Assert.Equal("280", rig.Garage.speedTxt.Text);
         Assert.Equal("2.05GS", rig.Garage.brakeTxt!.Text);
+    }
+
+    [Fact]
+    public void Changing_the_car_bursts_sparks_in_its_colour()
+    {
+        using var rig = GarageRig.Start();
+        var root = rig.Garage.particle!;
+        Assert.Equal(0, root.GetComponent<ParticleEmitter>()!.LiveCount);
+        rig.Garage.Next_fun();
+        Assert.True(root.GetComponent<ParticleEmitter>()!.LiveCount > 0);
+        var spray = root.Child(2)!.GetComponent<ParticleEmitter>()!;
+        Assert.Equal(CarFinishes.Paint(1).Color, spray.Colors[0]);
+        Assert.True(spray.LiveCount > 0);
     }
 
     [Fact]
@@ -167,7 +181,8 @@ public class GarageRulesTests
         }
         else
         {
-            Assert.Equal(bought ? RimDesigns.All[7].Metal : shape.Rim, CarFinishes.Rim(0).Color);
+            Assert.Equal(bought ? RimDesigns.Picture(7) : RimDesigns.Picture(0), CarFinishes.Rim(0).PictureName);
+            Assert.Equal(bought ? Color.White : shape.Rim, CarFinishes.Rim(0).Color);
             Assert.Equal(bought, rig.Garage.rimsbtn[7]!.Child(2)!.ActiveSelf);
         }
     }
@@ -199,10 +214,10 @@ public class GarageRulesTests
             p.SetInt(PrefKeys.Rims(6, 0), 5);
             p.SetInt(PrefKeys.RimsNO(0), 6);
         });
-        Assert.Equal(RimDesigns.All[6].Metal, CarFinishes.Rim(0).Color);
+        Assert.Equal(RimDesigns.Picture(6), CarFinishes.Rim(0).PictureName);
         rig.Garage.setCarRims(2);
         Assert.Equal(2, rig.Prefs.GetInt(PrefKeys.RimsNO(0)));
-        Assert.Equal(RimDesigns.All[2].Metal, CarFinishes.Rim(0).Color);
+        Assert.Equal(RimDesigns.Picture(2), CarFinishes.Rim(0).PictureName);
         Assert.False(rig.Garage.buyRimsButton!.ActiveSelf);
     }
 

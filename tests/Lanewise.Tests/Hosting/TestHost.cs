@@ -30,12 +30,17 @@ public sealed class TestHost : IDisposable
 
     public string DataFolder => Runtime.Options.DataFolder;
 
-    /// <summary>The real game at <paramref name="buildIndex"/>; <paramref name="prepare"/> may write preferences first.</summary>
-    public static TestHost Game(int buildIndex, Action<PreferenceStore>? prepare = null, string? dataFolder = null, Lanewise.Packages.device.IWallClock? clock = null)
+    /// <summary>
+    /// The real game at <paramref name="buildIndex"/>; <paramref name="prepare"/> may write preferences first,
+    /// <paramref name="services"/> replace runtime services (a fake device, say) before the first scene, and
+    /// <paramref name="clock"/> is the wall clock the daily reward reads.
+    /// </summary>
+    public static TestHost Game(int buildIndex, Action<PreferenceStore>? prepare = null, string? dataFolder = null, Action<Runtime>? services = null, Lanewise.Packages.device.IWallClock? clock = null)
     {
         string folder = dataFolder ?? NewDataFolder();
         var rt = LanewiseGame.Create(new GameOptions { DataFolder = folder, Headless = true, WriteLogFile = false, Clock = clock });
         prepare?.Invoke(rt.Preferences);
+        services?.Invoke(rt);
         var host = new TestHost(rt, dataFolder == null ? folder : null);
         rt.Start(buildIndex);
         return host;
@@ -104,6 +109,24 @@ public sealed class TestHost : IDisposable
         Runtime.Input.SetPointer(centre, true);
         RunFrames(1);
         Runtime.Input.SetPointer(centre, false);
+        RunFrames(1);
+    }
+
+    /// <summary>Clicks the object as a quick tap does: press and release both arrive before one frame.</summary>
+    public void QuickClick(string name)
+    {
+        var obj = Runtime.Find(name) ?? throw new InvalidOperationException($"No active object '{name}'.");
+        var centre = Runtime.Ui.RectOf(obj).Center;
+        Runtime.Input.SetPointer(centre, true);
+        Runtime.Input.SetPointer(centre, false);
+        RunFrames(1);
+    }
+
+    /// <summary>Presses and releases a key before one frame, as a tap shorter than a frame arrives.</summary>
+    public void QuickTap(Key key)
+    {
+        Hold(key);
+        Release(key);
         RunFrames(1);
     }
 

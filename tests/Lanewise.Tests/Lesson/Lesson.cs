@@ -60,4 +60,16 @@ internal static class Lesson
     public static bool Shown(this TestHost host, string name) => host.Runtime.Find(name) != null;
 
     public static UiText Text(this Lanewise.Engine.Core.SceneObject o) => o.GetComponent<UiText>()!;
+
+    /// <summary>Presses the pointer on the slider called <paramref name="name"/> at <paramref name="fraction"/> of its width, as a player sets a volume.</summary>
+    public static void Slide(this TestHost host, string name, float fraction)
+    {
+        var slider = host.Runtime.Find(name) ?? throw new InvalidOperationException($"No active slider '{name}'.");
+        var rect = host.Runtime.Ui.RectOf(slider);
+        var at = new System.Numerics.Vector2(rect.X + rect.W * fraction, rect.Center.Y);
+        host.Runtime.Input.SetPointer(at, true);
+        host.RunFrames(1);
+        host.Runtime.Input.SetPointer(at, false);
+        host.RunFrames(1);
+    }
 }

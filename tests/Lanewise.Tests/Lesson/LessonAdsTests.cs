@@ -1,5 +1,7 @@
+using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;
+using Lanewise.Packages.ads;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Lesson;
@@ -7,26 +9,62 @@ namespace Lanewise.Tests.Lesson;
 [Collection(SceneCollection.Name)]
 public sealed class LessonAdsTests
 {
-    [Fact]
-    public void Pause_and_resume_go_through_the_ad_placements()
+    // From the splash, which wakes the ad service; it stays through the scene change to the lesson.
+    private static (TestHost Host, admanager Ads) LessonWithAds(int levelID)
     {
-        // From the splash, which wakes the ad service; it stays through the scene changes.
-        using var host = TestHost.Game(GameScenes.Splash, Menu.MenuSteps.Returning(p => p.SetInt(PrefKeys.levelID, 4)));
+        var host = TestHost.Game(GameScenes.Splash, Menu.MenuSteps.Returning(p => p.SetInt(PrefKeys.levelID, levelID)));
         Assert.True(host.RunUntil(() => admanager.Instance is { } a && a.Object.Runtime == host.Runtime && a.Object.ActiveInHierarchy, 10f));
         var ads = admanager.Instance!;
         host.Runtime.Scenes.Load(GameScenes.DrivingSchool);
-        Assert.True(host.RunUntil(() => Lanewise.Game.School.Lesson.DrivingManager.LiveIn(host.Runtime) != null, 10f));
+        Assert.True(host.RunUntil(() => DrivingManager.LiveIn(host.Runtime) != null && ads.pubex!.mediumRectangleLoaded, 10f), "no lesson with a loaded box banner");
+        return (host, ads);
+    }
+
+    [Fact]
+    public void Pause_shows_an_interstitial_and_the_box_banner_and_resume_hides_the_banner()
+    {
+        var (host, ads) = LessonWithAds(4);
+        using var _ = host;
         host.ToObjective();
+        var box = ads.pubex!.mediumRectangleBannerPubex;
+        Assert.NotNull(box);
+        Assert.False(box.IsShown); // hidden a second into the lesson
+        Assert.False(ads.LoadingCanvas!.ActiveSelf);
 
-        host.Dm().Pause_fun();
-        host.RunFrames(1);
-        Assert.True(ads.pubex!.iAmShowingLargeBanner);
-        Assert.True(ads.LoadingCanvas!.ActiveSelf); // the interstitial's curtain
+        host.Click("PauseButton");
+        Assert.True(ads.LoadingCanvas.ActiveSelf); // the interstitial's curtain
+        Assert.True(box.IsShown);
 
-        var box = ads.pubex.mediumRectangleBannerPubex;
-        Assert.True(box is null || box.IsShown);
+        // The curtain and the ad run on the real clock, so they go on while the lesson stays paused.
+        var network = host.Runtime.Services.Get<HouseAdNetwork>()!;
+        Assert.True(host.RunUntil(() => network.Showing?.Format == AdFormat.Interstitial, 3f), "no interstitial");
+        Assert.True(host.RunUntil(() => host.Shown("HouseAdClose"), 5f));
+        host.Click("HouseAdClose");
+        Assert.True(host.RunUntil(() => !ads.LoadingCanvas.ActiveSelf && network.Showing == null, 3f));
+        host.Click("ResumeButton");
+        Assert.False(box.IsShown);
+    }
 
-        host.Dm().Resume_fun();
-        Assert.True(box is null || !box.IsShown);
+    [Fact]
+    public void Completing_a_lesson_asks_for_an_interstitial_with_the_congratulations_then_shows_the_box_banner()
+    {
+        var (host, ads) = LessonWithAds(4);
+        using var _ = host;
+        var dm = host.Dm();
+        host.Advance(1.1f);
+        var box = ads.pubex!.mediumRectangleBannerPubex!;
+        Assert.False(box.IsShown);
+
+        dm.ForceFinish();
+        host.Advance(1.4f);
+        Assert.False(ads.LoadingCanvas!.ActiveSelf);
+        host.Advance(0.2f);
+        Assert.True(dm.congratesPanel!.ActiveSelf);
+        Assert.True(ads.LoadingCanvas.ActiveSelf);
+        var network = host.Runtime.Services.Get<HouseAdNetwork>()!;
+        Assert.True(host.RunUntil(() => network.Showing?.Format == AdFormat.Interstitial, 3f), "no interstitial");
+
+        Assert.False(box.IsShown);
+        Assert.True(host.RunUntil(() => box.IsShown, 4f));
     }
 }

@@ -1,5 +1,6 @@
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Art;
+using Lanewise.Game.Shared.Audio;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Lesson;
@@ -69,6 +70,35 @@ public class LessonEndTests
     }
 
     [Fact]
+    public void The_result_stars_come_one_a_second_each_with_its_chime()
+    {
+        using var host = Lesson.Start(4);
+        var dm = host.Dm();
+        var sound = LessonSound.In(host.Runtime)!;
+        var effects = sound.SfxAudioSource!;
+        int plays = effects.PlayCount;
+        dm.Star_fun();
+        Assert.Equal([true, false, false], Lit());
+        Assert.Same(sound.getStar, effects.Clip);
+        Assert.Equal(plays + 1, effects.PlayCount);
+
+        host.Advance(0.9f);
+        Assert.Equal([true, false, false], Lit());
+        host.Advance(0.2f);
+        Assert.Equal([true, true, false], Lit());
+        Assert.Equal(plays + 2, effects.PlayCount);
+
+        host.Advance(0.8f);
+        Assert.Equal([true, true, false], Lit());
+        host.Advance(0.2f);
+        Assert.Equal([true, true, true], Lit());
+        Assert.Equal(plays + 3, effects.PlayCount);
+        Assert.Same(sound.getStar, effects.Clip);
+
+        bool[] Lit() => [dm.star1!.ActiveSelf, dm.star2!.ActiveSelf, dm.star3!.ActiveSelf];
+    }
+
+    [Fact]
     public void The_last_lesson_shows_the_final_popup_for_three_seconds_first()
     {
         using var host = Lesson.Start(23);
@@ -103,7 +133,15 @@ public class LessonEndTests
     {
         using var host = Lesson.Start(8);
         host.Dm().ForceFailure();
+
+        // No ad service here, so no video and no reward: skip does nothing.
         host.Click("SkipLevelButton");
+        host.RunFrames(2);
+        Assert.Equal(8, host.Runtime.Preferences.GetInt(PrefKeys.levelID));
+        Assert.False(host.Dm().loadingPanel!.ActiveSelf);
+
+        // The video's reward is what moves on.
+        Assert.True(Lanewise.Game.Shared.Ads.RewardTable.CreateDefault().Grant(Lanewise.Game.Shared.Ads.RewardKind.SkipLesson));
         Assert.Equal(9, host.Runtime.Preferences.GetInt(PrefKeys.levelID));
         Assert.True(host.RunUntil(() => host.Runtime.Find("TapToContinue") != null, 5f));
         host.Click("TapToContinue");

@@ -1,5 +1,6 @@
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Art;
+using Lanewise.Game.Shared.Audio;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Lesson;
@@ -7,23 +8,22 @@ namespace Lanewise.Tests.Lesson;
 [Collection(SceneCollection.Name)]
 public class NoticeTests
 {
-    public static TheoryData<string, string, bool, string?, int, int, bool, float> Notices => new()
+    public static TheoryData<string, string, bool, string?, int, int, bool, float, string?> Notices => new()
     {
-        // operation, text, green, emoji, delta, star change, meter lowered, closes after
-        { nameof(DrivingManager.StopSign_fun), "Stop for stop sign :  + 25", true, HudPictures.HappyEmoji, 25, 0, false, 3f },
-        { nameof(DrivingManager.NonStopSign_fun), "Stop for stop sign :  - 25 ", false, HudPictures.SadEmoji, -25, -1, true, 3f },
-        { nameof(DrivingManager.GiveWay_fun), "GiveWay the Signal :  + 35 ", true, HudPictures.HappyEmoji, 35, 0, false, 2f },
-        { nameof(DrivingManager.GiveWayNot_fun), "GiveWay the Signal :  - 35 ", false, HudPictures.SadEmoji, -35, -1, true, 2f },
-        { nameof(DrivingManager.CrossLine_fun), "Double Line Cross :  - 40", false, HudPictures.SadEmoji, -40, -1, true, 3f },
-        { nameof(DrivingManager.OverSpeed_fun), "Over Speed Limit :  - 45", false, HudPictures.SadEmoji, -45, -1, true, 3f },
-        { nameof(DrivingManager.CarHit_fun), "Traffic Vehicle Hit :  - 25", false, HudPictures.SadEmoji, -25, -1, true, 3f },
-        { nameof(DrivingManager.LeftIndecation_Notifaction), "Left Indecator :  + 30", true, null, 30, 0, false, 3f },
-        { nameof(DrivingManager.RightIndication_Notifaction), "Right Indecator :  + 30", true, null, 30, 0, false, 3f },
+        // operation, text, green, emoji, delta, star change, meter lowered, closes after, clip on the effects channel
+        { nameof(DrivingManager.StopSign_fun), "Stop for stop sign :  + 25", true, HudPictures.HappyEmoji, 25, 0, false, 3f, "followRule" },
+        { nameof(DrivingManager.NonStopSign_fun), "Stop for stop sign :  - 25 ", false, HudPictures.SadEmoji, -25, -1, true, 3f, "brakeRuleClip" },
+        { nameof(DrivingManager.GiveWay_fun), "GiveWay the Signal :  + 35 ", true, HudPictures.HappyEmoji, 35, 0, false, 2f, "followRule" },
+        { nameof(DrivingManager.GiveWayNot_fun), "GiveWay the Signal :  - 35 ", false, HudPictures.SadEmoji, -35, -1, true, 2f, "brakeRuleClip" },
+        { nameof(DrivingManager.CrossLine_fun), "Double Line Cross :  - 40", false, HudPictures.SadEmoji, -40, -1, true, 3f, "brakeRuleClip" },
+        { nameof(DrivingManager.OverSpeed_fun), "Over Speed Limit :  - 45", false, HudPictures.SadEmoji, -45, -1, true, 3f, "brakeRuleClip" },
+        { nameof(DrivingManager.CarHit_fun), "Traffic Vehicle Hit :  - 25", false, HudPictures.SadEmoji, -25, -1, true, 3f, null },
+        { nameof(DrivingManager.LeftIndecation_Notifaction), "Left Indecator :  + 30", true, null, 30, 0, false, 3f, null },
+        { nameof(DrivingManager.RightIndication_Notifaction), "Right Indecator :  + 30", true, null, 30, 0, false, 3f, null },
     };
-
     [Theory]
     [MemberData(nameof(Notices))]
-    public void Each_notice_shows_its_text_and_moves_coins_stars_and_meter(string op, string text, bool green, string? emoji, int delta, int starChange, bool meter, float closeAfter)
+    public void Each_notice_shows_its_text_plays_its_sound_and_moves_coins_stars_and_meter(string op, string text, bool green, string? emoji, int delta, int starChange, bool meter, float closeAfter, string? clip)
     {
         using var host = Lesson.Start(4, p => p.SetInt("totalCoins", 100));
         var dm = host.Dm();
@@ -31,8 +31,19 @@ public class NoticeTests
         dm.StarON_fun();
         var face = dm.statusNotifaction!.Child(1)!.GetComponent<Lanewise.Engine.Ui.UiImage>()!;
         face.Picture = "previous";
+        var sound = LessonSound.In(host.Runtime)!;
+        var effects = sound.SfxAudioSource!;
+        int plays = effects.PlayCount;
 
         typeof(DrivingManager).GetMethod(op)!.Invoke(dm, null);
+
+        // The crash sound of a hit comes from the referee, and the indicator rewards are silent.
+        Assert.Equal(clip == null ? plays : plays + 1, effects.PlayCount);
+        if (clip != null)
+        {
+            Assert.Same(typeof(SoundManager).GetField(clip)!.GetValue(sound), effects.Clip);
+            Assert.True(effects.IsPlaying);
+        }
 
         Assert.Equal(text, host.Status());
         Assert.Equal(green ? DrivingManager.NoticeGreen : DrivingManager.NoticeRed, dm.statusText!.Color);
@@ -123,12 +134,14 @@ public class NoticeTests
     {
         using var host = Lesson.Start();
         var dm = host.Dm();
-        dm.CrossLine_fun();
+        dm.CrossLine_fun(); // closes at 3 s
         host.Advance(1f);
-        dm.GiveWay_fun();
-        Assert.Equal("GiveWay the Signal :  + 35 ", host.Status());
-        host.Advance(2.1f);
-        Assert.False(dm.statusNotifaction!.ActiveSelf);
+        dm.OverSpeed_fun(); // would close at 4 s
+        Assert.Equal("Over Speed Limit :  - 45", host.Status());
+        host.Advance(1.9f);
+        Assert.True(dm.statusNotifaction!.ActiveSelf);
+        host.Advance(0.2f);
+        Assert.False(dm.statusNotifaction.ActiveSelf);
     }
 
     [Fact]

@@ -1,6 +1,9 @@
 using Lanewise.Engine.Ui;
 using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Audio;
 using Lanewise.Packages.traffic;
+using Lanewise.Packages.vehicle;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Lesson;
@@ -51,20 +54,29 @@ public class ObjectiveTests
     }
 
     [Fact]
-    public void Settings_freeze_the_objective_timer_until_closed()
+    public void The_music_is_silent_while_the_objective_shows_and_the_view_widens_to_55_after_it()
     {
-        using var host = Lesson.Start(4);
+        using var host = Lesson.Start(4, p =>
+        {
+            p.SetFloat(PrefKeys.BGValue, 0.6f);
+            p.SetFloat(PrefKeys.MusicValue, 0.3f);
+        });
         var dm = host.Dm();
+        var sound = LessonSound.In(host.Runtime)!;
         host.ToObjective();
-        host.Click("SettingButton");
-        Assert.Equal(0f, host.Runtime.Time.Scale);
-        Assert.Equal(0f, host.Runtime.Audio.ListenerVolume);
-        host.Advance(10f);
+        var settings = VehicleSettings.Of(host.Runtime);
+        Assert.Equal(0f, sound.BgAudioSource!.Volume);
+        Assert.Equal(47f, settings.MinThirdPersonFieldOfView);
+
+        host.Advance(3.9f);
         Assert.True(dm.objectivePanel!.ActiveSelf);
-        host.Click("BackSettingButton");
-        host.Advance(4.1f);
+        Assert.Equal(0f, sound.BgAudioSource.Volume);
+
+        host.Advance(0.2f);
         Assert.False(dm.objectivePanel.ActiveSelf);
-        Assert.True(dm.engineBtn!.ActiveSelf);
+        Assert.Equal(55f, settings.MinThirdPersonFieldOfView);
+        Assert.Equal(0.6f, sound.BgAudioSource.Volume, 3);
+        Assert.Equal(0.3f, sound.SfxAudioSource!.Volume, 3);
     }
 
     [Theory]

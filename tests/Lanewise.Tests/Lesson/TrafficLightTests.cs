@@ -1,6 +1,7 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Physics;
 using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared.Audio;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Lesson;
@@ -18,21 +19,29 @@ public class TrafficLightTests
         Assert.Equal(text, TrafficLightHolder.Countdown(t));
 
     [Theory]
-    [InlineData("red", -50, -1, true, "Not Following Traffic Light :  -50")]
-    [InlineData("green", 40, 1, false, "Following Traffic Light :  +40")]
-    [InlineData("yellow", 0, 0, false, null)]
-    public void A_crossing_is_judged_by_the_lit_lamp_once_within_two_seconds(string lit, int delta, int stars, bool meter, string? text)
+    [InlineData("red", -50, -1, true, "Not Following Traffic Light :  -50", "brakeRuleClip")]
+    [InlineData("green", 40, 1, false, "Following Traffic Light :  +40", "followRule")]
+    [InlineData("yellow", 0, 0, false, null, null)]
+    public void A_crossing_is_judged_by_the_lit_lamp_once_within_two_seconds(string lit, int delta, int stars, bool meter, string? text, string? clip)
     {
         using var host = Lesson.Start(4, p => p.SetInt("totalCoins", 100));
         var dm = host.Dm();
         dm.StarON_fun();
         var (light, zone) = Light(host, lit);
         dm.signal!.SetActive(true);
+        var sound = LessonSound.In(host.Runtime)!;
+        int plays = sound.SfxAudioSource!.PlayCount;
 
         light.SignalOFF();
         light.SignalsOFF_fun();
         light.SignalsOFF_fun();
         Assert.Equal(100 + delta, host.Coins());
+        Assert.Equal(clip == null ? plays : plays + 1, sound.SfxAudioSource.PlayCount);
+        if (clip != null)
+        {
+            Assert.Same(typeof(SoundManager).GetField(clip)!.GetValue(sound), sound.SfxAudioSource.Clip);
+        }
+
         Assert.Equal(1 + stars, dm.starCount);
         Assert.Equal(meter ? 0.99f : 1f, dm.fillerImage!.Fill);
         if (text != null)
@@ -41,7 +50,12 @@ public class TrafficLightTests
         }
 
         Assert.False(zone.GetComponent<BoxCollider>()!.Enabled);
-        host.Advance(2.1f);
+
+        // The light judges again only 2 s after its judgement.
+        host.Advance(1.9f);
+        light.SignalsOFF_fun();
+        Assert.Equal(100 + delta, host.Coins());
+        host.Advance(0.2f);
         Assert.False(dm.statusNotifaction!.ActiveSelf);
         light.SignalsOFF_fun();
         Assert.Equal(100 + 2 * delta, host.Coins());

@@ -2,6 +2,8 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Shell;
+using Lanewise.Packages.device;
+using Lanewise.Tests.Ads;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Shell;
@@ -26,12 +28,14 @@ public class ShellBehaviourTests
         Assert.Equal((level, scale), new GraphicsOptimizer().Choose(memory));
     }
 
-    [Fact]
-    public void The_splash_applies_the_scale_as_the_render_scale()
+    [Theory]
+    [InlineData(1024, 0, 0.75f)]
+    [InlineData(2500, 2, 0.85f)]
+    [InlineData(16384, 5, 1f)]
+    public void The_splash_sets_the_quality_and_render_scale_for_the_machine_s_memory(int memory, int level, float scale)
     {
-        using var host = TestHost.Game(GameScenes.Splash);
+        using var host = TestHost.Game(GameScenes.Splash, services: rt => rt.Services.Set<IDeviceServices>(new FakeDevice { MemoryMegabytes = memory }));
         host.RunFrames(1);
-        var (level, scale) = host.Get<GraphicsOptimizer>().Choose(host.Runtime.Services.Get<Lanewise.Packages.device.IDeviceServices>()!.MemoryMegabytes);
         Assert.Equal(level, host.Runtime.Display.QualityLevel);
         Assert.Equal(scale, host.Runtime.Display.RenderScale);
         Assert.Equal((1088, 612), GraphicsOptimizer.ScaledResolution(1280, 720, 0.85f));

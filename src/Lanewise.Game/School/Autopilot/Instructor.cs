@@ -2,6 +2,7 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Game.School.Layouts;
 using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.traffic;
 using Lanewise.Packages.vehicle;
 
@@ -27,6 +28,7 @@ public sealed partial class Instructor : Component
     private bool _gas;
     private bool _brake;
     private float _steer;
+    private readonly CabinHands _hands = new();
 
     /// <summary>Metres along the route the car has come.</summary>
     public float Travelled => _s;
@@ -143,39 +145,10 @@ public sealed partial class Instructor : Component
     }
 
     // Pure pursuit: the wheel angle whose arc runs through the point, as a share of full lock.
-    private static float SteerTowards(CarController car, System.Numerics.Vector3 point)
-    {
-        var to = point - car.Object.Position;
-        float x = System.Numerics.Vector3.Dot(to, car.Object.Right);
-        float z = System.Numerics.Vector3.Dot(to, car.Object.Forward);
-        float lockDeg = MathF.Max(car.SteerLock, 1f); // less lock at speed: full wheel gives only this much
-        if (z <= 0f)
-        {
-            return MathF.CopySign(1f, x);
-        }
-
-        const float wheelbase = 2.6f;
-        float angle = MathF.Atan(2f * wheelbase * x / MathF.Max(x * x + z * z, 1f)) * 57.29578f;
-        return Math.Clamp(angle / lockDeg, -1f, 1f);
-    }
+    private static float SteerTowards(CarController car, System.Numerics.Vector3 point) => CabinHands.SteerTowards(car, point);
 
     // Holds the pedals and the wheel as decided; the controls read them after the frame.
-    private void Press(DrivingManager dm)
-    {
-        if (dm.gasButton?.GetComponent<PedalButton>() is { } gas)
-        {
-            gas.Pressing = _gas;
-        }
-
-        if (dm.brakeButton?.GetComponent<PedalButton>() is { } brake)
-        {
-            brake.Pressing = _brake;
-        }
-
-        var settings = VehicleSettings.Of(Runtime);
-        settings.ControlMode = ControlMode.SteeringWheel;
-        settings.Controls?.SteeringWheel?.Turn(_steer);
-    }
+    private void Press(DrivingManager dm) => _hands.Hold(Runtime, dm.gasButton, dm.brakeButton, _gas, _brake, _steer);
 
     private void Release(DrivingManager? dm)
     {
@@ -186,16 +159,6 @@ public sealed partial class Instructor : Component
 
         _gas = _brake = false;
         _steer = 0f;
-        if (dm.gasButton?.GetComponent<PedalButton>() is { } gas)
-        {
-            gas.Pressing = false;
-        }
-
-        if (dm.brakeButton?.GetComponent<PedalButton>() is { } brake)
-        {
-            brake.Pressing = false;
-        }
-
-        VehicleSettings.Of(Runtime).Controls?.SteeringWheel?.LetGo();
+        _hands.LetGo(Runtime, dm.gasButton, dm.brakeButton);
     }
 }

@@ -1,6 +1,7 @@
 using Lanewise.Engine;
 using Lanewise.Engine.Core;
 using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared.Lesson;
 
 namespace Lanewise.Game.School.Autopilot;
 
@@ -11,28 +12,8 @@ namespace Lanewise.Game.School.Autopilot;
 /// </summary>
 public sealed class InstructorSeat : Component
 {
-    /// <summary>The choice kept for the runtime across scene loads.</summary>
-    public sealed class Choice
-    {
-        /// <summary>The instructor drives every lesson.</summary>
-        public bool Always { get; set; }
-
-        /// <summary>The instructor drives the next lesson that starts, then hands back.</summary>
-        public bool Next { get; set; }
-    }
-
     /// <summary>The runtime's choice, made on first use.</summary>
-    public static Choice Of(Runtime runtime)
-    {
-        var c = runtime.Services.Get<Choice>();
-        if (c == null)
-        {
-            c = new Choice();
-            runtime.Services.Set(c);
-        }
-
-        return c;
-    }
+    public static AutopilotChoice Of(Runtime runtime) => AutopilotChoice.Of(runtime);
 
     protected override void OnStarted()
     {

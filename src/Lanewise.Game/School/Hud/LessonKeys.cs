@@ -70,6 +70,11 @@ public sealed class LessonKeys : Component
             if (input.WasPressed(Key.H))
             {
                 horn.Press();
+                if (!input.IsDown(Key.H))
+                {
+                    // Tapped between two frames: give it a short honk rather than none.
+                    CallLater(nameof(ReleaseHorn), TapHornSeconds);
+                }
             }
             else if (input.WasReleased(Key.H))
             {
@@ -88,6 +93,16 @@ public sealed class LessonKeys : Component
             dm.ForceFailure();
         }
 #endif
+    }
+
+    private const float TapHornSeconds = 0.25f;
+
+    private void ReleaseHorn()
+    {
+        if (!Runtime.Input.IsDown(Key.H))
+        {
+            Runtime.Find("HornButton")?.GetComponent<UpDownButton>()?.Release();
+        }
     }
 
     private static void Press(InputState input, Key key, SceneObject? button)

@@ -4,6 +4,7 @@ using Lanewise.Engine.Diagnostics;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Cars;
 using Lanewise.Game.Shared.Geometry;
+using Lanewise.Game.Shared.Lesson;
 
 namespace Lanewise.Game.School.Intro;
 
@@ -24,6 +25,7 @@ public sealed class DriverModeCutScene : Component
     public SceneObject? temp;
 
     private SceneObject[] _points = [];
+    private CameraFlight? _flight;
 
     protected override void OnCreated()
     {
@@ -68,33 +70,17 @@ public sealed class DriverModeCutScene : Component
             return;
         }
 
-        float dt = Time.Delta;
-        int last = _points.Length;
-        Object.Position = MathUtil.MoveTowards(Object.Position, EndPos.Position, posSpeed * dt);
-
-        // First leg looks at point 0, later legs at their destination, the last two at the point before it.
-        SceneObject? look = count < last - 2 ? _points[count] : last >= 3 ? _points[count - 1] : null;
-        if (look != null)
+        // The flight both schools share; the fields stay the state the designer and the tests see.
+        var flight = _flight ??= new CameraFlight(_points);
+        flight.Count = count;
+        flight.EndPos = EndPos;
+        bool ended = flight.Step(Object, posSpeed, RotSpeed, Time.Delta);
+        count = flight.Count;
+        temp = flight.Look ?? temp;
+        EndPos = flight.EndPos;
+        if (ended)
         {
-            temp = look;
-            var toward = look.Position - Object.Position;
-            if (toward.LengthSquared() > 1e-10f)
-            {
-                var aim = MathUtil.LookRotation(toward);
-                Object.Rotation = Quaternion.Slerp(Object.Rotation, aim, MathUtil.Clamp01(RotSpeed / 18f * dt));
-            }
-        }
-
-        if (Near.Same(Object.Position, EndPos.Position) && count < last)
-        {
-            count++;
-            if (count >= last)
-            {
-                EndFlight();
-                return;
-            }
-
-            EndPos = _points[count];
+            EndFlight();
         }
     }
 

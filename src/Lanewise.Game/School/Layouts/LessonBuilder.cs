@@ -5,6 +5,7 @@ using Lanewise.Engine.Physics;
 using Lanewise.Engine.Rendering;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Art;
+using Lanewise.Game.Shared.Decor;
 using Lanewise.Packages.traffic;
 
 namespace Lanewise.Game.School.Layouts;
@@ -118,6 +119,7 @@ public static partial class LessonBuilder
             var finish = ctx.Trigger(group, "FinishLine", FinishLineTag, Across(fin), new Vector3(RoadWidth(fin), 4f, 2f));
             var celebration = finish.AddChild("Celebration");
             celebration.LocalPosition = new Vector3(0, 3f, 0);
+            Effects.Confetti(celebration);
             celebration.SetActive(false);
             var stripe = finish.AddChild("Stripe");
             stripe.LocalPosition = new Vector3(0, 0.02f, 0);
@@ -274,6 +276,7 @@ public static partial class LessonBuilder
             {
                 var hand = Root.AddChild($"{name}_Hint");
                 hand.Position = at.Position + new Vector3(0, 2.5f, 0);
+                FloatingHint.Show(hand, HudPictures.PointingHand, 1.4f, roll: 180f);
                 hand.SetActive(false);
                 data.handAnm = hand;
             }

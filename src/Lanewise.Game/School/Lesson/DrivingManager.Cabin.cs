@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanewise.Engine.Animation;
 using Lanewise.Engine.Core;
+using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared.Audio;
@@ -23,6 +24,7 @@ public sealed partial class DrivingManager
     /// <summary>The first engine start, from the engine prompt.</summary>
     public void EngineStart_fun()
     {
+        Log.Info("Lesson: the engine is started.");
         dialogueCount++;
         checkseatBelt = true;
         if (engineCeneterButton != null)

@@ -138,7 +138,7 @@ public sealed partial class DrivingManager
     }
 
     /// <summary>Skips the lesson for a rewarded video (reward kind 4 moves on with Next).</summary>
-    public void SkipLevel_fun() => LessonAds.ShowRewardedVideAdGeneric(Runtime, RewardKind.SkipLesson, Next_fun);
+    public void SkipLevel_fun() => LessonAds.ShowRewardedVideAdGeneric(Runtime, RewardKind.SkipLesson);
 
     public void Restart_fun()
     {

@@ -82,7 +82,10 @@ public sealed partial class DrivingManager
             skipButton?.SetActive(true);
         }
 
-        Sound?.PlayMusicLoop(SoundType.GameSplash);
+        // The lesson's music is the scene's gameplay track, which starts a few seconds in; the splash
+        // or menu tune stops here.
+        Sound?.StopMusic();
+        FitEngineSound();
         levels[levelID].SetActive(true);
         var layout = LevelHolder.Instance;
         if (layout?.camStartPos != null && cutScenecamera != null)
@@ -237,6 +240,7 @@ public sealed partial class DrivingManager
         yield return Wait.Seconds(ObjectiveSeconds);
         objectivePanel?.SetActive(false);
         engineBtn?.SetActive(true);
+        Log.Info("Lesson: the engine prompt is shown.");
         fadeScreen?.SetActive(false);
         Vehicles.MinThirdPersonFieldOfView = 55f;
         BgSound();
@@ -421,6 +425,17 @@ public sealed partial class DrivingManager
         lowQualityBtn?.Child(0)?.SetActive(value == 0);
         mediumQualityBtn?.Child(0)?.SetActive(value == 1);
         highQualityBtn?.Child(0)?.SetActive(value == 2);
+    }
+
+    // The chosen car's running-engine note, at the effects volume.
+    private void FitEngineSound()
+    {
+        if (playerCar == null || Sound?.drivingClip is not { } clip || playerCar.GetComponent<EngineSound>() != null)
+        {
+            return;
+        }
+
+        playerCar.AddComponent(new EngineSound { Clip = clip, VolumeScale = () => LessonSound.In(Runtime)?.SfxAudioSource?.Volume ?? 1f });
     }
 
     private void BgSound()

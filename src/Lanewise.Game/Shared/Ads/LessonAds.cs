@@ -5,7 +5,7 @@ namespace Lanewise.Game.Shared.Ads;
 
 /// <summary>
 /// The lesson's ad calls, in one place: they go to the runtime's ad placements (<see cref="admanager"/>).
-/// Without an ad service a banner call does nothing and a rewarded video grants its reward at once.
+/// Without an ad service a banner call does nothing and a rewarded video is never shown, so its reward is not granted.
 /// </summary>
 public static class LessonAds
 {
@@ -18,8 +18,11 @@ public static class LessonAds
 
     public static void ShowGenericVideoAd(Runtime runtime) => Calls(runtime)?.ShowGenericVideoAd();
 
-    /// <summary>Asks for a rewarded video of reward <paramref name="kind"/>; <paramref name="grant"/> runs when it pays out without a service.</summary>
-    public static void ShowRewardedVideAdGeneric(Runtime runtime, int kind, Action grant)
+    /// <summary>
+    /// Asks for a rewarded video of reward <paramref name="kind"/>; the ad placements grant the reward when the
+    /// video is shown. Without an ad service there is no video, so no reward: nothing happens.
+    /// </summary>
+    public static void ShowRewardedVideAdGeneric(Runtime runtime, int kind)
     {
         if (Calls(runtime) is { } calls)
         {
@@ -27,8 +30,7 @@ public static class LessonAds
             return;
         }
 
-        Log.Info($"No ad service: reward {kind} granted without a video.");
-        grant();
+        Log.Info($"No ad service: no video for reward {kind}, so nothing is granted.");
     }
 
     // The ad placements of this runtime (a leftover of a closed runtime does not count).

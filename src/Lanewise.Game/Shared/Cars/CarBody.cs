@@ -91,7 +91,7 @@ public static class CarBody
             Part(spin, "Rim", Mesh.Cylinder, Vector3.Zero, new Vector3(d * 0.62f, 0.27f, d * 0.62f), rim).LocalRotation = axle;
             if (detailed)
             {
-                Part(spin, "Spoke", Mesh.Box, Vector3.Zero, new Vector3(0.28f, d * 0.6f, 0.09f), CarParts.Trim);
+                Part(spin, "Spoke", Mesh.Box, Vector3.Zero, new Vector3(0.25f, d * 0.6f, 0.09f), CarParts.Trim);
             }
         }
     }

@@ -11,8 +11,8 @@ namespace Lanewise.Game.Shared.Cars;
 public static class CarFinishes
 {
     private static readonly Material[] s_paint = Make("paint", k => CarCatalog.Shapes[k].Paint);
-    private static readonly Material[] s_rim = Make("rim", k => CarCatalog.Shapes[k].Rim);
-    private static readonly Material[] s_rimPreview = Make("rim preview", k => CarCatalog.Shapes[k].Rim);
+    private static readonly Material[] s_rim = Make("rim", k => CarCatalog.Shapes[k].Rim, RimDesigns.Picture(0));
+    private static readonly Material[] s_rimPreview = Make("rim preview", k => CarCatalog.Shapes[k].Rim, RimDesigns.Picture(0));
 
     public static Material Paint(int car) => s_paint[Index(car)];
 
@@ -35,13 +35,21 @@ public static class CarFinishes
         return r >= 0 && r < RimDesigns.Count && prefs.GetInt(PrefKeys.Rims(r, car)) == PrefKeys.Owned ? r : -1;
     }
 
-    /// <summary>Puts rim design <paramref name="rim"/> on a rim material; a number outside the designs changes nothing.</summary>
+    /// <summary>Puts rim design <paramref name="rim"/>'s face on a rim material; a number outside the designs changes nothing.</summary>
     public static void ShowRim(Material material, int rim)
     {
         if (rim >= 0 && rim < RimDesigns.Count)
         {
-            material.Color = RimDesigns.All[rim].Metal;
+            material.Color = Color.White;
+            material.PictureName = RimDesigns.All[rim].PictureName;
         }
+    }
+
+    /// <summary>The car's own rims: the plain five-spoke face in the car's rim colour.</summary>
+    public static void ShowFactoryRim(Material material, int car)
+    {
+        material.Color = CarCatalog.Shapes[Index(car)].Rim;
+        material.PictureName = RimDesigns.Picture(0);
     }
 
     /// <summary>Car <paramref name="k"/>'s materials as the preference keys say: the applied colour and rim, or the car's own.</summary>
@@ -57,13 +65,13 @@ public static class CarFinishes
         int r = AppliedRim(prefs, k);
         foreach (var m in new[] { s_rim[k], s_rimPreview[k] })
         {
-            m.Color = CarCatalog.Shapes[k].Rim;
+            ShowFactoryRim(m, k);
             ShowRim(m, r);
         }
     }
 
     private static int Index(int car) => ((car % s_paint.Length) + s_paint.Length) % s_paint.Length;
 
-    private static Material[] Make(string what, Func<int, Color> colour) =>
-        Enumerable.Range(0, CarCatalog.Shapes.Length).Select(k => new Material(CarCatalog.Shapes[k].Name + " " + what, colour(k))).ToArray();
+    private static Material[] Make(string what, Func<int, Color> colour, string? picture = null) =>
+        Enumerable.Range(0, CarCatalog.Shapes.Length).Select(k => new Material(CarCatalog.Shapes[k].Name + " " + what, colour(k)) { PictureName = picture }).ToArray();
 }

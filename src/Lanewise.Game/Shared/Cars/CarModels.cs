@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
+using Lanewise.Game.Shared.Decor;
 using Lanewise.Game.Shared.Geometry;
 
 namespace Lanewise.Game.Shared.Cars;
@@ -185,12 +186,7 @@ public static class CarModels
     private static SceneObject Fireworks(SceneObject car, CarShape s)
     {
         var fx = Marker(car, "Fireworks", new Vector3(0, s.Top + 1.5f, 0));
-        for (int i = 0; i < 8; i++)
-        {
-            float a = i * MathF.PI / 4;
-            CarBody.Part(fx, "Spark", Mesh.Sphere, new Vector3(MathF.Cos(a) * 1.2f, 0.6f + (i % 3) * 0.3f, MathF.Sin(a) * 1.2f), new Vector3(0.18f), CarParts.Spark);
-        }
-
+        Effects.Fireworks(fx);
         fx.SetActive(false);
         return fx;
     }

@@ -25,6 +25,5 @@ public static class CarParts
     public static readonly Material Trousers = new("trousers", Color.Hex("#2d3340"));
     public static readonly Material Hair = new("hair", Color.Hex("#3b2a20"));
     public static readonly Material Needle = new("needle", Color.Hex("#ff5533"), glow: true);
-    public static readonly Material Spark = new("spark", Color.Hex("#ffd84a"), glow: true);
     public static readonly Material Rain = new("rain", new Color(0.75f, 0.85f, 1f, 0.35f), glow: true);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
+using Lanewise.Engine.Input;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Art;
@@ -34,7 +35,9 @@ public static class LoadingOverlay
         var percent = UiBuild.Label(root, "LoadingPercentage", "0 %", Theme.BodySize, UiBuild.Center, new Vector2(0, 160), new Vector2(400, 60), bold: true);
         UiBuild.Label(root, "Tip", Tips[random.Next(Tips.Length)], Theme.SmallSize, UiBuild.Bottom, new Vector2(0, -70), new Vector2(1400, 60), color: Theme.Muted);
 
-        var tap = UiBuild.Button(root, "TapToContinue", "TAP TO CONTINUE", UiBuild.Center, new Vector2(0, 280), new Vector2(520, 110), Theme.Go);
+        // On the desktop the mouse stands in for the finger, and Enter or Space continue too.
+        var tap = UiBuild.Button(root, "TapToContinue", "CLICK TO CONTINUE", UiBuild.Center, new Vector2(0, 280), new Vector2(520, 110), Theme.Go);
+        tap.Object.AddComponent(new KeyClicksButton { Keys = [Key.Enter, Key.Space] });
         tap.Object.SetActive(false);
 
         var screen = root.AddComponent(new loadingScreen

@@ -15,9 +15,9 @@ internal static class CarSounds
         ("indicator", Indicator),
         ("seatBelt", SeatBelt),
         ("drivingClip", DrivingHum),
-        ("horn1", n => Horn(n, 0.55f, Wave.Square, 415, 523, 2600)),
-        ("horn2", n => Horn(n, 0.35f, Wave.Saw, 622, 784, 3500)),
-        ("horn3", n => Horn(n, 0.9f, Wave.Saw, 185, 233, 1400)),
+        ("horn1", n => Horn(n, Wave.Square, 415, 523, 2600)),
+        ("horn2", n => Horn(n, Wave.Saw, 622, 784, 3500)),
+        ("horn3", n => Horn(n, Wave.Saw, 185, 233, 1400)),
         ("carDoorOpen", DoorOpen),
         ("carDoorClose", DoorClose),
         ("carUnLockSound", Unlock),
@@ -109,11 +109,14 @@ internal static class CarSounds
             .ToClip(n, 0.4f);
     }
 
-    // Two tones a third apart through a low-pass, as car horns are.
-    private static AudioClip Horn(string n, float length, Wave wave, float low, float high, float tone) =>
-        new SoundBuffer(length + 0.1f)
-            .Tone(0, length, low, wave, 0.5f, new Envelope(0.01f, 1, 1, 0.06f))
-            .Tone(0, length, high, wave, 0.4f, new Envelope(0.01f, 1, 1, 0.06f))
+    // Two tones a third apart through a low-pass, as car horns are. The horn sounds while its button is
+    // held and the release stops it, so the clip holds the note far longer than anyone leans on a horn.
+    private const float HornHold = 12f;
+
+    private static AudioClip Horn(string n, Wave wave, float low, float high, float tone) =>
+        new SoundBuffer(HornHold + 0.1f)
+            .Tone(0, HornHold, low, wave, 0.5f, new Envelope(0.01f, 1, 1, 0.06f))
+            .Tone(0, HornHold, high, wave, 0.4f, new Envelope(0.01f, 1, 1, 0.06f))
             .LowPass(tone)
             .ToClip(n, 0.5f);
 

@@ -1,0 +1,98 @@
+using Lanewise.Engine.Audio;
+using Lanewise.Engine.Core;
+
+namespace Lanewise.Packages.vehicle;
+
+/// <summary>
+/// The running engine's note, on the car's own audio source: it loops while the engine runs, its pitch
+/// follows the revs and its volume the engine load. Revs come from the speed through five gears, with a
+/// little flare from the accelerator, so the note climbs, drops at each change and climbs again.
+/// </summary>
+public sealed class EngineSound : Component
+{
+    // Share of the top speed at which each gear is left.
+    private static readonly float[] GearTops = [0.16f, 0.32f, 0.52f, 0.76f, 1f];
+
+    private AudioSource? _source;
+    private CarController? _car;
+
+    /// <summary>The engine loop (a clip that repeats without a seam).</summary>
+    public AudioClip? Clip { get; set; }
+
+    /// <summary>Pitch at idle and at the top of a gear.</summary>
+    public float IdlePitch { get; set; } = 0.8f;
+
+    public float TopPitch { get; set; } = 1.9f;
+
+    /// <summary>Volume at idle with no load, and at full load.</summary>
+    public float IdleVolume { get; set; } = 0.35f;
+
+    public float FullVolume { get; set; } = 0.9f;
+
+    /// <summary>Scales the volume each frame (the game's effects setting); 1 when unset.</summary>
+    public Func<float>? VolumeScale { get; set; }
+
+    /// <summary>Revs, 0 (idle) … 1 (the top of a gear), smoothed.</summary>
+    public float Revs { get; private set; }
+
+    /// <summary>The source the note plays on (created with the component).</summary>
+    public AudioSource? Source => _source;
+
+    /// <summary>Revs the engine settles to at <paramref name="speedShare"/> of its top speed with <paramref name="throttle"/> pressed.</summary>
+    public static float RevsFor(float speedShare, float throttle)
+    {
+        float s = Math.Clamp(speedShare, 0f, 1f);
+        float start = 0f;
+        for (int g = 0; g < GearTops.Length; g++)
+        {
+            if (s <= GearTops[g] || g == GearTops.Length - 1)
+            {
+                float inGear = (s - start) / (GearTops[g] - start);
+                float floor = g == 0 ? 0f : 0.4f; // after a change the revs drop, not to idle
+                return Math.Clamp(floor + ((1f - floor) * inGear) + (0.2f * throttle * (1f - inGear)), 0f, 1f);
+            }
+
+            start = GearTops[g];
+        }
+
+        return 1f;
+    }
+
+    protected override void OnEnabled()
+    {
+        _car = GetComponent<CarController>();
+        _source ??= Object.AddComponent(new AudioSource { Loop = true, Volume = 0f });
+    }
+
+    protected override void OnFrame()
+    {
+        if (_source == null || _car == null)
+        {
+            return;
+        }
+
+        if (!_car.EngineRunning || Clip == null)
+        {
+            if (_source.IsPlaying)
+            {
+                _source.Stop();
+            }
+
+            Revs = 0f;
+            return;
+        }
+
+        float target = RevsFor(_car.SpeedKmh / MathF.Max(_car.TopSpeed, 1f), _car.ThrottleInput);
+        float k = 1f - MathF.Exp(-8f * Runtime.Time.RealDelta);
+        Revs += (target - Revs) * k;
+
+        _source.Pitch = IdlePitch + ((TopPitch - IdlePitch) * Revs);
+        float scale = Math.Clamp(VolumeScale?.Invoke() ?? 1f, 0f, 1f);
+        _source.Volume = (IdleVolume + ((FullVolume - IdleVolume) * _car.EngineLoad)) * _car.IdleEngineVolume * scale;
+        if (!_source.IsPlaying || _source.Clip != Clip)
+        {
+            _source.Clip = Clip;
+            _source.Play();
+        }
+    }
+}

@@ -1,0 +1,69 @@
+#!/usr/bin/env bash
+# Real-input smoke test of the window, driven with xdotool as a player would:
+#  1. the menu: a 12 ms click on the open lesson, then a 12 ms click on "CLICK TO CONTINUE" of the
+#     loading overlay; the lesson's first scene must load;
+#  2. lesson 1 opened directly: a quick Enter at the engine prompt, B for the seat belt, W held for
+#     3 s; the engine must start and the car must move.
+# Both are checked from the game's log. Run after a Release build (tools/smoke.sh makes one).
+#   tools/input-smoke.sh
+# Needs xdotool, and Xvfb when no DISPLAY is set. SMOKE_LESSON_AT=X,Y moves the lesson click
+# (window pixels at 1280x720; default: the first lesson of the lesson board).
+set -euo pipefail
+cd "$(dirname "$0")/.."
+command -v xdotool >/dev/null || { echo "input-smoke: xdotool is not installed (apt-get install -y xdotool)" >&2; exit 2; }
+dll=src/Lanewise.Desktop/bin/Release/net10.0/lanewise.dll
+[ -f "$dll" ] || dotnet build src/Lanewise.Desktop -c Release -v quiet -nologo
+
+. tools/display.sh
+work=$(mktemp -d)
+game=""
+finish() { if [ -n "$game" ]; then kill "$game" 2>/dev/null || true; wait "$game" 2>/dev/null || true; fi; stop_display; rm -rf "$work"; }
+trap finish EXIT
+start_display input-smoke
+
+fail() { echo "input-smoke: $*" >&2; [ -f "$log" ] && sed 's/^/  log: /' "$log" | grep -v DEBUG | tail -20 >&2; exit 1; }
+
+quick_click() { # 12 ms between press and release, the way a touchpad tap arrives
+  xdotool mousemove --window "$win" "$1" "$2" sleep 0.2 mousedown 1 sleep 0.012 mouseup 1
+}
+
+quick_key() { xdotool keydown --window "$win" "$1" sleep 0.012 keyup --window "$win" "$1"; }
+
+stop_game() {
+  kill -0 "$game" 2>/dev/null && wait "$game" 2>/dev/null || true
+  game=""
+}
+
+# ---- 1. clicks on the menu and the loading overlay ----
+launch "$work/menu" --scene 1 --quit-after 40
+wait_log "Scene 1 .* loaded" 60 || fail "the menu did not load"
+sleep 2
+grep -q "every key and mouse press and release is seen" "$log" || fail "the input layer did not install its event handlers"
+IFS=, read -r lx ly <<<"${SMOKE_LESSON_AT:-183,220}"
+quick_click "$lx" "$ly"
+wait_log "Scene [23] .* loading" 10 || true
+sleep 3  # the overlay loads the lesson and holds it at 90 %
+quick_click 640 546
+wait_log "Scene [23] .* loaded" 30 || fail "a 12 ms click on the lesson and on CLICK TO CONTINUE did not open the lesson"
+echo "input-smoke: quick clicks opened the lesson ($(grep -o "Scene [23] '[^']*' loaded" "$log" | head -1))"
+kill "$game" 2>/dev/null || true
+stop_game
+
+# ---- 2. keys in the lesson ----
+launch "$work/lesson" --scene 3 --level 0 --quit-after 60
+wait_log "the engine prompt is shown" 90 || fail "the engine prompt never showed"
+sleep 0.5
+quick_key Return
+wait_log "the engine is started" 5 || fail "a quick Enter at the engine prompt did not start the engine"
+sleep 0.5
+quick_key b
+xdotool keydown --window "$win" w sleep 3 keyup --window "$win" w
+kill -TERM "$game" 2>/dev/null || true
+wait_log "Player car:" 20 || true
+stop_game
+line=$(grep -o "Player car: [0-9.]* m[^.]*" "$log" || true)
+[ -n "$line" ] || fail "the game did not report the car"
+metres=${line#Player car: }; metres=${metres%% m*}
+awk -v m="$metres" 'BEGIN { exit !(m > 3) }' || fail "the car did not move with W held ($line)"
+echo "input-smoke: $line"
+echo "input-smoke: ok"
