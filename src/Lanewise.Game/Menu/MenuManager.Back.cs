@@ -28,6 +28,7 @@ public sealed partial class MenuManager
                 isColor = isRim = true;
                 Show(profileBar);
                 Show(topAvatar);
+                Hide(topAvatar2); // the other panels' avatar button
                 Show(privacyButton);
                 Hide(profileTxt);
                 Rims_fun();
@@ -42,6 +43,7 @@ public sealed partial class MenuManager
                 Show(profileBar);
                 backCount = 0;
                 Show(topAvatar);
+                Hide(topAvatar2); // the other panels' avatar button
                 Show(privacyButton);
                 Hide(profileTxt);
                 break;
@@ -74,6 +76,7 @@ public sealed partial class MenuManager
                 SetBackImage(backMainImage);
                 Show(profileBar);
                 Show(topAvatar);
+                Hide(topAvatar2); // the other panels' avatar button
                 Show(privacyButton);
                 Hide(profileTxt);
                 SetInteractable(settingButton, true);
@@ -90,6 +93,7 @@ public sealed partial class MenuManager
                 Show(profileBar);
                 backCount = 0;
                 Show(topAvatar);
+                Hide(topAvatar2); // the other panels' avatar button
                 Show(privacyButton);
                 Hide(profileTxt);
                 break;
@@ -124,6 +128,7 @@ public sealed partial class MenuManager
 
         if (backCount == 20)
         {
+            Hide(topAvatar2);
             Show(settingButton);
             Show(profileBar);
             Show(privacyButton);

@@ -14,11 +14,15 @@ public static partial class MenuSceneBuilder
 {
     private static void BuildSettings(SceneObject panels, MenuManager m)
     {
-        // Child 0 the main page, child 1 the personalised-ads page, child 2 the controls page.
-        var sheet = MenuWidgets.Sheet(panels, "SettingPanel", "", new Vector2(1400, 900), new Vector2(0, 60));
-        var main = UiBuild.Stretch(sheet, "MainPage");
-        var personal = UiBuild.Stretch(sheet, "PersonalisedPage");
-        var controls = UiBuild.Stretch(sheet, "ControlsPage");
+        // Child 0 the main page, child 1 the personalised-ads page, child 2 the controls page: each a card
+        // of the same size over the dimmed menu.
+        var panel = UiBuild.Backdrop(panels, "SettingPanel", MenuLook.Dim);
+        var size = new Vector2(1400, 880);
+        var at = new Vector2(0, 60);
+        var main = MenuWidgets.Sheet(panel, "MainPage", "", size, at);
+        var personal = MenuWidgets.Sheet(panel, "PersonalisedPage", "", size, at);
+        var controls = MenuWidgets.Sheet(panel, "ControlsPage", "", size, at);
+        var sheet = UiBuild.Box(panel, "Frame", UiBuild.Center, at, size);
         MenuWidgets.Heading(sheet, "SETTINGS");
         personal.SetActive(false);
         controls.SetActive(false);
@@ -64,8 +68,8 @@ public static partial class MenuSceneBuilder
         m.controlsPage = controls;
         m.backSettingButton = MenuWidgets.TopButton(sheet, "BackSettingButton", MenuPictures.Back, UiBuild.TopLeft, new Vector2(24, 24), m.BackSetting_fun);
         m.backSettingButton.SetActive(false);
-        sheet.SetActive(false);
-        m.settingPanel = sheet;
+        panel.SetActive(false);
+        m.settingPanel = panel;
 
         static UiImage ModeChoice(SceneObject parent, string name, string picture, float x, Action click)
         {
