@@ -36,9 +36,15 @@ public sealed class Runtime : IDisposable
     private readonly List<Component> _pendingStart = new();
     private readonly List<(SceneObject obj, double at)> _pendingDestroy = new();
     private readonly List<Component> _pendingComponentDestroy = new();
+    private readonly Dictionary<Type, List<Component>> _running = new();
+
+    // The runtime whose frame this thread runs (one per thread: the game has one, parallel tests one each).
+    [ThreadStatic]
+    private static Runtime? t_current;
 
     public Runtime(SceneTable scenes, PreferenceStore preferences, RuntimeOptions? options = null)
     {
+        t_current = this;
         Options = options ?? new RuntimeOptions();
         Time = new GameTime();
         Sequences = new SequenceRunner(Time);
@@ -80,6 +86,18 @@ public sealed class Runtime : IDisposable
     /// <summary>Services of the layers above (device, ads network, ...), by type.</summary>
     public ServiceRegistry Services { get; } = new();
 
+    /// <summary>The loaded scene's services (its lesson controller, traffic network ...), emptied on every scene change.</summary>
+    public ServiceRegistry SceneServices { get; } = new();
+
+    /// <summary>
+    /// The runtime this thread last created or ran a frame of: what the design's static <c>Instance</c>
+    /// accessors look in. Code that has a component or a runtime at hand uses that instead.
+    /// </summary>
+    public static Runtime? Current => t_current;
+
+    /// <summary>Makes this the thread's <see cref="Current"/> runtime (a host driving several runtimes switches with it).</summary>
+    public void MakeCurrent() => t_current = this;
+
     /// <summary>The cameras that are enabled now, in the order they were enabled.</summary>
     public List<CameraView> Cameras { get; } = new();
 
@@ -113,6 +131,7 @@ public sealed class Runtime : IDisposable
     /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds. See the class summary for the order.</summary>
     public void Frame(float realDelta)
     {
+        t_current = this;
         Time.BeginFrame(realDelta);
 
         StartPending();
@@ -194,6 +213,7 @@ public sealed class Runtime : IDisposable
         }
 
         c.IsRunning = true;
+        RunningList(c.GetType()).Add(c);
         Safely(c, c.OnEnabled, nameof(Component.OnEnabled));
         if (!c.IsRunning)
         {
@@ -218,8 +238,27 @@ public sealed class Runtime : IDisposable
         }
 
         c.IsRunning = false;
+        RunningList(c.GetType()).Remove(c);
         Unregister(c);
         Safely(c, c.OnDisabled, nameof(Component.OnDisabled));
+    }
+
+    /// <summary>
+    /// The enabled components of exactly type <typeparamref name="T"/>, in the order they were enabled: an
+    /// index kept as components are enabled and disabled, for code that would otherwise walk the whole
+    /// tree every frame or physics step. Do not enable or disable components of that type while iterating.
+    /// </summary>
+    public IReadOnlyList<Component> Running<T>()
+        where T : Component => RunningList(typeof(T));
+
+    private List<Component> RunningList(Type type)
+    {
+        if (!_running.TryGetValue(type, out var list))
+        {
+            _running[type] = list = new List<Component>();
+        }
+
+        return list;
     }
 
     private void Register(Component c)
@@ -396,6 +435,7 @@ public sealed class Runtime : IDisposable
         }
 
         _pendingDestroy.RemoveAll(p => p.obj.IsDestroyed || !p.obj.KeepAcrossScenes);
+        SceneServices.Clear();
 
         var scene = prepared ?? Scenes.Build(buildIndex);
         Scenes.Active = scene;

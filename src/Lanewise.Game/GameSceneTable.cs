@@ -1,5 +1,5 @@
 using Lanewise.Engine.Scenes;
-using Lanewise.Game.Menu;
+using Lanewise.Game.Parking;
 using Lanewise.Game.School;
 using Lanewise.Game.School.Briefing;
 using Lanewise.Game.Shared;

@@ -17,21 +17,28 @@ public static unsafe class SoundDeviceOpener
 {
     private static readonly List<string> DeviceLines = new();
     private static int _alsaComplaints;
+    private static delegate* unmanaged[Cdecl]<byte*, nuint, sbyte*, sbyte*, int> _format;
 
     /// <summary>Opens the device; true when it is ready.</summary>
     public static bool Open()
     {
-        bool linux = OperatingSystem.IsLinux();
-        if (linux)
+        // raylib hands its log lines over unformatted; the C library formats them. With raylib's full log
+        // asked for (LANEWISE_RAYLIB_LOG=info) its lines go to the terminal as they are.
+        bool readReport = OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("LANEWISE_RAYLIB_LOG") != "info" && FindFormatter();
+        if (OperatingSystem.IsLinux())
         {
             QuietAlsa();
+        }
+
+        if (readReport)
+        {
             SetTraceLogLevel(TraceLogLevel.Info);
             SetTraceLogCallback(&OnRaylibLog);
         }
 
         InitAudioDevice();
         bool ready = IsAudioDeviceReady();
-        if (linux)
+        if (readReport)
         {
             SetTraceLogCallback(null);
             SetTraceLogLevel(TraceLogLevel.Warning);
@@ -86,12 +93,23 @@ public static unsafe class SoundDeviceOpener
     private static void OnRaylibLog(int level, sbyte* text, sbyte* args)
     {
         byte* buffer = stackalloc byte[512];
-        int n = vsnprintf(buffer, 512, text, args);
+        int n = _format(buffer, 512, text, args);
         string line = n <= 0 ? "" : Encoding.UTF8.GetString(buffer, Math.Min(n, 511));
         // Kept, not printed: the one line above says what came of it.
         DeviceLines.Add(line);
     }
 
-    [DllImport("libc", CallingConvention = CallingConvention.Cdecl)]
-    private static extern int vsnprintf(byte* buffer, nuint size, sbyte* format, sbyte* args);
+    private static bool FindFormatter()
+    {
+        foreach (string name in new[] { "libc.so.6", "libc" })
+        {
+            if (NativeLibrary.TryLoad(name, out nint libc) && NativeLibrary.TryGetExport(libc, "vsnprintf", out nint f))
+            {
+                _format = (delegate* unmanaged[Cdecl]<byte*, nuint, sbyte*, sbyte*, int>)f;
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

@@ -2,12 +2,14 @@ namespace Lanewise.Engine.Diagnostics;
 
 /// <summary>
 /// The engine log: lines go to standard error and, once <see cref="OpenFile"/> was called, to a file
-/// in the data folder. Recent lines are kept in memory so tests and the debug overlay can read them.
+/// in the data folder. Recent lines are kept in memory, per thread, so tests and the debug overlay can
+/// read what their own game wrote (tests running side by side each see their own lines).
 /// </summary>
 public static class Log
 {
     private static readonly object Gate = new();
-    private static readonly LinkedList<string> RecentLines = new();
+    [ThreadStatic]
+    private static LinkedList<string>? t_recent;
     private static StreamWriter? _file;
 
     public enum Level
@@ -31,14 +33,15 @@ public static class Log
     public static void Write(Level level, string message)
     {
         string line = $"[{level.ToString().ToUpperInvariant()}] {message}";
+        var recent = RecentLines;
+        recent.AddLast(line);
+        while (recent.Count > RecentCapacity)
+        {
+            recent.RemoveFirst();
+        }
+
         lock (Gate)
         {
-            RecentLines.AddLast(line);
-            while (RecentLines.Count > RecentCapacity)
-            {
-                RecentLines.RemoveFirst();
-            }
-
             _file?.WriteLine(line);
             if (level >= ConsoleLevel)
             {
@@ -47,20 +50,16 @@ public static class Log
         }
     }
 
+    private static LinkedList<string> RecentLines => t_recent ??= new LinkedList<string>();
+
     public static IReadOnlyList<string> Recent()
     {
-        lock (Gate)
-        {
-            return RecentLines.ToArray();
-        }
+        return RecentLines.ToArray();
     }
 
     public static void ClearRecent()
     {
-        lock (Gate)
-        {
-            RecentLines.Clear();
-        }
+        RecentLines.Clear();
     }
 
     /// <summary>Starts writing to <paramref name="path"/> (replacing the previous run's log). Failure is reported, not fatal.</summary>

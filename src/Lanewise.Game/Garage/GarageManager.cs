@@ -21,8 +21,12 @@ public sealed partial class GarageManager : Component
     public const int ColourCount = CarPaints.Count;
     public const int RimCount = RimDesigns.Count;
 
-    /// <summary>The garage's instance, set whenever it is enabled.</summary>
-    public static GarageManager? Instance;
+    /// <summary>The garage of this thread's runtime; it registers itself with its scene whenever it is enabled.</summary>
+    public static GarageManager? Instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
+
+    /// <summary>The garage of <paramref name="runtime"/>'s loaded scene, while it is there.</summary>
+    public static GarageManager? LiveIn(Lanewise.Engine.Runtime runtime) =>
+        runtime.SceneServices.Get<GarageManager>() is { } found && !found.Object.IsDestroyed ? found : null;
 
     // ---- designer-set ------------------------------------------------------------------------
 
@@ -133,7 +137,7 @@ public sealed partial class GarageManager : Component
 
     protected override void OnEnabled()
     {
-        Instance = this;
+        Runtime.SceneServices.Set(this);
         if (admanager.Instance is { } ads)
         {
             ads.rewards.Set(RewardKind.FreeCoins, () => Live()?.Reward_fun());
@@ -154,7 +158,7 @@ public sealed partial class GarageManager : Component
     }
 
     /// <summary>The garage instance if it belongs to a live scene (video rewards reach it through this).</summary>
-    public static GarageManager? Live() => Instance is { Object: { IsDestroyed: false, Runtime: not null } } g ? g : null;
+    public static GarageManager? Live() => Instance is { Object.Runtime: not null } g ? g : null;
 
     /// <summary>The car list, built once: every car with paint 0 owned and no rims, car 0 owned; stats random.</summary>
     public void AddDataFirstTime()

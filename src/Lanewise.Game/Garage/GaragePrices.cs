@@ -1,9 +1,12 @@
+using Lanewise.Game.Shared.Cars;
+
 namespace Lanewise.Game.Garage;
 
 /// <summary>What the garage charges, in coins. Car 0 comes with the game.</summary>
 public static class GaragePrices
 {
-    public static readonly int[] Cars = [0, 1500, 3000, 4500, 6000, 8000, 10000];
+    /// <summary>The car prices, by car number, from the car table.</summary>
+    public static readonly int[] Cars = CarCatalog.Cars.Select(c => c.Price).ToArray();
 
     public const int Colour = 300;
 

@@ -4,12 +4,30 @@ namespace Lanewise.Game.Garage;
 
 /// <summary>
 /// The saved-game record: which garage cars are owned, with their paint and rim flags, plus a few values
-/// carried for the integrity digest. One process-wide record, <see cref="Instance"/>; a reset replaces it, so
-/// read <see cref="Instance"/> at each use rather than keeping a reference.
+/// carried for the integrity digest. One record per runtime, <see cref="Instance"/> (the thread's current
+/// runtime's); a reset replaces it, so read <see cref="Instance"/> at each use rather than keeping a reference.
 /// </summary>
 public sealed class SaveData
 {
-    public static SaveData Instance { get; set; } = new();
+    // The record when no runtime is running on this thread (the save file's own tests).
+    [ThreadStatic]
+    private static SaveData? t_loose;
+
+    public static SaveData Instance
+    {
+        get => Lanewise.Engine.Runtime.Current is { } runtime ? Slot(runtime).Record : t_loose ??= new SaveData();
+        set
+        {
+            if (Lanewise.Engine.Runtime.Current is { } runtime)
+            {
+                Slot(runtime).Record = value;
+            }
+            else
+            {
+                t_loose = value;
+            }
+        }
+    }
 
     public SaveData()
     {
@@ -65,4 +83,20 @@ public sealed class SaveData
     /// member at its default (no cars, no digest, the salt from the setting).
     /// </summary>
     public SaveData ClassObject() => new(UserCoins, LevelUnlocked, isPlayerUnlocked, PrivacyPolicy, CurrentLevel, SelectedCar);
+
+    private static RecordSlot Slot(Lanewise.Engine.Runtime runtime)
+    {
+        if (runtime.Services.Get<RecordSlot>() is not { } slot)
+        {
+            slot = new RecordSlot();
+            runtime.Services.Set(slot);
+        }
+
+        return slot;
+    }
+
+    private sealed class RecordSlot
+    {
+        public SaveData Record { get; set; } = new();
+    }
 }

@@ -5,7 +5,7 @@ using Lanewise.Engine.Physics;
 using Lanewise.Game.Parking.Layouts;
 using Lanewise.Game.Shared.Cars;
 using Lanewise.Game.Shared.Geometry;
-using Lanewise.Game.Shared.World;
+using Lanewise.Game.Shared.Lesson;
 
 namespace Lanewise.Game.Parking;
 
@@ -17,9 +17,9 @@ namespace Lanewise.Game.Parking;
 /// </summary>
 public static class ParkingLevelBuilder
 {
-    public const string SlotTag = "ParkingFinish";
+    public const string SlotTag = ZoneTags.ParkingFinish;
     public const string ParkedCarTag = "HitCar";
-    public const string ObstacleTag = "Obstacle";
+    public const string ObstacleTag = ZoneTags.Obstacle;
 
     /// <summary>Height and depth (along the bay) of the slot zone's box.</summary>
     public static readonly Vector3 ZoneSize = new(1.0f, 2.0f, 0.5f);

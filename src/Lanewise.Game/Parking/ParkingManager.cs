@@ -15,7 +15,7 @@ namespace Lanewise.Game.Parking;
 public sealed partial class ParkingManager : Component, IParkingLesson
 {
     /// <summary>The parking controller of the loaded scene; set whenever its object is enabled.</summary>
-    public static ParkingManager? Instance;
+    public static ParkingManager? Instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
 
     public SceneObject? playerCar;
     public SceneObject?[] cars = [];
@@ -99,7 +99,7 @@ public sealed partial class ParkingManager : Component, IParkingLesson
     public bool checkComplete;
     public bool isEngine;
 
-    /// <summary>The controller when it belongs to a live scene of <paramref name="runtime"/>.</summary>
-    public static ParkingManager? LiveIn(Runtime runtime) =>
-        Instance is { } pm && !pm.Object.IsDestroyed && pm.Object.Runtime == runtime ? pm : null;
+    /// <summary>The ParkingManager of <paramref name="runtime"/>'s loaded scene, while it is there (it registers itself with the scene).</summary>
+    public static ParkingManager? LiveIn(Lanewise.Engine.Runtime runtime) =>
+        runtime.SceneServices.Get<ParkingManager>() is { } found && !found.Object.IsDestroyed ? found : null;
 }

@@ -1,7 +1,6 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Physics;
-using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Cars;
 using Lanewise.Game.Shared.Decor;
@@ -97,6 +96,8 @@ public sealed class ParkingReferee : Component, IParkingReferee
         pm.controllerButtons?.SetActive(false);
         pm.mainCanves?.SetActive(false);
         pm.parkingFinishPanel?.SetActive(false);
+        pm.drv_Canves?.SetActive(false); // the pedals and wheel have nothing left to do
+
         pm.checkComplete = true;
         if (pm.playerCar?.GetComponent<RigidBody>() is { } parked)
         {

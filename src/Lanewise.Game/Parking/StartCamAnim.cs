@@ -1,7 +1,6 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Rendering;
-using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.vehicle;
 
@@ -15,7 +14,11 @@ namespace Lanewise.Game.Parking;
 /// </summary>
 public sealed class StartCamAnim : Component
 {
-    public static StartCamAnim? Instance;
+    public static StartCamAnim? Instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
+
+    /// <summary>The StartCamAnim of <paramref name="runtime"/>'s loaded scene, while it is there (it registers itself with the scene).</summary>
+    public static StartCamAnim? LiveIn(Lanewise.Engine.Runtime runtime) =>
+        runtime.SceneServices.Get<StartCamAnim>() is { } found && !found.Object.IsDestroyed ? found : null;
 
     public SceneObject? startPos;
     public SceneObject? EndPos;
@@ -30,7 +33,7 @@ public sealed class StartCamAnim : Component
 
     protected override void OnCreated()
     {
-        Instance = this;
+        Runtime.SceneServices.Set(this);
         startAnim = false;
         levelID = Runtime.Preferences.GetInt("levelID");
     }

@@ -10,14 +10,18 @@ namespace Lanewise.Game.Parking;
 /// </summary>
 public sealed class timerScript : Component
 {
-    public static timerScript? Instance;
+    public static timerScript? Instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
+
+    /// <summary>The timerScript of <paramref name="runtime"/>'s loaded scene, while it is there (it registers itself with the scene).</summary>
+    public static timerScript? LiveIn(Lanewise.Engine.Runtime runtime) =>
+        runtime.SceneServices.Get<timerScript>() is { } found && !found.Object.IsDestroyed ? found : null;
 
     /// <summary>Elapsed lesson time in seconds (it counts up, whatever its name says).</summary>
     public float timeRemaining;
 
     public UiText? timeText;
 
-    protected override void OnStarted() => Instance = this;
+    protected override void OnStarted() => Runtime.SceneServices.Set(this);
 
     protected override void OnFrame()
     {

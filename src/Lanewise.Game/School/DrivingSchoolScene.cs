@@ -5,7 +5,6 @@ using Lanewise.Engine.Scenes;
 using Lanewise.Game.School.Autopilot;
 using Lanewise.Game.School.Hud;
 using Lanewise.Game.School.Intro;
-using Lanewise.Game.School.Layouts;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Decor;
 using Lanewise.Game.Shared.Shell;

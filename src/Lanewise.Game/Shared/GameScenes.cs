@@ -1,3 +1,4 @@
+
 namespace Lanewise.Game.Shared;
 
 /// <summary>Every scene of the game by build index and name (the table itself is built by <c>GameSceneTable</c>).</summary>

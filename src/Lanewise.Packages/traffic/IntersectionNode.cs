@@ -13,8 +13,11 @@ public sealed class IntersectionNode
         Centre = centre;
         HalfX = halfX;
         HalfZ = halfZ;
-        Name = "Intersection_" + index;
+        Name = NameOf(index);
     }
+
+    /// <summary>The scene name of junction <paramref name="index"/>: "Intersection_" and its number.</summary>
+    public static string NameOf(int index) => "Intersection_" + index;
 
     public int Index { get; }
 

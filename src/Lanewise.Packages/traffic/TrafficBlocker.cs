@@ -9,14 +9,36 @@ namespace Lanewise.Packages.traffic;
 /// </summary>
 public sealed class TrafficBlocker : Component
 {
-    private static readonly List<TrafficBlocker> _active = new();
+    // The list of the runtime this blocker joined when it was enabled.
+    private ActiveBlockers? _joined;
 
     /// <summary>Size of the blocked box in the object's own axes, before its scale.</summary>
     public Vector3 Size { get; set; } = new(8f, 2f, 3f);
 
-    internal static IReadOnlyList<TrafficBlocker> Active => _active;
+    /// <summary>The blockers active in <paramref name="runtime"/>.</summary>
+    internal static IReadOnlyList<TrafficBlocker> ActiveIn(Lanewise.Engine.Runtime runtime) =>
+        runtime.Services.Get<ActiveBlockers>()?.List ?? (IReadOnlyList<TrafficBlocker>)[];
 
-    protected override void OnEnabled() => _active.Add(this);
+    protected override void OnEnabled()
+    {
+        if (Runtime.Services.Get<ActiveBlockers>() is not { } blockers)
+        {
+            blockers = new ActiveBlockers();
+            Runtime.Services.Set(blockers);
+        }
 
-    protected override void OnDisabled() => _active.Remove(this);
+        blockers.List.Add(this);
+        _joined = blockers;
+    }
+
+    protected override void OnDisabled()
+    {
+        _joined?.List.Remove(this);
+        _joined = null;
+    }
+
+    private sealed class ActiveBlockers
+    {
+        public List<TrafficBlocker> List { get; } = new();
+    }
 }

@@ -205,7 +205,7 @@ public sealed class TrafficFlow : Component
             }
         }
 
-        foreach (var b in TrafficBlocker.Active)
+        foreach (var b in TrafficBlocker.ActiveIn(Runtime))
         {
             if (b.Object.Runtime == Object.Runtime)
             {

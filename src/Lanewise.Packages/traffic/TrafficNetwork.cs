@@ -19,7 +19,11 @@ public sealed class TrafficNetwork : Component
     }
 
     /// <summary>The network of the loaded scene (set when its object is enabled).</summary>
-    public static TrafficNetwork? Instance { get; private set; }
+    public static TrafficNetwork? Instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
+
+    /// <summary>The TrafficNetwork of <paramref name="runtime"/>'s loaded scene, while it is there (it registers itself with the scene when enabled).</summary>
+    public static TrafficNetwork? LiveIn(Lanewise.Engine.Runtime runtime) =>
+        runtime.SceneServices.Get<TrafficNetwork>() is { } found && !found.Object.IsDestroyed ? found : null;
 
     public RoadGraph Graph { get; }
 
@@ -39,6 +43,9 @@ public sealed class TrafficNetwork : Component
     /// (after the crossing road's yellow, if that was green) and stays green; the crossing roads stay red.
     /// An unknown name or road number is ignored and false returned.
     /// </summary>
+    public bool SwitchToGreenForGood(int junction, int road) => SwitchToGreenForGood(IntersectionNode.NameOf(junction), road);
+
+    /// <inheritdoc cref="SwitchToGreenForGood(int, int)"/>
     public bool SwitchToGreenForGood(string intersectionName, int road)
     {
         var i = Find(intersectionName);
@@ -57,15 +64,7 @@ public sealed class TrafficNetwork : Component
     public SignalState StateOf(int index, int road) =>
         index >= 0 && index < _byIndex.Length && _byIndex[index] is { } i ? i.StateOf(road) : SignalState.Green;
 
-    protected override void OnEnabled() => Instance = this;
-
-    protected override void OnDestroyed()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnEnabled() => Runtime.SceneServices.Set(this);
 
     protected override void OnPhysicsStep()
     {

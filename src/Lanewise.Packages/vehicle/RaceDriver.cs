@@ -103,9 +103,10 @@ public sealed class RaceDriver : Component
         var me = _car!.Object;
         CarController? nearest = null;
         float nearestAhead = float.MaxValue, side = 0f;
-        foreach (var other in Runtime.FindComponents<CarController>())
+        foreach (var c in Runtime.Running<CarController>())
         {
-            if (other == _car)
+            var other = (CarController)c;
+            if (other == _car || !other.Object.ActiveInHierarchy)
             {
                 continue;
             }

@@ -7,7 +7,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Ads;
 
-[Collection(SceneCollection.Name)]
 public class AdPlacementTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Ads;
 
-[Collection(SceneCollection.Name)]
 public class AdServiceTests
 {
     // The ads object's settings: memoryLimit 2048 MB, rewardedAdMemoryLimit 1536 MB, exclusion list "Lanewise Kiosk", "Demo Terminal".

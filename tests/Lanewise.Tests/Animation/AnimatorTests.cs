@@ -7,7 +7,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Animation;
 
-[Collection(SceneCollection.Name)]
 public class AnimatorTests
 {
     // 20 frames per second keeps clip times round: after n frames a state has played n * 0.05 s.

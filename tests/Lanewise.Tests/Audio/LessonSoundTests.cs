@@ -8,7 +8,6 @@ using Lanewise.Tests.Lesson;
 
 namespace Lanewise.Tests.Audio;
 
-[Collection(SceneCollection.Name)]
 public class LessonSoundTests
 {
     private static AudioSource Music(TestHost host) => host.Find("bgs").GetComponent<AudioSource>()!;

@@ -6,7 +6,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Audio;
 
-[Collection(SceneCollection.Name)]
 public class SoundLibraryTests
 {
     private static readonly string Assets = Path.Combine(AppContext.BaseDirectory, "assets");

@@ -6,7 +6,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Audio;
 
-[Collection(SceneCollection.Name)]
 public class SoundManagerTests
 {
     private static SoundLibrary Library => SoundLibrary.ForAssets(Path.Combine(AppContext.BaseDirectory, "assets"));

@@ -5,7 +5,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Audio;
 
-[Collection(SceneCollection.Name)]
 public class playsecongbgTests
 {
     private static TestHost Scene()

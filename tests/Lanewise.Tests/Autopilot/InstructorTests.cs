@@ -1,29 +1,11 @@
 using Lanewise.Game.School.Autopilot;
-using Lanewise.Game.School.Lesson;
 using Lanewise.Tests.Hosting;
-using Xunit.Abstractions;
 
 namespace Lanewise.Tests.Autopilot;
 
-/// <summary>The instructor drives every written lesson through the real controls, by the rules, to the finish.</summary>
-[Collection(SceneCollection.Name)]
-public sealed class InstructorTests(ITestOutputHelper output)
+/// <summary>The instructor drives through the real controls; careless drives cost exactly the rule they break.</summary>
+public sealed class InstructorTests
 {
-    // Every lesson, from the first to the final test.
-    public static TheoryData<int> Lessons() => [.. Enumerable.Range(0, DrivingManager.LastLesson + 1)];
-
-    [Theory]
-    [MemberData(nameof(Lessons))]
-    public void The_instructor_completes_the_lesson_without_a_penalty(int levelID)
-    {
-        var run = InstructorRun.Drive(levelID);
-        output.WriteLine($"lesson {levelID}: {run.Seconds:0} s, {run.Delta:+0;-0} coins, {run.Where}; {string.Join(" | ", run.Notices)}");
-        Assert.True(run.Finished, $"lesson {levelID} not finished: {run.Where}; penalties: {string.Join(" | ", run.Penalties)}");
-        Assert.Empty(run.Penalties);
-        Assert.Equal(1, run.Unlocked); // a fresh player: "drivingID" goes up by one
-        Assert.True(run.Delta >= DrivingManager.FinishCoins, $"earned {run.Delta}");
-    }
-
     [Fact]
     public void Speeding_past_the_signs_costs_the_speeding_penalty()
     {

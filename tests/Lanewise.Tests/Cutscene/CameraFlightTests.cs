@@ -4,7 +4,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Cutscene;
 
-[Collection(SceneCollection.Name)]
 public sealed class CameraFlightTests
 {
     // Per leg (destination point): the point the camera turns toward, or -1 for no turn.

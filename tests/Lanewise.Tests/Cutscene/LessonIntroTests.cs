@@ -10,7 +10,6 @@ using Lanewise.Tests.Lesson;
 namespace Lanewise.Tests.Cutscene;
 
 /// <summary>The intro as the real lesson scene plays it: the flight (lessons 1–12), the walk-in on the garage car, the objective.</summary>
-[Collection(SceneCollection.Name)]
 public sealed class LessonIntroTests
 {
     [Theory]

@@ -8,7 +8,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Cutscene;
 
-[Collection(SceneCollection.Name)]
 public sealed class WalkInTests
 {
     [Theory]

@@ -1,7 +1,9 @@
 using Lanewise.Desktop.Cli;
+using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Desktop;
 
+[Collection(SceneCollection.Name)]
 public class CommandLineTests
 {
     [Fact]

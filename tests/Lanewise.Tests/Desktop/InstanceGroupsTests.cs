@@ -5,7 +5,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Desktop;
 
-[Collection(SceneCollection.Name)]
 public class InstanceGroupsTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Desktop;
 
-[Collection(SceneCollection.Name)]
 public class KeyScriptTests
 {
     [Fact]

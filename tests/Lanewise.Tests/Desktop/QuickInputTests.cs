@@ -10,7 +10,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Desktop;
 
-[Collection(SceneCollection.Name)]
 public class QuickInputTests
 {
     // The window system's codes (raylib uses the same).

@@ -5,7 +5,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Engine;
 
-[Collection(SceneCollection.Name)]
 public class LifecycleTests
 {
     private sealed class Probe(string id, List<string> log) : Component

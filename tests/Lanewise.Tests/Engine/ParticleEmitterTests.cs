@@ -4,7 +4,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Engine;
 
-[Collection(SceneCollection.Name)]
 public class ParticleEmitterTests
 {
     private static (TestHost Host, ParticleEmitter Emitter) Emitter(Action<ParticleEmitter> setup)

@@ -3,7 +3,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Engine;
 
-[Collection(SceneCollection.Name)]
 public class PreferenceStoreTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Engine;
 
-[Collection(SceneCollection.Name)]
 public class SceneLoadTests
 {
     private static SceneTable ThreeScenes() => new SceneTable()

@@ -5,7 +5,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Engine;
 
-[Collection(SceneCollection.Name)]
 public class TimingTests
 {
     private sealed class Waiter : Component

@@ -9,7 +9,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Garage;
 
-[Collection(SceneCollection.Name)]
 public class GarageJourneyTests
 {
     [Fact]

@@ -10,7 +10,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Lesson;
 
-[Collection(SceneCollection.Name)]
 public class CabinTests
 {
     [Fact]

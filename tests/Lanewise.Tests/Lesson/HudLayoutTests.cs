@@ -8,9 +8,9 @@ namespace Lanewise.Tests.Lesson;
 /// <summary>
 /// The driving display's layout at common window shapes: every control that takes the pointer (cabin
 /// dashboard, cabin column, pedals, steering, gear buttons, pause and settings) sits on screen, is big
-/// enough to hit, and overlaps no other control nor the top row's read-outs.
+/// enough to hit, and overlaps no other control nor the top row's read-outs; every panel, with whatever
+/// may be up at the same time, fits the screen without covering anything; captions stay on their buttons.
 /// </summary>
-[Collection(SceneCollection.Name)]
 public class HudLayoutTests
 {
     private const float MinButton = 88;
@@ -48,6 +48,8 @@ public class HudLayoutTests
         Collect(host.Find("CabinColumn"));
         Collect(dm.drvCanves!);
         Assert.True(controls.Count >= 22, $"only {controls.Count} controls found");
+        controls.Add(host.Find("PauseButton"));
+        controls.Add(host.Find("SettingButton"));
         var screen = new ScreenRect(0, 0, width, height);
         foreach (var c in controls)
         {
@@ -55,10 +57,6 @@ public class HudLayoutTests
             Assert.True(Inside(r, screen), $"{c.Name} {r} leaves the {width}x{height} screen");
             Assert.True(MathF.Min(r.W, r.H) / scale >= MinButton, $"{c.Name} is only {r.W / scale:0}x{r.H / scale:0} units");
         }
-
-        // The top row's small pause and settings buttons only have to stay clear of the rest.
-        controls.Add(host.Find("PauseButton"));
-        controls.Add(host.Find("SettingButton"));
 
         var overlaps = new List<string>();
         for (int i = 0; i < controls.Count; i++)
@@ -81,6 +79,82 @@ public class HudLayoutTests
         }
 
         Assert.True(overlaps.Count == 0, $"{width}x{height}: " + string.Join(", ", overlaps));
+    }
+
+    // The indicator arrows sit on the dial's face on purpose, so they are not listed beside it.
+    private static readonly string[] TopRow =
+        ["PauseButton", "SettingButton", "LevelNo", "Stars", "ViolationMeter", "Speedometer", "SpeedLimit", "ControllButtons", "CabinColumn"];
+
+    /// <summary>Each panel with what may be shown with it: (canvas or panel to look in, the objects by name).</summary>
+    public static TheoryData<string> Panels => new(PanelGroups.Keys);
+
+    private static readonly Dictionary<string, (string Root, string[] Names)> PanelGroups = new()
+    {
+        ["status notice"] = ("LessonHud", [.. TopRow, "StatusNotifaction", "WarningPanel"]),
+        ["engine started"] = ("LessonHud", [.. TopRow, "StatusNotifaction", "EngineStartDialog"]),
+        ["seat belt"] = ("LessonHud", [.. TopRow, "StatusNotifaction", "EngineStartDialog", "SeatBeltDialoge", "SeatBeltPanel"]),
+        ["instruction"] = ("LessonHud", [.. TopRow, "StatusNotifaction", "WarningPanel", "NotifactionImage"]),
+        ["checkpoint"] = ("LessonHud", [.. TopRow, "StatusNotifaction", "WarningPanel", "CheckPointNotice"]),
+        ["engine prompt"] = ("LessonHud", [.. TopRow, "EngineBtn"]),
+        ["objective"] = ("LessonHud", ["LevelNo", "Stars", "ViolationMeter", "Speedometer", "ObjectivePanel"]),
+        ["pause"] = ("PausePanel", ["ResumeButton", "PauseRestartButton", "PauseHomeButton", "WatchInstructorButton"]),
+        ["settings"] = ("SettingPanel", ["SoundSlider", "MusicSlider", "ArrowBtn", "SteeringBtn", "TiltBtn", "LowQualityBtn", "MediumQualityBtn", "HighQualityBtn", "BackSettingButton"]),
+        ["congratulation"] = ("CongratesPanel", ["Title", "Trophy"]),
+        ["final"] = ("FinalPopUp", ["Card"]),
+        ["lesson complete"] = ("CompletePanel", ["Stars", "HomeButton", "RestartButton", "NextButton"]),
+        ["lesson failed"] = ("CompletePanel", ["Stars", "FailHomeButton", "FailRestartButton", "SkipLevelButton"]),
+    };
+
+    [Theory]
+    [MemberData(nameof(Panels))]
+    public void Each_panel_fits_every_window_shape_without_covering_what_shows_with_it(string panel)
+    {
+        using var host = Lesson.Start(4);
+        var (rootName, names) = PanelGroups[panel];
+        var root = host.Find(rootName);
+        var shown = names.Select(n => Named(root, n) ?? throw new InvalidOperationException($"{panel}: no '{n}' under {rootName}")).ToList();
+        var problems = UiLayoutCheck.Problems(host, shown);
+        Assert.True(problems.Count == 0, $"{panel}: " + string.Join("; ", problems));
+    }
+
+    [Fact]
+    public void Cabin_captions_stay_on_their_own_buttons()
+    {
+        using var host = Lesson.Start(4);
+        host.StartEngine();
+        host.Click("LabelsButton");
+        host.RunFrames(1);
+        var captions = new List<SceneObject>();
+        foreach (var root in new[] { host.Find("ControllButtons"), host.Find("CabinColumn") })
+        {
+            root.Visit(o =>
+            {
+                if (o.Name == "Caption" && o.ActiveInHierarchy && o.Parent!.Child(2) == o)
+                {
+                    captions.Add(o);
+                }
+            });
+        }
+
+        Assert.True(captions.Count >= 12, $"only {captions.Count} captions on");
+        foreach (var (w, h) in UiLayoutCheck.Shapes)
+        {
+            host.Runtime.Input.ScreenSize = new Vector2(w, h);
+            var ui = host.Runtime.Ui;
+            foreach (var c in captions)
+            {
+                Assert.True(UiLayoutCheck.Inside(ui.RectOf(c), ui.RectOf(c.Parent!)), $"{w}x{h}: the caption of {c.Parent!.Name} leaves its button");
+                Assert.True(UiLayoutCheck.Inside(ui.RectOf(c.Parent!.Child(0)!), ui.RectOf(c.Parent!)), $"{w}x{h}: the icon of {c.Parent!.Name}");
+                Assert.False(UiLayoutCheck.Overlap(ui.RectOf(c), ui.RectOf(c.Parent!.Child(0)!)), $"{w}x{h}: the caption of {c.Parent!.Name} covers its icon");
+            }
+        }
+    }
+
+    private static SceneObject? Named(SceneObject root, string name)
+    {
+        SceneObject? found = null;
+        root.Visit(o => found ??= o.Name == name ? o : null);
+        return found;
     }
 
     private static bool Under(SceneObject o, string name)

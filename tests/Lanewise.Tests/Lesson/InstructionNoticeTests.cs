@@ -7,7 +7,6 @@ using Lanewise.Tests.Hosting;
 namespace Lanewise.Tests.Lesson;
 
 /// <summary>The instruction notice (the sign panel a zone opens) and the cabin buttons that close it.</summary>
-[Collection(SceneCollection.Name)]
 public sealed class InstructionNoticeTests
 {
     // Opens the notice as a zone does: the panel up and the car slowed.

@@ -6,7 +6,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Lesson;
 
-[Collection(SceneCollection.Name)]
 public sealed class LessonAdsTests
 {
     // From the splash, which wakes the ad service; it stays through the scene change to the lesson.

@@ -6,7 +6,6 @@ using Lanewise.Tests.Hosting;
 namespace Lanewise.Tests.Lesson;
 
 /// <summary>The lesson's effect objects are real effects: switched on, they put particles or a picture on screen.</summary>
-[Collection(SceneCollection.Name)]
 public class LessonEffectsTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Lesson;
 
-[Collection(SceneCollection.Name)]
 public class LessonEndTests
 {
     [Fact]

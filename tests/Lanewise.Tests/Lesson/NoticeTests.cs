@@ -5,7 +5,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Lesson;
 
-[Collection(SceneCollection.Name)]
 public class NoticeTests
 {
     public static TheoryData<string, string, bool, string?, int, int, bool, float, string?> Notices => new()

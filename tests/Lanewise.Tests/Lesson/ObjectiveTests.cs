@@ -1,4 +1,5 @@
 using Lanewise.Engine.Ui;
+using Lanewise.Game.School.Layouts;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Audio;
@@ -8,7 +9,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Lesson;
 
-[Collection(SceneCollection.Name)]
 public class ObjectiveTests
 {
     [Theory]
@@ -26,13 +26,13 @@ public class ObjectiveTests
         Assert.Equal(text, dm.objectivePanel!.Child(0)!.Child(0)!.GetComponent<UiText>()!.Text);
         Assert.Equal(banner, dm.testImage!.Child(0)!.GetComponent<UiText>()!.Text);
         Assert.Equal(dm.statusImg[levelID], dm.notifactionImage!.Child(1)!.GetComponent<UiImage>()!.Picture);
-        Assert.Equal(roads, string.Join(" ", LessonObjectives.All[levelID].GreenRoads.Select(r => r.Intersection + ":" + r.Road)));
+        Assert.Equal(roads, string.Join(" ", LessonLayouts.For(levelID)!.GreenRoads.Select(r => IntersectionNode.NameOf(r.Junction) + ":" + r.Road)));
 
         var network = TrafficNetwork.Instance!;
         host.Advance(6f);
-        foreach (var (name, road) in LessonObjectives.All[levelID].GreenRoads)
+        foreach (var (junction, road) in LessonLayouts.For(levelID)!.GreenRoads)
         {
-            Assert.Equal(SignalState.Green, network.Find(name)!.StateOf(road));
+            Assert.Equal(SignalState.Green, network.Find(IntersectionNode.NameOf(junction))!.StateOf(road));
         }
     }
 

@@ -7,7 +7,6 @@ using Lanewise.Tests.Hosting;
 namespace Lanewise.Tests.Lesson;
 
 /// <summary>The pause and settings panels of a lesson: freezing, muting, the volume sliders and the ways out.</summary>
-[Collection(SceneCollection.Name)]
 public sealed class PauseAndSettingsTests
 {
     [Theory]

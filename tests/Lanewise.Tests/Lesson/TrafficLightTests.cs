@@ -6,7 +6,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Lesson;
 
-[Collection(SceneCollection.Name)]
 public class TrafficLightTests
 {
     [Theory]

@@ -7,7 +7,6 @@ using Lanewise.Tests.Referee;
 
 namespace Lanewise.Tests.Lesson;
 
-[Collection(SceneCollection.Name)]
 public sealed class UTurnTests
 {
     [Theory]

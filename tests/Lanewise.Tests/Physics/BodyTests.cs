@@ -6,7 +6,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Physics;
 
-[Collection(SceneCollection.Name)]
 public class BodyTests
 {
     internal static TestHost Host(Action<Scene> build)

@@ -7,7 +7,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Physics;
 
-[Collection(SceneCollection.Name)]
 public class DrawPoseTests
 {
     private const float Speed = 10f;

@@ -4,7 +4,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Physics;
 
-[Collection(SceneCollection.Name)]
 public class QueryTests
 {
     [Fact]

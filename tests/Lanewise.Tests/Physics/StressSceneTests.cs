@@ -3,7 +3,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Physics;
 
-[Collection(SceneCollection.Name)]
 public class StressSceneTests
 {
     [Fact]

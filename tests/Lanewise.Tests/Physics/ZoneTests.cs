@@ -5,7 +5,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Physics;
 
-[Collection(SceneCollection.Name)]
 public class ZoneTests
 {
     public enum Mover

@@ -12,7 +12,6 @@ namespace Lanewise.Tests.Referee;
 /// speed under every limit with the watched lights green: no zone may penalise it, every checkpoint is
 /// reached in turn and the finish line ends the lesson.
 /// </summary>
-[Collection(SceneCollection.Name)]
 public sealed class CarefulDriveTests
 {
     private sealed record Run(int Delta, List<string> Penalties, bool Finished, int CheckPointsLeft, bool RefereeGone, int DrivingId);

@@ -1,15 +1,16 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Physics;
+using Lanewise.Game.School;
 using Lanewise.Game.School.Layouts;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.traffic;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Referee;
 
 /// <summary>The content check: every lesson layout in the real lesson scene holds the references the referee needs.</summary>
-[Collection(SceneCollection.Name)]
 public sealed class LessonLayoutTests
 {
     private static List<SceneObject> Zones(SceneObject level, string tag)
@@ -49,9 +50,9 @@ public sealed class LessonLayoutTests
         }
 
         // What the first four lessons must contain.
-        Assert.Equal(6, Zones(levels[0], LessonBuilder.LightTag).Count);
+        Assert.Equal(6, Zones(levels[0], ZoneTags.TrafficLight).Count);
         Assert.Single(Zones(levels[0], "Stop"));
-        var intoZero = Zones(levels[0], LessonBuilder.LightTag).Select(z => IntersectionOf(z.GetComponent<TrafficLightHolder>()!.red!));
+        var intoZero = Zones(levels[0], ZoneTags.TrafficLight).Select(z => IntersectionOf(z.GetComponent<TrafficLightHolder>()!.red!));
         Assert.Contains("Intersection_0", intoZero);
 
         Assert.NotNull(levels[1].GetComponent<LevelHolder>()!.leftIndicatorCheckPoint);
@@ -90,7 +91,7 @@ public sealed class LessonLayoutTests
 
         // The checkpoint that could not be placed is left out; the finish line still ends the list.
         var holder = level.GetComponent<LevelHolder>()!;
-        Assert.Equal(LessonBuilder.FinishLineTag, Assert.Single(holder.checkPoints).Tag);
+        Assert.Equal(ZoneTags.FinishLine, Assert.Single(holder.checkPoints).Tag);
     }
 
     // The intersection a signal lamp belongs to: its nearest ancestor named "Intersection_…".

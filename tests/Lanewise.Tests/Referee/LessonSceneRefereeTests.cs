@@ -8,7 +8,6 @@ using Lanewise.Tests.Hosting;
 namespace Lanewise.Tests.Referee;
 
 /// <summary>The referee in the real lesson scene, with the school car held on a straight line at a set speed.</summary>
-[Collection(SceneCollection.Name)]
 public sealed class LessonSceneRefereeTests
 {
     [Theory]

@@ -10,7 +10,6 @@ using Lanewise.Tests.Hosting;
 namespace Lanewise.Tests.Referee;
 
 /// <summary>The zones judged as the car drives into them.</summary>
-[Collection(SceneCollection.Name)]
 public sealed class RefereeEnterTests
 {
     private static bool ColliderOn(SceneObject zone) => zone.GetComponent<BoxCollider>()!.Enabled;

@@ -10,7 +10,6 @@ using Lanewise.Tests.Hosting;
 namespace Lanewise.Tests.Referee;
 
 /// <summary>The zones judged as the car leaves them, and the traffic-light panel while it waits in one.</summary>
-[Collection(SceneCollection.Name)]
 public sealed class RefereeLeaveTests
 {
     private static bool ColliderOn(SceneObject zone) => zone.GetComponent<BoxCollider>()!.Enabled;

@@ -5,7 +5,6 @@ using Lanewise.Tests.Hosting;
 namespace Lanewise.Tests.Referee;
 
 /// <summary>The zones judged while the car stays in them, counted in physics steps.</summary>
-[Collection(SceneCollection.Name)]
 public sealed class RefereeStayTests
 {
     private static bool ColliderOn(SceneObject zone) => zone.GetComponent<BoxCollider>()!.Enabled;

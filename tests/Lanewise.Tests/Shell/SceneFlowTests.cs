@@ -5,7 +5,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Shell;
 
-[Collection(SceneCollection.Name)]
 public class SceneFlowTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Shell;
 
-[Collection(SceneCollection.Name)]
 public class ShellBehaviourTests
 {
     [Theory]
@@ -108,7 +107,6 @@ public class ShellBehaviourTests
     }
 }
 
-[Collection(SceneCollection.Name)]
 public class LessonBriefingTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Storage;
 
-[Collection(SceneCollection.Name)]
 public sealed class PreferenceRecoveryTests : IDisposable
 {
     private const string Good = """{"version":1,"values":[{"key":"drivingID","int":7},{"key":"totalCoins","int":4210},{"key":"BGValue","float":"0.4"}]}""";

@@ -5,7 +5,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Storage;
 
-[Collection(SceneCollection.Name)]
 public class SaveNoticeTests
 {
     [Fact]

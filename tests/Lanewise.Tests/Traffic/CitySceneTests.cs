@@ -9,7 +9,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Traffic;
 
-[Collection(SceneCollection.Name)]
 public sealed class CitySceneTests
 {
     [Theory]

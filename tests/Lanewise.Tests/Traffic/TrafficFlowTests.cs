@@ -3,7 +3,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Traffic;
 
-[Collection(SceneCollection.Name)]
 public sealed class TrafficFlowTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Traffic;
 
-[Collection(SceneCollection.Name)]
 public class TrafficStartTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Xunit.Abstractions;
 
 namespace Lanewise.Tests.Vehicle;
 
-[Collection(SceneCollection.Name)]
 public class CarDrivingTests(ITestOutputHelper output)
 {
     private static float TimeToReach(TestHost host, CarController car, float kmh, float limit)

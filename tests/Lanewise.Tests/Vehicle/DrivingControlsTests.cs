@@ -4,7 +4,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Vehicle;
 
-[Collection(SceneCollection.Name)]
 public class DrivingControlsTests
 {
     private static TestHost Scene() => VehicleScene.Flat(s =>

@@ -3,7 +3,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Vehicle;
 
-[Collection(SceneCollection.Name)]
 public class FollowCameraTests
 {
     [Theory]

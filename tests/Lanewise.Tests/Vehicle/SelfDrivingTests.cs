@@ -7,7 +7,6 @@ using Xunit.Abstractions;
 
 namespace Lanewise.Tests.Vehicle;
 
-[Collection(SceneCollection.Name)]
 public class SelfDrivingTests(ITestOutputHelper output)
 {
     private static SceneObject AddRoute(Scene s, string name, params Vector3[] points)

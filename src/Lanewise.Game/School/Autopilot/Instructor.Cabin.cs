@@ -25,7 +25,7 @@ public sealed partial class Instructor
         Click(dm.seatBeltBtn);
 
         // Head-lights at night and wipers in rain, when the lesson shows their buttons.
-        if (dm.levelID == 6 && dm.playerCar?.GetComponent<PlayerLight>() is { frontLight: false })
+        if (dm.Layout is { IsNight: true } && dm.playerCar?.GetComponent<PlayerLight>() is { frontLight: false })
         {
             Click(dm.lightBtn);
         }

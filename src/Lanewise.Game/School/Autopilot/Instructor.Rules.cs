@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.traffic;
 using Lanewise.Packages.vehicle;
 
@@ -87,13 +88,13 @@ public sealed partial class Instructor
     {
         switch (zone.Tag)
         {
-            case "Speedlimit" when zone.Live && zone.Start - _s < 30f && zone.Start > _s:
+            case ZoneTags.Speedlimit when zone.Live && zone.Start - _s < 30f && zone.Start > _s:
                 // Slow for a lower limit before its sign, as a careful driver does.
                 float next = zone.Object.GetComponent<messageHolder>()?.speedLimit ?? limit;
                 return next >= limit || Careless.HasFlag(Carelessness.Speeding) ? float.MaxValue : MathF.Min(next - 6f, next * 0.8f);
-            case "CheckStop" when zone.Live && !Careless.HasFlag(Carelessness.SkipStops):
+            case ZoneTags.CheckStop when zone.Live && !Careless.HasFlag(Carelessness.SkipStops):
                 return AtLine(zone, zone.End - 1.5f);
-            case "GiveWay" when !Careless.HasFlag(Carelessness.SkipStops):
+            case ZoneTags.GiveWay when !Careless.HasFlag(Carelessness.SkipStops):
                 if (_stoppedAt == zone && _stood > 0.6f)
                 {
                     // Given way: creep out of the zone, never over 10 km/h inside it.
@@ -103,7 +104,7 @@ public sealed partial class Instructor
                 // Into the zone well under 10 km/h (the nose reaches it before the centre; the pedals hold
                 // the speed only within a few km/h), then stop at its line.
                 return _s > zone.End ? float.MaxValue : MathF.Min(AtLine(zone, zone.End - 1.5f), ArriveAt(zone.Start - 5f, 6f));
-            case "LightBrake" when zone.Live && _s < zone.End + 2f && _s > zone.Start - 30f:
+            case ZoneTags.LightBrake when zone.Live && _s < zone.End + 2f && _s > zone.Start - 30f:
                 return 18f; // the zebra crossing: slow down
         }
 
@@ -190,7 +191,7 @@ public sealed partial class Instructor
     {
         foreach (var z in _zones)
         {
-            if (z.Tag == "trafficLightAICheck" && MathF.Abs(z.End - lineAt) < 8f && z.Object.GetComponent<TrafficLightHolder>() is { } light)
+            if (z.Tag == ZoneTags.TrafficLight && MathF.Abs(z.End - lineAt) < 8f && z.Object.GetComponent<TrafficLightHolder>() is { } light)
             {
                 if (light.red is { ActiveInHierarchy: true })
                 {
@@ -212,7 +213,7 @@ public sealed partial class Instructor
         return null;
     }
 
-    private bool Watched(float lineAt) => _zones.Any(z => z.Tag == "trafficLightAICheck" && MathF.Abs(z.End - lineAt) < 8f);
+    private bool Watched(float lineAt) => _zones.Any(z => z.Tag == ZoneTags.TrafficLight && MathF.Abs(z.End - lineAt) < 8f);
 
     // Keeps a gap to the traffic car ahead on the path; after a long wait behind one that does not move, creeps on.
     private float ForTraffic(DrivingManager dm, CarController car)

@@ -1,5 +1,6 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Physics;
+using Lanewise.Game.Shared.Lesson;
 
 namespace Lanewise.Game.School.Autopilot;
 
@@ -7,7 +8,7 @@ namespace Lanewise.Game.School.Autopilot;
 public sealed record RuleZone(SceneObject Object, string Tag, float Start, float End)
 {
     private static readonly HashSet<string> Watched =
-        ["trafficLightAICheck", "CheckStop", "GiveWay", "NotStopPoint", "Speedlimit", "LightBrake", "Stop", "Rain"];
+        [ZoneTags.TrafficLight, ZoneTags.CheckStop, ZoneTags.GiveWay, ZoneTags.NotStopPoint, ZoneTags.Speedlimit, ZoneTags.LightBrake, ZoneTags.Stop, ZoneTags.Rain];
 
     /// <summary>Whether the zone still judges (its box on and its object live).</summary>
     public bool Live => Object.ActiveInHierarchy && Object.GetComponent<BoxCollider>() is { Enabled: true };
@@ -25,7 +26,7 @@ public sealed record RuleZone(SceneObject Object, string Tag, float Start, float
 
             var (s, off) = path.Project(o.Position, 0f, path.Length);
             // A zone judges the drivers it faces (light zones face the arriving car): skip the other direction's.
-            float facing = System.Numerics.Vector3.Dot(o.Forward, path.DirectionAt(s)) * (o.Tag == "trafficLightAICheck" ? -1f : 1f);
+            float facing = System.Numerics.Vector3.Dot(o.Forward, path.DirectionAt(s)) * (o.Tag == ZoneTags.TrafficLight ? -1f : 1f);
             if (off > 6f || facing < 0.5f)
             {
                 return;

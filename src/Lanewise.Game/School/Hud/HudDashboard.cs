@@ -178,7 +178,7 @@ public static class HudDashboard
     // The engine-start prompt: the large engine button with its fading ring.
     private static void EnginePrompt(SceneObject hud, DrivingManager dm)
     {
-        var prompt = UiBuild.Box(hud, "EngineBtn", UiBuild.Center, new Vector2(0, 40), new Vector2(300, 340));
+        var prompt = UiBuild.Box(hud, "EngineBtn", UiBuild.Center, new Vector2(0, 20), new Vector2(300, 340));
         var big = UiBuild.Panel(prompt, "EngineCeneterButton", UiBuild.Top, Vector2.Zero, new Vector2(250, 250), Color.Hex("#1b2330f0"), ImageShape.Circle);
         var ring = UiBuild.Stretch(big, "Ring", -10);
         UiBuild.Image(ring, Color.Hex("#fb0000"), ImageShape.Ring).CatchesPointer = false;

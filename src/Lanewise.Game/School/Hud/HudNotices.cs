@@ -20,9 +20,14 @@ public static class HudNotices
         fade.GetComponent<UiImage>()!.CatchesPointer = false;
         dm.fadeScreen = fade;
 
+        // The notices stack down the middle under the top row, so the ones that come together never cover
+        // each other nor the plate, the stars and the dials, even in a 4:3 window (1440 units across):
+        // status 276-372, short dialogues 388-474, seat belt 490-580 with its big icon 592-732, instruction
+        // card 388-678; the dashboard starts at 740.
         // Status notice: child 0 the text, child 1 the emoji.
-        var status = UiBuild.Panel(hud, "StatusNotifaction", UiBuild.Top, new Vector2(0, 40), new Vector2(980, 96), Card, ImageShape.Rounded, 0.5f);
-        dm.statusText = UiBuild.Label(status, "StatusText", "", 40, UiBuild.Center, new Vector2(40, 0), new Vector2(820, 80), bold: true);
+        var status = UiBuild.Panel(hud, "StatusNotifaction", UiBuild.Top, new Vector2(0, 276), new Vector2(860, 96), Card, ImageShape.Rounded, 0.5f);
+        dm.statusText = UiBuild.Label(status, "StatusText", "", 40, UiBuild.Center, new Vector2(40, 0), new Vector2(700, 80), bold: true);
+        dm.statusText.ShrinkToFit = true;
         var emoji = UiBuild.Box(status, "Emoji", UiBuild.Left, new Vector2(14, 0), new Vector2(80, 80));
         UiBuild.Image(emoji, Color.White, picture: HudPictures.HappyEmoji).CatchesPointer = false;
         status.SetActive(false);
@@ -40,11 +45,11 @@ public static class HudNotices
         BuildInstruction(hud, dm);
         BuildObjective(hud, dm);
 
-        dm.checkPoint = Dialog(hud, "CheckPointNotice", "CHECKPOINT", Theme.Sky, new Vector2(0, 160), 1.6f);
-        dm.engineStartDialog = Dialog(hud, "EngineStartDialog", "ENGINE STARTED", Theme.Go, new Vector2(0, 160), 2f);
+        dm.checkPoint = Dialog(hud, "CheckPointNotice", "CHECKPOINT", Theme.Sky, new Vector2(0, 388), 1.6f);
+        dm.engineStartDialog = Dialog(hud, "EngineStartDialog", "ENGINE STARTED", Theme.Go, new Vector2(0, 388), 2f);
 
         // Seat-belt dialogue: child 1 is its text.
-        var belt = UiBuild.Panel(hud, "SeatBeltDialoge", UiBuild.Top, new Vector2(0, 250), new Vector2(620, 90), Card, ImageShape.Rounded, 0.5f);
+        var belt = UiBuild.Panel(hud, "SeatBeltDialoge", UiBuild.Top, new Vector2(0, 490), new Vector2(620, 90), Card, ImageShape.Rounded, 0.5f);
         var beltIcon = UiBuild.Box(belt, "Icon", UiBuild.Left, new Vector2(16, 0), new Vector2(70, 70));
         UiBuild.Image(beltIcon, Color.White, picture: HudPictures.SeatBelt).CatchesPointer = false;
         UiBuild.Label(belt, "Text", "SEAT BELT", 38, UiBuild.Center, new Vector2(40, 0), new Vector2(480, 70), bold: true);
@@ -52,7 +57,7 @@ public static class HudNotices
         belt.SetActive(false);
         dm.seatBeltDialoge = belt;
 
-        var beltPanel = UiBuild.Box(hud, "SeatBeltPanel", UiBuild.Center, new Vector2(0, -60), new Vector2(260, 260));
+        var beltPanel = UiBuild.Box(hud, "SeatBeltPanel", UiBuild.Top, new Vector2(0, 592), new Vector2(140, 140));
         UiBuild.Image(beltPanel, Color.White, picture: HudPictures.SeatBelt).CatchesPointer = false;
         HudKit.HideAfter(beltPanel, 1.5f);
         beltPanel.SetActive(false);
@@ -67,7 +72,7 @@ public static class HudNotices
     // Instruction notice: child 0's child 0 the text, child 1 the sign, child 2 the extra hint.
     private static void BuildInstruction(SceneObject hud, DrivingManager dm)
     {
-        var note = UiBuild.Box(hud, "NotifactionImage", UiBuild.Center, new Vector2(0, -150), new Vector2(1000, 290));
+        var note = UiBuild.Box(hud, "NotifactionImage", UiBuild.Top, new Vector2(0, 388), new Vector2(1000, 290));
         var card = UiBuild.Panel(note, "Card", UiBuild.Right, Vector2.Zero, new Vector2(760, 290), Card, ImageShape.Rounded, 0.14f);
         var text = UiBuild.Label(card, "Text", "", 38, UiBuild.Center, new Vector2(0, 0), new Vector2(700, 250), bold: true);
         text.Shadow = true;

@@ -18,8 +18,8 @@ public static class HudPause
 
     public static void Build(SceneObject hud, SceneObject overlay, DrivingManager dm)
     {
-        HudKit.IconButton(hud, "PauseButton", HudPictures.Pause, UiBuild.TopLeft, new Vector2(40, 40), 84, "PAUSE", dm, nameof(DrivingManager.Pause_fun));
-        HudKit.IconButton(hud, "SettingButton", HudPictures.Settings, UiBuild.TopLeft, new Vector2(134, 40), 84, "SETTINGS", dm, nameof(DrivingManager.Setting_fun));
+        HudKit.IconButton(hud, "PauseButton", HudPictures.Pause, UiBuild.TopLeft, new Vector2(40, 38), 88, "PAUSE", dm, nameof(DrivingManager.Pause_fun));
+        HudKit.IconButton(hud, "SettingButton", HudPictures.Settings, UiBuild.TopLeft, new Vector2(136, 38), 88, "SETTINGS", dm, nameof(DrivingManager.Setting_fun));
 
         var pause = Sheet(overlay, "PausePanel", "PAUSED", new Vector2(720, 520));
         var card = pause.Child(1)!;

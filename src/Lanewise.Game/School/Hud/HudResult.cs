@@ -26,8 +26,9 @@ public static class HudResult
     private static void BuildCongratulation(SceneObject overlay, DrivingManager dm)
     {
         var panel = UiBuild.Stretch(overlay, "CongratesPanel");
-        var title = UiBuild.Label(panel, "Title", "CONGRATULATIONS!", 110, UiBuild.Center, new Vector2(0, -230), new Vector2(1500, 140), color: Theme.Accent, bold: true);
+        var title = UiBuild.Label(panel, "Title", "CONGRATULATIONS!", 110, UiBuild.Center, new Vector2(0, -230), new Vector2(1300, 140), color: Theme.Accent, bold: true);
         title.Shadow = true;
+        title.ShrinkToFit = true;
         var trophy = UiBuild.Box(panel, "Trophy", UiBuild.Center, new Vector2(0, 10), new Vector2(300, 300));
         UiBuild.Image(trophy, Color.White, picture: HudPictures.StarLit).CatchesPointer = false;
         var sub = UiBuild.Label(panel, "Subtitle", "LESSON COMPLETE", 56, UiBuild.Center, new Vector2(0, 230), new Vector2(1200, 80), bold: true);

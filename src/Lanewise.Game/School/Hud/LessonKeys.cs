@@ -12,6 +12,9 @@ namespace Lanewise.Game.School.Hud;
 /// </summary>
 public sealed class LessonKeys : Component
 {
+    private SceneObject? _cameraButton;
+    private SceneObject? _hornButton;
+
     protected override void OnFrame()
     {
         var dm = DrivingManager.LiveIn(Runtime);
@@ -46,7 +49,7 @@ public sealed class LessonKeys : Component
         Press(input, Key.E, dm.rightIndecatorButton);
         Press(input, Key.L, dm.lightBtn);
         Press(input, Key.V, dm.wiperBtn);
-        Press(input, Key.C, Runtime.Find("CameraBtn"));
+        Press(input, Key.C, Active(ref _cameraButton, "CameraBtn"));
         Press(input, Key.B, dm.seatBeltBtn);
         if (input.WasPressed(Key.Enter))
         {
@@ -65,7 +68,7 @@ public sealed class LessonKeys : Component
             gear.GetComponent<UpDownButton>()?.Release();
         }
 
-        if (Runtime.Find("HornButton")?.GetComponent<UpDownButton>() is { } horn)
+        if (Active(ref _hornButton, "HornButton")?.GetComponent<UpDownButton>() is { } horn)
         {
             if (input.WasPressed(Key.H))
             {
@@ -111,5 +114,17 @@ public sealed class LessonKeys : Component
         {
             button.GetComponent<UiButton>()?.Click();
         }
+    }
+
+    // The named HUD object when it is active: looked up once (not a tree walk every frame) and again
+    // only while it is missing or after it was destroyed.
+    private SceneObject? Active(ref SceneObject? cached, string name)
+    {
+        if (cached == null || cached.IsDestroyed)
+        {
+            cached = Runtime.FindAny(name);
+        }
+
+        return cached is { ActiveInHierarchy: true } ? cached : null;
     }
 }

@@ -19,7 +19,11 @@ namespace Lanewise.Game.School.Intro;
 public sealed class DriverCutScene : Component
 {
     /// <summary>The walk-in enabled most recently.</summary>
-    public static DriverCutScene? Instance;
+    public static DriverCutScene? Instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
+
+    /// <summary>The DriverCutScene of <paramref name="runtime"/>'s loaded scene, while it is there (it registers itself with the scene when enabled).</summary>
+    public static DriverCutScene? LiveIn(Lanewise.Engine.Runtime runtime) =>
+        runtime.SceneServices.Get<DriverCutScene>() is { } found && !found.Object.IsDestroyed ? found : null;
 
     public SceneObject? player;
     public SceneObject? target;
@@ -40,7 +44,7 @@ public sealed class DriverCutScene : Component
     /// <summary>Walking speed toward the targets, units per second, whatever the figure's animation.</summary>
     public const float WalkSpeed = 2f;
 
-    protected override void OnEnabled() => Instance = this;
+    protected override void OnEnabled() => Runtime.SceneServices.Set(this);
 
     protected override void OnStarted() => StartSequence(Delay());
 

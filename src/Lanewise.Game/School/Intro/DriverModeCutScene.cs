@@ -1,9 +1,9 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
+using Lanewise.Game.School.Layouts;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Cars;
-using Lanewise.Game.Shared.Geometry;
 using Lanewise.Game.Shared.Lesson;
 
 namespace Lanewise.Game.School.Intro;
@@ -43,7 +43,7 @@ public sealed class DriverModeCutScene : Component
         {
             // Nothing to fly over: go straight on to the walk-in, so the lesson still starts. Only the first
             // twelve lessons have a flight; a missing one there is a layout fault worth a log line.
-            if (levelID <= 11)
+            if (LessonLayouts.For(levelID) is { HasFlight: true })
             {
                 Log.Warn($"Camera flight of lesson {levelID}: no start point or fewer than two camera points; no flight.");
             }

@@ -1,4 +1,5 @@
 using Lanewise.Game.Shared.Art;
+using Lanewise.Game.Shared.Lesson;
 using static Lanewise.Game.School.Layouts.RoutePoint;
 
 namespace Lanewise.Game.School.Layouts;
@@ -6,6 +7,9 @@ namespace Lanewise.Game.School.Layouts;
 // Building blocks the lessons from levelID 4 on are written with.
 public static partial class LessonLayouts
 {
+    // Lessons 7 and 12 (night, rain) keep the same four roads green.
+    private static (int Junction, int Road)[] NightRoads => [(10, 2), (9, 1), (8, 2), (7, 3)];
+
     // Over the start, the middle of the route and its last leg.
     private static CameraPoint[] Flight(int legs) =>
     [
@@ -15,7 +19,7 @@ public static partial class LessonLayouts
     ];
 
     // The instruction notice of the lesson's rule, with its sign on a board beside the road.
-    private static ZonePlan Notice(RoutePoint at, int levelID, string text) => new("Turn", at)
+    private static ZonePlan Notice(RoutePoint at, int levelID, string text) => new(ZoneTags.Turn, at)
     {
         Text = text,
         Sign = LessonSigns.SignName(levelID),
@@ -27,37 +31,37 @@ public static partial class LessonLayouts
     private static PropPlan Board(RoutePoint at, int levelID) => new(PropKind.Sign, at) { Sign = LessonSigns.SignName(levelID) };
 
     // The last 7 m before the stop line at the end of the leg; the penalty zone stands just past the junction.
-    private static ZonePlan StopLine(int leg) => new("CheckStop", BeforeJunction(leg, 4f))
+    private static ZonePlan StopLine(int leg) => new(ZoneTags.CheckStop, BeforeJunction(leg, 4f))
     {
         Size = new(3.5f, 3f, 7f),
         Sign = LessonSigns.SignName(4),
         Board = true,
-        Children = [new ZonePlan("NotStop", After(leg + 1, 3f)) { Sign = LessonSigns.SignName(4) }],
+        Children = [new ZonePlan(ZoneTags.NotStop, After(leg + 1, 3f)) { Sign = LessonSigns.SignName(4) }],
     };
 
     // The last 8 m before the line; a good give-way also lifts the no-waiting zone just past the junction.
-    private static ZonePlan GiveWayAt(int leg) => new("GiveWay", BeforeJunction(leg, 4.5f))
+    private static ZonePlan GiveWayAt(int leg) => new(ZoneTags.GiveWay, BeforeJunction(leg, 4.5f))
     {
         Size = new(3.5f, 3f, 8f),
         Sign = LessonSigns.SignName(5),
         Board = true,
-        Children = [new ZonePlan("NotStopPoint", After(leg + 1, 6f)) { Size = new(3.5f, 3f, 10f) }],
+        Children = [new ZonePlan(ZoneTags.NotStopPoint, After(leg + 1, 6f)) { Size = new(3.5f, 3f, 10f) }],
     };
 
     // The last 18 m before the junction at the end of the leg; indicating there arms the reward just past the right turn.
-    private static ZonePlan RightTurnCheck(int leg) => new("CheckTurn", BeforeJunction(leg, 9f))
+    private static ZonePlan RightTurnCheck(int leg) => new(ZoneTags.CheckTurn, BeforeJunction(leg, 9f))
     {
         Size = new(3.5f, 3f, 18f),
-        Children = [new ZonePlan("RightTurn", After(leg + 1, 6f)) { StartsOff = true, Size = new(7f, 3f, 2f) }],
+        Children = [new ZonePlan(ZoneTags.RightTurn, After(leg + 1, 6f)) { StartsOff = true, Size = new(7f, 3f, 2f) }],
     };
 
     // A single-lane road's lane zone over the leg's middle stretch, with its centre-line zone armed 1 s after entry.
-    private static ZonePlan SingleLane(int leg) => new("InLine", After(leg, 35f))
+    private static ZonePlan SingleLane(int leg) => new(ZoneTags.InLine, After(leg, 35f))
     {
         Size = new(3.5f, 3f, 45f),
         Children =
         [
-            new ZonePlan("DoubleCross", After(leg, 35f, side: -1.9f))
+            new ZonePlan(ZoneTags.DoubleCross, After(leg, 35f, side: -1.9f))
             {
                 StartsOff = true,
                 Across = false,
@@ -66,7 +70,7 @@ public static partial class LessonLayouts
         ],
     };
 
-    private static ZonePlan LimitAt(RoutePoint at, float limit) => new("Speedlimit", at)
+    private static ZonePlan LimitAt(RoutePoint at, float limit) => new(ZoneTags.Speedlimit, at)
     {
         Size = new(7f, 3f, 2f),
         Text = $"Speed limit {limit:0} km/h",
@@ -76,7 +80,7 @@ public static partial class LessonLayouts
     };
 
     // A stretch of the leg where the car must keep moving.
-    private static ZonePlan NoStopping(int leg, float from, float length) => new("NotStopPoint", After(leg, from + length / 2f))
+    private static ZonePlan NoStopping(int leg, float from, float length) => new(ZoneTags.NotStopPoint, After(leg, from + length / 2f))
     {
         Size = new(3.5f, 3f, length),
         Sign = LessonSigns.SignName(22),

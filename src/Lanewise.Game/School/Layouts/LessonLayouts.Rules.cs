@@ -1,4 +1,5 @@
 using Lanewise.Game.Shared.Art;
+using Lanewise.Game.Shared.Lesson;
 using static Lanewise.Game.School.Layouts.RoutePoint;
 
 namespace Lanewise.Game.School.Layouts;
@@ -10,6 +11,9 @@ public static partial class LessonLayouts
     /// <summary>Lesson 5: three stop lines, each at a light kept green, so the stop sign alone decides.</summary>
     private static LessonLayout StopSigns() => new(4, [0, 1, 2, 3, 7, 6, 5, 9, 10])
     {
+        Objective = "STOP SIGN TELLS THE DRIVER TO STOP. YOU MUST STOP ON THIS SIGN.",
+        GreenRoads = [(1, 3), (6, 1), (9, 2)],
+        HasFlight = true,
         Start = After(0, 6f),
         CheckPoints = LegStarts(8),
         Zones =
@@ -26,6 +30,9 @@ public static partial class LessonLayouts
     /// <summary>Lesson 6: two give-way junctions, arriving at lights kept green; no waiting inside the junction.</summary>
     private static LessonLayout GiveWay() => new(5, [1, 0, 4, 8, 9, 5, 6])
     {
+        Objective = "GIVE WAY MEANS TO SLOW DOWN AND GIVE WAY, IN ORDER To AVOID CRASH.",
+        GreenRoads = [(4, 2), (5, 0)],
+        HasFlight = true,
         Start = After(0, 8f),
         CheckPoints = LegStarts(6),
         Zones =
@@ -41,11 +48,15 @@ public static partial class LessonLayouts
     /// <summary>Lesson 7: the night drive; the first zone stops the car and points at the head-light button.</summary>
     private static LessonLayout Night() => new(6, [4, 8, 9, 5, 6, 7])
     {
+        Objective = "KEEP YOUR HEAD-LIGHTS IN NIGHT FOR MORE VISIBILITY",
+        GreenRoads = NightRoads,
+        HasFlight = true,
+        IsNight = true,
         Start = After(0, 8f),
         CheckPoints = LegStarts(5),
         Zones =
         [
-            new ZonePlan("Stop", After(0, 22f))
+            new ZonePlan(ZoneTags.Stop, After(0, 22f))
             {
                 Name = "HeadLights",
                 Text = "It is dark. Switch on the head-lights.",
@@ -61,12 +72,15 @@ public static partial class LessonLayouts
     /// <summary>Lesson 8: a zebra crossing at a light; stopping there on red lets the pedestrian cross.</summary>
     private static LessonLayout Zebra() => new(7, [4, 5, 6, 2, 3, 7])
     {
+        Objective = "ZEBRA CROSSING SIGN IS NOTICE OF PEDESTRIAN ACTIVITY, YOU NEED TO SLOW DOWN!",
+        GreenRoads = [(2, 0), (1, 0), (3, 1), (4, 2)],
+        HasFlight = true,
         Start = After(0, 8f),
         CheckPoints = LegStarts(5),
         Zones =
         [
             Notice(After(1, 10f), 7, "Zebra crossing ahead. Slow down, and stop at the line when the light is red."),
-            new ZonePlan(LessonBuilder.LightBrakeTag, BeforeJunction(1, 4f))
+            new ZonePlan(ZoneTags.LightBrake, BeforeJunction(1, 4f))
             {
                 Name = "ZebraLight",
                 Size = new(3.5f, 3f, 7f),
@@ -82,13 +96,16 @@ public static partial class LessonLayouts
     /// <summary>Lesson 9: west along the avenue, a U-turn from the kerb lane at Intersection_4, and back east.</summary>
     private static LessonLayout UTurn() => new(8, [10, 9, 5, 4, 5])
     {
+        Objective = "This Sign Shows That You Can Take A U-Turn.",
+        GreenRoads = [(7, 0), (6, 2), (2, 1), (5, 2)],
+        HasFlight = true,
         Start = After(0, 8f),
         CheckPoints = LegStarts(4),
         UTurnLeg = 2,
         Zones =
         [
             Notice(After(2, 10f, lane: 1), 8, "U-turn allowed ahead. Keep to the kerb lane, slow down and turn round."),
-            new ZonePlan("VoiceUTurn", BeforeJunction(2, 25f, lane: 1)),
+            new ZonePlan(ZoneTags.VoiceUTurn, BeforeJunction(2, 25f, lane: 1)),
         ],
         Camera = Flight(4),
         Instruction = "This sign shows that you can take a U-turn.",
@@ -97,12 +114,15 @@ public static partial class LessonLayouts
     /// <summary>Lesson 11: a clockwise loop of four right turns, each announced, spoken and rewarded when indicated.</summary>
     private static LessonLayout RightTurn() => new(10, [8, 9, 5, 4, 8, 9])
     {
+        Objective = "Use Indicator When Turning Right",
+        GreenRoads = [(4, 1), (7, 0), (6, 0), (5, 0)],
+        HasFlight = true,
         Start = After(0, 8f),
         CheckPoints = LegStarts(5),
         Zones =
         [
             Notice(After(0, 14f), 10, "Turn right ahead. Switch on the right indicator before you turn."),
-            new ZonePlan("VoiceRight", BeforeJunction(0, 28f)),
+            new ZonePlan(ZoneTags.VoiceRight, BeforeJunction(0, 28f)),
             RightTurnCheck(0),
             RightTurnCheck(1),
             RightTurnCheck(2),
@@ -115,11 +135,14 @@ public static partial class LessonLayouts
     /// <summary>Lesson 12: rain starts on the first leg; the zone stops the car and points at the wiper button.</summary>
     private static LessonLayout Rain() => new(11, [7, 6, 10, 9, 5, 4])
     {
+        Objective = "Wind Shield Wipers are essential for driving in rain.\n You should always use them during rain.",
+        GreenRoads = NightRoads,
+        HasFlight = true,
         Start = After(0, 8f),
         CheckPoints = LegStarts(5),
         Zones =
         [
-            new ZonePlan("Rain", After(0, 24f))
+            new ZonePlan(ZoneTags.Rain, After(0, 24f))
             {
                 Text = "It is raining. Switch on the wipers.",
                 Sign = LessonSigns.SignName(11),

@@ -1,4 +1,5 @@
 using Lanewise.Game.Shared.Art;
+using Lanewise.Game.Shared.Lesson;
 using static Lanewise.Game.School.Layouts.RoutePoint;
 
 namespace Lanewise.Game.School.Layouts;
@@ -9,9 +10,8 @@ namespace Lanewise.Game.School.Layouts;
 /// </summary>
 public static partial class LessonLayouts
 {
-    // TODO: lessons 4–23 (stop lines, give way, night, zebra crossing, U-turn, the tests, right turn,
-    // rain and the sign lessons) come with their scripted cars, pedestrian and scenery; until they are
-    // written the lesson scene gives them a short placeholder route (LessonBuilder.Placeholder).
+    // All 24 lessons in levelID order; the builder falls back to a short placeholder route only for a
+    // levelID outside the table.
     private static readonly LessonLayout?[] Table =
     [
         Lights(), LeftTurn(), DoubleLine(), SpeedLimits(), StopSigns(), GiveWay(), Night(), Zebra(), UTurn(), LearnerTest(), RightTurn(), Rain(),
@@ -30,6 +30,12 @@ public static partial class LessonLayouts
     /// <summary>Lesson 1: six lights round the south of the town; the light into Intersection_0 is kept green.</summary>
     private static LessonLayout Lights() => new(0, [5, 4, 0, 1, 2, 6, 10, 9])
     {
+        Objective = "FOLLOW TRAFFIC LIGHTS, Green Means Go,\nYellow Means Ready To Go.\nRed Means Stop",
+        GreenRoads = [(0, 0)],
+        HasFlight = true,
+        TrafficOff = true,
+        IndicatorClosesNotice = true,
+        StopNoticeBrakes = true,
         Start = After(0, 10f),
         SpeedLimit = 40f,
         CheckPoints = LegStarts(7),
@@ -44,7 +50,7 @@ public static partial class LessonLayouts
         ],
         Zones =
         [
-            new ZonePlan("Stop", BeforeJunction(0, 32f))
+            new ZonePlan(ZoneTags.Stop, BeforeJunction(0, 32f))
             {
                 Name = "FirstBrake",
                 Text = "Traffic light ahead. Brake and stop at the line when it is red.",
@@ -66,13 +72,19 @@ public static partial class LessonLayouts
     /// <summary>Lesson 2: five left turns, each spoken and rewarded when indicated; the first is explained.</summary>
     private static LessonLayout LeftTurn() => new(1, [5, 9, 8, 4, 5, 6, 10, 9])
     {
+        Objective = "Use Indicator When Turning Left Or Right",
+        GreenRoads = [],
+        HasFlight = true,
+        TrafficOff = true,
+        IndicatorClosesNotice = true,
+        TurnNoticeWaitsForIndicator = true,
         Start = After(0, 10f),
         SpeedLimit = 40f,
         CheckPoints = LegStarts(7),
         IndicatorMark = BeforeJunction(0, 4f),
         Zones =
         [
-            new ZonePlan("Turn", BeforeJunction(0, 45f))
+            new ZonePlan(ZoneTags.Turn, BeforeJunction(0, 45f))
             {
                 Text = "Turn left ahead. Switch on the left indicator before you turn.",
                 Sign = LessonSigns.SignName(1),
@@ -92,13 +104,13 @@ public static partial class LessonLayouts
     };
 
     // The spoken cue, then the indicator check over the last metres before the junction.
-    private static ZonePlan[] LeftTurnAt(int leg) => [new ZonePlan("Voice", BeforeJunction(leg, 28f)), LeftTurnCheck(leg)];
+    private static ZonePlan[] LeftTurnAt(int leg) => [new ZonePlan(ZoneTags.Voice, BeforeJunction(leg, 28f)), LeftTurnCheck(leg)];
 
     // The last 18 m before the junction at the end of the leg; indicating there arms the reward just past the turn.
-    private static ZonePlan LeftTurnCheck(int leg) => new("CheckTurn", BeforeJunction(leg, 9f))
+    private static ZonePlan LeftTurnCheck(int leg) => new(ZoneTags.CheckTurn, BeforeJunction(leg, 9f))
     {
         Size = new(3.5f, 3f, 18f),
-        Children = [new ZonePlan("ExitTurn", After(leg + 1, 6f)) { StartsOff = true, Size = new(7f, 3f, 2f) }],
+        Children = [new ZonePlan(ZoneTags.ExitTurn, After(leg + 1, 6f)) { StartsOff = true, Size = new(7f, 3f, 2f) }],
     };
 
     /// <summary>
@@ -107,10 +119,14 @@ public static partial class LessonLayouts
     /// </summary>
     private static LessonLayout DoubleLine() => new(2, [4, 5, 6, 7, 11, 10, 9, 8])
     {
+        Objective = "Double Yellow Line Test, Do Not Cross Double Line.",
+        GreenRoads = [(5, 3)],
+        HasFlight = true,
+        TrafficOff = true,
         Start = After(0, 8f),
         SpeedLimit = 40f,
         CheckPoints = LegStarts(7),
-        Zones = [.. new[] { 0, 1, 2, 4, 5 }.Select(Lane), new ZonePlan("Turn", After(0, 20f))
+        Zones = [.. new[] { 0, 1, 2, 4, 5 }.Select(Lane), new ZonePlan(ZoneTags.Turn, After(0, 20f))
         {
             Text = "Do not cross the double yellow line.",
             Sign = LessonSigns.SignName(2),
@@ -127,12 +143,12 @@ public static partial class LessonLayouts
     };
 
     // A lane zone over the leg's middle stretch; its centre-line zone is armed 1 s after the car is in it.
-    private static ZonePlan Lane(int leg) => new("InLine", After(leg, 35f))
+    private static ZonePlan Lane(int leg) => new(ZoneTags.InLine, After(leg, 35f))
     {
         Size = new(7f, 3f, 50f),
         Children =
         [
-            new ZonePlan("DoubleCross", After(leg, 35f, side: -1.75f))
+            new ZonePlan(ZoneTags.DoubleCross, After(leg, 35f, side: -1.75f))
             {
                 StartsOff = true,
                 Across = false,
@@ -144,6 +160,9 @@ public static partial class LessonLayouts
     /// <summary>Lesson 4: four speed-limit signs, 40 → 30 → 50 → 40 → 50, each judged against the limit before it.</summary>
     private static LessonLayout SpeedLimits() => new(3, [8, 4, 5, 6, 2, 3, 7])
     {
+        Objective = "STAY IN SPEED LIMIT. EXCEED THE SPEED LIMIT AND YOU WILL GET TRAFFIC FINE!",
+        GreenRoads = [(4, 0), (2, 2), (1, 2)],
+        HasFlight = true,
         Start = After(0, 10f),
         SpeedLimit = 40f,
         CheckPoints = LegStarts(6),
@@ -164,7 +183,7 @@ public static partial class LessonLayouts
         Instruction = "Stay in the speed limit.",
     };
 
-    private static ZonePlan Limit(int leg, float limit) => new("Speedlimit", After(leg, 18f))
+    private static ZonePlan Limit(int leg, float limit) => new(ZoneTags.Speedlimit, After(leg, 18f))
     {
         Size = new(7f, 3f, 2f),
         Text = $"Speed limit {limit:0} km/h",

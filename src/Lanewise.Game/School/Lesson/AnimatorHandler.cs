@@ -1,8 +1,8 @@
 using Lanewise.Engine.Core;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Audio;
-
 using Lanewise.Game.Shared.Lesson;
+
 
 namespace Lanewise.Game.School.Lesson;
 

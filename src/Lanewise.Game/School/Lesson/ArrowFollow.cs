@@ -8,17 +8,17 @@ namespace Lanewise.Game.School.Lesson;
 public sealed class ArrowFollow : Component
 {
     /// <summary>The arrow of the loaded scene; set when its object is enabled.</summary>
-    public static ArrowFollow? Instance;
+    public static ArrowFollow? Instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
 
     public SceneObject? target;
     public SceneObject? Arrowshow;
     public bool isCheck;
 
-    /// <summary>The arrow when it belongs to a live scene of <paramref name="runtime"/>.</summary>
-    public static ArrowFollow? LiveIn(Runtime runtime) =>
-        Instance is { } a && !a.Object.IsDestroyed && a.Object.Runtime == runtime ? a : null;
+    /// <summary>The ArrowFollow of <paramref name="runtime"/>'s loaded scene, while it is there (it registers itself with the scene when enabled).</summary>
+    public static ArrowFollow? LiveIn(Lanewise.Engine.Runtime runtime) =>
+        runtime.SceneServices.Get<ArrowFollow>() is { } found && !found.Object.IsDestroyed ? found : null;
 
-    protected override void OnEnabled() => Instance = this;
+    protected override void OnEnabled() => Runtime.SceneServices.Set(this);
 
     protected override void OnFrame()
     {

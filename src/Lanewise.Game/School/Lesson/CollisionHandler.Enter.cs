@@ -12,145 +12,31 @@ using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.School.Lesson;
 
-// What entering each kind of rule zone does.
+// What entering the rule zones does: the referee hands the zone to its rule table.
 public sealed partial class CollisionHandler
 {
     protected override void OnZoneEnter(Collider other)
     {
-        var zone = other.Object;
-        hitObject = zone;
-        var dm = Manager;
-        var data = zone.GetComponent<messageHolder>();
-        switch (zone.Tag)
+        hitObject = other.Object;
+        Rules.Enter(this, other.Object);
+    }
+
+    private static void ShowFinishFlag(SceneObject zone, bool reached)
+    {
+        SetActive(zone.Child(0), !reached);
+        SetActive(zone.Child(1), reached);
+    }
+
+    private void PickCoin(SceneObject zone)
+    {
+        if (zone.Child(0) is { } effect)
         {
-            case "Obstacle":
-                Parking?.EnterObstacle(zone);
-                break;
-            case "Sensor":
-                MoveBarriers(zone, "BoomBarrier", enable: true);
-                break;
-            case "DoubleCross":
-                dm?.CrossLine_fun();
-                Sound?.PlayVoiceSFX(SoundType.touchLine);
-                zone.SetActive(false);
-                break;
-            case "Voice":
-                Sound?.PlayVoiceSFX(SoundType.turnLeft);
-                DisableBox(zone);
-                break;
-            case "signalOn":
-                TrafficNetwork.Instance?.SwitchToGreenForGood("Intersection_5", 1);
-                break;
-            case "VoiceRight":
-                Sound?.PlayVoiceSFX(SoundType.turnRight);
-                DisableBox(zone);
-                break;
-            case "VoiceUTurn":
-                Sound?.PlayVoiceSFX(SoundType.takeU_Turn);
-                DisableBox(zone);
-                SetActive(Level?.beforeTurn, false);
-                SetActive(Level?.afterTurn, true);
-                break;
-            case "Inspection":
-                SetActive(zone.Parent, false);
-                break;
-            case "InspectionCheck":
-                SetActive(zone.Parent, false);
-                Sound?.PlaySingleSFX(SoundType.CurrencyItemPurchase);
-                break;
-            case "cross":
-                SetAnimatorEnabled(Level?.car, true);
-                break;
-            case "Cargo":
-                SetMaterial(zone, Level?.cargoEnterMat);
-                break;
-            case "Finish":
-                SetActive(zone.Child(0), false);
-                SetActive(zone.Child(1), true);
-                break;
-            case "FinishLine":
-                if (dm != null)
-                {
-                    FinishLine.Cross(dm, zone, this);
-                }
-
-                break;
-            case "CheckPoint":
-                ReachCheckPoint(dm, zone);
-                break;
-            case "Turn":
-                if (dm != null)
-                {
-                    EnterTurn(dm, zone, data);
-                }
-
-                break;
-            case "CheckTurn":
-                if (dm != null)
-                {
-                    EnterCheckTurn(dm, zone);
-                }
-
-                break;
-            case "InLine":
-                tmpHitObj = zone;
-                CallLater(nameof(DoubleLine_fun), DoubleLineDelay);
-                break;
-            case "Speedlimit":
-                if (dm != null)
-                {
-                    EnterSpeedLimit(dm, zone, data);
-                }
-
-                break;
-            case "LightBrake":
-                if (dm != null)
-                {
-                    EnterLightBrake(dm, zone, data);
-                }
-
-                break;
-            case "Stop":
-                if (dm != null)
-                {
-                    EnterStop(dm, zone, data);
-                }
-
-                break;
-            case "Coin":
-                if (zone.Child(0) is { } effect)
-                {
-                    Replay(effect);
-                }
-
-                SetActive(zone.Child(1), false);
-                Sound?.PlayRaceSFX(SoundType.soundPickUp);
-                DisableBox(zone);
-                break;
-            case "Rain":
-                if (dm != null)
-                {
-                    EnterRain(dm, zone, data);
-                }
-
-                break;
-            case "NotStop":
-                DisableBox(zone);
-                if (dm != null)
-                {
-                    dm.tmpSign = data?.signImage ?? "";
-                    dm.NonStopSign_fun();
-                }
-
-                break;
-            case "trafficLightAICheck":
-                SetActive(dm?.signal?.Child(3), true);
-                SetActive(dm?.signal, true);
-                break;
-            case "BoomBarrier":
-                SetAnimatorEnabled(zone.Parent, true);
-                break;
+            Replay(effect);
         }
+
+        SetActive(zone.Child(1), false);
+        Sound?.PlayRaceSFX(SoundType.soundPickUp);
+        DisableBox(zone);
     }
 
     // Sets the pedestrian's Walk going; the pedestrian's walk component lives with the cut scenes.
@@ -251,7 +137,7 @@ public sealed partial class CollisionHandler
             SetActive(data?.handAnm, true);
         }
 
-        if (dm.levelID == 1)
+        if (dm.Layout is { TurnNoticeWaitsForIndicator: true })
         {
             dm.isAfterNotifaction = true;
         }
@@ -351,15 +237,15 @@ public sealed partial class CollisionHandler
 
         DisableBox(zone);
         dm.tmpSign = data?.signImage ?? "";
-        SetActive(dm.notifactionImage?.Child(2), true);
+        SetActive(dm.InstructionView?.Extra, true);
         dm.autoDrive = false;
-        if (dm.levelID == 0)
+        if (dm.Layout is { StopNoticeBrakes: true })
         {
             dm.isStop = true;
             dm.BrakeBtn(); // drag 0.09: the first lesson's car is not slowed
         }
 
-        if (dm.levelID == 6)
+        if (dm.Layout is { IsNight: true })
         {
             SetAnimatorEnabled(dm.lightBtn, true);
             dm.isStop = true;
@@ -368,7 +254,7 @@ public sealed partial class CollisionHandler
                 SetActive(dm.lightBtn?.Child(1), true);
             }
 
-            SetActive(dm.notifactionImage?.Child(2), false);
+            SetActive(dm.InstructionView?.Extra, false);
         }
 
         HoldHandBrake(dm);
@@ -386,7 +272,7 @@ public sealed partial class CollisionHandler
         DisableBox(zone);
         SetActive(dm.wiperBtn?.Child(1), true);
         SetActive(dm.playerCar?.GetComponent<PlayerHolder>()?.rainParticle, true);
-        SetActive(dm.notifactionImage?.Child(2), true);
+        SetActive(dm.InstructionView?.Extra, true);
         HoldHandBrake(dm);
         SetAnimatorEnabled(dm.wiperBtn, true);
         dm.CallClose_Notifaction();

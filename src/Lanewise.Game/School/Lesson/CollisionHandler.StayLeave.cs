@@ -3,6 +3,7 @@ using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Physics;
 using Lanewise.Engine.Ui;
+using Lanewise.Game.Shared.Lesson;
 
 namespace Lanewise.Game.School.Lesson;
 
@@ -12,71 +13,51 @@ public sealed partial class CollisionHandler
     /// <summary>Both dot products of the traffic-light exit test must exceed this for a crossing to be judged.</summary>
     public const float LightExitDot = 0.1f;
 
-    protected override void OnZoneStay(Collider other)
+    protected override void OnZoneStay(Collider other) => Rules.Stay(this, other.Object);
+
+    private void StayAtStopLine(DrivingManager dm, SceneObject zone)
     {
-        var zone = other.Object;
-        if (zone.Tag == "ParkingFinish")
+        // Counts while moving too: the reward comes on the first step below 1 km/h once 7 are counted.
+        count++;
+        if (count >= StopSteps && Speed < 1f)
         {
-            Parking?.StayInSlot(this, zone);
-            return;
+            SetActive(zone.Child(0), false);
+            DisableBox(zone);
+            dm.tmpSign = zone.GetComponent<messageHolder>()?.signImage ?? "";
+            dm.StopSign_fun();
+            count = 0;
         }
+    }
 
-        var dm = Manager;
-        if (dm == null)
+    private void StayInNoStopping(DrivingManager dm)
+    {
+        if (Speed < 1f)
         {
-            return;
+            count++;
+            if (count >= NoStoppingSteps)
+            {
+                dm.NonStopSign_fun();
+                count = 0;
+                dm.cheknonStop = false;
+            }
         }
+        else
+        {
+            count = 0;
+        }
+    }
 
+    private void StayAtGiveWay(DrivingManager dm, SceneObject zone)
+    {
         float speed = Speed;
-        switch (zone.Tag)
+        if (speed < 1f)
         {
-            case "CheckStop":
-                // Counts while moving too: the reward comes on the first step below 1 km/h once 7 are counted.
-                count++;
-                if (count >= StopSteps && speed < 1f)
-                {
-                    SetActive(zone.Child(0), false);
-                    DisableBox(zone);
-                    dm.tmpSign = zone.GetComponent<messageHolder>()?.signImage ?? "";
-                    dm.StopSign_fun();
-                    count = 0;
-                }
-
-                break;
-            case "NotStopPoint":
-                if (speed < 1f)
-                {
-                    count++;
-                    if (count >= NoStoppingSteps)
-                    {
-                        dm.NonStopSign_fun();
-                        count = 0;
-                        dm.cheknonStop = false;
-                    }
-                }
-                else
-                {
-                    count = 0;
-                }
-
-                break;
-            case "GiveWay":
-                if (speed < 1f)
-                {
-                    SetActive(zone.Child(0), false);
-                    dm.GiveWay_fun();
-                }
-                else if (speed > 10f)
-                {
-                    dm.GiveWayNot_fun();
-                }
-
-                break;
+            SetActive(zone.Child(0), false);
+            dm.GiveWay_fun();
         }
-
-        if (zone.Tag == "trafficLightAICheck")
+        else if (speed > 10f)
         {
-            ShowLightPanel(dm, zone.GetComponent<TrafficLightHolder>());
+            dm.GiveWayNot_fun();
         }
     }
 
@@ -88,10 +69,10 @@ public sealed partial class CollisionHandler
             return;
         }
 
-        var countdown = dm.signal?.Child(3);
+        var countdown = dm.SignalView?.Countdown;
         if (light.red is { ActiveInHierarchy: true })
         {
-            if (countdown?.GetComponent<UiText>() is { } text)
+            if (dm.SignalView?.CountdownText is { } text)
             {
                 text.Text = light.timeRemaining.ToString("F0", CultureInfo.InvariantCulture);
             }
@@ -116,47 +97,7 @@ public sealed partial class CollisionHandler
         SetActive(dm.green, green);
     }
 
-    protected override void OnZoneLeave(Collider other)
-    {
-        var zone = other.Object;
-        var dm = Manager;
-        switch (zone.Tag)
-        {
-            case "ParkingFinish":
-                Parking?.LeaveSlot(zone);
-                break;
-            case "Obstacle":
-                Parking?.LeaveObstacle(zone);
-                break;
-            case "Sensor":
-                MoveBarriers(zone, "BoomBarrierDown", enable: false);
-                break;
-            case "Cargo":
-                SetMaterial(zone, Level?.cargoExitMat);
-                break;
-            case "Finish":
-                SetActive(zone.Child(0), true);
-                SetActive(zone.Child(1), false);
-                break;
-            case "ExitTurn":
-                DisableBox(zone);
-                dm?.LeftIndecation_Notifaction();
-                dm?.LeftSide_Indecator();
-                break;
-            case "RightTurn":
-                DisableBox(zone);
-                dm?.RightIndication_Notifaction();
-                dm?.RightSide_Indecator();
-                break;
-            case "trafficLightAICheck":
-                if (dm != null)
-                {
-                    LeaveLight(dm, zone);
-                }
-
-                break;
-        }
-    }
+    protected override void OnZoneLeave(Collider other) => Rules.Leave(this, other.Object);
 
     private void LeaveLight(DrivingManager dm, SceneObject zone)
     {
@@ -172,7 +113,7 @@ public sealed partial class CollisionHandler
         }
 
         light?.SignalOFF();
-        if (dm.signal?.Child(3)?.GetComponent<UiText>() is { } countdown)
+        if (dm.SignalView?.CountdownText is { } countdown)
         {
             countdown.Text = "";
         }

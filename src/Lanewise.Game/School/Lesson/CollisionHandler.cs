@@ -4,6 +4,8 @@ using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Physics;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Lesson;
+using Lanewise.Packages.traffic;
 using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.School.Lesson;
@@ -62,18 +64,18 @@ public sealed partial class CollisionHandler : Component
     private RigidBody? CarBody => Manager?.playerCar?.GetComponent<RigidBody>();
 
     /// <summary>The parking school's branch of the referee, when the car carries one.</summary>
-    private Shared.Lesson.IParkingReferee? Parking => Object.GetComponent<Shared.Lesson.IParkingReferee>();
+    private IParkingReferee? Parking => Object.GetComponent<IParkingReferee>();
 
     protected override void OnHit(Hit hit)
     {
         var other = hit.Other.Object;
-        if (Parking is { } parking && Shared.Lesson.IParkingReferee.ParkedCarOf(hit.Other) is { } parked)
+        if (Parking is { } parking && IParkingReferee.ParkedCarOf(hit.Other) is { } parked)
         {
             parking.HitParkedCar(parked);
             return;
         }
 
-        if (other.Tag == "Obstacle")
+        if (other.Tag == ZoneTags.Obstacle)
         {
             Sound?.PlaySingleSFX(SoundType.carHitSound);
             return;
@@ -97,7 +99,7 @@ public sealed partial class CollisionHandler : Component
 
     // A traffic car's collider may sit on a child of the tagged car object.
     private static bool IsTraffic(Collider c) =>
-        c.Object.Tag == "Traffic" || c.AttachedBody?.Object.Tag == "Traffic";
+        c.Object.Tag == TrafficFlow.CarTag || c.AttachedBody?.Object.Tag == TrafficFlow.CarTag;
 
     // An effect object plays from its start each time it is switched on.
     private static void Replay(SceneObject effect)
@@ -130,19 +132,18 @@ public sealed partial class CollisionHandler : Component
     /// </summary>
     private static void OpenNotice(DrivingManager dm, messageHolder? data, bool withSign)
     {
-        var notice = dm.notifactionImage;
-        if (notice == null)
+        if (dm.InstructionView is not { } notice)
         {
             return;
         }
 
-        notice.SetActive(true);
-        if (notice.Child(0)?.Child(0)?.GetComponent<UiText>() is { } text)
+        notice.Root.SetActive(true);
+        if (notice.Text is { } text)
         {
             text.Text = data?.messageDisplay ?? "";
         }
 
-        if (withSign && notice.Child(1)?.GetComponent<UiImage>() is { } sign)
+        if (withSign && notice.Sign is { } sign)
         {
             sign.Picture = data?.signImage ?? "";
         }

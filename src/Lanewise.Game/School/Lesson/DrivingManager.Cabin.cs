@@ -265,7 +265,7 @@ public sealed partial class DrivingManager
         ispress = true;
         button?.Child(1)?.SetActive(false);
 
-        if (levelID is 0 or 1)
+        if (Layout is { IndicatorClosesNotice: true })
         {
             CloseNotifaction_fun();
             LevelHolder.Instance?.leftIndicatorCheckPoint?.SetActive(true);

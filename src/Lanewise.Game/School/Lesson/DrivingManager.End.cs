@@ -5,6 +5,7 @@ using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Lesson;
 
 namespace Lanewise.Game.School.Lesson;
 
@@ -34,10 +35,10 @@ public sealed partial class DrivingManager
             prefs.SetInt(PrefKeys.drivingID, unlocked + 1);
         }
 
-        prefs.SetInt(PrefKeys.totalCoins, prefs.GetInt(PrefKeys.totalCoins) + FinishCoins);
+        Score.AddCoins(FinishCoins);
         if (totalCoinCompleteTxt != null)
         {
-            totalCoinCompleteTxt.Text = prefs.GetInt(PrefKeys.totalCoins).ToString(CultureInfo.InvariantCulture);
+            totalCoinCompleteTxt.Text = Score.Coins.ToString(CultureInfo.InvariantCulture);
         }
 
         Sound?.StopIndicatorSound();
@@ -103,7 +104,7 @@ public sealed partial class DrivingManager
         Sound?.PlayRaceSFX(SoundType.clip4);
         if (totalCoinCompleteTxt != null)
         {
-            totalCoinCompleteTxt.Text = Runtime.Preferences.GetInt(PrefKeys.totalCoins).ToString(CultureInfo.InvariantCulture);
+            totalCoinCompleteTxt.Text = Score.Coins.ToString(CultureInfo.InvariantCulture);
         }
 
         Sound?.StopIndicatorSound();
@@ -130,7 +131,7 @@ public sealed partial class DrivingManager
         else
         {
             prefs.SetInt(PrefKeys.levelID, next);
-            prefs.SetInt(PrefKeys.LoadScene, next == 6 || next >= 8 ? GameScenes.DrivingSchool : GameScenes.LessonIntro);
+            prefs.SetInt(PrefKeys.LoadScene, LessonCatalog.StartScene(next));
         }
 
         loadingPanel?.SetActive(true);
@@ -143,19 +144,17 @@ public sealed partial class DrivingManager
     public void Restart_fun()
     {
         Runtime.Scenes.Load(GameScenes.DrivingSchoolName);
-        Runtime.Time.Scale = 1f;
         Sound?.StopALLSFX();
-        Runtime.Audio.ListenerVolume = 1f;
-        LessonAds.hideBoxBanner(Runtime);
+        Pausing.Thaw();
+        Pausing.HideBanner();
     }
 
     public void Home_fun()
     {
         Runtime.Scenes.Load(GameScenes.MainMenuName);
         Sound?.StopALLSFX();
-        Runtime.Time.Scale = 1f;
-        Runtime.Audio.ListenerVolume = 1f;
-        LessonAds.hideBoxBanner(Runtime);
+        Pausing.Thaw();
+        Pausing.HideBanner();
     }
 
     /// <summary>

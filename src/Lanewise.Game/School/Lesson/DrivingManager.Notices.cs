@@ -1,7 +1,6 @@
 using Lanewise.Engine.Physics;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Audio;
 
 namespace Lanewise.Game.School.Lesson;
@@ -29,7 +28,7 @@ public sealed partial class DrivingManager
             statusText.Color = color;
         }
 
-        if (emoji != null && statusNotifaction?.Child(1)?.GetComponent<UiImage>() is { } face)
+        if (emoji != null && StatusView?.Face is { } face)
         {
             face.Picture = emoji;
         }
@@ -44,8 +43,7 @@ public sealed partial class DrivingManager
     /// <summary>Adds <paramref name="delta"/> to the stored coin total (it may go below 0).</summary>
     public void AddCoins(int delta)
     {
-        var prefs = Runtime.Preferences;
-        prefs.SetInt(PrefKeys.totalCoins, prefs.GetInt(PrefKeys.totalCoins) + delta);
+        Score.AddCoins(delta);
     }
 
     private void Penalty(string text, int delta, SoundType? cue, float closeAfter)
@@ -144,40 +142,20 @@ public sealed partial class DrivingManager
 
     // ---- stars and the meter ---------------------------------------------------------------
 
-    public void StarON_fun()
-    {
-        if (starCount <= 2)
-        {
-            stars[starCount]?.SetActive(true);
-            starCount++;
-        }
-    }
+    public void StarON_fun() => Score.EarnStar();
 
-    public void StarOF_fun()
-    {
-        if (starCount > 0)
-        {
-            starCount--;
-            stars[starCount]?.SetActive(false);
-        }
-    }
+    public void StarOF_fun() => Score.LoseStar();
 
     /// <summary>Lowers the violation meter by 0.01; below half it turns red, below 0.1 the lesson fails.</summary>
     public void ViolationCheck_fun()
     {
-        if (fillerImage == null)
+        if (Score.LowerMeter() is not { } failed)
         {
             return;
         }
 
-        fillerImage.Fill -= 0.01f;
-        if (fillerImage.Fill < 0.5f)
-        {
-            fillerImage.Color = Color.Red;
-        }
-
         warningPanel?.SetActive(true);
-        if (fillerImage.Fill < 0.1f)
+        if (failed)
         {
             controllButtons?.SetActive(false);
             drvCanves?.SetActive(false);
@@ -199,7 +177,7 @@ public sealed partial class DrivingManager
             body.Drag = 0.01f;
         }
 
-        Runtime.Time.Scale = 1f;
+        Pausing.RunTime();
         AfterNotifaction_Call();
         SetPulse(lightBtn, false);
         SetPulse(wiperBtn, false);
@@ -229,7 +207,7 @@ public sealed partial class DrivingManager
             body.Drag = 0.09f;
         }
 
-        Runtime.Time.Scale = 1f;
+        Pausing.RunTime();
         AfterNotifaction_Call();
     }
 

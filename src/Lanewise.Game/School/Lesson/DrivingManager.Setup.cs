@@ -10,7 +10,6 @@ using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Cars;
-using Lanewise.Game.Shared.Lesson;
 using Lanewise.Game.Shared.World;
 using Lanewise.Packages.traffic;
 using Lanewise.Packages.vehicle;
@@ -42,8 +41,8 @@ public sealed partial class DrivingManager
 
     protected override void OnEnabled()
     {
-        Instance = this;
-        RunningLesson.Current = this;
+        Runtime.SceneServices.Set(this);
+        Runtime.SceneServices.Set<ISkippableLesson>(this);
     }
 
     protected override void OnCreated()
@@ -75,7 +74,7 @@ public sealed partial class DrivingManager
         }
 
         Runtime.Display.KeepAwake = true;
-        if (levelID > 11)
+        if (Layout is not { HasFlight: true })
         {
             viewCamera?.SetActive(false);
             Holder?.walkDriver?.SetActive(true);
@@ -102,7 +101,7 @@ public sealed partial class DrivingManager
 
         var lighting = Runtime.ActiveScene.Lighting;
         lighting.Exposure = DayExposure;
-        if (levelID == 6)
+        if (Layout is { IsNight: true })
         {
             lighting.Exposure = NightExposure;
             SetRoadLook(yellowLine: false);
@@ -112,7 +111,7 @@ public sealed partial class DrivingManager
             SetRoadLook(yellowLine: true);
         }
 
-        if (levelID <= 2)
+        if (Layout is { TrafficOff: true })
         {
             CallLater(nameof(Traffic_OFF), 0.1f);
         }
@@ -174,11 +173,11 @@ public sealed partial class DrivingManager
     public void Objective_fun()
     {
         time = ObjectiveSeconds;
-        if (LessonObjectives.For(levelID) is { } objective)
+        if (Layout is { } objective)
         {
-            if (objectivePanel?.Child(0)?.Child(0)?.GetComponent<UiText>() is { } text)
+            if (ObjectiveView?.Text is { } text)
             {
-                text.Text = objective.Text;
+                text.Text = objective.Objective;
             }
 
             var network = TrafficNetwork.Instance is { } n && n.Object.Runtime == Runtime ? n : null;
@@ -187,13 +186,13 @@ public sealed partial class DrivingManager
                 network?.SwitchToGreenForGood(intersection, road);
             }
 
-            if (objective.TestBanner != null && testImage?.Child(0)?.GetComponent<UiText>() is { } banner)
+            if (objective.TestBanner != null && TestBannerView?.Text is { } banner)
             {
                 banner.Text = objective.TestBanner;
             }
 
             objectivePanel?.SetActive(true);
-            if (levelID < statusImg.Length && notifactionImage?.Child(1)?.GetComponent<UiImage>() is { } sign)
+            if (levelID < statusImg.Length && InstructionView?.Sign is { } sign)
             {
                 sign.Picture = statusImg[levelID];
             }
@@ -331,19 +330,16 @@ public sealed partial class DrivingManager
 
     public void Pause_fun()
     {
-        LessonAds.ShowGenericVideoAd(Runtime);
-        LessonAds.showBoxBanner(Runtime);
+        Pausing.ShowPauseAds();
         pausePanel?.SetActive(true);
-        Runtime.Audio.ListenerVolume = 0f;
-        Runtime.Time.Scale = 0f;
+        Pausing.Freeze();
     }
 
     public void Resume_fun()
     {
         pausePanel?.SetActive(false);
-        Runtime.Audio.ListenerVolume = 1f;
-        Runtime.Time.Scale = 1f;
-        LessonAds.hideBoxBanner(Runtime);
+        Pausing.Thaw();
+        Pausing.HideBanner();
     }
 
     public void Setting_fun()
@@ -351,14 +347,12 @@ public sealed partial class DrivingManager
         settingPanel?.SetActive(true);
         DelaySetting();
         Sound?.PlaySingleSFX(SoundType.pageOpen);
-        Runtime.Time.Scale = 0f;
-        Runtime.Audio.ListenerVolume = 0f;
+        Pausing.Freeze();
     }
 
     public void BackSetting_fun()
     {
-        Runtime.Time.Scale = 1f;
-        Runtime.Audio.ListenerVolume = 1f;
+        Pausing.Thaw();
         settingPanel?.SetActive(false);
         Sound?.PlaySingleSFX(SoundType.ButtonPressed);
     }

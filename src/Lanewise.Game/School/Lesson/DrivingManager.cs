@@ -1,6 +1,8 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
+using Lanewise.Game.School.Layouts;
+using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.vehicle;
 
@@ -16,7 +18,7 @@ namespace Lanewise.Game.School.Lesson;
 public sealed partial class DrivingManager : Component, ISkippableLesson
 {
     /// <summary>The lesson controller of the loaded scene; set when its object is enabled.</summary>
-    public static DrivingManager? Instance;
+    public static DrivingManager? Instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
 
     public DriverInput? dashboardInputs;
     public List<SceneObject> levels = new();
@@ -96,8 +98,9 @@ public sealed partial class DrivingManager : Component, ISkippableLesson
     public SceneObject? engineCeneterButton;
     public SceneObject? viewCamera;
     public SceneObject? sterringWheel;
-    public UiImage? fillerImage;
-    public SceneObject?[] stars = new SceneObject?[3];
+    /// <summary>The violation meter's fill image.</summary>
+    public UiImage? fillerImage { get => Score.Meter; set => Score.Meter = value; }
+    public SceneObject?[] stars { get => Score.StarObjects; set => Score.StarObjects = value; }
     public SceneObject?[] totalsCars = [];
     private float sliderValue;
     private float musicValue;
@@ -134,7 +137,7 @@ public sealed partial class DrivingManager : Component, ISkippableLesson
     public string tiltBtnSelectImg = "";
     public string tiltBtnImg = "";
     public string tmpSign = "";
-    public int starCount;
+    public int starCount { get => Score.StarCount; set => Score.StarCount = value; }
     public bool isGear;
     public bool autoDrive;
     public bool seatBelt;
@@ -156,9 +159,43 @@ public sealed partial class DrivingManager : Component, ISkippableLesson
     public Material? roadMatWithOutYellowLine;
     public UiScrollView? scrollRect;
 
+    /// <summary>Coins, the dashboard stars and the violation meter.</summary>
+    public ScoreLedger Score { get; }
+
+    public DrivingManager() => Score = new ScoreLedger(() => Runtime.Preferences);
+
+    private readonly ViewCache<NoticeView> _statusView = new(NoticeView.Of);
+    private readonly ViewCache<InstructionView> _instructionView = new(InstructionView.Of);
+    private readonly ViewCache<ObjectiveView> _objectiveView = new(ObjectiveView.Of);
+    private readonly ViewCache<LabelView> _testBannerView = new(o => LabelView.Of(o, 0));
+    private readonly ViewCache<SignalView> _signalView = new(SignalView.Of);
+
+    /// <summary>The status notice's parts.</summary>
+    public NoticeView? StatusView => _statusView.For(statusNotifaction);
+
+    /// <summary>The instruction card's parts.</summary>
+    public InstructionView? InstructionView => _instructionView.For(notifactionImage);
+
+    /// <summary>The objective panel's parts.</summary>
+    public ObjectiveView? ObjectiveView => _objectiveView.For(objectivePanel);
+
+    /// <summary>The test banner's label.</summary>
+    public LabelView? TestBannerView => _testBannerView.For(testImage);
+
+    /// <summary>The traffic-light panel's parts.</summary>
+    public SignalView? SignalView => _signalView.For(signal);
+
+    /// <summary>Freezing, muting and the pause banner, for the pause and settings panels and every way out of them.</summary>
+    public LessonPause Pausing => _pausing ??= new LessonPause(Runtime);
+
+    private LessonPause? _pausing;
+
+    /// <summary>The running lesson's record (null for a levelID without one).</summary>
+    public LessonLayout? Layout => LessonLayouts.For(levelID);
+
     bool ISkippableLesson.IsRunning => Object?.Runtime != null;
 
-    /// <summary>The controller when it belongs to a live scene of <paramref name="runtime"/> (a leftover from a closed runtime does not count).</summary>
+    /// <summary>The DrivingManager of <paramref name="runtime"/>'s loaded scene, while it is there (it registers itself with the scene when enabled).</summary>
     public static DrivingManager? LiveIn(Lanewise.Engine.Runtime runtime) =>
-        Instance is { } dm && !dm.Object.IsDestroyed && dm.Object.Runtime == runtime ? dm : null;
+        runtime.SceneServices.Get<DrivingManager>() is { } found && !found.Object.IsDestroyed ? found : null;
 }

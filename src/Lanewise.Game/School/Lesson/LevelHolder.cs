@@ -12,7 +12,11 @@ namespace Lanewise.Game.School.Lesson;
 public sealed class LevelHolder : Component
 {
     /// <summary>The current lesson's layout; set when its object is enabled.</summary>
-    public static LevelHolder? Instance;
+    public static LevelHolder? Instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
+
+    /// <summary>The LevelHolder of <paramref name="runtime"/>'s loaded scene, while it is there (it registers itself with the scene when enabled).</summary>
+    public static LevelHolder? LiveIn(Lanewise.Engine.Runtime runtime) =>
+        runtime.SceneServices.Get<LevelHolder>() is { } found && !found.Object.IsDestroyed ? found : null;
 
     public SceneObject? carPostion;
     public SceneObject? camStartPos;
@@ -39,7 +43,7 @@ public sealed class LevelHolder : Component
     public string instruction = "";
     public List<SceneObject> signals = new();
 
-    protected override void OnEnabled() => Instance = this;
+    protected override void OnEnabled() => Runtime.SceneServices.Set(this);
 
     protected override void OnStarted()
     {

@@ -2,8 +2,8 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared.Cars;
-
 using Lanewise.Game.Shared.Lesson;
+
 
 namespace Lanewise.Game.School.Lesson;
 
@@ -11,7 +11,11 @@ namespace Lanewise.Game.School.Lesson;
 public sealed class PlayerLight : Component, ICarLights
 {
     /// <summary>The player car's lights; set whenever the object is enabled.</summary>
-    public static PlayerLight? Instance;
+    public static PlayerLight? Instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
+
+    /// <summary>The PlayerLight of <paramref name="runtime"/>'s loaded scene, while it is there (it registers itself with the scene when enabled).</summary>
+    public static PlayerLight? LiveIn(Lanewise.Engine.Runtime runtime) =>
+        runtime.SceneServices.Get<PlayerLight>() is { } found && !found.Object.IsDestroyed ? found : null;
 
     public SceneObject? BackLightOn;
     public SceneObject? BackLightOff;
@@ -21,7 +25,7 @@ public sealed class PlayerLight : Component, ICarLights
     public SceneObject? RightIndicatorOn;
     public SceneObject? RightIndicatorOff;
 
-    protected override void OnEnabled() => Instance = this;
+    protected override void OnEnabled() => Runtime.SceneServices.Set(this);
 
     /// <summary>Toggles the lights (the head-light buttons of both schools).</summary>
     public void FrontLightON_fun()

@@ -6,7 +6,11 @@ namespace Lanewise.Game.School.Lesson;
 public sealed class SignalTimeCount : Component
 {
     /// <summary>The current lesson's light timer; set when its object is enabled.</summary>
-    public static SignalTimeCount? Instance;
+    public static SignalTimeCount? Instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
+
+    /// <summary>The SignalTimeCount of <paramref name="runtime"/>'s loaded scene, while it is there (it registers itself with the scene when enabled).</summary>
+    public static SignalTimeCount? LiveIn(Lanewise.Engine.Runtime runtime) =>
+        runtime.SceneServices.Get<SignalTimeCount>() is { } found && !found.Object.IsDestroyed ? found : null;
 
     public SceneObject?[] signalTimeCheck = [];
     public SceneObject?[] signals = [];
@@ -14,7 +18,7 @@ public sealed class SignalTimeCount : Component
 
     protected override void OnEnabled()
     {
-        Instance = this;
+        Runtime.SceneServices.Set(this);
         CheckSignalTime();
     }
 

@@ -9,9 +9,6 @@ namespace Lanewise.Game.Shared.Ads;
 /// </summary>
 public static class LessonAds
 {
-    /// <summary>Takes the calls instead of the ad placements when set (a test's recorder).</summary>
-    public static IAdCalls? Backend { get; set; }
-
     public static void hideBoxBanner(Runtime runtime) => Calls(runtime)?.hideBoxBanner();
 
     public static void showBoxBanner(Runtime runtime) => Calls(runtime)?.showBoxBanner();
@@ -33,9 +30,9 @@ public static class LessonAds
         Log.Info($"No ad service: no video for reward {kind}, so nothing is granted.");
     }
 
-    // The ad placements of this runtime (a leftover of a closed runtime does not count).
+    // The runtime's recorder of the calls when one is installed (a test's), else its ad placements.
     private static IAdCalls? Calls(Runtime runtime) =>
-        Backend ?? (admanager.Instance is { } ads && !ads.Object.IsDestroyed && ads.Object.Runtime == runtime ? ads : null);
+        runtime.Services.Get<IAdCalls>() ?? admanager.LiveIn(runtime);
 
     /// <summary>The four placement calls the lessons make.</summary>
     public interface IAdCalls

@@ -21,7 +21,12 @@ public sealed partial class PubexAds : Component
     /// <summary>Real seconds between a show request and the ad going up.</summary>
     public const float ShowDelaySeconds = 0.5f;
 
-    public static PubexAds? instance;
+    /// <summary>The ad service of this thread's runtime (one per run).</summary>
+    public static PubexAds? instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
+
+    /// <summary>The PubexAds of <paramref name="runtime"/>, while it is there (it registers itself with the runtime).</summary>
+    public static PubexAds? LiveIn(Lanewise.Engine.Runtime runtime) =>
+        runtime.Services.Get<PubexAds>() is { } found && !found.Object.IsDestroyed ? found : null;
 
     public string deviceModel = "";
     public List<string> devicesList = new();
@@ -70,7 +75,7 @@ public sealed partial class PubexAds : Component
     {
         // One service per run: a copy made by a later visit of the splash would double every banner
         // and every load, so it removes itself and the first service carries on.
-        if (instance != null && instance != this && instance.Object.Runtime == Runtime && !instance.Object.IsDestroyed)
+        if (LiveIn(Runtime) is { } first && first != this)
         {
             _duplicate = true;
             Log.Info("Ad service already running; the new copy removes itself.");
@@ -78,7 +83,7 @@ public sealed partial class PubexAds : Component
             return;
         }
 
-        instance = this;
+        Runtime.Services.Set(this);
         Runtime.KeepAcrossScenes(Object);
         npaValue = Runtime.Preferences.GetInt(PrefKeys.npa);
 
@@ -135,14 +140,6 @@ public sealed partial class PubexAds : Component
         if (!_duplicate && Runtime.Input.FocusRegained)
         {
             OnFocusRegained();
-        }
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-        {
-            instance = null;
         }
     }
 

@@ -1,5 +1,4 @@
 using Lanewise.Engine.Diagnostics;
-using Lanewise.Game.Shared.Lesson;
 
 namespace Lanewise.Game.Shared.Ads;
 

@@ -15,7 +15,12 @@ public sealed class admanager : Component, LessonAds.IAdCalls
     /// <summary>Real seconds the curtain shows before, and again after, the ad request.</summary>
     public const float CurtainSeconds = 1f;
 
-    public static admanager? Instance;
+    /// <summary>The ad placements of this thread's runtime.</summary>
+    public static admanager? Instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
+
+    /// <summary>The admanager of <paramref name="runtime"/>, while it is there (it registers itself with the runtime).</summary>
+    public static admanager? LiveIn(Lanewise.Engine.Runtime runtime) =>
+        runtime.Services.Get<admanager>() is { } found && !found.Object.IsDestroyed ? found : null;
 
     public PubexAds? pubex;
     public SceneObject? LoadingCanvas;
@@ -35,17 +40,9 @@ public sealed class admanager : Component, LessonAds.IAdCalls
 
     protected override void OnCreated()
     {
-        if (Instance == null || Instance.Object.IsDestroyed || Instance.Object.Runtime != Runtime)
+        if (LiveIn(Runtime) == null)
         {
-            Instance = this;
-        }
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
+            Runtime.Services.Set(this);
         }
     }
 

@@ -10,8 +10,12 @@ namespace Lanewise.Game.Shared.Audio;
 /// </summary>
 public sealed partial class SoundManager : Component
 {
-    /// <summary>The live sound service, or null until the first one has started.</summary>
-    public static SoundManager? Instance;
+    /// <summary>The sound service of this thread's runtime (the first one started stays for the run).</summary>
+    public static SoundManager? Instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
+
+    /// <summary>The SoundManager of <paramref name="runtime"/>, while it is there (it registers itself with the runtime).</summary>
+    public static SoundManager? LiveIn(Lanewise.Engine.Runtime runtime) =>
+        runtime.Services.Get<SoundManager>() is { } found && !found.Object.IsDestroyed ? found : null;
 
     public AudioSource? BgAudioSource;
     public AudioSource? SfxAudioSource;
@@ -32,18 +36,15 @@ public sealed partial class SoundManager : Component
 
     protected override void OnStarted()
     {
-        if (Instance != null && Instance != this && Instance.IsLiveIn(Object))
+        if (LiveIn(Runtime) is { } first && first != this)
         {
             Runtime.DestroyNow(Object);
             return;
         }
 
-        Instance = this;
+        Runtime.Services.Set(this);
         Runtime.KeepAcrossScenes(Object);
     }
-
-    // An instance left over from another runtime (a finished test, say) does not count as live.
-    private bool IsLiveIn(SceneObject other) => !Object.IsDestroyed && Object.Runtime != null && Object.Runtime == other.Runtime;
 
     /// <summary>Starts the splash, menu or gameplay music from its beginning; any other cue does nothing.</summary>
     public void PlayMusicLoop(SoundType cue)

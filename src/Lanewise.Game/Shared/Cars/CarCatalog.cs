@@ -1,55 +1,98 @@
 using Lanewise.Engine.Rendering;
+using Lanewise.Packages.vehicle;
+using DriveType = Lanewise.Packages.vehicle.DriveType;
 
 namespace Lanewise.Game.Shared.Cars;
 
-/// <summary>The seven garage cars, by garage index.</summary>
+/// <summary>
+/// The seven garage cars, by garage index: one record per car with its shape, how it drives, its price and
+/// how it is unlocked. The garage, the lessons, the parking school and the showroom all read this table.
+/// </summary>
 public static class CarCatalog
 {
-    public static readonly CarShape[] Shapes =
+    public static readonly IReadOnlyList<GarageCar> Cars =
     [
-        new()
+        new(0, new CarShape
         {
             Name = "Hatchback", Length = 3.95f, Width = 1.75f, Ride = 0.28f, BodyHeight = 0.62f, NoseSlope = 0.45f, TailSlope = 0.1f,
             Cabin = (-1.85f, 0.75f), CabinHeight = 0.62f, Rake = (0.12f, 0.7f), WheelBase = 2.5f, WheelRadius = 0.31f,
             Paint = Color.Hex("#e2562b"), Rim = Color.Hex("#c9ccd1"),
         },
-        new()
+        new(1050f, 150f, 48f, DriveType.FrontWheel))
+        {
+            Price = 0,
+            Unlock = CarUnlock.OwnedFromStart,
+        },
+        new(1, new CarShape
         {
             Name = "Saloon", Length = 4.7f, Width = 1.8f, Ride = 0.27f, BodyHeight = 0.6f, NoseSlope = 0.4f, TailSlope = 0.2f,
             Cabin = (-1.2f, 1.0f), CabinHeight = 0.56f, Rake = (0.5f, 0.65f), WheelBase = 2.8f, WheelRadius = 0.32f,
             Paint = Color.Hex("#2e5c9a"), Rim = Color.Hex("#d7d9dc"),
         },
-        new()
+        new(1300f, 175f, 66f, DriveType.FrontWheel))
+        {
+            Price = 1500,
+        },
+        new(2, new CarShape
         {
             Name = "SUV", Length = 4.65f, Width = 1.92f, Ride = 0.45f, BodyHeight = 0.78f, NoseSlope = 0.3f, TailSlope = 0.05f,
             Cabin = (-2.05f, 0.95f), CabinHeight = 0.72f, Rake = (0.1f, 0.55f), WheelBase = 2.8f, WheelRadius = 0.39f,
             Paint = Color.Hex("#3d5a45"), Rim = Color.Hex("#8d9399"),
         },
-        new()
+        new(1750f, 165f, 85f, DriveType.AllWheel))
+        {
+            Price = 3000,
+            InShowroom = true,
+        },
+        new(3, new CarShape
         {
             Name = "Pickup", Length = 5.25f, Width = 1.95f, Ride = 0.48f, BodyHeight = 0.78f, NoseSlope = 0.25f, TailSlope = 0.02f,
             Cabin = (-0.35f, 1.1f), CabinHeight = 0.75f, Rake = (0.05f, 0.45f), WheelBase = 3.2f, WheelRadius = 0.4f, LoadBed = true,
             Paint = Color.Hex("#b8b1a2"), Rim = Color.Hex("#40444a"),
         },
-        new()
+        new(1900f, 155f, 90f, DriveType.RearWheel))
+        {
+            Price = 4500,
+        },
+        new(4, new CarShape
         {
             Name = "SportsCar", Length = 4.4f, Width = 1.95f, Ride = 0.16f, BodyHeight = 0.5f, NoseSlope = 0.7f, TailSlope = 0.3f,
             Cabin = (-1.05f, 0.7f), CabinHeight = 0.44f, Rake = (0.55f, 0.65f), WheelBase = 2.6f, WheelRadius = 0.34f, Spoiler = true,
             Paint = Color.Hex("#f2c12e"), Rim = Color.Hex("#2b2d31"),
         },
-        new()
+        new(1250f, 240f, 150f, DriveType.RearWheel))
+        {
+            Price = 6000,
+            InShowroom = true,
+        },
+        new(5, new CarShape
         {
             Name = "Van", Length = 4.95f, Width = 1.96f, Ride = 0.36f, BodyHeight = 0.8f, NoseSlope = 0.35f, TailSlope = 0.02f,
             Cabin = (-2.4f, 1.3f), CabinHeight = 1.1f, Rake = (0.02f, 0.45f), WheelBase = 3.0f, WheelRadius = 0.34f, PaintedCabin = true,
             Paint = Color.Hex("#f4f4f0"), Rim = Color.Hex("#9aa0a6"),
         },
-        new()
+        new(1800f, 140f, 70f, DriveType.FrontWheel))
+        {
+            Price = 8000,
+        },
+        new(6, new CarShape
         {
             Name = "Coupe", Length = 4.45f, Width = 1.82f, Ride = 0.22f, BodyHeight = 0.55f, NoseSlope = 0.55f, TailSlope = 0.25f,
             Cabin = (-1.25f, 0.65f), CabinHeight = 0.5f, Rake = (0.85f, 0.6f), WheelBase = 2.65f, WheelRadius = 0.33f,
             Paint = Color.Hex("#7a2a4a"), Rim = Color.Hex("#d0d3d6"),
         },
+        new(1350f, 200f, 95f, DriveType.RearWheel))
+        {
+            Price = 10000,
+            InShowroom = true,
+        },
     ];
+
+    /// <summary>The cars' shapes, by garage index.</summary>
+    public static readonly CarShape[] Shapes = Cars.Select(c => c.Shape).ToArray();
+
+    /// <summary>The car at <paramref name="index"/>, wrapped into the table (the garage steps round it).</summary>
+    public static GarageCar Car(int index) => Cars[((index % Cars.Count) + Cars.Count) % Cars.Count];
 
     /// <summary>Paint colours for the town's traffic.</summary>
     public static readonly Color[] TrafficPaints =

@@ -5,14 +5,40 @@ namespace Lanewise.Game.Shared.Cars;
 
 /// <summary>
 /// The body paint, rim and rim-preview materials of each garage car, shared by every scene's copy of that car
-/// (showroom, lessons, parking, free city), so the garage's colour and rim are the ones driven. A colour or rim
+/// (showroom, lessons, parking, free city) within one runtime, so the garage's colour and rim are the ones
+/// driven; each runtime (the thread's current one) has its own set. A colour or rim
 /// counts as applied when both keys agree: "ColorNO_k" names c and "Colorc_k" holds 5 (the same for rims).
 /// </summary>
 public static class CarFinishes
 {
-    private static readonly Material[] s_paint = Make("paint", k => CarCatalog.Shapes[k].Paint);
-    private static readonly Material[] s_rim = Make("rim", k => CarCatalog.Shapes[k].Rim, RimDesigns.Picture(0));
-    private static readonly Material[] s_rimPreview = Make("rim preview", k => CarCatalog.Shapes[k].Rim, RimDesigns.Picture(0));
+    // The set when no runtime is running on this thread.
+    [ThreadStatic]
+    private static FinishSet? t_loose;
+
+    private static Material[] s_paint => Set.Paint;
+
+    private static Material[] s_rim => Set.Rim;
+
+    private static Material[] s_rimPreview => Set.RimPreview;
+
+    private static FinishSet Set
+    {
+        get
+        {
+            if (Lanewise.Engine.Runtime.Current is not { } runtime)
+            {
+                return t_loose ??= new FinishSet();
+            }
+
+            if (runtime.Services.Get<FinishSet>() is not { } set)
+            {
+                set = new FinishSet();
+                runtime.Services.Set(set);
+            }
+
+            return set;
+        }
+    }
 
     public static Material Paint(int car) => s_paint[Index(car)];
 
@@ -74,4 +100,13 @@ public static class CarFinishes
 
     private static Material[] Make(string what, Func<int, Color> colour, string? picture = null) =>
         Enumerable.Range(0, CarCatalog.Shapes.Length).Select(k => new Material(CarCatalog.Shapes[k].Name + " " + what, colour(k)) { PictureName = picture }).ToArray();
+
+    private sealed class FinishSet
+    {
+        public Material[] Paint { get; } = Make("paint", k => CarCatalog.Shapes[k].Paint);
+
+        public Material[] Rim { get; } = Make("rim", k => CarCatalog.Shapes[k].Rim, RimDesigns.Picture(0));
+
+        public Material[] RimPreview { get; } = Make("rim preview", k => CarCatalog.Shapes[k].Rim, RimDesigns.Picture(0));
+    }
 }

@@ -4,22 +4,14 @@ using DriveType = Lanewise.Packages.vehicle.DriveType;
 
 namespace Lanewise.Game.Shared.Cars;
 
-/// <summary>How each garage car drives: its controller settings, fitted to its model's measurements.</summary>
+/// <summary>How each garage car drives: its controller settings from its record, fitted to its model's measurements.</summary>
 public static class CarTuning
 {
     public static VehicleBuild For(int index)
     {
-        var s = CarModels.Shape(index);
-        var (mass, top, power, drive) = s.Name switch
-        {
-            "Hatchback" => (1050f, 150f, 48f, DriveType.FrontWheel),
-            "Saloon" => (1300f, 175f, 66f, DriveType.FrontWheel),
-            "SUV" => (1750f, 165f, 85f, DriveType.AllWheel),
-            "Pickup" => (1900f, 155f, 90f, DriveType.RearWheel),
-            "SportsCar" => (1250f, 240f, 150f, DriveType.RearWheel),
-            "Van" => (1800f, 140f, 70f, DriveType.FrontWheel),
-            _ => (1350f, 200f, 95f, DriveType.RearWheel),
-        };
+        var car = CarCatalog.Car(index);
+        var s = car.Shape;
+        var (mass, top, power, drive) = car.Drive;
         float bodyHeight = s.BodyHeight + s.CabinHeight;
         return new VehicleBuild
         {

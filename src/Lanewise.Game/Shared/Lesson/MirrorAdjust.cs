@@ -2,6 +2,7 @@ using Lanewise.Engine.Audio;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
+using Lanewise.Game.Shared.Ui;
 
 namespace Lanewise.Game.Shared.Lesson;
 
@@ -128,7 +129,7 @@ public sealed class MirrorAdjust : Component
 
             if (labels)
             {
-                label.SetActive(true);
+                WidgetKit.ShowCaption(label, true);
             }
 
             if (label.Parent?.GetComponent<UiImage>() is { } plate)
@@ -138,7 +139,7 @@ public sealed class MirrorAdjust : Component
 
             if (!labels)
             {
-                label.SetActive(false);
+                WidgetKit.ShowCaption(label, false);
             }
         }
     }

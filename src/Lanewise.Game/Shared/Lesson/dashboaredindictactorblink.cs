@@ -16,8 +16,19 @@ namespace Lanewise.Game.Shared.Lesson;
 /// </summary>
 public sealed class dashboaredindictactorblink : Component
 {
-    public static bool stoploopleft;
-    public static bool stoploopright;
+    /// <summary>The left loop's stop flag, shared by the scene's dashboard blinkers.</summary>
+    public static bool stoploopleft
+    {
+        get => Flags()?.Left ?? false;
+        set => Flags()?.SetLeft(value);
+    }
+
+    /// <summary>The right loop's stop flag, shared by the scene's dashboard blinkers.</summary>
+    public static bool stoploopright
+    {
+        get => Flags()?.Right ?? false;
+        set => Flags()?.SetRight(value);
+    }
 
     public UiImage? Imageleft;
     public UiImage? Imageright;
@@ -125,4 +136,32 @@ public sealed class dashboaredindictactorblink : Component
 
     /// <summary>True when all four channels are equal.</summary>
     public static bool CompareColors(Color c1, Color c2) => c1.R == c2.R && c1.G == c2.G && c1.B == c2.B && c1.A == c2.A;
+
+    // The two flags live with the loaded scene of this thread's runtime.
+    private static LoopFlags? Flags()
+    {
+        if (Lanewise.Engine.Runtime.Current is not { } runtime)
+        {
+            return null;
+        }
+
+        if (runtime.SceneServices.Get<LoopFlags>() is not { } flags)
+        {
+            flags = new LoopFlags();
+            runtime.SceneServices.Set(flags);
+        }
+
+        return flags;
+    }
+
+    private sealed class LoopFlags
+    {
+        public bool Left { get; private set; }
+
+        public bool Right { get; private set; }
+
+        public void SetLeft(bool value) => Left = value;
+
+        public void SetRight(bool value) => Right = value;
+    }
 }

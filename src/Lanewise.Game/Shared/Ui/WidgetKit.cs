@@ -17,7 +17,9 @@ public static class WidgetKit
 
     /// <summary>
     /// A round-cornered button on a dark plate: child 0 is the icon image, child 1 a pointing-hand hint
-    /// (inactive), child 2 a small caption (inactive until labels are switched on). With
+    /// (inactive), child 2 a small caption inside the plate's lower edge (inactive until labels are switched
+    /// on, when the icon makes room for it: see <see cref="ShowCaption"/>), so buttons on a tight pitch keep
+    /// their captions to themselves. With
     /// <paramref name="clickable"/> it carries a button.
     /// </summary>
     public static SceneObject IconButton(SceneObject parent, string name, string picture, Vector2 anchor, Vector2 offset, float size, string caption, bool clickable)
@@ -26,8 +28,9 @@ public static class WidgetKit
         var icon = UiBuild.Stretch(o, "Icon", size * 0.14f);
         UiBuild.Image(icon, Color.White, picture: picture).CatchesPointer = false;
         Hand(o, new Vector2(size * 0.35f, size * 0.55f));
-        var label = UiBuild.Label(o, "Caption", caption, 22, UiBuild.Bottom, new Vector2(0, 30), new Vector2(size + 40, 30), bold: true);
+        var label = UiBuild.Label(o, "Caption", caption, 20, UiBuild.Bottom, new Vector2(0, -3), new Vector2(size - 6, 24), bold: true);
         label.Shadow = true;
+        label.ShrinkToFit = true;
         label.Object.SetActive(false);
         if (clickable)
         {
@@ -35,6 +38,25 @@ public static class WidgetKit
         }
 
         return o;
+    }
+
+    /// <summary>Shows or hides a caption; on an icon button (its child 2) the icon moves up and in to make room.</summary>
+    public static void ShowCaption(SceneObject caption, bool show)
+    {
+        caption.SetActive(show);
+        if (caption.Parent is not { } button || button.Child(2) != caption ||
+            button.Child(0)?.GetComponent<UiRect>() is not { } icon || button.GetComponent<UiRect>() is not { } plate)
+        {
+            return;
+        }
+
+        float inset = plate.Size.X * 0.14f;
+        icon.Fill(inset);
+        if (show)
+        {
+            icon.Offset = new Vector2(0, -0.11f * plate.Size.Y);
+            icon.Size -= new Vector2(0.22f * plate.Size.X, 0.22f * plate.Size.Y);
+        }
     }
 
     /// <summary>A pointing hand that bobs over its parent (inactive until a hint shows it).</summary>

@@ -29,7 +29,7 @@ public static class CityScenes
         var graph = city.Graph;
 
         // The school car starts on the north road out of Intersection_5, facing north.
-        var lane = graph.Find("Intersection_5")!.Outgoing[0][0];
+        var lane = graph.Find(IntersectionNode.NameOf(5))!.Outgoing[0][0];
         var start = scene.Add(StartName);
         start.Position = lane.PointAt(18f) + new Vector3(0, 0.02f, 0);
         start.Rotation = RoadGraph.Facing(0);

@@ -3,12 +3,14 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Physics;
 using Lanewise.Engine.Rendering;
+using Lanewise.Game.School.Layouts;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Art;
 using Lanewise.Game.Shared.Decor;
+using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.traffic;
 
-namespace Lanewise.Game.School.Layouts;
+namespace Lanewise.Game.School;
 
 /// <summary>
 /// Turns a <see cref="LessonLayout"/> into its lesson object: a switched-off object carrying the
@@ -18,11 +20,6 @@ namespace Lanewise.Game.School.Layouts;
 /// </summary>
 public static partial class LessonBuilder
 {
-    public const string CheckPointTag = "CheckPoint";
-    public const string FinishLineTag = "FinishLine";
-    public const string LightTag = "trafficLightAICheck";
-    public const string LightBrakeTag = "LightBrake";
-
     private static readonly Material GateMaterial = new("checkpoint gate", Color.Hex("#3ddc84").WithAlpha(0.35f), glow: true);
     private static readonly Material FinishMaterial = new("finish line", Color.Hex("#f4f4f4"));
     private static readonly Material PostMaterial = new("sign post", Color.Hex("#8a9096"));
@@ -105,7 +102,7 @@ public static partial class LessonBuilder
                 continue;
             }
 
-            var cp = ctx.Trigger(group, $"CheckPoint_{n++}", CheckPointTag, Across(at), new Vector3(RoadWidth(at), 4f, 2f));
+            var cp = ctx.Trigger(group, $"CheckPoint_{n++}", ZoneTags.CheckPoint, Across(at), new Vector3(RoadWidth(at), 4f, 2f));
             var gate = cp.AddChild("Gate");
             gate.LocalPosition = new Vector3(0, 2f, 0);
             gate.LocalScale = new Vector3(RoadWidth(at), 4f, 0.3f);
@@ -116,7 +113,7 @@ public static partial class LessonBuilder
 
         if (ctx.Place(ctx.Layout.FinishPoint, "finish line") is { } fin)
         {
-            var finish = ctx.Trigger(group, "FinishLine", FinishLineTag, Across(fin), new Vector3(RoadWidth(fin), 4f, 2f));
+            var finish = ctx.Trigger(group, "FinishLine", ZoneTags.FinishLine, Across(fin), new Vector3(RoadWidth(fin), 4f, 2f));
             var celebration = finish.AddChild("Celebration");
             celebration.LocalPosition = new Vector3(0, 3f, 0);
             Effects.Confetti(celebration);
@@ -150,7 +147,7 @@ public static partial class LessonBuilder
                 continue;
             }
 
-            var zone = ctx.Trigger(group, $"Light_{light.Leg}", LightTag, Across(at), new Vector3(RoadWidth(at), 4f, 6f), facingBack: true);
+            var zone = ctx.Trigger(group, $"Light_{light.Leg}", ZoneTags.TrafficLight, Across(at), new Vector3(RoadWidth(at), 4f, 6f), facingBack: true);
             zone.AddComponent(new TrafficLightHolder { red = lamps.Red, yellow = lamps.Yellow, green = lamps.Green, signals = [zone] });
             zones.Add(zone);
             counts.Add(light.Count);
@@ -267,7 +264,7 @@ public static partial class LessonBuilder
                 built.SetActive(!child.StartsOff);
             }
 
-            if (plan.Tag == LightBrakeTag)
+            if (plan.Tag == ZoneTags.LightBrake)
             {
                 WatchLight(this, zone, at);
             }

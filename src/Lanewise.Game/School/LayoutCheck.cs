@@ -1,10 +1,12 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Physics;
+using Lanewise.Game.School.Layouts;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Art;
+using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.traffic;
 
-namespace Lanewise.Game.School.Layouts;
+namespace Lanewise.Game.School;
 
 /// <summary>
 /// Checks the references a built lesson object must hold for the referee: what follows each checkpoint,
@@ -16,14 +18,11 @@ public static class LayoutCheck
     /// <summary>Zone tags that need a child 0, with the tags that child may carry (empty: any).</summary>
     public static readonly IReadOnlyDictionary<string, string[]> ChildZero = new Dictionary<string, string[]>
     {
-        ["CheckStop"] = ["NotStop"],
-        ["GiveWay"] = [],
-        ["InLine"] = ["DoubleCross"],
-        ["CheckTurn"] = ["ExitTurn", "RightTurn"],
+        [ZoneTags.CheckStop] = [ZoneTags.NotStop],
+        [ZoneTags.GiveWay] = [],
+        [ZoneTags.InLine] = [ZoneTags.DoubleCross],
+        [ZoneTags.CheckTurn] = [ZoneTags.ExitTurn, ZoneTags.RightTurn],
     };
-
-    /// <summary>Lessons up to this levelID open with the camera flight over their route.</summary>
-    public const int LastFlightLevel = 11;
 
     /// <summary>Problems of the route itself: legs between junctions that are not neighbours.</summary>
     public static List<string> Route(LessonLayout layout, RoadGraph graph)
@@ -75,7 +74,7 @@ public static class LayoutCheck
             Zone(z, problems);
         }
 
-        if (levelID <= LastFlightLevel && holder.cameraAnimation.Count(c => c != null) < 2)
+        if (LessonLayouts.For(levelID) is { HasFlight: true } && holder.cameraAnimation.Count(c => c != null) < 2)
         {
             problems.Add("the camera flight needs at least two points");
         }
@@ -87,14 +86,14 @@ public static class LayoutCheck
     private static void CheckPoints(LevelHolder holder, List<string> problems)
     {
         var list = holder.checkPoints;
-        if (list.Count == 0 || list[^1].Tag != LessonBuilder.FinishLineTag)
+        if (list.Count == 0 || list[^1].Tag != ZoneTags.FinishLine)
         {
             problems.Add("the checkpoints do not end in a finish line");
         }
 
         for (int i = 0; i < list.Count; i++)
         {
-            if (list[i].Tag == LessonBuilder.CheckPointTag && i + 1 >= list.Count)
+            if (list[i].Tag == ZoneTags.CheckPoint && i + 1 >= list.Count)
             {
                 problems.Add($"checkpoint {list[i].Name} is not followed by another entry");
             }
@@ -127,8 +126,13 @@ public static class LayoutCheck
             }
         }
 
+        if (!CollisionHandler.RuleTags.Contains(z.Tag))
+        {
+            problems.Add($"{z.Name} [{z.Tag}]: the referee has no rule for this tag");
+        }
+
         var data = z.GetComponent<messageHolder>();
-        if (z.Tag == "Speedlimit" && !(data?.speedLimit > 0))
+        if (z.Tag == ZoneTags.Speedlimit && !(data?.speedLimit > 0))
         {
             problems.Add($"{z.Name}: a speed-limit zone without its new limit");
         }
@@ -138,7 +142,7 @@ public static class LayoutCheck
             problems.Add($"{z.Name}: unknown sign picture '{data.signImage}'");
         }
 
-        if (z.Tag is "trafficLightAICheck" or "LightBrake" && z.GetComponent<TrafficLightHolder>() is not { red: not null, yellow: not null, green: not null })
+        if (z.Tag is ZoneTags.TrafficLight or ZoneTags.LightBrake && z.GetComponent<TrafficLightHolder>() is not { red: not null, yellow: not null, green: not null })
         {
             problems.Add($"{z.Name}: a light zone without its lamps");
         }
@@ -153,7 +157,7 @@ public static class LayoutCheck
             problems.Add("fewer signal counts than watched lights");
         }
 
-        foreach (var z in zones.Where(z => z.Tag == LessonBuilder.LightTag))
+        foreach (var z in zones.Where(z => z.Tag == ZoneTags.TrafficLight))
         {
             if (!watched.Contains(z))
             {

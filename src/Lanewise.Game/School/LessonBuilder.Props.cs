@@ -4,18 +4,19 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Physics;
 using Lanewise.Engine.Rendering;
+using Lanewise.Game.School.Layouts;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Cars;
 using Lanewise.Game.Shared.Geometry;
+using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.traffic;
 
-namespace Lanewise.Game.School.Layouts;
+namespace Lanewise.Game.School;
 
 // The lesson's scenery: cones, barriers, bumps, object markers, boom barriers, the pedestrian, extra
 // sign boards and the road arrows around a U-turn.
 public static partial class LessonBuilder
 {
-    public const string SensorTag = "Sensor";
     public const string BoomUp = "BoomBarrier";
     public const string BoomDown = "BoomBarrierDown";
 
@@ -140,7 +141,7 @@ public static partial class LessonBuilder
 
         // From 14 m before the arm to 4 m past it.
         var sensorAt = at with { Position = at.HalfCentre - at.Forward * 5f };
-        var sensor = ctx.Trigger(parent, name + "_Sensor", SensorTag, sensorAt, new Vector3(at.HalfWidth, 3f, 18f));
+        var sensor = ctx.Trigger(parent, name + "_Sensor", ZoneTags.Sensor, sensorAt, new Vector3(at.HalfWidth, 3f, 18f));
         sensor.AddComponent(new AnimatorHandler { boomBarriers = [pivot] });
     }
 

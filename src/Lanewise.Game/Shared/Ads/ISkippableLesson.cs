@@ -1,4 +1,4 @@
-namespace Lanewise.Game.Shared.Lesson;
+namespace Lanewise.Game.Shared.Ads;
 
 /// <summary>A lesson controller that a "skip lesson" reward can move on to its next lesson.</summary>
 public interface ISkippableLesson

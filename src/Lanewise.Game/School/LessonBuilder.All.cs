@@ -1,9 +1,10 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
+using Lanewise.Game.School.Layouts;
 using Lanewise.Game.Shared.Art;
 using Lanewise.Packages.traffic;
 
-namespace Lanewise.Game.School.Layouts;
+namespace Lanewise.Game.School;
 
 public static partial class LessonBuilder
 {

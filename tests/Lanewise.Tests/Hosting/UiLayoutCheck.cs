@@ -1,0 +1,73 @@
+using System.Numerics;
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Ui;
+
+namespace Lanewise.Tests.Hosting;
+
+/// <summary>
+/// Layout checks any screen's test can run over a set of UI objects that are shown together: at each of the
+/// common window shapes, every object lies on screen and no two of them overlap (an object and its own
+/// children excepted). A panel's test names its objects; the menu and parking displays add theirs the same way.
+/// </summary>
+public static class UiLayoutCheck
+{
+    /// <summary>16:9, 16:10, 4:3 and 21:9.</summary>
+    public static readonly (int Width, int Height)[] Shapes = [(1280, 720), (1920, 1200), (1600, 1200), (2560, 1080)];
+
+    /// <summary>What is wrong with <paramref name="shown"/> at every window shape; empty when nothing is.</summary>
+    public static List<string> Problems(TestHost host, IReadOnlyList<SceneObject> shown)
+    {
+        var problems = new List<string>();
+        var keep = host.Runtime.Input.ScreenSize;
+        foreach (var (w, h) in Shapes)
+        {
+            host.Runtime.Input.ScreenSize = new Vector2(w, h);
+            problems.AddRange(ProblemsAt(host.Runtime.Ui, shown, w, h).Select(p => $"{w}x{h}: {p}"));
+        }
+
+        host.Runtime.Input.ScreenSize = keep;
+        return problems;
+    }
+
+    private static IEnumerable<string> ProblemsAt(UiSystem ui, IReadOnlyList<SceneObject> shown, int width, int height)
+    {
+        for (int i = 0; i < shown.Count; i++)
+        {
+            var r = ui.RectOf(shown[i]);
+            if (r.X < -0.5f || r.Y < -0.5f || r.X + r.W > width + 0.5f || r.Y + r.H > height + 0.5f)
+            {
+                yield return $"{shown[i].Name} {r} leaves the screen";
+            }
+
+            for (int j = i + 1; j < shown.Count; j++)
+            {
+                if (!Related(shown[i], shown[j]) && Overlap(r, ui.RectOf(shown[j])))
+                {
+                    yield return $"{shown[i].Name} overlaps {shown[j].Name}";
+                }
+            }
+        }
+    }
+
+    /// <summary>True when one is the other or sits inside it in the tree.</summary>
+    public static bool Related(SceneObject a, SceneObject b) => Under(a, b) || Under(b, a);
+
+    public static bool Overlap(ScreenRect a, ScreenRect b) =>
+        MathF.Min(a.X + a.W, b.X + b.W) - MathF.Max(a.X, b.X) > 0.5f && MathF.Min(a.Y + a.H, b.Y + b.H) - MathF.Max(a.Y, b.Y) > 0.5f;
+
+    public static bool Inside(ScreenRect inner, ScreenRect outer) =>
+        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.X + inner.W <= outer.X + outer.W + 0.5f && inner.Y + inner.H <= outer.Y + outer.H + 0.5f;
+
+    private static bool Under(SceneObject o, SceneObject ancestor)
+    {
+        for (var p = o; p != null; p = p.Parent)
+        {
+            if (p == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
