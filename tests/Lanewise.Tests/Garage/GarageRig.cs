@@ -34,6 +34,15 @@ public sealed class GarageRig : IDisposable
 
         var host = TestHost.Game(GameScenes.MainMenu, prepare, dataFolder);
         host.RunFrames(2);
+
+        // The first start's questions over the menu (the ad network's consent form, the privacy notice) are answered.
+        foreach (var answer in new[] { "ConsentYes", "PrivacyAccept" })
+        {
+            if (host.Runtime.Find(answer) != null)
+            {
+                host.Click(answer);
+            }
+        }
         return new GarageRig(host);
     }
 
