@@ -3,7 +3,7 @@ namespace Lanewise.Game;
 /// <summary>How the game is started: from the command line or by a test host.</summary>
 public sealed class GameOptions
 {
-    /// <summary>Folder of the preference store, the save files, screenshots and the log. Created if missing.</summary>
+    /// <summary>Folder of the preference store, the save files, screenshots and the log. Made if missing.</summary>
     public required string DataFolder { get; init; }
 
     /// <summary>Folder of the shipped assets (font, spoken lines). Defaults to "assets" beside the program.</summary>
@@ -15,6 +15,13 @@ public sealed class GameOptions
 
     /// <summary>The date and time for the daily reward; none in headless runs (the calendar then stands still).</summary>
     public Lanewise.Packages.device.IWallClock? Clock { get; init; }
+
+    /// <summary>
+    /// Set when the data folder can't be used: nothing is read from it or written to it, progress is kept
+    /// in memory, and the player is shown this reason. <see cref="LanewiseGame.Create"/> sets it itself
+    /// when it finds the folder unusable.
+    /// </summary>
+    public string? InMemoryReason { get; init; }
 
     /// <summary>Write the engine log into the data folder.</summary>
     public bool WriteLogFile { get; init; } = true;

@@ -23,7 +23,7 @@ public static class MenuBenchmark
 
     private static Runtime NewRuntime(bool headless)
     {
-        var runtime = LanewiseGame.Create(new GameOptions { DataFolder = SceneFrameBench.NewDataFolder(), Headless = headless, WriteLogFile = false });
+        var runtime = LanewiseGame.Create(new GameOptions { DataFolder = BenchFolders.New(), Headless = headless, WriteLogFile = false });
         var prefs = runtime.Preferences;
         prefs.SetInt(PrefKeys.SetGDPRonce, 1);
         prefs.SetString(PrefKeys.PRIVACY, "Yes");
