@@ -96,7 +96,6 @@ public sealed partial class GarageManager : Component
     public SceneObject? watchrimButton;
     public SceneObject? freeCoinsPanel;
     public SceneObject? congratsCoinP;
-    public SceneObject? congratsCarP;
     public SceneObject? freeColorPanel;
     public SceneObject? freeRimsPanel;
 
@@ -141,7 +140,6 @@ public sealed partial class GarageManager : Component
         Runtime.SceneServices.Set(this);
         if (admanager.Instance is { } ads)
         {
-            ads.rewards.Set(RewardKind.FreeCar, () => Live()?.FreeCarReward());
             ads.rewards.Set(RewardKind.FreeCoins, () => Live()?.Reward_fun());
             ads.rewards.Set(RewardKind.Colour, () => Live()?.UnlocokColorVideo());
             ads.rewards.Set(RewardKind.Rim, () => Live()?.UnlocokRimVideo());
@@ -348,16 +346,6 @@ public sealed partial class GarageManager : Component
         BuyCafun();
         CarLock_fun();
     }
-
-    /// <summary>The free-car video's reward: the shown car becomes owned and the congratulation panel shows for 3 s.</summary>
-    public void FreeCarReward()
-    {
-        CarUNLockWatch();
-        congratsCarP?.SetActive(true);
-        CallLater(nameof(HideCarCongrats), 3f);
-    }
-
-    public void HideCarCongrats() => congratsCarP?.SetActive(false);
 
     private void BuyCafun()
     {

@@ -170,11 +170,6 @@ public static class GaragePanel
         UiBuild.Label(congrats, "Text", "+500 COINS!", Theme.HeadingSize, UiBuild.Right, new Vector2(-40, 0), new Vector2(460, 90), bold: true);
         congrats.SetActive(false);
         g.congratsCoinP = congrats;
-
-        var carCongrats = UiBuild.Panel(dialogs, "congratsCarP", UiBuild.Top, new Vector2(0, 200), new Vector2(640, 130), Theme.Go, ImageShape.Rounded, 0.4f);
-        UiBuild.Label(carCongrats, "Text", "NEW CAR UNLOCKED!", Theme.HeadingSize, UiBuild.Center, Vector2.Zero, new Vector2(600, 90), bold: true);
-        carCongrats.SetActive(false);
-        g.congratsCarP = carCongrats;
     }
 
     private static SceneObject Round(SceneObject parent, string name, string glyph, Vector2 anchor, Vector2 offset)

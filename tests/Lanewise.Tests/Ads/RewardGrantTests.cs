@@ -67,7 +67,7 @@ public class RewardGrantTests
     private static TestHost MainMenu()
     {
         SaveData.Instance = new SaveData();
-        var host = TestHost.Game(GameScenes.Splash, p => p.SetInt(PrefKeys.totalCoins, 40));
+        var host = TestHost.Game(GameScenes.Splash, Menu.MenuSteps.Returning(p => p.SetInt(PrefKeys.totalCoins, 40)));
         Assert.True(host.RunUntil(() => host.Runtime.ActiveScene.BuildIndex == GameScenes.MainMenu, 10f));
         host.Advance(2f); // the ads load
         return host;

@@ -20,7 +20,7 @@ public sealed class RewardTable
     };
 
     /// <summary>
-    /// The game's table before any screen has claimed its kinds: the garage sets the car, coin, colour and
+    /// The game's table before any screen has claimed its kinds: the menu and the garage set the car, coin, colour and
     /// rim kinds while it is on; until then they grant nothing. Skipping a lesson goes on to the next one.
     /// </summary>
     public static RewardTable CreateDefault() => new RewardTable()
