@@ -322,10 +322,10 @@ public sealed partial class DrivingManager
     private void DelaySetting()
     {
         var prefs = Runtime.Preferences;
-        musicSlider?.SetQuietly(prefs.GetFloat(PrefKeys.MusicValue));
-        soundSlider?.SetQuietly(prefs.GetFloat(PrefKeys.BGValue));
-        ApplyControl(prefs.GetInt(PrefKeys.Control));
-        ShowQuality(prefs.GetInt(PrefKeys.Quality));
+        musicSlider?.SetQuietly(StoredSettings.Volume(prefs, PrefKeys.MusicValue));
+        soundSlider?.SetQuietly(StoredSettings.Volume(prefs, PrefKeys.BGValue));
+        ApplyControl(StoredSettings.Control(prefs));
+        ShowQuality(StoredSettings.Quality(prefs));
     }
 
     public void Pause_fun()
@@ -433,8 +433,8 @@ public sealed partial class DrivingManager
 
     private void BgSound()
     {
-        Sound?.ChangeSfxVolume(Runtime.Preferences.GetFloat(PrefKeys.MusicValue));
-        Sound?.ChangeBgVolume(Runtime.Preferences.GetFloat(PrefKeys.BGValue));
+        Sound?.ChangeSfxVolume(StoredSettings.Volume(Runtime.Preferences, PrefKeys.MusicValue));
+        Sound?.ChangeBgVolume(StoredSettings.Volume(Runtime.Preferences, PrefKeys.BGValue));
     }
 
     public void ShowHomeAnalytics(string a)
