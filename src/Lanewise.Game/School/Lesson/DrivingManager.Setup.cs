@@ -406,6 +406,7 @@ public sealed partial class DrivingManager
     {
         ShowQuality(value);
         Runtime.Preferences.SetInt(PrefKeys.Quality, value);
+        Shared.Shell.GraphicsOptimizer.ApplyChoice(Runtime, value);
     }
 
     private void ShowQuality(int value)
