@@ -1,0 +1,96 @@
+using Lanewise.Engine;
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Ui;
+using Lanewise.Game.Shared.Audio;
+using Lanewise.Packages.vehicle;
+
+namespace Lanewise.Game.Shared.Lesson;
+
+/// <summary>
+/// The settings a lesson's settings panel changes, stored in the preference store: the background-music
+/// volume ("BGValue", the sound slider), the effects volume ("MusicValue", the music slider), the steering
+/// mode ("Control") and the graphics quality ("Quality"). Both schools' panels use it.
+/// </summary>
+public sealed class LessonSettings
+{
+    private readonly Runtime _runtime;
+
+    public LessonSettings(Runtime runtime) => _runtime = runtime;
+
+    private SoundManager? Sound => LessonSound.In(_runtime);
+
+    /// <summary>Puts the stored settings on the panel and into the car controls.</summary>
+    public void Load(SettingsPanelView panel)
+    {
+        var prefs = _runtime.Preferences;
+        panel.MusicSlider?.SetQuietly(prefs.GetFloat(PrefKeys.MusicValue));
+        panel.SoundSlider?.SetQuietly(prefs.GetFloat(PrefKeys.BGValue));
+        ApplyControl(panel, prefs.GetInt(PrefKeys.Control));
+        ShowQuality(panel, prefs.GetInt(PrefKeys.Quality));
+    }
+
+    /// <summary>The sound slider moved: the background music's volume. Returns the value kept.</summary>
+    public float BackgroundVolumeMoved(SettingsPanelView panel)
+    {
+        float value = panel.SoundSlider?.Value ?? 0f;
+        _runtime.Preferences.SetFloat(PrefKeys.BGValue, value);
+        Sound?.ChangeBgVolume(value);
+        panel.SoundSlider?.SetQuietly(value);
+        return value;
+    }
+
+    /// <summary>The music slider moved: the effects' volume, despite the name. Returns the value kept.</summary>
+    public float EffectsVolumeMoved(SettingsPanelView panel)
+    {
+        float value = panel.MusicSlider?.Value ?? 0f;
+        _runtime.Preferences.SetFloat(PrefKeys.MusicValue, value);
+        Sound?.ChangeSfxVolume(value);
+        panel.MusicSlider?.SetQuietly(value);
+        return value;
+    }
+
+    public void ChooseControl(SettingsPanelView panel, int value)
+    {
+        ApplyControl(panel, value);
+        _runtime.Preferences.SetInt(PrefKeys.Control, value);
+    }
+
+    public void ChooseQuality(SettingsPanelView panel, int value)
+    {
+        ShowQuality(panel, value);
+        _runtime.Preferences.SetInt(PrefKeys.Quality, value);
+    }
+
+    // Steering 0 arrows, 1 wheel, 2 tilt; anything else changes nothing.
+    private void ApplyControl(SettingsPanelView panel, int value)
+    {
+        if (value is < 0 or > 2)
+        {
+            return;
+        }
+
+        VehicleSettings.Of(_runtime).ControlMode = (ControlMode)value;
+        for (int i = 0; i < panel.Steering.Length; i++)
+        {
+            var (button, chosen, plain) = panel.Steering[i];
+            if (button?.GetComponent<UiImage>() is { } img)
+            {
+                img.Picture = value == i ? chosen : plain;
+            }
+        }
+    }
+
+    // Quality 0 low, 1 medium, 2 high: the chosen button's tick shows.
+    private static void ShowQuality(SettingsPanelView panel, int value)
+    {
+        if (value is < 0 or > 2)
+        {
+            return;
+        }
+
+        for (int i = 0; i < panel.Quality.Length; i++)
+        {
+            panel.Quality[i]?.Child(0)?.SetActive(value == i);
+        }
+    }
+}
