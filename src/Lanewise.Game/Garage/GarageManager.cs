@@ -174,9 +174,10 @@ public sealed partial class GarageManager : Component
                 record.carData.Add(new CarData(paints, 11, false, rimFlags, 11, Stat(rnd, i), Stat(rnd, i), Stat(rnd, i), Stat(rnd, i)));
             }
 
-            if (record.carData.Count > 0)
+            // Car 0, and any other car the table says comes with the game.
+            for (int i = 0; i < record.carData.Count; i++)
             {
-                record.carData[0].carUnlock = true;
+                record.carData[i].carUnlock |= i == 0 || (i < CarCatalog.Cars.Count && CarCatalog.Cars[i].Unlock == CarUnlock.OwnedFromStart);
             }
 
             _saves.SaveGame();

@@ -156,8 +156,7 @@ public sealed partial class ParkingManager
     public void SeatBelt_fun()
     {
         seatBelt = true;
-        var prefs = Runtime.Preferences;
-        prefs.SetInt(PrefKeys.totalCoins, prefs.GetInt(PrefKeys.totalCoins) + SeatBeltCoins);
+        Ledger.AddCoins(SeatBeltCoins);
         seatBeltDialoge?.SetActive(true);
         SoundService?.StopSeatBeltSound();
         if (Holder?.fireworks is { } fireworks)

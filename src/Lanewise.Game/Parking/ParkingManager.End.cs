@@ -33,7 +33,8 @@ public sealed partial class ParkingManager
     /// <summary>Seconds a hit shakes the camera (the desktop's stand-in for the phone's vibration).</summary>
     public const float VibrationSeconds = 0.25f;
 
-    public static readonly Color BarRed = Color.Hex("#e5484d");
+    /// <summary>The colour of a low damage bar and of the failed result.</summary>
+    public static readonly Color BarRed = Color.Red;
 
     /// <summary>The referee met a parked car: the crash, a shake, the warning and a tenth off the damage bar.</summary>
     public void ViolationCheck_fun()
@@ -46,16 +47,13 @@ public sealed partial class ParkingManager
             return;
         }
 
-        fillerBar.Fill -= HitDamage;
-        if (fillerBar.Fill < RedBelow)
-        {
-            fillerBar.Color = BarRed;
-        }
-
+        Ledger.Meter = fillerBar;
+        Ledger.LowerMeter(HitDamage);
         if (fillerBar.Fill < FailBelow)
         {
             controllerButtons?.SetActive(false);
             mainCanves?.SetActive(false);
+            drv_Canves?.SetActive(false);
             ShowCoins();
             CallLater(nameof(failCall_fun), FailDelay);
         }
@@ -154,7 +152,7 @@ public sealed partial class ParkingManager
             prefs.SetInt(PrefKeys.parkingID, LastLesson);
         }
 
-        prefs.SetInt(PrefKeys.totalCoins, prefs.GetInt(PrefKeys.totalCoins) + FinishCoins);
+        Ledger.AddCoins(FinishCoins);
         ShowCoins();
         SoundService?.StopIndicatorSound();
     }

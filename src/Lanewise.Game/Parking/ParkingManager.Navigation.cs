@@ -17,21 +17,45 @@ public sealed partial class ParkingManager
     /// <summary>The hit warning's animation has played.</summary>
     public void HideWarning() => warningPanel?.SetActive(false);
 
+    // Through the shared pieces only while this controller's scene is live (the service outlives it).
+    private bool IsLive => !Object.IsDestroyed && Object.Runtime != null;
+
+    void IParkingLesson.Gear()
+    {
+        if (IsLive)
+        {
+            Gear();
+        }
+    }
+
+    void IParkingLesson.Complete_Parking()
+    {
+        if (IsLive)
+        {
+            Complete_Parking();
+        }
+    }
+
+    void IParkingLesson.HideWarning()
+    {
+        if (IsLive)
+        {
+            HideWarning();
+        }
+    }
+
     public void Pause()
     {
-        LessonAds.showBoxBanner(Runtime);
-        LessonAds.ShowGenericVideoAd(Runtime);
+        PauseService.ShowPauseAds();
         pausePanel?.SetActive(true);
-        Runtime.Audio.ListenerVolume = 0f;
-        Runtime.Time.Scale = PausedTimeScale;
+        PauseService.Freeze(PausedTimeScale);
     }
 
     public void Resume()
     {
         pausePanel?.SetActive(false);
-        Runtime.Audio.ListenerVolume = 1f;
-        Runtime.Time.Scale = 1f;
-        LessonAds.hideBoxBanner(Runtime);
+        PauseService.Thaw();
+        PauseService.HideBanner();
     }
 
     public void Setting()
@@ -39,34 +63,30 @@ public sealed partial class ParkingManager
         settingPanel?.SetActive(true);
         DelaySetting();
         SoundService?.PlaySingleSFX(SoundType.pageOpen);
-        Runtime.Time.Scale = PausedTimeScale;
-        Runtime.Audio.ListenerVolume = 0f;
+        PauseService.Freeze(PausedTimeScale);
     }
 
     public void BackSetting()
     {
-        Runtime.Time.Scale = 1f;
-        Runtime.Audio.ListenerVolume = 1f;
+        PauseService.Thaw();
         settingPanel?.SetActive(false);
         SoundService?.PlaySingleSFX(SoundType.ButtonPressed);
     }
 
     public void Restart()
     {
-        LessonAds.hideBoxBanner(Runtime);
+        PauseService.HideBanner();
         Runtime.Scenes.Load(GameScenes.ParkingSchoolName);
-        Runtime.Time.Scale = 1f;
+        PauseService.Thaw();
         SoundService?.StopALLSFX();
-        Runtime.Audio.ListenerVolume = 1f;
     }
 
     public void Home()
     {
         Runtime.Scenes.Load(GameScenes.MainMenuName);
         SoundService?.StopALLSFX();
-        Runtime.Time.Scale = 1f;
-        Runtime.Audio.ListenerVolume = 1f;
-        LessonAds.hideBoxBanner(Runtime);
+        PauseService.Thaw();
+        PauseService.HideBanner();
     }
 
     /// <summary>The next button; the argument is ignored.</summary>

@@ -34,6 +34,15 @@ public sealed partial class ParkingManager
 
     private SoundManager? SoundService => LessonSound.In(Runtime);
 
+    private ScoreLedger? _ledger;
+    private LessonPause? _pause;
+
+    /// <summary>The lesson's coins and its damage bar.</summary>
+    private ScoreLedger Ledger => _ledger ??= new ScoreLedger(() => Runtime.Preferences);
+
+    /// <summary>Pause and settings: time all but stopped, the listener muted.</summary>
+    private LessonPause PauseService => _pause ??= new LessonPause(Runtime);
+
     /// <summary>The current lesson's layout object, or null when there is none (past the last lesson).</summary>
     public SceneObject? CurrentLevel => levelID >= 0 && levelID < levels.Count ? levels[levelID] : null;
 
@@ -147,8 +156,7 @@ public sealed partial class ParkingManager
 
     private void GoHome()
     {
-        Runtime.Time.Scale = 1f;
-        Runtime.Audio.ListenerVolume = 1f;
+        PauseService.Thaw();
         Runtime.Scenes.Load(GameScenes.MainMenuName);
     }
 

@@ -96,6 +96,8 @@ public sealed class ParkingReferee : Component, IParkingReferee
         pm.controllerButtons?.SetActive(false);
         pm.mainCanves?.SetActive(false);
         pm.parkingFinishPanel?.SetActive(false);
+        pm.drv_Canves?.SetActive(false); // the pedals and wheel have nothing left to do
+
         pm.checkComplete = true;
         if (pm.playerCar?.GetComponent<RigidBody>() is { } parked)
         {

@@ -2,6 +2,7 @@ using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Rendering;
 using Lanewise.Game.Garage;
 using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Cars;
 using Lanewise.Tests.Hosting;
 
@@ -74,6 +75,25 @@ public class GarageRulesTests
         Assert.Equal(5, rig.Garage.currentCarID);
         Assert.Equal("280", rig.Garage.speedTxt.Text);
         Assert.Equal("2.05GS", rig.Garage.brakeTxt!.Text);
+    }
+
+    [Fact]
+    public void The_garage_sounds_its_changes()
+    {
+        using var rig = GarageRig.Start(p => p.SetInt(PrefKeys.totalCoins, 5000));
+        var sounds = SoundManager.Instance!;
+        rig.Garage.Next_fun();
+        Assert.Same(sounds.startEngine, sounds.SfxAudioSource!.Clip);
+        rig.Garage.CarBuy_fun();
+        Assert.Same(sounds.carUnLockSound, sounds.SfxAudioSource.Clip);
+        rig.Garage.setCarRims(4);
+        rig.Garage.UnlockCarRims();
+        Assert.Same(sounds.CurrencyItemPurchase, sounds.SfxAudioSource.Clip);
+        rig.Garage.tmpNumber = 1;
+        rig.Prefs.SetInt(PrefKeys.totalCoins, 0);
+        rig.Garage.RimBuy_fun();
+        Assert.Same(sounds.getRewardClip, sounds.SfxAudioSource.Clip);
+        Assert.NotNull(sounds.startEngine);
     }
 
     [Fact]

@@ -37,6 +37,26 @@ public sealed class LessonLayoutTests
     }
 
     [Fact]
+    public void Every_sign_board_of_every_lesson_shows_its_own_picture()
+    {
+        using var host = TestHost.Game(GameScenes.DrivingSchool, p => p.SetInt(PrefKeys.levelID, 0));
+        host.RunFrames(1);
+        var boards = new List<SignBoard>();
+        foreach (var level in DrivingManager.LiveIn(host.Runtime)!.levels)
+        {
+            level.Visit(o => boards.AddRange(o.Components.OfType<SignBoard>()));
+        }
+
+        Assert.True(boards.Count >= 20, $"only {boards.Count} sign boards");
+        foreach (var board in boards)
+        {
+            var face = board.Object.Children.Single(c => c.Name == "Face").GetComponent<Lanewise.Engine.Rendering.MeshRenderer>()!;
+            Assert.Equal(board.Picture, face.Material.PictureName);
+            Assert.NotNull(host.Runtime.Pictures.Get(board.Picture));
+        }
+    }
+
+    [Fact]
     public void Every_lesson_object_of_the_scene_passes_the_content_check()
     {
         using var host = TestHost.Game(GameScenes.DrivingSchool, p => p.SetInt(PrefKeys.levelID, 0));

@@ -3,7 +3,6 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Physics;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.Parking.Layouts;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.traffic;

@@ -22,6 +22,7 @@ public static class GamePictures
         library.AddRecipe(Lock, DrawLock);
         library.AddRecipe(Check, DrawCheck);
         LessonSigns.Register(library);
+        ShopFronts.Register(library);
         RimPictures.Register(library);
         HudPictures.Register(library);
     }

@@ -18,10 +18,13 @@ public sealed class LessonPause
     public bool IsFrozen => _runtime.Time.Scale == 0f;
 
     /// <summary>Stops game time and mutes the listener.</summary>
-    public void Freeze()
+    public void Freeze() => Freeze(0f);
+
+    /// <summary>Slows game time to <paramref name="timeScale"/> (the parking school all but stops it) and mutes the listener.</summary>
+    public void Freeze(float timeScale)
     {
         _runtime.Audio.ListenerVolume = 0f;
-        _runtime.Time.Scale = 0f;
+        _runtime.Time.Scale = timeScale;
     }
 
     /// <summary>Runs game time at normal speed and unmutes the listener.</summary>

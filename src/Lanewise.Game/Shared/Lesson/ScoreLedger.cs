@@ -67,14 +67,17 @@ public sealed class ScoreLedger
     /// Lowers the meter by one step and turns it red below half. Returns whether the lesson is now failed
     /// (null when there is no meter to lower).
     /// </summary>
-    public bool? LowerMeter()
+    public bool? LowerMeter() => LowerMeter(MeterStep);
+
+    /// <summary>Lowers the meter by <paramref name="step"/>, as <see cref="LowerMeter()"/> does by one step.</summary>
+    public bool? LowerMeter(float step)
     {
         if (Meter == null)
         {
             return null;
         }
 
-        Meter.Fill -= MeterStep;
+        Meter.Fill -= step;
         if (Meter.Fill < RedBelow)
         {
             Meter.Color = Color.Red;

@@ -1,11 +1,16 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
+using Lanewise.Engine.Rendering;
+using Lanewise.Game.Shared.Art;
 using Lanewise.Game.Shared.Geometry;
 using Lanewise.Packages.traffic;
 
 namespace Lanewise.Game.Shared.World;
 
-/// <summary>One building: a solid body, window bands on every floor, a shop front with an awning on some, and a flat or pitched roof.</summary>
+/// <summary>
+/// One building: a solid body, window bands on every floor, a shop front (its picture on the glass) with an
+/// awning on some, a flat or pitched roof, and on some flat roofs a billboard with one of the house ads.
+/// </summary>
 public static class Buildings
 {
     private const float Floor = 3.2f;
@@ -37,6 +42,7 @@ public static class Buildings
         if (shop)
         {
             Shapes.Box(b, "ShopFront", new Vector3(0, 1.3f, depth / 2), new Vector3(width * 0.86f, 2.2f, 0.1f), CityMaterials.ShopGlass);
+            Shapes.Shape(b, "ShopPicture", Mesh.Quad, new Vector3(0, 1.3f, depth / 2 + 0.056f), new Vector3(width * 0.86f, 2.2f, 1f), CityMaterials.ShopFront(Pick(centre, ShopFronts.Count)), 0f, false);
             var awning = CityMaterials.Awnings[random.Next(CityMaterials.Awnings.Length)];
             Shapes.Box(b, "Awning", new Vector3(0, 2.85f, depth / 2 + 0.7f), new Vector3(width * 0.9f, 0.14f, 1.4f), awning);
         }
@@ -50,8 +56,32 @@ public static class Buildings
         else
         {
             Shapes.Box(b, "Roof", new Vector3(0, height + 0.25f, 0), new Vector3(width + 0.3f, 0.5f, depth + 0.3f), CityMaterials.RoofDark);
+            if (width >= 9f && Pick(centre, 3) == 0)
+            {
+                Billboard(b, new Vector3(0, height + 0.5f, depth / 2 - 1f), MathF.Min(width - 1.5f, 10f), Pick(centre * 1.7f, CityMaterials.BillboardAds.Length));
+            }
         }
 
         return b;
+    }
+
+    /// <summary>A poster on two legs at the front edge of a flat roof, facing the street.</summary>
+    private static void Billboard(SceneObject building, Vector3 foot, float width, int ad)
+    {
+        float h = width * 0.42f;
+        for (int side = -1; side <= 1; side += 2)
+        {
+            Shapes.Box(building, "BillboardLeg", foot + new Vector3(side * width * 0.35f, 0.8f, 0), new Vector3(0.2f, 1.6f, 0.2f), CityMaterials.SteelDark);
+        }
+
+        Shapes.Box(building, "Billboard", foot + new Vector3(0, 1.6f + h / 2, 0), new Vector3(width + 0.3f, h + 0.3f, 0.2f), CityMaterials.SteelDark);
+        Shapes.Shape(building, "BillboardPoster", Mesh.Quad, foot + new Vector3(0, 1.6f + h / 2, 0.11f), new Vector3(width, h, 1f), CityMaterials.BillboardAds[ad], 0f, false);
+    }
+
+    // A choice fixed by the building's place, so dressing the town does not move the random numbers its shape uses.
+    private static int Pick(Vector3 at, int count)
+    {
+        uint h = (uint)(int)MathF.Round(at.X * 13.1f) * 73856093u ^ (uint)(int)MathF.Round(at.Z * 7.7f) * 19349663u;
+        return (int)(h % (uint)count);
     }
 }

@@ -1,4 +1,5 @@
 using Lanewise.Engine.Rendering;
+using Lanewise.Game.Shared.Art;
 
 namespace Lanewise.Game.Shared.World;
 
@@ -47,4 +48,16 @@ public static class CityMaterials
         new("awning blue", Color.Hex("#3f6fa8")),
         new("awning yellow", Color.Hex("#e0a93a")),
     ];
+
+    public static readonly Material SteelDark = new("steel dark", Color.Hex("#3b3f46"));
+
+    /// <summary>Rooftop billboards, one material per house ad.</summary>
+    public static readonly Material[] BillboardAds =
+        new[] { AdPictures.Parking, AdPictures.Race, AdPictures.Stunts, AdPictures.Vip, AdPictures.Garage }
+            .Select(p => new Material("billboard " + p, Color.White) { PictureName = p }).ToArray();
+
+    private static readonly Material[] ShopFrontLooks =
+        Enumerable.Range(0, ShopFronts.Count).Select(i => new Material("shop front " + i, Color.White) { PictureName = ShopFronts.Name(i) }).ToArray();
+
+    public static Material ShopFront(int i) => ShopFrontLooks[i];
 }
