@@ -44,28 +44,41 @@ public static class Launcher
             return 1;
         }
 
-        string dataFolder = Path.GetFullPath(cl.DataDir ?? DataFolder.Default());
-        using var runtime = CreateRuntime(cl, dataFolder);
+        using var gate = DataFolderGate.Open(cl.DataDir, DataFolder.Default, out int refusal, out string message);
+        if (gate == null)
+        {
+            Console.Error.WriteLine(message);
+            if (refusal == DataFolderGate.AlreadyRunningExit && !cl.Headless)
+            {
+                string text = message["lanewise: ".Length..];
+                MessageWindow.Show("Lanewise is already running", char.ToUpperInvariant(text[0]) + text[1..], AssetsFolder);
+            }
+
+            return refusal;
+        }
+
+        string dataFolder = gate.Folder;
+        using var runtime = CreateRuntime(cl, gate);
         Lanewise.Game.School.Autopilot.InstructorSeat.Of(runtime).Always = cl.Autopilot;
         runtime.Start(cl.Scene);
         var limits = new RunLimits(cl.Frames, cl.QuitAfter);
         var keys = new KeyScript(cl.Presses);
         return cl.Headless
             ? HeadlessLoop.Run(runtime, limits, keys)
-            : DesktopHost.Run(runtime, new DesktopHost.Options(dataFolder, AssetsFolder, limits, cl.Screenshot, cl.ScreenshotAfter) { Keys = keys });
+            : DesktopHost.Run(runtime, new DesktopHost.Options(dataFolder, AssetsFolder, limits, cl.Screenshot, cl.ScreenshotAfter) { Keys = keys, LogButtons = cl.LogButtons });
     }
 
     public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
 
-    private static Runtime CreateRuntime(CommandLine cl, string dataFolder)
+    private static Runtime CreateRuntime(CommandLine cl, DataFolderGate gate)
     {
+        string dataFolder = gate.Folder;
         Runtime runtime;
         if (cl.Demo)
         {
-            Directory.CreateDirectory(dataFolder);
             runtime = new Runtime(
                 DemoScene.Table(),
-                new PreferenceStore(Path.Combine(dataFolder, LanewiseGame.PreferencesFileName)),
+                gate.InMemoryReason is { } reason ? PreferenceStore.InMemory(reason) : new PreferenceStore(Path.Combine(dataFolder, LanewiseGame.PreferencesFileName)),
                 new RuntimeOptions { DataFolder = dataFolder, Seed = cl.Seed, Headless = cl.Headless });
             runtime.Pictures.Add(DemoScene.Checker());
         }
@@ -77,6 +90,7 @@ public static class Launcher
                 AssetsFolder = AssetsFolder,
                 Seed = cl.Seed,
                 Headless = cl.Headless,
+                InMemoryReason = gate.InMemoryReason,
             });
         }
 

@@ -10,13 +10,13 @@ namespace Lanewise.Game;
 /// <summary>Content and services shared by every scene, installed once per runtime.</summary>
 public static class GameContent
 {
-    public static void Install(Runtime runtime, GameOptions options)
+    public static void Install(Runtime runtime, GameOptions options, bool useDataFolder = true)
     {
         runtime.Services.Set<IDeviceServices>(new DesktopDevice(runtime) { LaunchBrowser = !options.Headless });
         GamePictures.Register(runtime.Pictures);
         LessonPictures.Register(runtime.Pictures);
         AdPictures.Register(runtime.Pictures);
-        var adSettings = HouseAdSettings.LoadOrCreate(Path.Combine(options.DataFolder, HouseAdSettings.FileName));
+        var adSettings = useDataFolder ? HouseAdSettings.LoadOrCreate(Path.Combine(options.DataFolder, HouseAdSettings.FileName)) : new HouseAdSettings();
         runtime.Services.Set(new HouseAdNetwork(runtime, adSettings, AdPromotions.All));
     }
 }

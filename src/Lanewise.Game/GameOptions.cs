@@ -3,7 +3,7 @@ namespace Lanewise.Game;
 /// <summary>How the game is started: from the command line or by a test host.</summary>
 public sealed class GameOptions
 {
-    /// <summary>Folder of the preference store, the save files, screenshots and the log. Created if missing.</summary>
+    /// <summary>Folder of the preference store, the save files, screenshots and the log. Made if missing.</summary>
     public required string DataFolder { get; init; }
 
     /// <summary>Folder of the shipped assets (font, spoken lines). Defaults to "assets" beside the program.</summary>
@@ -12,6 +12,13 @@ public sealed class GameOptions
     public int Seed { get; init; } = 1;
 
     public bool Headless { get; init; }
+
+    /// <summary>
+    /// Set when the data folder can't be used: nothing is read from it or written to it, progress is kept
+    /// in memory, and the player is shown this reason. <see cref="LanewiseGame.Create"/> sets it itself
+    /// when it finds the folder unusable.
+    /// </summary>
+    public string? InMemoryReason { get; init; }
 
     /// <summary>Write the engine log into the data folder.</summary>
     public bool WriteLogFile { get; init; } = true;

@@ -1,6 +1,7 @@
 using Lanewise.Engine;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Preferences;
+using Lanewise.Engine.Storage;
 using Lanewise.Game.Shared.Shell;
 
 namespace Lanewise.Game;
@@ -11,21 +12,30 @@ public static class LanewiseGame
     public const string PreferencesFileName = "preferences.json";
     public const string LogFileName = "lanewise.log";
 
+    /// <summary>Never throws for a data folder that can't be used: the game then keeps its progress in memory and says so.</summary>
     public static Runtime Create(GameOptions options)
     {
-        Directory.CreateDirectory(options.DataFolder);
-        if (options.WriteLogFile)
+        string? inMemory = options.InMemoryReason;
+        if (inMemory == null && DataFolderCheck.Problem(options.DataFolder) is { } problem)
+        {
+            inMemory = problem;
+            Log.Error($"Data folder {options.DataFolder} can't be used ({problem}); progress is kept in memory only.");
+        }
+
+        if (options.WriteLogFile && inMemory == null)
         {
             Log.OpenFile(Path.Combine(options.DataFolder, LogFileName));
         }
 
-        var prefs = new PreferenceStore(Path.Combine(options.DataFolder, PreferencesFileName));
+        var prefs = inMemory != null
+            ? PreferenceStore.InMemory(inMemory)
+            : new PreferenceStore(Path.Combine(options.DataFolder, PreferencesFileName));
         FirstRunVolumes.WriteIfMissing(prefs);
         var runtime = new Runtime(
             GameSceneTable.Build(options, new Random(options.Seed)),
             prefs,
             new RuntimeOptions { DataFolder = options.DataFolder, Seed = options.Seed, Headless = options.Headless });
-        GameContent.Install(runtime, options);
+        GameContent.Install(runtime, options, useDataFolder: inMemory == null);
         return runtime;
     }
 }

@@ -23,7 +23,15 @@ public static class BenchmarkRegistry
         {
             if (entry.Name == name)
             {
-                entry.Run(output);
+                try
+                {
+                    entry.Run(output);
+                }
+                finally
+                {
+                    BenchFolders.RemoveAll();
+                }
+
                 return 0;
             }
         }

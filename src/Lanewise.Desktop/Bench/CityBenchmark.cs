@@ -19,7 +19,7 @@ public static class CityBenchmark
     private static Runtime NewRuntime(bool headless)
     {
         // The town on its own (scene 3 adds the lesson on top of it): player car, 30 traffic cars, signals.
-        string folder = SceneFrameBench.NewDataFolder();
+        string folder = BenchFolders.New();
         var options = new GameOptions { DataFolder = folder, Headless = headless, WriteLogFile = false };
         var table = new SceneTable().Add(0, "CityBench", CityScenes.BuildDrivingSchool);
         var runtime = new Runtime(table, new PreferenceStore(), new RuntimeOptions { DataFolder = folder, Headless = headless });

@@ -38,7 +38,7 @@ public static class LessonBenchmark
 
     private static Runtime NewRuntime(bool headless)
     {
-        string folder = SceneFrameBench.NewDataFolder();
+        string folder = BenchFolders.New();
         var runtime = LanewiseGame.Create(new GameOptions { DataFolder = folder, Headless = headless, WriteLogFile = false });
         runtime.Preferences.SetInt(PrefKeys.levelID, LessonId);
         runtime.Input.ScreenSize = new System.Numerics.Vector2(DesktopHost.Width, DesktopHost.Height);

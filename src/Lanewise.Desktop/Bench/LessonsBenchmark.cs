@@ -46,7 +46,7 @@ public static class LessonsBenchmark
 
     private static (double Sim, double Wall, double WorstMs, bool Done, int Coins) Drive(int level)
     {
-        string folder = Path.Combine(Path.GetTempPath(), "lanewise-bench-" + Guid.NewGuid().ToString("N"));
+        string folder = BenchFolders.New();
         using var runtime = LanewiseGame.Create(new GameOptions { DataFolder = folder, Headless = true, WriteLogFile = false });
         runtime.Preferences.SetInt(PrefKeys.levelID, level);
         InstructorSeat.Of(runtime).Always = true;

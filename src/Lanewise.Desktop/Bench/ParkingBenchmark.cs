@@ -58,7 +58,7 @@ public static class ParkingBenchmark
 
     private static (double Sim, double Wall, bool Done) Park(int level)
     {
-        string folder = SceneFrameBench.NewDataFolder();
+        string folder = BenchFolders.New();
         using var runtime = LanewiseGame.Create(new GameOptions { DataFolder = folder, Headless = true, WriteLogFile = false });
         runtime.Preferences.SetInt(PrefKeys.levelID, level);
         AutopilotChoice.Of(runtime).Always = true;
@@ -78,7 +78,7 @@ public static class ParkingBenchmark
 
     private static Runtime NewRuntime(bool headless)
     {
-        var runtime = LanewiseGame.Create(new GameOptions { DataFolder = SceneFrameBench.NewDataFolder(), Headless = headless, WriteLogFile = false });
+        var runtime = LanewiseGame.Create(new GameOptions { DataFolder = BenchFolders.New(), Headless = headless, WriteLogFile = false });
         runtime.Preferences.SetInt(PrefKeys.levelID, SceneLesson);
         runtime.Input.ScreenSize = new System.Numerics.Vector2(DesktopHost.Width, DesktopHost.Height);
         runtime.Start(GameScenes.ParkingSchool);

@@ -101,14 +101,6 @@ public static class SceneFrameBench
         EndDrawing();
     }
 
-    /// <summary>A fresh data folder for one benchmark runtime.</summary>
-    public static string NewDataFolder()
-    {
-        string folder = Path.Combine(Path.GetTempPath(), "lanewise-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        return folder;
-    }
-
     private static double[] Time(Runtime runtime, int frames, Action? draw, int warmup = Warmup)
     {
         for (int i = 0; i < warmup; i++)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lanewise.Game.Shared.Lesson;
 
 namespace Lanewise.Desktop.Cli;
 
@@ -12,7 +13,7 @@ public sealed record CommandLine
         """
         usage: lanewise [options]
           --scene N             open scene N (build index) instead of the splash scene
-          --level N             select lesson N before the game starts (stored as the current level)
+          --level N             select lesson N (0-23) before the game starts (stored as the current level)
           --data-dir DIR        keep preferences, saves, log and screenshots in DIR
           --headless            run without a window or sound at a fixed 1/60 s frame
           --frames N            stop after N frames
@@ -23,6 +24,7 @@ public sealed record CommandLine
           --seed N              seed of the game's random numbers (default 1)
           --press KEY@SECONDS   press a key at that time (repeatable; stages screenshots)
           --autopilot           the driving instructor drives every lesson
+          --log-buttons         log where the clickable buttons on screen are (for scripted clicks)
           --help                show this text
         """;
 
@@ -53,6 +55,9 @@ public sealed record CommandLine
 
     /// <summary>Key presses to stage, from repeated <c>--press KEY@SECONDS</c>.</summary>
     public IReadOnlyList<(Lanewise.Engine.Input.Key Key, float At)> Presses { get; init; } = [];
+
+    /// <summary>Log the on-screen buttons' rectangles whenever they change (<c>--log-buttons</c>).</summary>
+    public bool LogButtons { get; init; }
 
     /// <summary>Hidden: opens the backend's own test scene instead of the game.</summary>
     public bool Demo { get; init; }
@@ -112,7 +117,8 @@ public sealed record CommandLine
                     result = result with { Scene = Int(arg, Value(), min: 0) };
                     break;
                 case "--level":
-                    result = result with { Level = Int(arg, Value(), min: 0) };
+                    // Checked here, before anything is stored: a level that does not exist never reaches the preferences.
+                    result = result with { Level = Int(arg, Value(), min: 0, max: LessonCatalog.Count - 1) };
                     break;
                 case "--data-dir":
                     string dir = Value();
@@ -169,6 +175,10 @@ public sealed record CommandLine
                     NoValue();
                     result = result with { Autopilot = true };
                     break;
+                case "--log-buttons":
+                    NoValue();
+                    result = result with { LogButtons = true };
+                    break;
                 case "--demo":
                     NoValue();
                     result = result with { Demo = true };
@@ -191,16 +201,18 @@ public sealed record CommandLine
         return result;
     }
 
-    private static int Int(string option, string text, int min)
+    private static int Int(string option, string text, int min, int max = int.MaxValue)
     {
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v))
         {
             throw new CommandLineException($"{option} expects a whole number, got '{text}'");
         }
 
-        if (v < min)
+        if (v < min || v > max)
         {
-            throw new CommandLineException($"{option} must be at least {min}, got {v}");
+            throw new CommandLineException(max == int.MaxValue
+                ? $"{option} must be at least {min}, got {v}"
+                : $"{option} must be between {min} and {max}, got {v}");
         }
 
         return v;

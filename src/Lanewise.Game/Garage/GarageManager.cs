@@ -334,7 +334,7 @@ public sealed partial class GarageManager : Component
             return;
         }
 
-        Coins -= price;
+        Coins = Shared.Coins.Add(Coins, -price);
         SoundManager.Instance?.PlaySingleSFX(SoundType.carUnLockSound);
         BuyCafun();
         CarLock_fun();
@@ -356,12 +356,12 @@ public sealed partial class GarageManager : Component
         }
     }
 
-    public void CoinsGet_fun(int coin) => Coins += coin;
+    public void CoinsGet_fun(int coin) => Coins = Shared.Coins.Add(Coins, coin);
 
     /// <summary>The free-coins video's reward: 500 coins and the congratulation panel for 3 s.</summary>
     public void Reward_fun()
     {
-        Coins += GaragePrices.VideoCoins;
+        Coins = Shared.Coins.Add(Coins, GaragePrices.VideoCoins);
         freeCoinsPanel?.SetActive(false);
         congratsCoinP?.SetActive(true);
         CallLater(nameof(d), 3f);

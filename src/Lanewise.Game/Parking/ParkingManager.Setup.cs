@@ -184,10 +184,10 @@ public sealed partial class ParkingManager
     private void DelaySetting()
     {
         var prefs = Runtime.Preferences;
-        musicSlider?.SetQuietly(prefs.GetFloat(PrefKeys.MusicValue));
-        soundSlider?.SetQuietly(prefs.GetFloat(PrefKeys.BGValue));
-        ApplyControl(prefs.GetInt(PrefKeys.Control));
-        ShowQuality(prefs.GetInt(PrefKeys.Quality));
+        musicSlider?.SetQuietly(StoredSettings.Volume(prefs, PrefKeys.MusicValue));
+        soundSlider?.SetQuietly(StoredSettings.Volume(prefs, PrefKeys.BGValue));
+        ApplyControl(StoredSettings.Control(prefs));
+        ShowQuality(StoredSettings.Quality(prefs));
     }
 
     /// <summary>A steering-mode button of the settings panel (0 arrows, 1 wheel, 2 tilt).</summary>

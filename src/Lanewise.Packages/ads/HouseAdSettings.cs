@@ -1,16 +1,24 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Lanewise.Engine.Diagnostics;
+using Lanewise.Engine.Storage;
 
 namespace Lanewise.Packages.ads;
 
 /// <summary>
 /// The house network's settings, kept in one small JSON file in the data folder. A missing file is
-/// written with the defaults; a damaged one is logged and the defaults are used (the file is left alone).
+/// written with the defaults (atomically, so a crash never leaves it empty); a damaged one is set aside
+/// and written again with the defaults; a value out of its range is brought back into it, with one log
+/// line. Something that is not a regular file is left alone and the defaults are used.
 /// </summary>
 public sealed class HouseAdSettings
 {
     public const string FileName = "house-ads.json";
+
+    /// <summary>Longest load latency taken from the file; a longer one would mean no ad ever loads.</summary>
+    public const float MaxLoadLatencySeconds = 30f;
+
+    private const long MaxFileBytes = 64 * 1024;
 
     private static readonly JsonSerializerOptions Json = new()
     {
@@ -32,25 +40,93 @@ public sealed class HouseAdSettings
     /// <summary>Off: every load fails, so the game runs without ads.</summary>
     public bool AdsEnabled { get; set; } = true;
 
-    /// <summary>Reads the settings at <paramref name="path"/>, writing the defaults there when there is no file.</summary>
+    /// <summary>Reads the settings at <paramref name="path"/>, writing the defaults there when there is no usable file.</summary>
     public static HouseAdSettings LoadOrCreate(string path)
     {
+        var read = AtomicFile.Read(path, MaxFileBytes);
+        switch (read.Status)
+        {
+            case FileReadStatus.Missing:
+                return WriteDefaults(path);
+            case FileReadStatus.Refused:
+                Log.Warn($"House ad settings {path} left alone ({read.Reason}); using the defaults.");
+                return new HouseAdSettings();
+        }
+
+        HouseAdSettings? settings;
+        string problem;
         try
         {
-            if (File.Exists(path))
-            {
-                return JsonSerializer.Deserialize<HouseAdSettings>(File.ReadAllText(path), Json) ?? new HouseAdSettings();
-            }
-
-            var defaults = new HouseAdSettings();
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            File.WriteAllText(path, JsonSerializer.Serialize(defaults, Json));
-            return defaults;
+            settings = JsonSerializer.Deserialize<HouseAdSettings>(read.Bytes, Json);
+            problem = settings == null ? "it holds null" : "";
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
         {
-            Log.Warn($"House ad settings '{path}' could not be used ({e.Message}); using the defaults.");
-            return new HouseAdSettings();
+            settings = null;
+            problem = read.Bytes.Length == 0 ? "it is empty" : e.Message;
+        }
+
+        if (settings == null)
+        {
+            return SetAside(path, problem) ? WriteDefaults(path) : new HouseAdSettings();
+        }
+
+        settings.Clamp(path);
+        return settings;
+    }
+
+    /// <summary>Brings every value into its range, one log line for each that was not.</summary>
+    public void Clamp(string source)
+    {
+        if (!float.IsFinite(LoadLatencySeconds) || LoadLatencySeconds < 0 || LoadLatencySeconds > MaxLoadLatencySeconds)
+        {
+            float fixedValue = float.IsFinite(LoadLatencySeconds) ? Math.Clamp(LoadLatencySeconds, 0, MaxLoadLatencySeconds) : 0.4f;
+            Log.Warn($"House ad settings {source}: LoadLatencySeconds {LoadLatencySeconds} is outside 0 … {MaxLoadLatencySeconds}; using {fixedValue}.");
+            LoadLatencySeconds = fixedValue;
+        }
+
+        if (!float.IsFinite(FillRate) || FillRate < 0 || FillRate > 1)
+        {
+            float fixedValue = float.IsFinite(FillRate) ? Math.Clamp(FillRate, 0, 1) : 1;
+            Log.Warn($"House ad settings {source}: FillRate {FillRate} is outside 0 … 1; using {fixedValue}.");
+            FillRate = fixedValue;
+        }
+
+        if (!Enum.IsDefined(FailureMode))
+        {
+            Log.Warn($"House ad settings {source}: FailureMode {(int)FailureMode} is not a known failure; using None.");
+            FailureMode = HouseAdFailure.None;
+        }
+    }
+
+    private static HouseAdSettings WriteDefaults(string path)
+    {
+        var defaults = new HouseAdSettings();
+        try
+        {
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(defaults, Json));
+        }
+        catch (IOException e)
+        {
+            Log.Warn($"House ad settings {path} could not be written ({e.Message}); using the defaults.");
+        }
+
+        return defaults;
+    }
+
+    private static bool SetAside(string path, string problem)
+    {
+        string aside = $"{path}.damaged-{Guid.NewGuid():N}"[..(path.Length + 17)];
+        try
+        {
+            File.Move(path, aside);
+            Log.Warn($"House ad settings {path} are damaged ({problem}); set aside as {Path.GetFileName(aside)}, written again with the defaults.");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"House ad settings {path} are damaged ({problem}) and could not be set aside ({e.Message}); using the defaults.");
+            return false;
         }
     }
 }

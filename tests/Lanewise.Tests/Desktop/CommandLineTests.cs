@@ -22,7 +22,7 @@ public class CommandLineTests
     {
         var cl = CommandLine.Parse([
             "--scene", "3", "--level", "12", "--data-dir", "/tmp/lw", "--frames", "90", "--quit-after", "2.5",
-            "--screenshot", "out/a.png", "--after", "0.5", "--seed", "-4",
+            "--screenshot", "out/a.png", "--after", "0.5", "--seed", "-4", "--log-buttons",
         ]);
         Assert.Equal(
             new CommandLine
@@ -35,6 +35,7 @@ public class CommandLineTests
                 Screenshot = "out/a.png",
                 ScreenshotAfter = 0.5f,
                 Seed = -4,
+                LogButtons = true,
             },
             cl);
     }

@@ -381,8 +381,8 @@ public sealed partial class DrivingManager
 
     private void BgSound()
     {
-        Sound?.ChangeSfxVolume(Runtime.Preferences.GetFloat(PrefKeys.MusicValue));
-        Sound?.ChangeBgVolume(Runtime.Preferences.GetFloat(PrefKeys.BGValue));
+        Sound?.ChangeSfxVolume(StoredSettings.Volume(Runtime.Preferences, PrefKeys.MusicValue));
+        Sound?.ChangeBgVolume(StoredSettings.Volume(Runtime.Preferences, PrefKeys.BGValue));
     }
 
     public void ShowHomeAnalytics(string a)

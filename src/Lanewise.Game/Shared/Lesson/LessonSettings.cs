@@ -9,7 +9,8 @@ namespace Lanewise.Game.Shared.Lesson;
 /// <summary>
 /// The settings a lesson's settings panel changes, stored in the preference store: the background-music
 /// volume ("BGValue", the sound slider), the effects volume ("MusicValue", the music slider), the steering
-/// mode ("Control") and the graphics quality ("Quality"). Both schools' panels use it.
+/// mode ("Control") and the graphics quality ("Quality"), read range-checked through
+/// <see cref="StoredSettings"/>. Both schools' panels can use it.
 /// </summary>
 public sealed class LessonSettings
 {
@@ -23,10 +24,10 @@ public sealed class LessonSettings
     public void Load(SettingsPanelView panel)
     {
         var prefs = _runtime.Preferences;
-        panel.MusicSlider?.SetQuietly(prefs.GetFloat(PrefKeys.MusicValue));
-        panel.SoundSlider?.SetQuietly(prefs.GetFloat(PrefKeys.BGValue));
-        ApplyControl(panel, prefs.GetInt(PrefKeys.Control));
-        ShowQuality(panel, prefs.GetInt(PrefKeys.Quality));
+        panel.MusicSlider?.SetQuietly(StoredSettings.Volume(prefs, PrefKeys.MusicValue));
+        panel.SoundSlider?.SetQuietly(StoredSettings.Volume(prefs, PrefKeys.BGValue));
+        ApplyControl(panel, StoredSettings.Control(prefs));
+        ShowQuality(panel, StoredSettings.Quality(prefs));
     }
 
     /// <summary>The sound slider moved: the background music's volume. Returns the value kept.</summary>

@@ -36,12 +36,8 @@ public sealed class ScoreLedger
 
     public int Coins => _preferences().GetInt(PrefKeys.totalCoins);
 
-    /// <summary>Adds <paramref name="delta"/> to the stored coin balance (it may go below 0).</summary>
-    public void AddCoins(int delta)
-    {
-        var prefs = _preferences();
-        prefs.SetInt(PrefKeys.totalCoins, prefs.GetInt(PrefKeys.totalCoins) + delta);
-    }
+    /// <summary>Adds <paramref name="delta"/> to the stored coin balance (it may go below 0, and holds at the ends of the range).</summary>
+    public void AddCoins(int delta) => Shared.Coins.AddTo(_preferences(), PrefKeys.totalCoins, delta);
 
     /// <summary>Lights the next star, up to three.</summary>
     public void EarnStar()
