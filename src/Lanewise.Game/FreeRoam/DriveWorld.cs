@@ -26,6 +26,8 @@ public sealed class DriveWorld(Scene scene, RoadGraph graph, Pose start, SceneOb
 
     public Pose Start { get; } = start;
 
+    public SceneObject? Traffic { get; } = traffic;
+
     public SceneObject[] Cars { get; private set; } = [];
 
     public FollowCamera Camera { get; private set; } = null!;
@@ -49,7 +51,7 @@ public sealed class DriveWorld(Scene scene, RoadGraph graph, Pose start, SceneOb
             carBody = new SceneObject?[Cars.Length],
             carControllerV3 = new CarController[Cars.Length],
             drv_camera = [Camera],
-            traffic = traffic,
+            traffic = Traffic,
             gearSound = sounds.Find("gearShift"),
             horn = sounds.Find("horn1"),
         };
@@ -100,6 +102,12 @@ public sealed class DriveWorld(Scene scene, RoadGraph graph, Pose start, SceneOb
         Hud = FreeCityHud.Build(gm, Graph, recovery);
         FreeCityPanels.Build(Hud.Overlay, gm);
         Hud.Dashboard.nosAir = flames.ToArray();
+        var ownCamera = rig.Child(0)!.Child(0)!.GetComponent<CameraView>();
+        foreach (var car in Cars)
+        {
+            car.AddComponent(new StuntActionCam { caruicanvas = Controls, leftbuttonspanel = Hud.LeftButtons, minimaps = Hud.MiniMaps, owncamera = ownCamera });
+        }
+
         Hud.Main.AddComponent(new DriftTextManager { coinTxt = Hud.Coins, cashText = Hud.Cash });
         managerObj.AddComponent(gm);
         managerObj.AddComponent(recovery);

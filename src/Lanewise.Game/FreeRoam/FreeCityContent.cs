@@ -20,7 +20,8 @@ public static class FreeCityContent
     public static void Build(Scene scene, DriveWorld world, gameManager gm, Random random)
     {
         var pickups = Pickups(scene, world.Graph, random);
-        _ = pickups;
+        var race = RaceBuilder.Build(scene, world, world.Hud.Main, world.Hud.Overlay, pickups);
+        race.trafficholder = world.Traffic;
     }
 
     public static SceneObject Pickups(Scene scene, RoadGraph graph, Random random, int coins = 30, int cash = 6)
