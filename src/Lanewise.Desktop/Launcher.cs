@@ -38,6 +38,11 @@ public static class Launcher
             return BenchmarkRegistry.Run(cl.Bench, Console.Out);
         }
 
+        if (cl.SaveFile != null)
+        {
+            return SaveFileTool.Run(cl.SaveFile, Path.GetFullPath(cl.DataDir ?? DataFolder.Default()), Console.Out);
+        }
+
         if (!cl.Headless && !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
@@ -90,6 +95,7 @@ public static class Launcher
                 AssetsFolder = AssetsFolder,
                 Seed = cl.Seed,
                 Headless = cl.Headless,
+                Clock = new Devices.SystemClock(),
                 InMemoryReason = gate.InMemoryReason,
             });
         }

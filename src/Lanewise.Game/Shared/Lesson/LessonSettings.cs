@@ -2,6 +2,7 @@ using Lanewise.Engine;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Shell;
 using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.Shared.Lesson;
@@ -60,6 +61,7 @@ public sealed class LessonSettings
     {
         ShowQuality(panel, value);
         _runtime.Preferences.SetInt(PrefKeys.Quality, value);
+        GraphicsOptimizer.ApplyChoice(_runtime, value);
     }
 
     // Steering 0 arrows, 1 wheel, 2 tilt; anything else changes nothing.
