@@ -286,37 +286,10 @@ public sealed partial class DrivingManager
     }
 
     /// <summary>Paints child 0 (the icon) of a button.</summary>
-    private static void Paint(SceneObject? button, Color color)
-    {
-        if (button?.Child(0)?.GetComponent<UiImage>() is { } icon)
-        {
-            icon.Color = color;
-        }
-    }
+    private static void Paint(SceneObject? button, Color color) => CabinButtons.Paint(button, color);
 
     /// <summary>Starts or stops a button's pulse animation; a stopped pulse leaves the button at its normal size.</summary>
-    private static void SetPulse(SceneObject? obj, bool on)
-    {
-        if (obj == null)
-        {
-            return;
-        }
-
-        if (obj.GetComponent<Animator>() is { } anim)
-        {
-            anim.Enabled = on;
-        }
-
-        if (!on)
-        {
-            if (obj.GetComponent<UiRect>() is { } rect)
-            {
-                rect.Scale = System.Numerics.Vector2.One;
-            }
-
-            obj.LocalScale = System.Numerics.Vector3.One;
-        }
-    }
+    private static void SetPulse(SceneObject? obj, bool on) => CabinButtons.SetPulse(obj, on);
 
     // ---- settings and pause ----------------------------------------------------------------
 

@@ -76,24 +76,11 @@ public sealed class LessonSettings
         for (int i = 0; i < panel.Steering.Length; i++)
         {
             var (button, chosen, plain) = panel.Steering[i];
-            if (button?.GetComponent<UiImage>() is { } img)
-            {
-                img.Picture = value == i ? chosen : plain;
-            }
+            CabinButtons.ShowPicture(button, value == i ? chosen : plain);
         }
     }
 
     // Quality 0 low, 1 medium, 2 high: the chosen button's tick shows.
-    private static void ShowQuality(SettingsPanelView panel, int value)
-    {
-        if (value is < 0 or > 2)
-        {
-            return;
-        }
-
-        for (int i = 0; i < panel.Quality.Length; i++)
-        {
-            panel.Quality[i]?.Child(0)?.SetActive(value == i);
-        }
-    }
+    private static void ShowQuality(SettingsPanelView panel, int value) =>
+        CabinButtons.ShowQuality(panel.Quality.ElementAtOrDefault(0), panel.Quality.ElementAtOrDefault(1), panel.Quality.ElementAtOrDefault(2), value);
 }
