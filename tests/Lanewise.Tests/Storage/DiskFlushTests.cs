@@ -15,19 +15,22 @@ public class DiskFlushTests
         }
 
         string folder = TestHost.NewDataFolder();
-        string trace = Path.Combine(Path.GetTempPath(), $"lanewise-trace-{Guid.NewGuid():N}.txt");
+        string traces = Path.Combine(Path.GetTempPath(), $"lanewise-trace-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(traces);
         string game = Path.Combine(AppContext.BaseDirectory, "lanewise.dll");
         try
         {
-            var run = Process.Start(new ProcessStartInfo("/usr/bin/strace", ["-f", "-e", "trace=openat,fsync,fdatasync,rename,renameat,renameat2", "-o", trace, "dotnet", game, "--headless", "--frames", "3", "--level", "3", "--data-dir", folder])
+            var run = Process.Start(new ProcessStartInfo("/usr/bin/strace", ["-ff", "-e", "trace=openat,fsync,fdatasync,rename,renameat,renameat2", "-o", Path.Combine(traces, "t"), "dotnet", game, "--headless", "--frames", "3", "--level", "3", "--data-dir", folder])
             {
                 RedirectStandardError = true,
-                RedirectStandardOutput = true,
             })!;
             run.StandardError.ReadToEnd();
             run.WaitForExit();
 
-            var calls = File.ReadAllLines(trace).Select(l => l[(l.IndexOf(' ') + 1)..]).ToList();
+            // One trace per thread (so no call is split by another thread's); the save runs on one of them.
+            var calls = Directory.GetFiles(traces)
+                .Select(File.ReadAllLines)
+                .FirstOrDefault(lines => lines.Any(c => c.Contains(".preferences.json.")))?.ToList() ?? [];
             int open = calls.FindIndex(c => c.StartsWith("openat(", StringComparison.Ordinal) && c.Contains(".preferences.json.") && c.Contains("O_CREAT"));
             Assert.True(open >= 0, "no temporary preferences file was written");
             string fd = calls[open][(calls[open].LastIndexOf('=') + 1)..].Trim();
@@ -38,7 +41,7 @@ public class DiskFlushTests
         }
         finally
         {
-            File.Delete(trace);
+            Directory.Delete(traces, recursive: true);
             if (Directory.Exists(folder))
             {
                 Directory.Delete(folder, recursive: true);
