@@ -57,6 +57,13 @@ public sealed class CarRecovery : Component
             return;
         }
 
+        if (AbovecityStuntmanager.Instance is { OnCourse: true, startingpostunt: { } start })
+        {
+            Place(car, start.Position, start.Rotation);
+            _upsideDown = 0;
+            return;
+        }
+
         var (point, heading) = NearestLane(Graph, car.Object.Position);
         Place(car, point + new Vector3(0, 0.3f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(heading.X, heading.Z)));
         _upsideDown = 0;

@@ -22,6 +22,10 @@ public static class FreeCityContent
         var pickups = Pickups(scene, world.Graph, random);
         var race = RaceBuilder.Build(scene, world, world.Hud.Main, world.Hud.Overlay, pickups);
         race.trafficholder = world.Traffic;
+        var stunt = StuntCourseBuilder.Build(scene, world, world.Hud.Main, world.Hud.Overlay, race.countingtogo, gm.bhMusic);
+        race.stunttriggers = stunt.popupstutnm == null ? null : scene.Roots.First(r => r.Name == "stunttriggers");
+        gm.abovecityobj = race.stunttriggers;
+        gm.abovecityobj?.SetActive(false);
     }
 
     public static SceneObject Pickups(Scene scene, RoadGraph graph, Random random, int coins = 30, int cash = 6)

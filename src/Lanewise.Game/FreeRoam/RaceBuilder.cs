@@ -34,7 +34,7 @@ public static class RaceBuilder
         Pose Place(int lane, float along) => new(startLanes[Math.Min(lane, startLanes.Length - 1)].PointAt(along) + new Vector3(0, 0.05f, 0), RoadGraph.Facing(1));
 
         var offers = scene.Add("racetriggers");
-        var spot = graph.Find("Intersection_5")!.Outgoing[0][0].PointAt(48f);
+        var spot = graph.Find("Intersection_6")!.Outgoing[0][0].PointAt(40f);
         OfferSpot(offers, "RaceOffer", spot, Orange, Color.Hex("#ff7a1a")).AddComponent(new triggertorace());
 
         var course = new SceneObject("raceobjs");
