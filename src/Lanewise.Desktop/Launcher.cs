@@ -38,6 +38,11 @@ public static class Launcher
             return BenchmarkRegistry.Run(cl.Bench, Console.Out);
         }
 
+        if (cl.SaveFile != null)
+        {
+            return SaveFileTool.Run(cl.SaveFile, Path.GetFullPath(cl.DataDir ?? DataFolder.Default()), Console.Out);
+        }
+
         if (!cl.Headless && !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);

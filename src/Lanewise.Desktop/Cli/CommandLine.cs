@@ -24,6 +24,7 @@ public sealed record CommandLine
           --seed N              seed of the game's random numbers (default 1)
           --press KEY@SECONDS   press a key at that time (repeatable; stages screenshots)
           --autopilot           the driving instructor drives every lesson
+          --save-file WHAT      load, save or delete the garage's save file in the data folder, then quit
           --log-buttons         log where the clickable buttons on screen are (for scripted clicks)
           --help                show this text
         """;
@@ -49,6 +50,9 @@ public sealed record CommandLine
     public int Seed { get; init; } = 1;
 
     public bool Help { get; init; }
+
+    /// <summary>A save-file command instead of the game: "load", "save" or "delete" (<c>--save-file</c>).</summary>
+    public string? SaveFile { get; init; }
 
     /// <summary>The instructor drives the lessons (<c>--autopilot</c>).</summary>
     public bool Autopilot { get; init; }
@@ -128,6 +132,15 @@ public sealed record CommandLine
                     }
 
                     result = result with { DataDir = dir };
+                    break;
+                case "--save-file":
+                    string what = Value();
+                    if (what is not ("load" or "save" or "delete"))
+                    {
+                        throw new CommandLineException("--save-file takes load, save or delete");
+                    }
+
+                    result = result with { SaveFile = what };
                     break;
                 case "--headless":
                     NoValue();

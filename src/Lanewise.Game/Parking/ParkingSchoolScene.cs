@@ -87,6 +87,7 @@ public static class ParkingSchoolScene
         managerObj.AddComponent(pm);
         managerObj.AddComponent(new ParkingKeys());
         managerObj.AddComponent(new AutoDriveHold());
+        managerObj.AddComponent(new SlotArrow());
 
         scene.Add(managerObj);
         scene.Add(hud);
