@@ -27,10 +27,10 @@ public static class StuntCourseBuilder
     public static readonly Material Pillar = new("stunt pillar", Color.Hex("#9aa3ad"));
     public static readonly Material Purple = new("stunt purple", Color.Hex("#b05cff"), glow: true);
 
-    public static AbovecityStuntmanager Build(Scene scene, DriveWorld world, SceneObject hudMain, SceneObject overlay, SceneObject[] countdown, SceneObject? music)
+    public static AbovecityStuntmanager Build(Scene scene, DriveWorld world, RoadGraph graph, SceneObject hudMain, SceneObject overlay, SceneObject[] countdown, SceneObject? music)
     {
         var offers = scene.Add("stunttriggers");
-        var spotAt = world.Graph.Find("Intersection_5")!.Outgoing[0][0].PointAt(48f);
+        var spotAt = graph.Find("Intersection_5")!.Outgoing[0][0].PointAt(48f);
         RaceBuilder.OfferSpot(offers, "StuntOffer", spotAt, Purple, Color.Hex("#b05cff")).AddComponent(new startstuntabove());
 
         var course = scene.Add("levelenvi");
