@@ -44,13 +44,25 @@ stop_game() {
 }
 
 # ---- 1. clicks on the menu and the loading overlay ----
+# A returning player: the first start's consent and privacy questions are answered already.
+mkdir -p "$work/menu"
+cat >"$work/menu/preferences.json" <<'JSON'
+{ "version": 1, "values": [
+  { "key": "SetGDPRonce", "int": 1 },
+  { "key": "PRIVACY", "text": "Yes" },
+  { "key": "houseconsent.answer", "text": "personalised" } ] }
+JSON
 launch "$work/menu" --scene 1 --quit-after 40 --log-buttons
 wait_log "Scene 1 .* loaded" 60 || fail "the menu did not load"
 sleep 2
 grep -q "every key and mouse press and release is seen" "$log" || fail "the input layer did not install its event handlers"
+# PLAY, DRIVING SCHOOL, the lesson, the garage's DRIVE, then CLICK TO CONTINUE.
+click_button PlayButton 10
+click_button DrivingMode 10
 click_button "${SMOKE_LESSON_BUTTON:-Lesson_0}" 10
+click_button playBtn 10
 click_button TapToContinue 30
-wait_log "Scene [23] .* loaded" 30 || fail "a 12 ms click on the lesson and on CLICK TO CONTINUE did not open the lesson"
+wait_log "Scene [23] .* loaded" 30 || fail "12 ms clicks through the menu and on CLICK TO CONTINUE did not open the lesson"
 echo "input-smoke: quick clicks opened the lesson ($(grep -o "Scene [23] '[^']*' loaded" "$log" | head -1))"
 kill "$game" 2>/dev/null || true
 stop_game

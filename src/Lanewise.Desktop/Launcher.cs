@@ -95,6 +95,7 @@ public static class Launcher
                 AssetsFolder = AssetsFolder,
                 Seed = cl.Seed,
                 Headless = cl.Headless,
+                Clock = new Devices.SystemClock(),
                 InMemoryReason = gate.InMemoryReason,
             });
         }

@@ -10,6 +10,7 @@ using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Cars;
+using Lanewise.Game.Shared.Lesson;
 using Lanewise.Game.Shared.World;
 using Lanewise.Packages.traffic;
 using Lanewise.Packages.vehicle;
@@ -285,37 +286,10 @@ public sealed partial class DrivingManager
     }
 
     /// <summary>Paints child 0 (the icon) of a button.</summary>
-    private static void Paint(SceneObject? button, Color color)
-    {
-        if (button?.Child(0)?.GetComponent<UiImage>() is { } icon)
-        {
-            icon.Color = color;
-        }
-    }
+    private static void Paint(SceneObject? button, Color color) => CabinButtons.Paint(button, color);
 
     /// <summary>Starts or stops a button's pulse animation; a stopped pulse leaves the button at its normal size.</summary>
-    private static void SetPulse(SceneObject? obj, bool on)
-    {
-        if (obj == null)
-        {
-            return;
-        }
-
-        if (obj.GetComponent<Animator>() is { } anim)
-        {
-            anim.Enabled = on;
-        }
-
-        if (!on)
-        {
-            if (obj.GetComponent<UiRect>() is { } rect)
-            {
-                rect.Scale = System.Numerics.Vector2.One;
-            }
-
-            obj.LocalScale = System.Numerics.Vector3.One;
-        }
-    }
+    private static void SetPulse(SceneObject? obj, bool on) => CabinButtons.SetPulse(obj, on);
 
     // ---- settings and pause ----------------------------------------------------------------
 
@@ -394,31 +368,16 @@ public sealed partial class DrivingManager
         Show(tiltBtn, value == 2 ? tiltBtnSelectImg : tiltBtnImg);
     }
 
-    private static void Show(SceneObject? button, string picture)
-    {
-        if (button?.GetComponent<UiImage>() is { } img)
-        {
-            img.Picture = picture;
-        }
-    }
+    private static void Show(SceneObject? button, string picture) => CabinButtons.ShowPicture(button, picture);
 
     public void Quality_fun(int value)
     {
         ShowQuality(value);
         Runtime.Preferences.SetInt(PrefKeys.Quality, value);
+        Shared.Shell.GraphicsOptimizer.ApplyChoice(Runtime, value);
     }
 
-    private void ShowQuality(int value)
-    {
-        if (value is < 0 or > 2)
-        {
-            return;
-        }
-
-        lowQualityBtn?.Child(0)?.SetActive(value == 0);
-        mediumQualityBtn?.Child(0)?.SetActive(value == 1);
-        highQualityBtn?.Child(0)?.SetActive(value == 2);
-    }
+    private void ShowQuality(int value) => CabinButtons.ShowQuality(lowQualityBtn, mediumQualityBtn, highQualityBtn, value);
 
     // The chosen car's running-engine note, at the effects volume.
     private void FitEngineSound()
