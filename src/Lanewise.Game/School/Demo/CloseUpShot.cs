@@ -29,9 +29,17 @@ public sealed class CloseUpShot : Component
         var sign = NearestAhead();
         var forward = Car.Forward;
         var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
-        Object.Position = Car.Position + forward * 1.5f - right * 2.8f + new Vector3(0, 1.6f, 0);
-        var look = sign != null ? sign.Position + new Vector3(0, 2.3f, 0) : Car.Position + forward * 20f + new Vector3(0, 1.5f, 0);
-        Object.Rotation = FollowShot.LookAt(look - Object.Position);
+        if (sign == null)
+        {
+            Object.Position = Car.Position + (forward * 1.5f) - (right * 2.8f) + new Vector3(0, 1.6f, 0);
+            Object.Rotation = FollowShot.LookAt(Car.Position + (forward * 20f) + new Vector3(0, 1.5f, 0) - Object.Position);
+            return;
+        }
+
+        // From the road behind the sign's side, so the board fills the frame with the halted car beside it.
+        var face = sign.Position + new Vector3(0, 2.4f, 0);
+        Object.Position = face - (forward * 8f) - (right * 3.5f) + new Vector3(0, -0.6f, 0);
+        Object.Rotation = FollowShot.LookAt(face - Object.Position);
     }
 
     private SceneObject? NearestAhead()

@@ -97,16 +97,21 @@ public static class IntroLevels
         var cam = level.AddChild("LevelCam");
         cam.AddComponent(new CameraView { FieldOfView = 45f, Far = 600f, Depth = 10 });
         var closeUp = cam.AddComponent(new CloseUpShot());
-        closeUp.Signs.AddRange(level.GetComponentsInChildren<SignBoard>().Select(s => s.Object));
         cam.SetActive(false);
         holder.levelCam = cam;
 
+        // A traffic-light demonstration is filmed at its signal; the others at their sign boards.
         foreach (var zone in level.FindDescendant("Zones")?.Children ?? [])
         {
             if (zone.Tag == IntroTags.TrafficLight)
             {
-                SignalPost(level, zone);
+                closeUp.Signs.Add(SignalPost(level, zone));
             }
+        }
+
+        if (closeUp.Signs.Count == 0)
+        {
+            closeUp.Signs.AddRange(level.GetComponentsInChildren<SignBoard>().Select(s => s.Object));
         }
 
         if (intro.BusAtLeg is { } leg && RoutePlace.Resolve(city.Graph, layout.Route, RoutePoint.BeforeJunction(leg, 0.01f)) is { } at)
@@ -173,7 +178,7 @@ public static class IntroLevels
     }
 
     // A signal post at the kerb beside the zone, with two heads whose lamps the demonstration switches.
-    private static void SignalPost(SceneObject level, SceneObject zone)
+    private static SceneObject SignalPost(SceneObject level, SceneObject zone)
     {
         var data = zone.GetComponent<messageHolder>()!;
         var post = level.AddChild("DemoSignal");
@@ -188,6 +193,11 @@ public static class IntroLevels
         var high = Head(post, "Head2", new Vector3(0, 5.2f, -0.2f));
         (data.redLight, data.yellowLight, data.greenLight) = (near[0], near[1], near[2]);
         (data.redLight2, data.yellowLight2, data.greenLight2) = (high[0], high[1], high[2]);
+
+        // Where the close-up aims: the lower head.
+        var aim = post.AddChild("Aim");
+        aim.LocalPosition = new Vector3(0, 1.6f, 0);
+        return aim;
     }
 
     private static SceneObject[] Head(SceneObject post, string name, Vector3 at)

@@ -106,6 +106,8 @@ public static class IntroScene
             controller.SetWheelVisual(w, car.Child(1 + w));
         }
 
+        // The lesson's guidance arrow has nothing to point at in a demonstration.
+        car.GetComponent<PlayerHolder>()?.arrow?.SetActive(false);
         car.AddComponent(new WaypointDriver { Speed = 26f, CornerSpeed = 12f, ReachRadius = 3.5f });
         car.AddComponent(new PlayerLight
         {
