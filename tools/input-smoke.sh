@@ -1,13 +1,14 @@
 #!/usr/bin/env bash
 # Real-input smoke test of the window, driven with xdotool as a player would:
 #  1. the menu: a 12 ms click on the open lesson, then a 12 ms click on "CLICK TO CONTINUE" of the
-#     loading overlay; the lesson's first scene must load;
+#     loading overlay, each found by name from the game's --log-buttons lines; the lesson's first scene
+#     must load;
 #  2. lesson 1 opened directly: a quick Enter at the engine prompt, B for the seat belt, W held for
 #     3 s; the engine must start and the car must move.
 # Both are checked from the game's log. Run after a Release build (tools/smoke.sh makes one).
 #   tools/input-smoke.sh
-# Needs xdotool, and Xvfb when no DISPLAY is set. SMOKE_LESSON_AT=X,Y moves the lesson click
-# (window pixels at 1280x720; default: the first lesson of the lesson board).
+# Needs xdotool, and Xvfb when no DISPLAY is set. SMOKE_LESSON_BUTTON names the menu's button that opens
+# the first lesson (default Lesson_0).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 command -v xdotool >/dev/null || { echo "input-smoke: xdotool is not installed (apt-get install -y xdotool)" >&2; exit 2; }
@@ -27,6 +28,14 @@ quick_click() { # 12 ms between press and release, the way a touchpad tap arrive
   xdotool mousemove --window "$win" "$1" "$2" sleep 0.2 mousedown 1 sleep 0.012 mouseup 1
 }
 
+# Clicks the button named $1 once the game has logged where it is.
+click_button() {
+  wait_log "Button '$1' at" "$2" || fail "no button '$1' on screen"
+  local at
+  at=$(grep -o "Button '$1' at [0-9]*,[0-9]*" "$log" | tail -1 | sed 's/.* at //')
+  quick_click "${at%,*}" "${at#*,}"
+}
+
 quick_key() { xdotool keydown --window "$win" "$1" sleep 0.012 keyup --window "$win" "$1"; }
 
 stop_game() {
@@ -35,16 +44,25 @@ stop_game() {
 }
 
 # ---- 1. clicks on the menu and the loading overlay ----
-launch "$work/menu" --scene 1 --quit-after 40
+# A returning player: the first start's consent and privacy questions are answered already.
+mkdir -p "$work/menu"
+cat >"$work/menu/preferences.json" <<'JSON'
+{ "version": 1, "values": [
+  { "key": "SetGDPRonce", "int": 1 },
+  { "key": "PRIVACY", "text": "Yes" },
+  { "key": "houseconsent.answer", "text": "personalised" } ] }
+JSON
+launch "$work/menu" --scene 1 --quit-after 40 --log-buttons
 wait_log "Scene 1 .* loaded" 60 || fail "the menu did not load"
 sleep 2
 grep -q "every key and mouse press and release is seen" "$log" || fail "the input layer did not install its event handlers"
-IFS=, read -r lx ly <<<"${SMOKE_LESSON_AT:-183,220}"
-quick_click "$lx" "$ly"
-wait_log "Scene [23] .* loading" 10 || true
-sleep 3  # the overlay loads the lesson and holds it at 90 %
-quick_click 640 546
-wait_log "Scene [23] .* loaded" 30 || fail "a 12 ms click on the lesson and on CLICK TO CONTINUE did not open the lesson"
+# PLAY, DRIVING SCHOOL, the lesson, the garage's DRIVE, then CLICK TO CONTINUE.
+click_button PlayButton 10
+click_button DrivingMode 10
+click_button "${SMOKE_LESSON_BUTTON:-Lesson_0}" 10
+click_button playBtn 10
+click_button TapToContinue 30
+wait_log "Scene [23] .* loaded" 30 || fail "12 ms clicks through the menu and on CLICK TO CONTINUE did not open the lesson"
 echo "input-smoke: quick clicks opened the lesson ($(grep -o "Scene [23] '[^']*' loaded" "$log" | head -1))"
 kill "$game" 2>/dev/null || true
 stop_game

@@ -38,6 +38,11 @@ public static class Launcher
             return BenchmarkRegistry.Run(cl.Bench, Console.Out);
         }
 
+        if (cl.SaveFile != null)
+        {
+            return SaveFileTool.Run(cl.SaveFile, Path.GetFullPath(cl.DataDir ?? DataFolder.Default()), Console.Out);
+        }
+
         if (!cl.Headless && !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
@@ -65,7 +70,7 @@ public static class Launcher
         var keys = new KeyScript(cl.Presses);
         return cl.Headless
             ? HeadlessLoop.Run(runtime, limits, keys)
-            : DesktopHost.Run(runtime, new DesktopHost.Options(dataFolder, AssetsFolder, limits, cl.Screenshot, cl.ScreenshotAfter) { Keys = keys });
+            : DesktopHost.Run(runtime, new DesktopHost.Options(dataFolder, AssetsFolder, limits, cl.Screenshot, cl.ScreenshotAfter) { Keys = keys, LogButtons = cl.LogButtons });
     }
 
     public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
@@ -90,6 +95,7 @@ public static class Launcher
                 AssetsFolder = AssetsFolder,
                 Seed = cl.Seed,
                 Headless = cl.Headless,
+                Clock = new Devices.SystemClock(),
                 InMemoryReason = gate.InMemoryReason,
             });
         }

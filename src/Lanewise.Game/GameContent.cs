@@ -3,6 +3,8 @@ using Lanewise.Game.School.Hud;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Art;
 using Lanewise.Packages.ads;
+using Lanewise.Packages.analytics;
+using Lanewise.Packages.consent;
 using Lanewise.Packages.device;
 
 namespace Lanewise.Game;
@@ -18,5 +20,14 @@ public static class GameContent
         AdPictures.Register(runtime.Pictures);
         var adSettings = useDataFolder ? HouseAdSettings.LoadOrCreate(Path.Combine(options.DataFolder, HouseAdSettings.FileName)) : new HouseAdSettings();
         runtime.Services.Set(new HouseAdNetwork(runtime, adSettings, AdPromotions.All));
+        runtime.Services.Set(new HouseConsent(runtime));
+        runtime.Services.Set(new LocalAnalytics(options.DataFolder));
+        if (options.Clock != null)
+        {
+            runtime.Services.Set<IWallClock>(options.Clock);
+        }
+
+        Menu.MenuPictures.Register(runtime.Pictures);
+        Shared.ControlBindings.Apply(runtime.Preferences, runtime.Input.Remap);
     }
 }

@@ -13,6 +13,9 @@ public sealed class GameOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>The date and time for the daily reward; none in headless runs (the calendar then stands still).</summary>
+    public Lanewise.Packages.device.IWallClock? Clock { get; init; }
+
     /// <summary>
     /// Set when the data folder can't be used: nothing is read from it or written to it, progress is kept
     /// in memory, and the player is shown this reason. <see cref="LanewiseGame.Create"/> sets it itself

@@ -32,7 +32,7 @@ public static class GameSceneTable
             s.Add(GameplayMusic.Build(sounds.Value));
         }));
         table.Add(GameScenes.ParkingSchool, GameScenes.ParkingSchoolName, WithSound(s => Parking.ParkingSchoolScene.Build(s, random, new SchoolLessonParts())));
-        table.Add(GameScenes.FreeCity, GameScenes.FreeCityName, WithSound(CityScenes.BuildFreeCity));
+        table.Add(GameScenes.FreeCity, GameScenes.FreeCityName, WithSound(s => FreeRoam.FreeCityScene.Build(s, random, sounds.Value)));
         table.Add(AdsDemoScene.BuildIndex, AdsDemoScene.Name, AdsDemoScene.Build);
         return table;
 

@@ -1,22 +1,37 @@
 using Lanewise.Engine.Scenes;
 using Lanewise.Game.Garage;
 using Lanewise.Game.Menu;
+using Lanewise.Game.Shared;
 
 namespace Lanewise.Game;
 
-/// <summary>Scene 1 ("garagescene"): the lesson list over the garage's showroom, with a button into the garage.</summary>
+/// <summary>
+/// Scene 1 ("garagescene"): the garage's showroom, and the menu's panels over it. The menu opens the
+/// garage's screen as its garage panel and reaches the garage through <see cref="IGarage"/>.
+/// </summary>
 public static class MainMenuScene
 {
     public static void Build(Scene scene, Random random)
     {
         var showroom = GarageShowroom.Build(scene);
         showroom.SetScreenVisible(false);
-        var menu = MenuScene.Build(scene, random, openGarage: () => showroom.SetScreenVisible(true));
-        showroom.View.Leave = () =>
+        var rig = new ShowroomRig(showroom.Camera, showroom.HomePose, showroom.CloseUpPose, showroom.Stand);
+        scene.Add("GarageLink").AddComponent(new GarageLink { garage = showroom.Garage, stand = showroom.Stand });
+
+        var screen = scene.Add("GarageScreen");
+        screen.SetActive(false);
+        var menu = MenuSceneBuilder.Build(scene, random, rig, screen);
+        screen.AddComponent(new GarageScreenSwitch { showroom = showroom, menuTopBar = menu.canvesMain?.FindDescendant(MenuSceneBuilder.TopBarName) });
+
+        showroom.View.Leave = menu.GarageBack_fun;
+        menu.Started = m =>
         {
-            showroom.View.ClosePickers();
-            showroom.SetScreenVisible(false);
-            menu.SetActive(true);
+            // The garage's drive button plays the chosen lesson (or asks for a mode first).
+            if (showroom.View.playButton is { } drive)
+            {
+                drive.ClearHandlers();
+                drive.OnClick(m.GaragePlay_fun);
+            }
         };
     }
 }

@@ -24,7 +24,12 @@ public static class LessonBenchmark
             return;
         }
 
-        // The engine benchmark's bare-raylib ratio, measured now on the same machine.
+        EngineRatio(output);
+    }
+
+    /// <summary>The engine benchmark's bare-raylib ratio, measured now on the same machine.</summary>
+    public static void EngineRatio(TextWriter output)
+    {
         var engine = new StringWriter();
         EngineBenchmark.Run(engine);
         foreach (var line in engine.ToString().Split('\n'))

@@ -24,6 +24,8 @@ public sealed record CommandLine
           --seed N              seed of the game's random numbers (default 1)
           --press KEY@SECONDS   press a key at that time (repeatable; stages screenshots)
           --autopilot           the driving instructor drives every lesson
+          --save-file WHAT      load, save or delete the garage's save file in the data folder, then quit
+          --log-buttons         log where the clickable buttons on screen are (for scripted clicks)
           --help                show this text
         """;
 
@@ -49,11 +51,17 @@ public sealed record CommandLine
 
     public bool Help { get; init; }
 
+    /// <summary>A save-file command instead of the game: "load", "save" or "delete" (<c>--save-file</c>).</summary>
+    public string? SaveFile { get; init; }
+
     /// <summary>The instructor drives the lessons (<c>--autopilot</c>).</summary>
     public bool Autopilot { get; init; }
 
     /// <summary>Key presses to stage, from repeated <c>--press KEY@SECONDS</c>.</summary>
     public IReadOnlyList<(Lanewise.Engine.Input.Key Key, float At)> Presses { get; init; } = [];
+
+    /// <summary>Log the on-screen buttons' rectangles whenever they change (<c>--log-buttons</c>).</summary>
+    public bool LogButtons { get; init; }
 
     /// <summary>Hidden: opens the backend's own test scene instead of the game.</summary>
     public bool Demo { get; init; }
@@ -125,6 +133,15 @@ public sealed record CommandLine
 
                     result = result with { DataDir = dir };
                     break;
+                case "--save-file":
+                    string what = Value();
+                    if (what is not ("load" or "save" or "delete"))
+                    {
+                        throw new CommandLineException("--save-file takes load, save or delete");
+                    }
+
+                    result = result with { SaveFile = what };
+                    break;
                 case "--headless":
                     NoValue();
                     result = result with { Headless = true };
@@ -170,6 +187,10 @@ public sealed record CommandLine
                 case "--autopilot":
                     NoValue();
                     result = result with { Autopilot = true };
+                    break;
+                case "--log-buttons":
+                    NoValue();
+                    result = result with { LogButtons = true };
                     break;
                 case "--demo":
                     NoValue();

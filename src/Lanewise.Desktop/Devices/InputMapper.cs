@@ -51,7 +51,15 @@ public sealed class InputMapper
 
         foreach (var (key, device) in KeyMap.Keys)
         {
-            input.SetKey(key, IsKeyDown(device));
+            input.SetDeviceKey(key, IsKeyDown(device));
+        }
+
+        for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
+        {
+            if (c <= char.MaxValue)
+            {
+                input.TypeChar((char)c);
+            }
         }
 
         input.SetPointer(GetMousePosition(), IsMouseButtonDown(MouseButton.Left));
@@ -74,7 +82,7 @@ public sealed class InputMapper
             }
             else if (KeysByCode.TryGetValue(e.Code, out var key))
             {
-                input.SetKey(key, e.Down);
+                input.SetDeviceKey(key, e.Down);
             }
         }
     }
@@ -86,12 +94,8 @@ public sealed class InputMapper
         {
             if (KeysByCode.TryGetValue(code, out var key))
             {
-                if (input.IsDown(key))
-                {
-                    input.SetKey(key, false);
-                }
-
-                input.SetKey(key, true);
+                input.SetDeviceKey(key, false);
+                input.SetDeviceKey(key, true);
             }
         }
     }

@@ -25,6 +25,9 @@ public static class DesktopHost
     public sealed record Options(string DataFolder, string AssetsFolder, RunLimits Limits, string? Screenshot = null, float ScreenshotAfter = 2f)
     {
         public KeyScript Keys { get; init; } = KeyScript.None;
+
+        /// <summary>Log the clickable buttons on screen whenever they change.</summary>
+        public bool LogButtons { get; init; }
     }
 
     private static volatile bool _stopRequested;
@@ -83,9 +86,10 @@ public static class DesktopHost
     {
         bool fullscreen = false;
         var track = new PlayerTrack();
+        var buttons = options.LogButtons ? new ButtonReport() : null;
         try
         {
-            return Frames(runtime, options, audio, scene, ui, input, track, ref fullscreen);
+            return Frames(runtime, options, audio, scene, ui, input, track, buttons, ref fullscreen);
         }
         finally
         {
@@ -94,7 +98,7 @@ public static class DesktopHost
         }
     }
 
-    private static int Frames(Runtime runtime, Options options, RaylibAudio audio, SceneRenderer scene, UiPainter ui, InputMapper input, PlayerTrack track, ref bool fullscreen)
+    private static int Frames(Runtime runtime, Options options, RaylibAudio audio, SceneRenderer scene, UiPainter ui, InputMapper input, PlayerTrack track, ButtonReport? buttons, ref bool fullscreen)
     {
         while (!WindowShouldClose() && !_stopRequested)
         {
@@ -117,6 +121,7 @@ public static class DesktopHost
             runtime.Frame(dt > 0 ? dt : 1f / 60f);
             audio.Sync(runtime.Audio);
             track.Update(runtime);
+            buttons?.Update(runtime);
 
             int w = GetScreenWidth(), h = GetScreenHeight();
             BeginDrawing();

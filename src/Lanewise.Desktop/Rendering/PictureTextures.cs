@@ -60,7 +60,8 @@ public sealed class PictureTextures : IDisposable
         }
 
         GenTextureMipmaps(ref tex);
-        SetTextureFilter(tex, TextureFilter.Trilinear);
+        // Bilinear within the nearest mipmap level: no shimmer, and half the texture reads of trilinear.
+        SetTextureFilter(tex, TextureFilter.Bilinear);
         SetTextureWrap(tex, TextureWrap.Clamp);
         _textures[picture] = (tex, picture.Version);
         return tex;

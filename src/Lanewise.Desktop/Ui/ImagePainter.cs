@@ -16,12 +16,14 @@ internal sealed class ImagePainter
 {
     private const int RlTriangles = 0x0004;
     private readonly PictureTextures _textures;
+    private readonly UiAtlas _atlas;
     private readonly ClipStack _clip;
     private readonly List<float> _angles = new();
 
-    public ImagePainter(PictureTextures textures, ClipStack clip)
+    public ImagePainter(PictureTextures textures, UiAtlas atlas, ClipStack clip)
     {
         _textures = textures;
+        _atlas = atlas;
         _clip = clip;
     }
 
@@ -35,9 +37,19 @@ internal sealed class ImagePainter
 
         if (picture != null)
         {
-            var tex = _textures.Get(picture);
+            Texture2D tex;
+            if (_atlas.TryGet(picture, out var region))
+            {
+                tex = _atlas.Texture;
+            }
+            else
+            {
+                tex = _textures.Get(picture);
+                region = new Rectangle(0, 0, tex.Width, tex.Height);
+            }
+
             var dest = image.KeepAspect ? Fit(rect, picture.Width / (float)Math.Max(1, picture.Height)) : rect;
-            DrawPicture(tex, dest, image, color);
+            DrawPicture(tex, region, dest, image, color);
         }
         else
         {
@@ -63,22 +75,23 @@ internal sealed class ImagePainter
         return new ScreenRect(rect.X + (rect.W - w) / 2, rect.Y + (rect.H - h) / 2, w, h);
     }
 
-    private void DrawPicture(Texture2D tex, ScreenRect dest, UiImage image, RColor color)
+    /// <summary>Draws the part <paramref name="region"/> (texels) of <paramref name="tex"/> into <paramref name="dest"/>.</summary>
+    private void DrawPicture(Texture2D tex, Rectangle region, ScreenRect dest, UiImage image, RColor color)
     {
         float fill = image.Method == FillMethod.None ? 1f : image.Fill;
         if (image.Method == FillMethod.Radial && fill < 1f)
         {
-            RadialFan(dest, fill, image.FillFromEnd, color, tex.Id);
+            RadialFan(dest, fill, image.FillFromEnd, color, tex, region);
             return;
         }
 
-        var src = new Rectangle(0, 0, tex.Width, tex.Height);
+        var src = region;
         var d = new Rectangle(dest.X, dest.Y, dest.W, dest.H);
         if (fill < 1f)
         {
             var (part, u0, v0, u1, v1) = LinearPart(dest, image.Method, fill, image.FillFromEnd);
             d = new Rectangle(part.X, part.Y, part.W, part.H);
-            src = new Rectangle(u0 * tex.Width, v0 * tex.Height, (u1 - u0) * tex.Width, (v1 - v0) * tex.Height);
+            src = new Rectangle(region.X + u0 * region.Width, region.Y + v0 * region.Height, (u1 - u0) * region.Width, (v1 - v0) * region.Height);
         }
 
         DrawTexturePro(tex, src, d, Vector2.Zero, 0, color);
@@ -106,7 +119,7 @@ internal sealed class ImagePainter
                     DrawRing(rect.Center, inner, outer, MathF.Min(start, start + sweep), MathF.Max(start, start + sweep), 48, color);
                     break;
                 default:
-                    RadialFan(rect, fill, image.FillFromEnd, color, 0);
+                    RadialFan(rect, fill, image.FillFromEnd, color, GetShapesTexture(), GetShapesTextureRectangle());
                     break;
             }
 
@@ -181,7 +194,7 @@ internal sealed class ImagePainter
     /// A clock-hand fill of a rectangle from 12 o'clock, clockwise (or anticlockwise from the end): a fan
     /// of triangles from the centre to the border, split at the corners so the edges stay straight.
     /// </summary>
-    private void RadialFan(ScreenRect r, float fill, bool anticlockwise, RColor color, uint textureId)
+    private void RadialFan(ScreenRect r, float fill, bool anticlockwise, RColor color, Texture2D tex, Rectangle region)
     {
         float hw = r.W / 2, hh = r.H / 2;
         float corner = MathF.Atan2(hw, hh);
@@ -198,16 +211,17 @@ internal sealed class ImagePainter
 
         _angles.Add(end);
         var centre = r.Center;
-        Rlgl.SetTexture(textureId == 0 ? Rlgl.GetTextureIdDefault() : textureId);
+        var uv = new Vector4(region.X / tex.Width, region.Y / tex.Height, region.Width / tex.Width, region.Height / tex.Height);
+        Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(RlTriangles);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (int i = 0; i + 1 < _angles.Count; i++)
         {
             var a = Border(centre, hw, hh, _angles[i], anticlockwise);
             var b = Border(centre, hw, hh, _angles[i + 1], anticlockwise);
-            Vertex(centre, r);
-            Vertex(a, r);
-            Vertex(b, r);
+            Vertex(centre, r, uv);
+            Vertex(a, r, uv);
+            Vertex(b, r, uv);
         }
 
         Rlgl.End();
@@ -223,9 +237,10 @@ internal sealed class ImagePainter
         return new Vector2(c.X + dx * t, c.Y + dy * t);
     }
 
-    private static void Vertex(Vector2 p, ScreenRect r)
+    /// <summary>A vertex at <paramref name="p"/>, its texture coordinate taken within <paramref name="uv"/> (x, y, width, height).</summary>
+    private static void Vertex(Vector2 p, ScreenRect r, Vector4 uv)
     {
-        Rlgl.TexCoord2f((p.X - r.X) / r.W, (p.Y - r.Y) / r.H);
+        Rlgl.TexCoord2f(uv.X + uv.Z * (p.X - r.X) / r.W, uv.Y + uv.W * (p.Y - r.Y) / r.H);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 }

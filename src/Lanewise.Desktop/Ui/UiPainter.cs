@@ -15,6 +15,7 @@ public sealed class UiPainter : IDisposable
 {
     private readonly ClipStack _clip = new();
     private readonly PictureTextures _textures;
+    private readonly UiAtlas _atlas = new();
     private readonly bool _ownsTextures;
     private readonly ImagePainter _images;
     private readonly TextPainter _texts;
@@ -26,7 +27,8 @@ public sealed class UiPainter : IDisposable
         Fonts = fonts;
         _ownsTextures = textures == null;
         _textures = textures ?? new PictureTextures();
-        _images = new ImagePainter(_textures, _clip);
+        _atlas.Open();
+        _images = new ImagePainter(_textures, _atlas, _clip);
         _texts = new TextPainter(fonts);
     }
 
@@ -130,6 +132,7 @@ public sealed class UiPainter : IDisposable
 
     public void Dispose()
     {
+        _atlas.Dispose();
         if (_ownsTextures)
         {
             _textures.Dispose();

@@ -19,6 +19,9 @@ public sealed class InputState
     private readonly List<PointerChange> _pointerChanges = new();
     private readonly HashSet<PadButton> _padDown = new();
     private readonly HashSet<PadButton> _padPressed = new();
+    private readonly List<Key> _devicePressed = new();
+    private readonly HashSet<Key> _heldDevice = new();
+    private readonly System.Text.StringBuilder _typed = new();
 
     public Vector2 PointerPosition { get; set; }
 
@@ -47,6 +50,15 @@ public sealed class InputState
 
     /// <summary>True when the window has just regained focus (app-open ads listen for it).</summary>
     public bool FocusRegained { get; set; }
+
+    /// <summary>The player's key assignments, applied to keys that come from the keyboard.</summary>
+    public KeyRemap Remap { get; } = new();
+
+    /// <summary>Keyboard keys (before <see cref="Remap"/>) that went down this frame, for screens that capture a key.</summary>
+    public IReadOnlyList<Key> DeviceKeysPressed => _devicePressed;
+
+    /// <summary>Characters typed this frame (text entry), in order.</summary>
+    public string TypedText => _typed.ToString();
 
     public bool IsDown(Key k) => _down.Contains(k);
 
@@ -80,6 +92,34 @@ public sealed class InputState
         else if (_down.Remove(k))
         {
             _released.Add(k);
+        }
+    }
+
+    /// <summary>A key from the keyboard: passed on as the game key it stands for.</summary>
+    public void SetDeviceKey(Key device, bool down)
+    {
+        if (!down)
+        {
+            _heldDevice.Remove(device);
+        }
+        else if (_heldDevice.Add(device))
+        {
+            _devicePressed.Add(device);
+        }
+
+        var game = Remap.Resolve(device);
+        if (game != Key.None)
+        {
+            SetKey(game, down);
+        }
+    }
+
+    /// <summary>A character typed on the keyboard (control characters are ignored).</summary>
+    public void TypeChar(char c)
+    {
+        if (!char.IsControl(c))
+        {
+            _typed.Append(c);
         }
     }
 
@@ -123,6 +163,8 @@ public sealed class InputState
         _pressCounts.Clear();
         _pointerChanges.Clear();
         _padPressed.Clear();
+        _devicePressed.Clear();
+        _typed.Clear();
         PointerPressed = false;
         PointerReleased = false;
         Wheel = 0;
@@ -131,6 +173,7 @@ public sealed class InputState
 
     public void ReleaseAll()
     {
+        _heldDevice.Clear();
         foreach (var k in _down.ToArray())
         {
             SetKey(k, false);

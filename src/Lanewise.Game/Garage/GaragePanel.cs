@@ -27,23 +27,23 @@ public static class GaragePanel
 
         view.backButton = Round(panel, "GarageBack", "←", UiBuild.TopLeft, new Vector2(40, 40));
         UiBuild.Label(panel, "GarageTitle", "GARAGE", Theme.BodySize, UiBuild.TopLeft, new Vector2(180, 44), new Vector2(600, 50), TextAlign.Left, Theme.Accent, bold: true);
-        view.carName = UiBuild.Label(panel, "CarName", "", Theme.HeadingSize * 1.1f, UiBuild.TopLeft, new Vector2(180, 92), new Vector2(900, 80), TextAlign.Left, bold: true);
+        view.carName = UiBuild.Label(panel, "CarName", "", Theme.HeadingSize * 1.1f, UiBuild.TopLeft, new Vector2(180, 96), new Vector2(700, 80), TextAlign.Left, bold: true);
         view.carName.Shadow = true;
 
         var coins = UiBuild.Panel(panel, "CoinsPill", UiBuild.TopRight, new Vector2(-40, 46), new Vector2(330, 96), Plate, ImageShape.Rounded, 0.5f);
         UiBuild.Image(UiBuild.Box(coins, "CoinIcon", UiBuild.Left, new Vector2(16, 0), new Vector2(70, 70)), Color.White, picture: GamePictures.Coin);
         g.totalTxt = UiBuild.Label(coins, "totalTxt", "0", Theme.HeadingSize * 0.8f, UiBuild.Right, new Vector2(-26, 0), new Vector2(220, 80), TextAlign.Right, bold: true);
-        var free = UiBuild.Button(panel, "FreeCoinsButton", "+500 FREE", UiBuild.TopRight, new Vector2(-40, 156), new Vector2(330, 70), Theme.Go, fontSize: Theme.SmallSize);
+        var free = UiBuild.Button(panel, "FreeCoinsButton", "+500 FREE", UiBuild.TopRight, new Vector2(-390, 56), new Vector2(240, 76), Theme.Go, fontSize: Theme.SmallSize);
         view.freeCoinsButton = free.Object;
 
         BuildStats(panel, g);
 
-        view.prevButton = Round(panel, "PreButton", "←", UiBuild.Center, new Vector2(-430, 60));
-        view.nextButton = Round(panel, "NextButton", "→", UiBuild.Center, new Vector2(430, 60));
+        view.prevButton = Round(panel, "PreButton", "←", UiBuild.Bottom, new Vector2(-285, -55));
+        view.nextButton = Round(panel, "NextButton", "→", UiBuild.Bottom, new Vector2(285, -55));
         BuildStandControls(panel, g, view);
 
-        g.colorButton = UiBuild.Button(panel, "ColorButton", "PAINT", UiBuild.BottomRight, new Vector2(-300, -50), new Vector2(230, 110), Theme.Sky).Object;
-        g.wheelButton = UiBuild.Button(panel, "WheelButton", "RIMS", UiBuild.BottomRight, new Vector2(-50, -50), new Vector2(230, 110), Theme.Sky).Object;
+        g.colorButton = UiBuild.Button(panel, "ColorButton", "PAINT", UiBuild.BottomRight, new Vector2(-250, -50), new Vector2(200, 110), Theme.Sky).Object;
+        g.wheelButton = UiBuild.Button(panel, "WheelButton", "RIMS", UiBuild.BottomRight, new Vector2(-40, -50), new Vector2(200, 110), Theme.Sky).Object;
 
         view.colourPicker = BuildPicker(panel, "ColourPicker", "PAINT", GarageManager.ColourCount, _ => "", g.colorPrice, out g.colorsbtn, out var colourButtons, out view.colourName, out g.buyColorButton, out g.watchcolorButton, out view.colourDone);
         view.rimPicker = BuildPicker(panel, "RimPicker", "RIMS", GarageManager.RimCount, r => RimDesigns.Picture(r), g.rimPrice, out g.rimsbtn, out var rimButtons, out view.rimName, out g.buyRimsButton, out g.watchrimButton, out view.rimDone);
@@ -56,8 +56,8 @@ public static class GaragePanel
 
     private static void BuildStats(SceneObject panel, GarageManager g)
     {
-        var card = UiBuild.Panel(panel, "StatsCard", UiBuild.Left, new Vector2(40, 20), new Vector2(460, 420), Plate, ImageShape.Rounded, 0.08f);
-        UiBuild.Label(card, "StatsTitle", "PERFORMANCE", Theme.SmallSize, UiBuild.TopLeft, new Vector2(30, 22), new Vector2(400, 40), TextAlign.Left, Theme.Muted, bold: true);
+        var card = UiBuild.Panel(panel, "StatsCard", UiBuild.Left, new Vector2(40, 20), new Vector2(440, 420), Plate, ImageShape.Rounded, 0.08f);
+        UiBuild.Label(card, "StatsTitle", "PERFORMANCE", Theme.SmallSize, UiBuild.TopLeft, new Vector2(30, 22), new Vector2(380, 40), TextAlign.Left, Theme.Muted, bold: true);
         string[] names = ["TOP SPEED", "0-100 KM/H", "HANDLING", "BRAKING"];
         var texts = new UiText[4];
         var bars = new (UiImage blue, UiImage yellow)[4];
@@ -66,7 +66,7 @@ public static class GaragePanel
             float y = 80 + i * 84;
             UiBuild.Label(card, "StatName", names[i], 26, UiBuild.TopLeft, new Vector2(30, y), new Vector2(260, 36), TextAlign.Left, bold: true);
             texts[i] = UiBuild.Label(card, "StatValue", "", 30, UiBuild.TopRight, new Vector2(-30, y), new Vector2(200, 36), TextAlign.Right, Theme.Accent, bold: true);
-            var track = UiBuild.Panel(card, "StatBar", UiBuild.TopLeft, new Vector2(30, y + 42), new Vector2(400, 20), Color.Hex("#ffffff22"), ImageShape.Rounded, 0.5f);
+            var track = UiBuild.Panel(card, "StatBar", UiBuild.TopLeft, new Vector2(30, y + 42), new Vector2(380, 20), Color.Hex("#ffffff22"), ImageShape.Rounded, 0.5f);
             var yellow = Fill(track, "Yellow", Yellow); // drawn first: the blue bar lies over it
             bars[i] = (Fill(track, "Blue", Blue), yellow);
         }
@@ -88,7 +88,7 @@ public static class GaragePanel
 
     private static void BuildStandControls(SceneObject panel, GarageManager g, GaragePanelView view)
     {
-        var lockIcon = UiBuild.Box(panel, "carLockImage", UiBuild.Bottom, new Vector2(-330, -60), new Vector2(100, 100));
+        var lockIcon = UiBuild.Box(panel, "carLockImage", UiBuild.Bottom, new Vector2(-250, -185), new Vector2(70, 70));
         UiBuild.Image(lockIcon, Color.White, picture: GamePictures.Lock).CatchesPointer = false;
         g.carLockImage = lockIcon;
 
@@ -115,7 +115,7 @@ public static class GaragePanel
     private static SceneObject BuildPicker(SceneObject panel, string name, string title, int count, Func<int, string> picture, int price,
         out SceneObject?[] ticks, out UiButton?[] buttons, out UiText label, out SceneObject? buyButton, out SceneObject? watchButton, out UiButton done)
     {
-        var sheet = UiBuild.Panel(panel, name, UiBuild.Right, new Vector2(-40, -10), new Vector2(640, 560), Plate, ImageShape.Rounded, 0.08f);
+        var sheet = UiBuild.Panel(panel, name, UiBuild.Right, new Vector2(-40, -60), new Vector2(640, 520), Plate, ImageShape.Rounded, 0.08f);
         UiBuild.Label(sheet, "Title", title, Theme.BodySize, UiBuild.TopLeft, new Vector2(34, 22), new Vector2(300, 50), TextAlign.Left, Theme.Accent, bold: true);
         label = UiBuild.Label(sheet, "ChoiceName", "", Theme.SmallSize, UiBuild.TopRight, new Vector2(-34, 28), new Vector2(320, 44), TextAlign.Right, bold: true);
         ticks = new SceneObject?[count];

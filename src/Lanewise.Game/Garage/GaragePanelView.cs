@@ -163,11 +163,13 @@ public sealed class GaragePanelView : Component
         }
     }
 
-    // The arrows sit where the pickers open; browsing closes a picker anyway.
+    // While a picker is open only it and the stand's controls show (DONE closes it; browsing would close it).
     private void ShowArrows(bool on)
     {
         prevButton?.SetActive(on);
         nextButton?.SetActive(on);
+        garage?.colorButton?.SetActive(on);
+        garage?.wheelButton?.SetActive(on);
     }
 
     private void Browse(Action step)

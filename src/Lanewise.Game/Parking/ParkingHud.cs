@@ -19,7 +19,7 @@ public static class ParkingHud
 {
     private const float Size = 92;
 
-    public static SceneObject Build(ParkingManager pm, ILessonParts parts)
+    public static SceneObject Build(ParkingManager pm, ILessonParts parts, SceneObject mirror)
     {
         var hud = new SceneObject("ParkingHud");
         hud.AddComponent(new UiCanvas { ReferenceSize = new Vector2(1920, 1080), MatchHeight = 1f, Order = 10 });
@@ -31,7 +31,8 @@ public static class ParkingHud
         Warning(main, pm, parts);
         SeatBeltNote(main, pm, parts);
         EnginePrompt(hud, pm);
-        Dashboard(hud, pm, parts);
+        var captions = Dashboard(hud, pm, parts);
+        CabinColumnBuilder.Build(main, mirror, captions, raise: 40f); // clear of the taller accelerator
         return hud;
     }
 
@@ -42,7 +43,7 @@ public static class ParkingHud
         WidgetKit.IconButton(main, "SettingButton", HudPictures.Settings, UiBuild.TopLeft, new Vector2(134, 40), 84, "SETTINGS", clickable: true)
             .GetComponent<UiButton>()!.Bind(pm, nameof(ParkingManager.Setting));
 
-        var plate = UiBuild.Panel(main, "LevelNo", UiBuild.TopLeft, new Vector2(238, 40), new Vector2(340, 84), WidgetKit.Plate, ImageShape.Rounded, 0.3f);
+        var plate = UiBuild.Panel(main, "LevelNo", UiBuild.TopLeft, new Vector2(40, 140), new Vector2(340, 84), WidgetKit.Plate, ImageShape.Rounded, 0.3f);
         pm.levelNo = UiBuild.Label(plate, "Label", "LEVEL 1", 40, UiBuild.Left, new Vector2(20, 0), new Vector2(160, 60), TextAlign.Left, bold: true);
         var clock = UiBuild.Label(plate, "Timer", "00:01", 40, UiBuild.Right, new Vector2(-20, 0), new Vector2(120, 60), TextAlign.Right, Theme.Accent, bold: true);
         plate.AddComponent(new timerScript { timeText = clock });
@@ -108,13 +109,15 @@ public static class ParkingHud
         pm.engineCeneterButton = big;
     }
 
-    private static void Dashboard(SceneObject hud, ParkingManager pm, ILessonParts parts)
+    private static List<SceneObject?> Dashboard(SceneObject hud, ParkingManager pm, ILessonParts parts)
     {
         var dash = UiBuild.Box(hud, "ControllerButtons", UiBuild.Bottom, new Vector2(0, -40), new Vector2(540, 200));
         pm.controllerButtons = dash;
+        var captions = new List<SceneObject?>();
         UiButton Icon(string name, string picture, float x, float y, string caption, string method)
         {
             var o = WidgetKit.IconButton(dash, name, picture, UiBuild.Bottom, new Vector2(x, y), Size, caption, clickable: true);
+            captions.Add(o.Child(2));
             return o.GetComponent<UiButton>()!.Bind(pm, method);
         }
 
@@ -124,7 +127,16 @@ public static class ParkingHud
         WidgetKit.Pulse(engine.Object);
         pm.engineBtn2 = engine.Object;
         pm.gearBtn = GearLever(dash, parts);
-        Icon("SeatBeltBtn", HudPictures.SeatBelt, 124, 0, "BELT", nameof(ParkingManager.SeatBelt_fun)).OnClick(() => pm.Object.Runtime?.Find("SeatBeltBtn")?.SetActive(false));
+        var belt = Icon("SeatBeltBtn", HudPictures.SeatBelt, 124, 0, "BELT", nameof(ParkingManager.SeatBelt_fun));
+        belt.OnClick(() =>
+        {
+            // Fastened once: the button stays lit and takes no more presses.
+            belt.Interactable = false;
+            if (belt.Object.Child(0)?.GetComponent<UiImage>() is { } icon)
+            {
+                icon.Color = Theme.Go;
+            }
+        });
         pm.rightIndecatorButton = Icon("RightIndecatorButton", HudPictures.IndicatorRight, 224, 0, "RIGHT", nameof(ParkingManager.RightSide_Indecator)).Object;
 
         var light = Icon("LightBtn", HudPictures.HeadLights, -224, -100, "LIGHTS", nameof(ParkingManager.FrontLight_fun));
@@ -135,6 +147,7 @@ public static class ParkingHud
         auto.Object.SetActive(false);
         pm.autoDriveButton = auto.Object;
         dash.SetActive(false);
+        return captions;
     }
 
     // Gear lever: child 0 is the knob, moved between the reverse (top), off and forward (bottom) slots.

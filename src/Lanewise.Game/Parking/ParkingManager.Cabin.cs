@@ -124,33 +124,9 @@ public sealed partial class ParkingManager
         }
     }
 
-    private void PressGear(SceneObject? button, DashboardAction role)
-    {
-        if (button?.GetComponent<DashboardButton>() is { } dash)
-        {
-            dash.Action = role;
-            dash.Press();
-        }
-        else if (Car is { } car)
-        {
-            if (role == DashboardAction.GearUp)
-            {
-                car.ShiftUp();
-            }
-            else
-            {
-                car.ShiftDown();
-            }
-        }
-    }
+    private void PressGear(SceneObject? button, DashboardAction role) => CabinButtons.PressGear(button, role, Car);
 
-    private void SetKnob(System.Numerics.Vector2 at)
-    {
-        if (gearBtn?.Child(0)?.GetComponent<UiRect>() is { } knob)
-        {
-            knob.Offset = at;
-        }
-    }
+    private void SetKnob(System.Numerics.Vector2 at) => CabinButtons.SetKnob(gearBtn, at);
 
     /// <summary>The seat-belt button: +35 coins, the dialogue and the car's fireworks.</summary>
     public void SeatBelt_fun()
@@ -198,14 +174,7 @@ public sealed partial class ParkingManager
         button?.Child(1)?.SetActive(false);
     }
 
-    private static void Blink(SceneObject? lamp, bool on)
-    {
-        if (lamp?.GetComponent<Animator>() is { } anim)
-        {
-            anim.Rebind();
-            anim.Enabled = on;
-        }
-    }
+    private static void Blink(SceneObject? lamp, bool on) => CabinButtons.Blink(lamp, on);
 
     public void FrontLight_fun()
     {
@@ -266,26 +235,7 @@ public sealed partial class ParkingManager
         }
     }
 
-    /// <summary>Paints child 0 (the icon) of a button.</summary>
-    private static void Paint(SceneObject? button, Color color)
-    {
-        if (button?.Child(0)?.GetComponent<UiImage>() is { } icon)
-        {
-            icon.Color = color;
-        }
-    }
+    private static void Paint(SceneObject? button, Color color) => CabinButtons.Paint(button, color);
 
-    /// <summary>Starts or stops a button's pulse; a stopped pulse leaves the button at its normal size.</summary>
-    private static void SetPulse(SceneObject? obj, bool on)
-    {
-        if (obj?.GetComponent<Animator>() is { } anim)
-        {
-            anim.Enabled = on;
-        }
-
-        if (!on && obj?.GetComponent<UiRect>() is { } rect)
-        {
-            rect.Scale = System.Numerics.Vector2.One;
-        }
-    }
+    private static void SetPulse(SceneObject? obj, bool on) => CabinButtons.SetPulse(obj, on);
 }

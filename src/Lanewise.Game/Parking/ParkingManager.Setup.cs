@@ -210,13 +210,7 @@ public sealed partial class ParkingManager
         ShowPicture(tiltBtn, value == 2 ? tiltBtnSelectImg : tiltBtnImg);
     }
 
-    private static void ShowPicture(SceneObject? button, string picture)
-    {
-        if (button?.GetComponent<UiImage>() is { } img)
-        {
-            img.Picture = picture;
-        }
-    }
+    private static void ShowPicture(SceneObject? button, string picture) => CabinButtons.ShowPicture(button, picture);
 
     /// <summary>A quality button of the settings panel; only the choice is stored and ticked.</summary>
     public void Quality_fun(int value)
@@ -225,17 +219,7 @@ public sealed partial class ParkingManager
         Runtime.Preferences.SetInt(PrefKeys.Quality, value);
     }
 
-    private void ShowQuality(int value)
-    {
-        if (value is < 0 or > 2)
-        {
-            return;
-        }
-
-        lowQualityBtn?.Child(0)?.SetActive(value == 0);
-        mediumQualityBtn?.Child(0)?.SetActive(value == 1);
-        highQualityBtn?.Child(0)?.SetActive(value == 2);
-    }
+    private void ShowQuality(int value) => CabinButtons.ShowQuality(lowQualityBtn, mediumQualityBtn, highQualityBtn, value);
 
     /// <summary>The background-volume slider moved.</summary>
     public void Sound()

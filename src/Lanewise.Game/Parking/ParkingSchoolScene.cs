@@ -35,6 +35,8 @@ public static class ParkingSchoolScene
         camera.GetComponent<CameraView>()!.Enabled = false;
         camera.AddComponent(new CameraShake { shakeDuration = 0.6f, shakeAmount = 0.05f }).Enabled = false;
         camera.AddComponent(new CameraRotateAround()).Enabled = false;
+        var mirror = rig.Child(0)!.AddChild("CabinMirror");
+        mirror.LocalPosition = new Vector3(0, 0.25f, 0.6f);
 
         var cars = parts.BuildCars(scene.Add(CarsName), follow);
         foreach (var car in cars)
@@ -54,7 +56,7 @@ public static class ParkingSchoolScene
         fly.AddComponent(new CameraView { FieldOfView = 55f, Far = 600f, Depth = 2 });
 
         var top = scene.Add("TopCamera");
-        top.AddComponent(new CameraView { FieldOfView = 50f, Far = 200f, Depth = 12, Viewport = (0.015f, 0.2f, 0.22f, 0.3f) });
+        top.AddComponent(new CameraView { FieldOfView = 50f, Far = 200f, Depth = 12, Viewport = (0.015f, 0.25f, 0.22f, 0.3f) });
         top.AddComponent(new SlotOverview());
         top.SetActive(false);
 
@@ -64,7 +66,7 @@ public static class ParkingSchoolScene
 
         var managerObj = new SceneObject(ManagerName);
         var pm = new ParkingManager();
-        var hud = ParkingHud.Build(pm, parts);
+        var hud = ParkingHud.Build(pm, parts, mirror);
         var overlay = ParkingPanels.Build(pm, parts);
         var loading = LoadingOverlay.Build(random);
 
@@ -85,6 +87,7 @@ public static class ParkingSchoolScene
         managerObj.AddComponent(pm);
         managerObj.AddComponent(new ParkingKeys());
         managerObj.AddComponent(new AutoDriveHold());
+        managerObj.AddComponent(new SlotArrow());
 
         scene.Add(managerObj);
         scene.Add(hud);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Rendering;
@@ -41,6 +42,14 @@ public sealed class StartCamAnim : Component
     protected override void OnStarted()
     {
         var pm = ParkingManager.LiveIn(Runtime);
+        if (pm != null && pm.levelID == pm.LessonCount)
+        {
+            // The school is finished: the camera rests high over the lot behind the panel.
+            Object.Position = new Vector3(0f, 22f, -60f);
+            Object.Rotation = MathUtil.LookRotation(new Vector3(0f, -22f, 60f));
+            return;
+        }
+
         if (pm == null || pm.NoLesson || levelID < 0 || levelID >= pm.levels.Count)
         {
             Object.SetActive(false);

@@ -102,7 +102,7 @@ public class AdPlacementTests
     [Fact]
     public void The_splash_wakes_one_ad_service_that_survives_scenes_and_serves_the_overlay_hooks()
     {
-        using var host = TestHost.Game(GameScenes.Splash);
+        using var host = TestHost.Game(GameScenes.Splash, Menu.MenuSteps.Returning());
         host.Runtime.Services.Set<IDeviceServices>(new FakeDevice());
         Assert.True(File.Exists(Path.Combine(host.DataFolder, HouseAdSettings.FileName)));
         host.Advance(4.1f);

@@ -39,6 +39,7 @@ public class LessonSoundTests
     {
         using var host = TestHost.Game(GameScenes.MainMenu, dataFolder: WithPrefs(p =>
         {
+            p.SetString(PrefKeys.PRIVACY, "Yes"); // past the privacy notice: the menu's first-run defaults no longer apply
             p.SetFloat(PrefKeys.BGValue, 0f);
             p.SetFloat(PrefKeys.MusicValue, 0.25f);
         }));

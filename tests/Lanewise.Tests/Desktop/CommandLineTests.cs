@@ -22,7 +22,7 @@ public class CommandLineTests
     {
         var cl = CommandLine.Parse([
             "--scene", "3", "--level", "12", "--data-dir", "/tmp/lw", "--frames", "90", "--quit-after", "2.5",
-            "--screenshot", "out/a.png", "--after", "0.5", "--seed", "-4",
+            "--screenshot", "out/a.png", "--after", "0.5", "--seed", "-4", "--log-buttons",
         ]);
         Assert.Equal(
             new CommandLine
@@ -35,6 +35,7 @@ public class CommandLineTests
                 Screenshot = "out/a.png",
                 ScreenshotAfter = 0.5f,
                 Seed = -4,
+                LogButtons = true,
             },
             cl);
     }
@@ -72,6 +73,7 @@ public class CommandLineTests
     [InlineData("--press C", "--press needs KEY@SECONDS, for example C@4.5 (got 'C')")]
     [InlineData("--press Nope@2", "--press needs KEY@SECONDS, for example C@4.5 (got 'Nope@2')")]
     [InlineData("--press C@-1", "--press needs KEY@SECONDS, for example C@4.5 (got 'C@-1')")]
+    [InlineData("--save-file wipe", "--save-file takes load, save or delete")]
     public void Bad_arguments_are_rejected_with_one_line(string line, string message)
     {
         var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(line.Split(' ')));

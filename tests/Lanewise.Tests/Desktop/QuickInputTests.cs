@@ -20,9 +20,13 @@ public class QuickInputTests
     [InlineData(Key.Space)]
     public void A_quick_click_opens_the_lesson_and_a_quick_key_continues_from_the_loading_overlay(Key key)
     {
-        using var host = TestHost.Game(GameScenes.MainMenu);
-        host.RunFrames(2);
-        host.QuickClick("Lesson_0");
+        using var host = Menu.MenuSteps.Menu();
+        foreach (var button in new[] { "PlayButton", "DrivingMode", "Lesson_0", "playBtn" })
+        {
+            host.QuickClick(button);
+            host.RunFrames(1);
+        }
+
         Assert.True(host.RunUntil(() => host.Runtime.Find("TapToContinue") != null, 10f), "the quick click did not start loading");
         var tap = host.Runtime.Find("TapToContinue")!;
         Assert.Equal("CLICK TO CONTINUE", tap.GetComponentInChildren<UiText>()!.Text);

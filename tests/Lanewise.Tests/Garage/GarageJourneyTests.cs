@@ -15,7 +15,7 @@ public class GarageJourneyTests
     public void A_car_bought_painted_and_fitted_in_the_garage_is_the_one_the_next_lesson_drives()
     {
         SaveData.Instance = new SaveData();
-        using var host = TestHost.Game(GameScenes.Splash, p => p.SetInt(PrefKeys.totalCoins, 3000));
+        using var host = TestHost.Game(GameScenes.Splash, Menu.MenuSteps.Returning(p => p.SetInt(PrefKeys.totalCoins, 3000)));
         Assert.True(host.RunUntil(() => host.Runtime.ActiveScene.BuildIndex == GameScenes.MainMenu, 10f));
         host.RunFrames(2);
 
@@ -37,7 +37,12 @@ public class GarageJourneyTests
         // A new run: the materials are shared, so they are put back to the car's own look first.
         CarFinishes.Paint(1).Color = CarCatalog.Shapes[1].Paint;
         CarFinishes.ShowFactoryRim(CarFinishes.Rim(1), 1);
+
+        // The drive button asks for a mode first when no lesson is chosen yet.
+        host.Click("DrivingMode");
+        Menu.MenuSteps.CloseAd(host);
         host.Click("Lesson_0");
+        host.Click("playBtn");
         TapThrough(host);
         host.Click("StartLesson");
         TapThrough(host);
@@ -53,7 +58,7 @@ public class GarageJourneyTests
     public void A_colour_video_unlocks_the_colour_tried_last_a_second_after_the_grant()
     {
         SaveData.Instance = new SaveData();
-        using var host = TestHost.Game(GameScenes.Splash, p => p.SetInt(PrefKeys.totalCoins, 40));
+        using var host = TestHost.Game(GameScenes.Splash, Menu.MenuSteps.Returning(p => p.SetInt(PrefKeys.totalCoins, 40)));
         Assert.True(host.RunUntil(() => host.Runtime.ActiveScene.BuildIndex == GameScenes.MainMenu, 10f));
         host.RunFrames(2);
         var garage = GarageManager.Instance!;

@@ -24,8 +24,25 @@ public sealed class GarageRig : IDisposable
     public static GarageRig Start(Action<PreferenceStore>? prepare = null, string? dataFolder = null)
     {
         SaveData.Instance = new SaveData(); // a new run of the game
+
+        // The cars' materials are shared by every run in this process: a new run starts from the catalogue's look.
+        for (int i = 0; i < Lanewise.Game.Shared.Cars.CarCatalog.Shapes.Length; i++)
+        {
+            Lanewise.Game.Shared.Cars.CarFinishes.Paint(i).Color = Lanewise.Game.Shared.Cars.CarCatalog.Shapes[i].Paint;
+            Lanewise.Game.Shared.Cars.CarFinishes.ShowFactoryRim(Lanewise.Game.Shared.Cars.CarFinishes.Rim(i), i);
+        }
+
         var host = TestHost.Game(GameScenes.MainMenu, prepare, dataFolder);
         host.RunFrames(2);
+
+        // The first start's questions over the menu (the ad network's consent form, the privacy notice) are answered.
+        foreach (var answer in new[] { "ConsentYes", "PrivacyAccept" })
+        {
+            if (host.Runtime.Find(answer) != null)
+            {
+                host.Click(answer);
+            }
+        }
         return new GarageRig(host);
     }
 

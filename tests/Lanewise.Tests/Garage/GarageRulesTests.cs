@@ -169,7 +169,11 @@ public class GarageRulesTests
     [InlineData("rim", 500, true, 500 - GaragePrices.Rim)]
     public void Paint_and_rims_from_the_pickers_need_500_coins_whatever_the_price(string kind, int coins, bool bought, int left)
     {
-        using var rig = GarageRig.Start(p => p.SetInt(PrefKeys.totalCoins, coins));
+        using var rig = GarageRig.Start(p =>
+        {
+            p.SetString(PrefKeys.PRIVACY, "Yes"); // no first-run colours: car 0 wears its own paint until one is bought
+            p.SetInt(PrefKeys.totalCoins, coins);
+        });
         rig.Show(0);
         if (kind == "colour")
         {
@@ -261,6 +265,7 @@ public class GarageRulesTests
         Log.ClearRecent();
         using var rig = GarageRig.Start(p =>
         {
+            p.SetString(PrefKeys.PRIVACY, "Yes"); // past the menu's first-run defaults, which set "CarSelect"
             p.SetInt(PrefKeys.totalCoins, 777);
             p.SetInt(PrefKeys.CarSelect, 99);
             p.SetInt(PrefKeys.ColorNO(0), 42);

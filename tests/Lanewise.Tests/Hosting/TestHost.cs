@@ -32,12 +32,13 @@ public sealed class TestHost : IDisposable
 
     /// <summary>
     /// The real game at <paramref name="buildIndex"/>; <paramref name="prepare"/> may write preferences first,
-    /// and <paramref name="services"/> replace runtime services (a fake device, say) before the first scene.
+    /// <paramref name="services"/> replace runtime services (a fake device, say) before the first scene, and
+    /// <paramref name="clock"/> is the wall clock the daily reward reads.
     /// </summary>
-    public static TestHost Game(int buildIndex, Action<PreferenceStore>? prepare = null, string? dataFolder = null, Action<Runtime>? services = null)
+    public static TestHost Game(int buildIndex, Action<PreferenceStore>? prepare = null, string? dataFolder = null, Action<Runtime>? services = null, Lanewise.Packages.device.IWallClock? clock = null)
     {
         string folder = dataFolder ?? NewDataFolder();
-        var rt = LanewiseGame.Create(new GameOptions { DataFolder = folder, Headless = true, WriteLogFile = false });
+        var rt = LanewiseGame.Create(new GameOptions { DataFolder = folder, Headless = true, WriteLogFile = false, Clock = clock });
         prepare?.Invoke(rt.Preferences);
         services?.Invoke(rt);
         var host = new TestHost(rt, dataFolder == null ? folder : null);
@@ -140,6 +141,15 @@ public sealed class TestHost : IDisposable
         }
 
         return false;
+    }
+
+    /// <summary>Presses and releases a key of the keyboard, which the player's key assignments translate.</summary>
+    public void TapDevice(Key key)
+    {
+        Runtime.Input.SetDeviceKey(key, true);
+        RunFrames(1);
+        Runtime.Input.SetDeviceKey(key, false);
+        RunFrames(1);
     }
 
     public void Hold(Key key) => Runtime.Input.SetKey(key, true);

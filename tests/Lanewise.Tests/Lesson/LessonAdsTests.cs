@@ -11,7 +11,7 @@ public sealed class LessonAdsTests
     // From the splash, which wakes the ad service; it stays through the scene change to the lesson.
     private static (TestHost Host, admanager Ads) LessonWithAds(int levelID)
     {
-        var host = TestHost.Game(GameScenes.Splash, p => p.SetInt(PrefKeys.levelID, levelID));
+        var host = TestHost.Game(GameScenes.Splash, Menu.MenuSteps.Returning(p => p.SetInt(PrefKeys.levelID, levelID)));
         Assert.True(host.RunUntil(() => admanager.Instance is { } a && a.Object.Runtime == host.Runtime && a.Object.ActiveInHierarchy, 10f));
         var ads = admanager.Instance!;
         host.Runtime.Scenes.Load(GameScenes.DrivingSchool);

@@ -11,10 +11,16 @@ public class JourneyTests
     public void From_the_splash_through_the_menu_and_the_briefing_into_the_first_lesson()
     {
         using var host = TestHost.Game(GameScenes.Splash);
-        Assert.True(host.RunUntil(() => host.Runtime.ActiveScene.BuildIndex == GameScenes.MainMenu, 10f));
         host.RunFrames(2);
+        host.Click("ConsentAccept");
+        Assert.True(host.RunUntil(() => host.Runtime.ActiveScene.BuildIndex == GameScenes.MainMenu, 10f));
+        Assert.Equal(0, host.Runtime.Preferences.GetInt(PrefKeys.npa));
 
-        host.Click("Lesson_0");
+        // The ad network's own consent form, then the privacy notice, then the lesson.
+        Assert.True(host.RunUntil(() => host.Runtime.Find("ConsentYes") != null, 2f));
+        host.Click("ConsentYes");
+        host.Click("PrivacyAccept");
+        Menu.MenuSteps.PlayDrivingLesson(host, 0);
         TapThrough(host);
         Assert.Equal(GameScenes.LessonIntro, host.Runtime.ActiveScene.BuildIndex);
 

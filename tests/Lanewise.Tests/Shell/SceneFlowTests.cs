@@ -10,7 +10,7 @@ public class SceneFlowTests
     [Fact]
     public void Splash_wakes_the_services_after_four_seconds_and_loads_the_menu_after_six()
     {
-        using var host = TestHost.Game(GameScenes.Splash);
+        using var host = TestHost.Game(GameScenes.Splash, Menu.MenuSteps.Returning());
         var ads = host.Find("AdsManager");
         var analytics = host.Find("AnalyticsStart");
 
@@ -25,8 +25,8 @@ public class SceneFlowTests
         Assert.True(host.RunUntil(() => host.Runtime.ActiveScene.BuildIndex == GameScenes.MainMenu, 3f));
         Assert.Equal(GameScenes.MainMenuName, host.Runtime.ActiveScene.Name);
 
-        // One sound service for the whole run, now playing the menu music.
-        host.RunFrames(2);
+        // One sound service for the whole run, playing the menu music a second after the menu starts.
+        host.Advance(1.1f);
         var sound = Assert.Single(host.Runtime.FindComponents<Lanewise.Game.Shared.Audio.SoundManager>());
         Assert.Same(Lanewise.Game.Shared.Audio.SoundManager.Instance, sound);
         Assert.True(sound.BgAudioSource!.IsPlaying);
@@ -36,7 +36,7 @@ public class SceneFlowTests
     [Fact]
     public void Overlay_holds_at_ninety_percent_and_the_tap_switches_scenes()
     {
-        using var host = TestHost.Game(GameScenes.MainMenu);
+        using var host = Menu.MenuSteps.Menu();
         host.Runtime.Preferences.SetInt(PrefKeys.LoadScene, GameScenes.Splash);
         var overlay = host.Find(Lanewise.Game.Shared.Shell.LoadingOverlay.ObjectName);
         overlay.SetActive(true);
@@ -70,7 +70,7 @@ public class SceneFlowTests
     [Fact]
     public void Overlay_without_a_stored_target_loads_the_splash()
     {
-        using var host = TestHost.Game(GameScenes.MainMenu);
+        using var host = Menu.MenuSteps.Menu();
         host.Find(Lanewise.Game.Shared.Shell.LoadingOverlay.ObjectName).SetActive(true);
         Assert.True(host.RunUntil(() => host.Runtime.Find("TapToContinue") != null, 5f));
         host.Click("TapToContinue");
@@ -80,7 +80,7 @@ public class SceneFlowTests
     [Fact]
     public void Large_banner_hooks_follow_the_overlay_setting()
     {
-        using var host = TestHost.Game(GameScenes.MainMenu);
+        using var host = Menu.MenuSteps.Menu();
         var screen = host.Find(Lanewise.Game.Shared.Shell.LoadingOverlay.ObjectName).GetComponent<loadingScreen>()!;
         var calls = new List<string>();
         screen.LargeBannerShown = () => calls.Add("show");
@@ -99,7 +99,7 @@ public class SceneFlowTests
     [Fact]
     public void Back_key_opens_the_exit_panel_and_quit_asks_first()
     {
-        using var host = TestHost.Game(GameScenes.MainMenu);
+        using var host = Menu.MenuSteps.Menu();
         host.RunFrames(2);
         Assert.Null(host.Runtime.Find("ExitPanel"));
         host.Tap(Lanewise.Engine.Input.Key.Escape);

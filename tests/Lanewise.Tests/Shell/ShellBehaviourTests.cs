@@ -85,35 +85,6 @@ public class ShellBehaviourTests
         Assert.Equal([false, true, false], modes.carModes.Select(o => o!.ActiveSelf));
     }
 
-    [Theory]
-    [InlineData(0, 2)]
-    [InlineData(5, 2)]
-    [InlineData(6, 3)]
-    [InlineData(7, 2)]
-    [InlineData(8, 3)]
-    [InlineData(23, 3)]
-    public void Choosing_a_lesson_stores_it_and_its_start_scene(int lesson, int scene)
-    {
-        using var host = TestHost.Game(GameScenes.MainMenu, p => p.SetInt(PrefKeys.drivingID, 23));
-        host.RunFrames(1);
-        host.Click("Lesson_" + lesson);
-        Assert.Equal(lesson, host.Runtime.Preferences.GetInt(PrefKeys.levelID));
-        Assert.Equal(scene, host.Runtime.Preferences.GetInt(PrefKeys.LoadScene));
-        Assert.NotNull(host.Runtime.Find(Lanewise.Game.Shared.Shell.LoadingOverlay.ObjectName));
-    }
-
-    [Fact]
-    public void Locked_lessons_do_not_react()
-    {
-        using var host = TestHost.Game(GameScenes.MainMenu, p => p.SetInt(PrefKeys.drivingID, 2));
-        host.RunFrames(1);
-        host.Click("Lesson_3");
-        Assert.False(host.Runtime.Preferences.HasKey(PrefKeys.levelID));
-        Assert.False(host.Find(LoadingOverlay.ObjectName).ActiveSelf);
-        Assert.False(host.Find("Lesson_3").GetComponent<UiButton>()!.Interactable);
-        Assert.True(host.Find("Lesson_2").GetComponent<UiButton>()!.Interactable);
-    }
-
     [Fact]
     public void Composed_keys_use_decimal_numbers_and_underscores()
     {
@@ -141,9 +112,8 @@ public class LessonIntroSceneTests
     [Fact]
     public void A_lesson_with_an_intro_opens_its_demonstration_which_leads_to_the_lesson_scene()
     {
-        using var host = TestHost.Game(GameScenes.MainMenu, p => p.SetInt(PrefKeys.drivingID, 4));
-        host.RunFrames(1);
-        host.Click("Lesson_3");
+        using var host = Menu.MenuSteps.Menu(p => p.SetInt(PrefKeys.drivingID, 4));
+        Menu.MenuSteps.PlayDrivingLesson(host, 3);
         Assert.True(host.RunUntil(() => host.Runtime.Find("TapToContinue") != null, 5f));
         host.Click("TapToContinue");
 

@@ -120,42 +120,8 @@ public static class HudDashboard
     }
 
     // The column over the pedals: the two mirror buttons, the air conditioning and the labels switch.
-    private static MirrorAdjust CabinColumn(SceneObject hud, SceneObject mirror, List<SceneObject?> labels)
-    {
-        // From just under the speedometer down to above the accelerator.
-        var column = UiBuild.Box(hud, "CabinColumn", UiBuild.Right, new Vector2(-30, 0), new Vector2(110, 480));
-        var adjust = mirror.AddComponent(new MirrorAdjust());
-        SceneObject Held(string name, string picture, float y, string caption, Action down, Action up)
-        {
-            var b = HudKit.IconButton(column, name, picture, UiBuild.Top, new Vector2(0, y), 96, caption, clickable: false);
-            b.AddComponent(new HoldBinding { Down = down, Up = up });
-            labels.Add(b.Child(2));
-            return b;
-        }
-
-        Held("MirrorLeft", HudPictures.Mirror, 0, "MIRROR L", adjust.OnLeftButtonDown, adjust.OnLeftButtonUp);
-        Held("MirrorRight", HudPictures.Mirror, 104, "MIRROR R", adjust.OnRightButtonDown, adjust.OnRightButtonUp);
-        var ac = HudKit.IconButton(column, "AcButton", HudPictures.AirCondition, UiBuild.Top, new Vector2(0, 208), 96, "A/C");
-        ac.OnClick(adjust.acOnEffect);
-        labels.Add(ac.Object.Child(2));
-        var labelsBtn = UiBuild.Button(column, "LabelsButton", "ABC", UiBuild.Top, new Vector2(0, 312), new Vector2(96, 90), HudKit.Plate, fontSize: 28);
-        labelsBtn.OnClick(adjust.allBtnLabelsOnOFf);
-
-        // The cool-air effect: drifting bars over the view's top, shown while the A/C is on.
-        var effect = UiBuild.Box(hud, "AcEffect", UiBuild.Top, new Vector2(0, 150), new Vector2(700, 60));
-        for (int i = 0; i < 5; i++)
-        {
-            var bar = UiBuild.Panel(effect, "Air" + i, UiBuild.Left, new Vector2(i * 150, 0), new Vector2(110, 14), Color.Hex("#bfe9ff88"), ImageShape.Rounded, 0.5f);
-            bar.GetComponent<UiImage>()!.CatchesPointer = false;
-            var drift = new Engine.Animation.AnimationClip("drift", 1.2f, loop: true)
-                .UiOffset("", (0f, new Vector2(i * 150, -10)), (0.6f, new Vector2(i * 150 + 30, 10)), (1.2f, new Vector2(i * 150, -10)));
-            bar.AddComponent(new Engine.Animation.Animator()).AddState(drift, isDefault: true);
-        }
-
-        effect.SetActive(false);
-        adjust.SetContent([effect], labels.ToArray());
-        return adjust;
-    }
+    private static MirrorAdjust CabinColumn(SceneObject hud, SceneObject mirror, List<SceneObject?> labels) =>
+        CabinColumnBuilder.Build(hud, mirror, labels);
 
     // The dashboard's indicator arrows in the speedometer's lower corners, blinked by the dashboard indicator buttons.
     private static void Arrows(SceneObject hud)

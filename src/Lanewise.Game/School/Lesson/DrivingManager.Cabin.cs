@@ -6,6 +6,7 @@ using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Decor;
+using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.School.Lesson;
@@ -110,13 +111,7 @@ public sealed partial class DrivingManager
         }
     }
 
-    private void SetKnob(Vector2 at)
-    {
-        if (gearBtn?.Child(0)?.GetComponent<UiRect>() is { } knob)
-        {
-            knob.Offset = at;
-        }
-    }
+    private void SetKnob(Vector2 at) => CabinButtons.SetKnob(gearBtn, at);
 
     /// <summary>Shifts between forward and reverse through the dashboard gear buttons.</summary>
     public void Gear_fun()
@@ -137,26 +132,7 @@ public sealed partial class DrivingManager
         }
     }
 
-    private void PressGear(SceneObject? button, DashboardAction role)
-    {
-        if (button?.GetComponent<DashboardButton>() is { } dash)
-        {
-            dash.Action = role;
-            dash.Press();
-        }
-        else if (Car is { } car)
-        {
-            // No dashboard button in the scene: shift the car directly.
-            if (role == DashboardAction.GearUp)
-            {
-                car.ShiftUp();
-            }
-            else
-            {
-                car.ShiftDown();
-            }
-        }
-    }
+    private void PressGear(SceneObject? button, DashboardAction role) => CabinButtons.PressGear(button, role, Car);
 
     // ---- seat belt -------------------------------------------------------------------------
 
@@ -290,14 +266,7 @@ public sealed partial class DrivingManager
         }
     }
 
-    private static void Blink(SceneObject? lamp, bool on)
-    {
-        if (lamp?.GetComponent<Animator>() is { } anim)
-        {
-            anim.Rebind();
-            anim.Enabled = on;
-        }
-    }
+    private static void Blink(SceneObject? lamp, bool on) => CabinButtons.Blink(lamp, on);
 
     /// <summary>Stops the indicator sound (the lesson is over).</summary>
     internal void StopIndicators() => Sound?.StopIndicatorSound();

@@ -10,6 +10,7 @@ using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Cars;
+using Lanewise.Game.Shared.Lesson;
 using Lanewise.Game.Shared.World;
 using Lanewise.Packages.traffic;
 using Lanewise.Packages.vehicle;
@@ -285,48 +286,14 @@ public sealed partial class DrivingManager
     }
 
     /// <summary>Paints child 0 (the icon) of a button.</summary>
-    private static void Paint(SceneObject? button, Color color)
-    {
-        if (button?.Child(0)?.GetComponent<UiImage>() is { } icon)
-        {
-            icon.Color = color;
-        }
-    }
+    private static void Paint(SceneObject? button, Color color) => CabinButtons.Paint(button, color);
 
     /// <summary>Starts or stops a button's pulse animation; a stopped pulse leaves the button at its normal size.</summary>
-    private static void SetPulse(SceneObject? obj, bool on)
-    {
-        if (obj == null)
-        {
-            return;
-        }
-
-        if (obj.GetComponent<Animator>() is { } anim)
-        {
-            anim.Enabled = on;
-        }
-
-        if (!on)
-        {
-            if (obj.GetComponent<UiRect>() is { } rect)
-            {
-                rect.Scale = System.Numerics.Vector2.One;
-            }
-
-            obj.LocalScale = System.Numerics.Vector3.One;
-        }
-    }
+    private static void SetPulse(SceneObject? obj, bool on) => CabinButtons.SetPulse(obj, on);
 
     // ---- settings and pause ----------------------------------------------------------------
 
-    private void DelaySetting()
-    {
-        var prefs = Runtime.Preferences;
-        musicSlider?.SetQuietly(StoredSettings.Volume(prefs, PrefKeys.MusicValue));
-        soundSlider?.SetQuietly(StoredSettings.Volume(prefs, PrefKeys.BGValue));
-        ApplyControl(StoredSettings.Control(prefs));
-        ShowQuality(StoredSettings.Quality(prefs));
-    }
+    private void DelaySetting() => Settings.Load(SettingsPanel);
 
     public void Pause_fun()
     {
@@ -358,67 +325,21 @@ public sealed partial class DrivingManager
     }
 
     /// <summary>The background-volume slider moved.</summary>
-    public void Sound_fun()
-    {
-        sliderValue = soundSlider?.Value ?? 0f;
-        Runtime.Preferences.SetFloat(PrefKeys.BGValue, sliderValue);
-        Sound?.ChangeBgVolume(sliderValue);
-        soundSlider?.SetQuietly(sliderValue);
-    }
+    public void Sound_fun() => sliderValue = Settings.BackgroundVolumeMoved(SettingsPanel);
 
     /// <summary>The effects-volume slider moved.</summary>
-    public void Music_fun()
-    {
-        musicValue = musicSlider?.Value ?? 0f;
-        Runtime.Preferences.SetFloat(PrefKeys.MusicValue, musicValue);
-        Sound?.ChangeSfxVolume(musicValue);
-        musicSlider?.SetQuietly(musicValue);
-    }
+    public void Music_fun() => musicValue = Settings.EffectsVolumeMoved(SettingsPanel);
 
-    public void Control_fun(int value)
-    {
-        ApplyControl(value);
-        Runtime.Preferences.SetInt(PrefKeys.Control, value);
-    }
+    public void Control_fun(int value) => Settings.ChooseControl(SettingsPanel, value);
 
-    private void ApplyControl(int value)
-    {
-        if (value is < 0 or > 2)
-        {
-            return;
-        }
+    public void Quality_fun(int value) => Settings.ChooseQuality(SettingsPanel, value);
 
-        Vehicles.ControlMode = (ControlMode)value;
-        Show(arrowBtn, value == 0 ? arrowBtnSelectImg : arrowBtnImg);
-        Show(steeringBtn, value == 1 ? steeringBtnSelectImg : steeringBtnImg);
-        Show(tiltBtn, value == 2 ? tiltBtnSelectImg : tiltBtnImg);
-    }
-
-    private static void Show(SceneObject? button, string picture)
-    {
-        if (button?.GetComponent<UiImage>() is { } img)
-        {
-            img.Picture = picture;
-        }
-    }
-
-    public void Quality_fun(int value)
-    {
-        ShowQuality(value);
-        Runtime.Preferences.SetInt(PrefKeys.Quality, value);
-    }
-
-    private void ShowQuality(int value)
-    {
-        if (value is < 0 or > 2)
-        {
-            return;
-        }
-
-        lowQualityBtn?.Child(0)?.SetActive(value == 0);
-        mediumQualityBtn?.Child(0)?.SetActive(value == 1);
-        highQualityBtn?.Child(0)?.SetActive(value == 2);
-    }
+    // The settings panel's parts as the scene wired them.
+    private SettingsPanelView SettingsPanel => new(
+        musicSlider,
+        soundSlider,
+        [(arrowBtn, arrowBtnSelectImg, arrowBtnImg), (steeringBtn, steeringBtnSelectImg, steeringBtnImg), (tiltBtn, tiltBtnSelectImg, tiltBtnImg)],
+        [lowQualityBtn, mediumQualityBtn, highQualityBtn]);
 
     // The chosen car's running-engine note, at the effects volume.
     private void FitEngineSound()

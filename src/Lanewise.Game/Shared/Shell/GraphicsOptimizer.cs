@@ -1,3 +1,4 @@
+using Lanewise.Engine;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Packages.device;
@@ -20,6 +21,13 @@ public sealed class GraphicsOptimizer : Component
     {
         int memory = Runtime.Services.Get<IDeviceServices>()?.MemoryMegabytes ?? 4096;
         var (level, scale) = Choose(memory);
+
+        // A quality the player picked in the settings wins over the memory's choice.
+        if (Runtime.Preferences.HasKey(PrefKeys.Quality) && ForChoice(Runtime.Preferences.GetInt(PrefKeys.Quality)) is { } chosen)
+        {
+            (level, scale) = chosen;
+        }
+
         Runtime.Display.QualityLevel = level;
 
         // On the desktop the "screen resolution" is the resolution the 3D view renders at: the
@@ -47,6 +55,25 @@ public sealed class GraphicsOptimizer : Component
         }
 
         return (5, highEndDeviceResolutionScale);
+    }
+
+    /// <summary>The quality level and render scale of the settings' low, medium and high buttons (0, 1, 2); null for other values.</summary>
+    public static (int level, float scale)? ForChoice(int quality) => quality switch
+    {
+        0 => (0, 0.75f),
+        1 => (2, 0.85f),
+        2 => (5, 1.0f),
+        _ => null,
+    };
+
+    /// <summary>Applies the player's quality button at once.</summary>
+    public static void ApplyChoice(Runtime runtime, int quality)
+    {
+        if (ForChoice(quality) is { } c)
+        {
+            runtime.Display.QualityLevel = c.level;
+            runtime.Display.RenderScale = c.scale;
+        }
     }
 
     /// <summary>The resolution the scale gives for a screen, each side truncated to a whole number.</summary>

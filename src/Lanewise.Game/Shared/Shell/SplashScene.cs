@@ -19,6 +19,7 @@ public static class SplashScene
 
         var ads = scene.Add(AdsServiceObject.Build());
         var analytics = scene.Add("AnalyticsStart");
+        analytics.AddComponent(new Shared.OrvelleSetup());
         analytics.SetActive(false);
 
         var canvas = scene.Add(UiBuild.Canvas("SplashCanvas"));
@@ -33,5 +34,9 @@ public static class SplashScene
         var percent = UiBuild.Label(canvas, "LoadingPercentage", "", Theme.BodySize, UiBuild.Bottom, new Vector2(0, -60), new Vector2(400, 60), bold: true);
 
         canvas.AddComponent(new Splash { LoadingBar = bar, LoadingPercentage = percent, AdsManager = ads, fir = analytics });
+
+        // The consent question of the first start holds the splash back until it is answered.
+        canvas.SetActive(false);
+        ConsentPopup.Build(scene, canvas);
     }
 }

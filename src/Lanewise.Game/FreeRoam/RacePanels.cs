@@ -1,0 +1,93 @@
+using System.Numerics;
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Rendering;
+using Lanewise.Engine.Ui;
+using Lanewise.Game.Shared.Ui;
+
+namespace Lanewise.Game.FreeRoam;
+
+/// <summary>The race's screens: the offer, the fade, the countdown, the live position and time, and the result panel.</summary>
+public static class RacePanels
+{
+    public static void Build(SceneObject main, SceneObject overlay, racemanager rm, racewinnigmanager course)
+    {
+        rm.popuptorace = Offer(overlay, "RaceOfferPanel", "STREET RACE", "Race two computer cars once round the town.\nPass every orange gate, then the chequered finish.", rm.yestoRace, rm.notorace);
+        rm.fadeobj = Fade(overlay, "RaceFade");
+        rm.countingtogo = Countdown(main, "RaceCountdown");
+
+        var plate = UiBuild.Panel(main, "RacePosition", UiBuild.Top, new Vector2(0, 140), new Vector2(520, 96), WidgetKit.Plate, ImageShape.Rounded, 0.3f);
+        UiBuild.Label(plate, "Caption", "POSITION", 30, UiBuild.Left, new Vector2(24, 0), new Vector2(160, 50), TextAlign.Left, Theme.Muted, bold: true);
+        course.playerRankText.Label = UiBuild.Label(plate, "Rank", "3", 60, UiBuild.Left, new Vector2(184, 0), new Vector2(60, 80), TextAlign.Left, Theme.Accent, bold: true);
+        UiBuild.Label(plate, "OfThree", "/ 3", 34, UiBuild.Left, new Vector2(230, 6), new Vector2(70, 50), TextAlign.Left, bold: true);
+        var clock = UiBuild.Label(plate, "Clock", "00:00:00", 40, UiBuild.Right, new Vector2(-24, 0), new Vector2(200, 60), TextAlign.Right, bold: true);
+        plate.AddComponent(new RaceClock { Label = clock });
+        plate.SetActive(false);
+        rm.postionobj = plate;
+
+        Result(overlay, rm);
+    }
+
+    public static SceneObject Offer(SceneObject overlay, string name, string title, string text, Action yes, Action no)
+    {
+        var sheet = WidgetKit.Sheet(overlay, name, title, new Vector2(980, 520));
+        var card = sheet.Child(1)!;
+        UiBuild.Label(card, "Text", text, 38, UiBuild.Center, new Vector2(0, -30), new Vector2(880, 160), color: Theme.Navy);
+        UiBuild.Button(card, "YesButton", "YES, RACE!", UiBuild.Bottom, new Vector2(-200, -50), new Vector2(340, 100), Theme.Go).OnClick(yes);
+        UiBuild.Button(card, "NoButton", "NO THANKS", UiBuild.Bottom, new Vector2(200, -50), new Vector2(340, 100), Theme.Stop).OnClick(no);
+        sheet.SetActive(false);
+        return sheet;
+    }
+
+    public static SceneObject Fade(SceneObject overlay, string name)
+    {
+        var fade = UiBuild.Backdrop(overlay, name, Color.Black);
+        fade.GetComponent<UiImage>()!.CatchesPointer = false;
+        fade.AddComponent(new ScreenFade());
+        fade.SetActive(false);
+        return fade;
+    }
+
+    /// <summary>"3", "2", "1", "GO!" and the green start lights, each shown in turn by the countdown.</summary>
+    public static SceneObject[] Countdown(SceneObject main, string name)
+    {
+        var root = UiBuild.Stretch(main, name);
+        var list = new List<SceneObject>();
+        foreach (var (word, colour) in new[] { ("3", Theme.Stop), ("2", Theme.Accent), ("1", Theme.Accent), ("GO!", Theme.Go) })
+        {
+            var label = UiBuild.Label(root, "Count_" + word, word, 220, UiBuild.Center, new Vector2(0, -120), new Vector2(800, 260), color: colour, bold: true);
+            label.Shadow = true;
+            label.Object.SetActive(false);
+            list.Add(label.Object);
+        }
+
+        var lights = UiBuild.Panel(root, "StartLights", UiBuild.Center, new Vector2(0, -320), new Vector2(420, 90), WidgetKit.Plate, ImageShape.Rounded, 0.5f);
+        for (int i = 0; i < 4; i++)
+        {
+            UiBuild.Panel(lights, "Lamp", UiBuild.Left, new Vector2(30 + i * 96, 0), new Vector2(70, 70), Theme.Go, ImageShape.Circle);
+        }
+
+        lights.SetActive(false);
+        list.Add(lights);
+        return list.ToArray();
+    }
+
+    private static void Result(SceneObject overlay, racemanager rm)
+    {
+        var panel = UiBuild.Stretch(overlay, "RaceCompletePanel");
+        UiBuild.Backdrop(panel, "Dim", Color.Hex("#00000080"));
+        var card = UiBuild.Panel(panel, "Card", UiBuild.Center, Vector2.Zero, new Vector2(900, 640), Theme.Card, ImageShape.Rounded, 0.08f);
+        rm.winorlosetext = UiBuild.Label(card, "WinOrLose", "YOU WIN", 96, UiBuild.Top, new Vector2(0, 90), new Vector2(820, 120), color: Theme.AccentDark, bold: true);
+        Row(card, "Time", "RACE TIME", 250, out rm.racetime);
+        Row(card, "Prize", "RACE PRIZE", 340, out rm.coinscollect);
+        Row(card, "Total", "TOTAL COINS", 430, out rm.totalcoins);
+        UiBuild.Button(card, "ContinueButton", "CONTINUE", UiBuild.Bottom, new Vector2(0, -40), new Vector2(400, 100), Theme.Go).OnClick(rm.continuebutton);
+        panel.SetActive(false);
+        rm.racecompletepopup = panel;
+    }
+
+    private static void Row(SceneObject card, string name, string caption, float y, out UiText? value)
+    {
+        UiBuild.Label(card, name + "Caption", caption, 40, UiBuild.Top, new Vector2(-170, y), new Vector2(400, 60), TextAlign.Left, Theme.Navy, bold: true);
+        value = UiBuild.Label(card, name + "Value", "", 48, UiBuild.Top, new Vector2(200, y), new Vector2(300, 60), TextAlign.Right, Theme.AccentDark, bold: true);
+    }
+}

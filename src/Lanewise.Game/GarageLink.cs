@@ -1,0 +1,46 @@
+using Lanewise.Engine.Core;
+using Lanewise.Game.Garage;
+using Lanewise.Game.Shared;
+
+namespace Lanewise.Game;
+
+/// <summary>The garage as the menu sees it: <see cref="IGarage"/> calls passed on to the scene's <see cref="GarageManager"/>.</summary>
+public sealed class GarageLink : Component, IGarage
+{
+    public GarageManager? garage;
+    public SceneObject? stand;
+
+    public SceneObject? buyRimsButton => garage?.buyRimsButton;
+
+    public SceneObject? buyColorButton => garage?.buyColorButton;
+
+    public SceneObject? Stand => stand;
+
+    public void CarON() => garage?.CarON();
+
+    public void CarLock_fun() => garage?.CarLock_fun();
+
+    public void GetCarRims() => garage?.GetCarRims();
+
+    public void GetCarColors() => garage?.GetCarColors();
+
+    public void RewardButtons() => garage?.RewardButtons();
+
+    public void CarUNLockWatch() => garage?.CarUNLockWatch();
+
+    public void Reward_fun() => garage?.Reward_fun();
+
+    public void ShowNext(int step)
+    {
+        if (step > 0)
+        {
+            garage?.Next_fun();
+        }
+        else
+        {
+            garage?.Pre_fun();
+        }
+    }
+
+    public void RefreshTotal() => garage?.RefreshTotal();
+}

@@ -1,0 +1,85 @@
+using Lanewise.Engine.Core;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Shell;
+using Lanewise.Packages.calendar;
+using Lanewise.Packages.device;
+
+namespace Lanewise.Game.Menu;
+
+/// <summary>The daily reward: a seven-day calendar of coins, one claim a day.</summary>
+public sealed partial class MenuManager
+{
+    public DailyRewardPopup? CP;
+
+    public DailyCalendar? Calendar { get; private set; }
+
+    private static readonly DateTimeOffset FrozenDay = new(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
+
+    private void InitCalendar()
+    {
+        var clock = Runtime.Services.Get<IWallClock>() ?? new ManualClock(FrozenDay);
+        Calendar = new DailyCalendar(Runtime.Preferences, clock);
+        CP?.Init(Calendar, this);
+    }
+
+    public void Rewarded_fun()
+    {
+        if (Calendar != null)
+        {
+            CP?.Init(Calendar, this);
+        }
+
+        Show(rewardPanel);
+        Hide(settingButton);
+        Show(backButton);
+        SetBackImage(backPanelImage);
+        Sound?.PlaySingleSFX(SoundType.pageOpen);
+        Hide(profileBar);
+        Hide(privacyButton);
+        Title("DAILY REWARD");
+        Hide(topAvatar);
+        SetInteractable(settingButton, false);
+        Garage?.RewardButtons();
+        backCount = 8;
+    }
+
+    /// <summary>The claim step of an open day's button: coins now, the panel closes itself 2 s later.</summary>
+    public void ClaimDay(int day)
+    {
+        if (Calendar == null || CP == null || day != Calendar.CurrentDay || !Calendar.WaitExpired)
+        {
+            return;
+        }
+
+        int coins = Calendar.Claim();
+        if (coins <= 0)
+        {
+            return;
+        }
+
+        var prefs = Runtime.Preferences;
+        prefs.SetInt(PrefKeys.totalCoins, prefs.GetInt(PrefKeys.totalCoins) + coins);
+        ShowBalances();
+        CP.MarkClaimed(day);
+        Sound?.PlaySingleSFX(SoundType.getReward);
+        int count = prefs.GetInt(PrefKeys.reward);
+        if (count >= 8)
+        {
+            prefs.SetInt(PrefKeys.reward, 0);
+            count = 0;
+        }
+
+        prefs.SetInt(PrefKeys.reward, count + 1);
+        Analytics("daily_reward", ("coins", coins.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        CallLater(nameof(CloseRewardLater), 2f);
+    }
+
+    public void CloseRewardLater()
+    {
+        if (!selected && backCount == 8)
+        {
+            BackButton();
+        }
+    }
+}

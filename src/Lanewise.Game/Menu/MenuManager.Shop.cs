@@ -1,0 +1,333 @@
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Ui;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Ads;
+using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Shell;
+
+namespace Lanewise.Game.Menu;
+
+/// <summary>The garage panel's pickers and camera close-up, the shop, and the watch-a-video panels.</summary>
+public sealed partial class MenuManager
+{
+    public const int FreeCoinsReward = 500;
+
+    public SceneObject? colorBar;
+    public SceneObject? rimsBar;
+    public SceneObject? colorButton;
+    public SceneObject? wheelButton;
+    public SceneObject? premiumBtn;
+    public SceneObject? coinsBtn;
+    public SceneObject? notCoinPanel;
+    public SceneObject? nextButton;
+    public SceneObject? preButton;
+    public SceneObject? orbitImage;
+    public SceneObject? watchcolorButton;
+    public SceneObject? watchrimButton;
+    public SceneObject? modePlayButton;
+    public SceneObject? freeCoinsPanel;
+    public SceneObject? freeCarUnLockPanel;
+    public SceneObject? freeColorPanel;
+    public SceneObject? freeRimsPanel;
+    public SceneObject? congratsCoinP;
+    public SceneObject? offerInfoPanel;
+    public string shopSelect = "";
+    public string shopUnSelect = "";
+    public bool isColor;
+    public bool isRim;
+
+    public void Garage_fun()
+    {
+        Garage?.CarON();
+        Hide(playPanel);
+        Show(garagePanel);
+        Show(backButton1);
+        Show(backbuttongarage);
+        Hide(settingButton);
+        SetBackImage(backPanelImage);
+        Garage?.CarLock_fun();
+        Sound?.PlaySingleSFX(SoundType.startEngine);
+        SetInteractable(topAvatar, false);
+        Hide(backLevelBtn);
+        Hide(topAvatar);
+        Hide(profileBar);
+        Hide(privacyButton);
+        Hide(backButton);
+        Title("GARAGE");
+    }
+
+    /// <summary>The garage's big button: plays the chosen lesson, or picks a mode when none is chosen yet.</summary>
+    public void GaragePlay_fun()
+    {
+        if (backCount is 6 or 12)
+        {
+            playGame();
+        }
+        else
+        {
+            ModeSelection_fun();
+        }
+    }
+
+    /// <summary>The garage's previous and next buttons.</summary>
+    public void ShowCar_fun(int step)
+    {
+        Garage?.ShowNext(step);
+        Garage?.CarLock_fun();
+        Sound?.PlaySingleSFX(SoundType.ButtonPressed);
+    }
+
+    public void Color_fun()
+    {
+        if (!isColor)
+        {
+            Show(colorBar);
+            Hide(orbitImage);
+            Hide(rimsBar);
+            SetOrbit(false);
+            SetPictureOf(wheelButton, shopUnSelect);
+            SetPictureOf(colorButton, shopSelect);
+            Hide(modePlayButton);
+            Hide(watchcolorButton);
+            Hide(watchrimButton);
+            Garage?.GetCarRims();
+            Hide(Garage?.buyRimsButton);
+            RememberPose();
+            Hide(nextButton);
+            Hide(preButton);
+            move = false;
+            rimPressed = true;
+            isColor = true;
+            isRim = false;
+            Sound?.PlaySingleSFX(SoundType.pageOpen);
+            return;
+        }
+
+        ClosePicker();
+        Hide(colorBar);
+        Garage?.GetCarColors();
+        CallLater(nameof(CameraMove), 2.1f);
+        isColor = false;
+    }
+
+    public void Rims_fun()
+    {
+        Hide(colorBar);
+        if (isRim)
+        {
+            ClosePicker();
+            Garage?.GetCarRims();
+            CallLater(nameof(CameraMove), 2.1f);
+            isRim = false;
+            return;
+        }
+
+        Show(rimsBar);
+        Hide(orbitImage);
+        SetPictureOf(wheelButton, shopSelect);
+        SetPictureOf(colorButton, shopUnSelect);
+        Hide(Garage?.buyColorButton);
+        Garage?.GetCarColors();
+        RememberPose();
+        Sound?.PlaySingleSFX(SoundType.pageOpen);
+        Hide(modePlayButton);
+        Hide(nextButton);
+        Hide(preButton);
+        Hide(watchcolorButton);
+        Hide(watchrimButton);
+        SetOrbit(false);
+        isColor = false;
+        isRim = true;
+        move = false;
+        rimPressed = true;
+    }
+
+    private void ClosePicker()
+    {
+        Hide(rimsBar);
+        Show(colorButton);
+        Show(wheelButton);
+        Hide(Garage?.buyRimsButton);
+        Hide(Garage?.buyColorButton);
+        Hide(watchcolorButton);
+        Show(modePlayButton);
+        Hide(watchrimButton);
+        SetPictureOf(wheelButton, shopUnSelect);
+        SetPictureOf(colorButton, shopUnSelect);
+        rimPressed = false;
+        backPressed = true;
+        Show(orbitImage);
+        move = true;
+        Show(nextButton);
+        Show(preButton);
+        Hide(notCoinPanel);
+    }
+
+    public void Shop_fun()
+    {
+        Hide(playPanel);
+        Show(shopPanel);
+        SetBackImage(backPanelImage);
+        Sound?.PlaySingleSFX(SoundType.pageOpen);
+        Show(backButton);
+        Hide(settingButton);
+        backCount = 2;
+        Hide(topAvatar);
+        Show(topAvatar2);
+        Hide(profileBar);
+        Hide(privacyButton);
+        Title("SHOP");
+    }
+
+    public void ShopTop_fun()
+    {
+        Show(shopPanel);
+        SetInteractable(settingButton, false);
+        SetBackImage(backPanelImage);
+        Sound?.PlaySingleSFX(SoundType.pageOpen);
+        SetInteractable(topAvatar2, false);
+        SetInteractable(topAvatar, false);
+        Hide(backButton);
+        Hide(backbuttongarage);
+        Show(backShopButton);
+        Hide(profileBar);
+        Hide(privacyButton);
+        Title("SHOP");
+        tmpTopBack = backCount;
+        if (playPanel is { ActiveSelf: true })
+        {
+            backCount = 20;
+            Hide(settingButton);
+        }
+
+        Hide(notCoinPanel);
+    }
+
+    public void Coins_fun()
+    {
+        shopPanel?.Child(0)?.SetActive(true);
+        shopPanel?.Child(1)?.SetActive(false);
+        Sound?.PlaySingleSFX(SoundType.pageOpen);
+        SetPictureOf(coinsBtn, shopSelect);
+        SetPictureOf(premiumBtn, shopUnSelect);
+    }
+
+    public void premium_fun()
+    {
+        shopPanel?.Child(0)?.SetActive(false);
+        shopPanel?.Child(1)?.SetActive(true);
+        Sound?.PlaySingleSFX(SoundType.pageOpen);
+        SetPictureOf(coinsBtn, shopUnSelect);
+        SetPictureOf(premiumBtn, shopSelect);
+    }
+
+    /// <summary>A coin pack or the premium item: this build sells nothing, so it explains that instead.</summary>
+    public void Offer_fun()
+    {
+        Show(offerInfoPanel);
+        Sound?.PlaySingleSFX(SoundType.ButtonPressed);
+    }
+
+    public void WatchGetCoins()
+    {
+        Show(freeCoinsPanel);
+        Hide(notCoinPanel);
+    }
+
+    public void WatchUnLockCar() => Show(freeCarUnLockPanel);
+
+    public void WatchUnLockColor() => Show(freeColorPanel);
+
+    public void WatchUnLockRims() => Show(freeRimsPanel);
+
+    /// <summary>The coins the garage could not pay for: offers free coins or the shop.</summary>
+    public void NotEnoughCoins() => Show(notCoinPanel);
+
+    public void WatchAd()
+    {
+        Hide(freeCoinsPanel);
+        admanager.Instance?.ShowRewardedVideAdGeneric(RewardKind.FreeCoins);
+    }
+
+    public void ModeSelectionWithRewardedVideo()
+    {
+        Hide(freeCarUnLockPanel);
+        admanager.Instance?.ShowRewardedVideAdGeneric(RewardKind.FreeCar);
+    }
+
+    public void WatchColorAd()
+    {
+        Hide(freeColorPanel);
+        admanager.Instance?.ShowRewardedVideAdGeneric(RewardKind.Colour);
+    }
+
+    public void WatchRimAd()
+    {
+        Hide(freeRimsPanel);
+        admanager.Instance?.ShowRewardedVideAdGeneric(RewardKind.Rim);
+    }
+
+    /// <summary>The free car's reward: the shown car is the player's, with a congratulation for 3 s.</summary>
+    public void rewardedAdRewardOfVideo(bool action)
+    {
+        Garage?.CarUNLockWatch();
+        Hide(freeCarUnLockPanel);
+        Show(congratspanel);
+        CallLater(nameof(d), 3f);
+    }
+
+    public void d()
+    {
+        if (congratspanel is { ActiveSelf: true })
+        {
+            congratspanel.SetActive(false);
+        }
+    }
+
+    /// <summary>The menu answers the rewarded-video kinds it owns; the free coins go through the garage when there is one.</summary>
+    private void HookRewards()
+    {
+        if (admanager.Instance?.rewards is not { } table)
+        {
+            return;
+        }
+
+        table.Set(RewardKind.FreeCar, () => Instance?.rewardedAdRewardOfVideo(true));
+        table.Set(RewardKind.FreeCoins, () => Instance?.GrantFreeCoins());
+    }
+
+    public void GrantFreeCoins()
+    {
+        if (Garage is { } g)
+        {
+            g.Reward_fun();
+        }
+        else
+        {
+            var prefs = Runtime.Preferences;
+            prefs.SetInt(PrefKeys.totalCoins, prefs.GetInt(PrefKeys.totalCoins) + FreeCoinsReward);
+        }
+
+        ShowBalances();
+        Show(congratsCoinP);
+        CallLater(nameof(HideCoinsCongrats), 2.5f);
+    }
+
+    public void HideCoinsCongrats() => Hide(congratsCoinP);
+
+    private void SetOrbit(bool on)
+    {
+        if (mainCamera?.GetComponent<OrbitCamera>() is { } orbit)
+        {
+            orbit.Enabled = on;
+        }
+    }
+
+    private static void SetPictureOf(SceneObject? o, string picture)
+    {
+        if (o?.GetComponent<UiImage>() is { } img && picture.Length > 0)
+        {
+            img.Picture = picture;
+        }
+    }
+}

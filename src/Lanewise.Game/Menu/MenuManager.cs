@@ -1,0 +1,209 @@
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Diagnostics;
+using Lanewise.Engine.Ui;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Ads;
+using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Shell;
+
+namespace Lanewise.Game.Menu;
+
+/// <summary>
+/// The main menu: opens and closes its panels, keeps the top bar's title and buttons in step, glides the
+/// showroom camera, and runs the one back button through <see cref="backCount"/>, the case of the current
+/// panel that every opener sets. Mode and lesson choice, settings, profile, daily reward and the shop
+/// are in the other parts of this class.
+/// </summary>
+public sealed partial class MenuManager : Component
+{
+    /// <summary>The menu of this thread's runtime while it is enabled (it registers itself with its scene).</summary>
+    public static MenuManager? Instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
+
+    /// <summary>The menu of <paramref name="runtime"/>'s loaded scene while it is enabled.</summary>
+    public static MenuManager? LiveIn(Lanewise.Engine.Runtime runtime) =>
+        runtime.SceneServices.Get<MenuManager>() is { } found && !found.Object.IsDestroyed ? found : null;
+
+    // Panels.
+    public SceneObject? playPanel;
+    public SceneObject? garagePanel;
+    public SceneObject? shopPanel;
+    public SceneObject? modePanel;
+    public SceneObject? selectionPanel;
+    public SceneObject? trackPanel;
+    public SceneObject? parkingMode;
+    public SceneObject? settingPanel;
+    public SceneObject? profilePanel;
+    public SceneObject? rewardPanel;
+    public SceneObject? exitPanel;
+    public SceneObject? privacyPanel;
+    public SceneObject? dataPanel;
+    public SceneObject? loadingPanel;
+    public SceneObject? congratspanel;
+
+    // Top bar.
+    public SceneObject? profileBar;
+    public SceneObject? privacyButton;
+    public SceneObject? profileTxt;
+    public SceneObject? topAvatar;
+    public SceneObject? topAvatar2;
+    public SceneObject? settingButton;
+    public SceneObject? backButton;
+    public string backMainImage = "";
+    public string backPanelImage = "";
+
+    // The other back buttons.
+    public SceneObject? backSettingButton;
+    public SceneObject? backProfileButton;
+    public SceneObject? backShopButton;
+    public SceneObject? modeBackBtn;
+    public SceneObject? backLevelBtn;
+    public SceneObject? vipModeBack;
+    public SceneObject? internationalModeBack;
+    public SceneObject? backbuttongarage;
+    public SceneObject? backButton1;
+
+    public SceneObject? canvesMain;
+
+    // Navigation state.
+    public int backCount;
+    public int tmpTopBack;
+    public int modeNum;
+    public bool selected;
+
+    /// <summary>Called once the menu has run its start-up (the scene's composition hooks the garage in here).</summary>
+    public Action<MenuManager>? Started;
+
+    private IGarage? Garage => Runtime.FindComponent<IGarage>();
+
+    private static SoundManager? Sound => SoundManager.Instance;
+
+    protected override void OnEnabled()
+    {
+        Runtime.SceneServices.Set(this);
+        var prefs = Runtime.Preferences;
+        bool privacyAnswered = prefs.HasKey(PrefKeys.PRIVACY);
+        privacyPanel?.SetActive(false);
+        if (!privacyAnswered)
+        {
+            MenuDefaults.WriteFirstRun(prefs);
+            Profile_fun();
+        }
+
+        if (prefs.HasKey(PrefKeys.Avatar))
+        {
+            profilePanel?.SetActive(false);
+            BackProfile_fun();
+        }
+        else
+        {
+            Control_fun(1);
+            profilePanel?.SetActive(true);
+            if (prefs.GetInt(PrefKeys.profile) == 1)
+            {
+                profilePanel?.SetActive(false);
+                playPanel?.SetActive(true);
+            }
+
+            admanager.Instance?.hideBoxBanner();
+        }
+    }
+
+    protected override void OnStarted()
+    {
+        MenuDefaults.ClampStored(Runtime.Preferences);
+        InitCalendar();
+        CallLater(nameof(playSound), 1f);
+        levelID = Runtime.Preferences.GetInt(PrefKeys.drivingID);
+        parkingLevelID = Runtime.Preferences.GetInt(PrefKeys.parkingID);
+        CheckAvatar_fun();
+        if (mainCamera != null && camPostion != null)
+        {
+            mainCamera.Position = camPostion.Position;
+            mainCamera.Rotation = camPostion.Rotation;
+        }
+
+        backCount = 0;
+        StartSequence(ShowBanner());
+        StartSequence(hidebigbanner());
+        ShowBalances();
+        BackProfile_fun();
+        HookRewards();
+        Started?.Invoke(this);
+
+        // Ask the house-ad network's consent question over the menu when it needs one.
+        privacyPanel?.SetActive(!Runtime.Preferences.HasKey(PrefKeys.PRIVACY));
+        Analytics("menu_open");
+    }
+
+    protected override void OnDisabled()
+    {
+        Object.Runtime?.SceneServices.Remove(this);
+    }
+
+    private System.Collections.IEnumerator ShowBanner()
+    {
+        yield return Engine.Timing.Wait.Seconds(3f);
+        admanager.Instance?.showBannerTop();
+        admanager.Instance?.hideBoxBanner();
+    }
+
+    private System.Collections.IEnumerator hidebigbanner()
+    {
+        yield return Engine.Timing.Wait.Seconds(10f);
+        admanager.Instance?.hideBoxBanner();
+    }
+
+    /// <summary>Starts the menu music and applies both stored volumes.</summary>
+    public void playSound()
+    {
+        var prefs = Runtime.Preferences;
+        if (Sound != null)
+        {
+            Sound.PlayMusicLoop(SoundType.MenuMusic);
+            Sound.ChangeBgVolume(prefs.GetFloat(PrefKeys.BGValue));
+        }
+
+        Sound?.ChangeSfxVolume(prefs.GetFloat(PrefKeys.MusicValue));
+        Sound?.ChangeBgVolume(prefs.GetFloat(PrefKeys.BGValue));
+    }
+
+    /// <summary>Sets the title text of the top bar.</summary>
+    public void panelTextSet(string text)
+    {
+        if (profileTxt?.GetComponentInChildren<UiText>() is { } t)
+        {
+            t.Text = text;
+        }
+    }
+
+    private void Title(string text)
+    {
+        profileTxt?.SetActive(true);
+        panelTextSet(text);
+    }
+
+    private void SetBackImage(string picture)
+    {
+        if (backButton?.Child(0)?.GetComponent<UiImage>() is { } img && picture.Length > 0)
+        {
+            img.Picture = picture;
+        }
+    }
+
+    private static void SetInteractable(SceneObject? o, bool on)
+    {
+        if (o?.GetComponent<UiButton>() is { } b)
+        {
+            b.Interactable = on;
+        }
+    }
+
+    private static void Show(SceneObject? o) => o?.SetActive(true);
+
+    private static void Hide(SceneObject? o) => o?.SetActive(false);
+
+    private void Analytics(string name, params (string, string)[] fields) =>
+        Runtime.Services.Get<Packages.analytics.AnalyticsApp>()?.LogEvent(name, Runtime.Time.FrameCount, fields);
+
+    private static void Note(string message) => Log.Info("Menu: " + message);
+}

@@ -1,0 +1,155 @@
+using System.Globalization;
+using System.Numerics;
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Rendering;
+using Lanewise.Engine.Ui;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Art;
+using Lanewise.Game.Shared.Ui;
+
+namespace Lanewise.Game.Menu;
+
+/// <summary>The settings sheet (main page, personalised-ads page, controls page) and the profile.</summary>
+public static partial class MenuSceneBuilder
+{
+    private static void BuildSettings(SceneObject panels, MenuManager m)
+    {
+        // Child 0 the main page, child 1 the personalised-ads page, child 2 the controls page: each a card
+        // of the same size over the dimmed menu.
+        var panel = UiBuild.Backdrop(panels, "SettingPanel", MenuLook.Dim);
+        var size = new Vector2(1400, 880);
+        var at = new Vector2(0, 60);
+        var main = MenuWidgets.Sheet(panel, "MainPage", "", size, at);
+        var personal = MenuWidgets.Sheet(panel, "PersonalisedPage", "", size, at);
+        var controls = MenuWidgets.Sheet(panel, "ControlsPage", "", size, at);
+        var sheet = UiBuild.Box(panel, "Frame", UiBuild.Center, at, size);
+        MenuWidgets.Heading(sheet, "SETTINGS");
+        personal.SetActive(false);
+        controls.SetActive(false);
+
+        m.soundSlider = MenuWidgets.Slider(main, "SoundSlider", "MUSIC", new Vector2(0, -310), m.Sound_fun);
+        m.musicSlider = MenuWidgets.Slider(main, "MusicSlider", "EFFECTS", new Vector2(0, -220), m.Music_fun);
+
+        WidgetKit.Caption(main, "SteeringCaption", "STEERING", 32, UiBuild.Center, new Vector2(-400, -100), new Vector2(260, 50));
+        m.arrowBtn = ModeChoice(main, "ArrowBtn", SteeringModePictures.Arrows, -100, () => m.Control_fun(0));
+        m.steeringBtn = ModeChoice(main, "SteeringBtn", SteeringModePictures.Wheel, 110, () => m.Control_fun(1));
+        m.tiltBtn = ModeChoice(main, "TiltBtn", SteeringModePictures.Tilt, 320, () => m.Control_fun(2));
+        m.arrowBtnImg = SteeringModePictures.Arrows;
+        m.arrowBtnSelectImg = SteeringModePictures.Arrows + "_on";
+        m.steeringBtnImg = SteeringModePictures.Wheel;
+        m.steeringBtnSelectImg = SteeringModePictures.Wheel + "_on";
+        m.tiltBtnImg = SteeringModePictures.Tilt;
+        m.tiltBtnSelectImg = SteeringModePictures.Tilt + "_on";
+
+        WidgetKit.Caption(main, "QualityCaption", "QUALITY", 32, UiBuild.Center, new Vector2(-400, 40), new Vector2(260, 50));
+        m.lowQualityBtn = MenuWidgets.Choice(main, "LowQualityBtn", new Vector2(-100, 40), new Vector2(190, 80), "", "LOW", () => m.Quality_fun(0));
+        m.mediumQualityBtn = MenuWidgets.Choice(main, "MediumQualityBtn", new Vector2(110, 40), new Vector2(190, 80), "", "MEDIUM", () => m.Quality_fun(1));
+        m.highQualityBtn = MenuWidgets.Choice(main, "HighQualityBtn", new Vector2(320, 40), new Vector2(190, 80), "", "HIGH", () => m.Quality_fun(2));
+
+        WidgetKit.Caption(main, "AdsCaption", "PERSONALISED ADS", 32, UiBuild.Center, new Vector2(-340, 150), new Vector2(380, 50));
+        m.personalizedButton = MenuWidgets.Choice(main, "PersonalizedButton", new Vector2(110, 150), new Vector2(400, 80), "", "CHANGE", m.Personalized);
+
+        var wide = new Vector2(380, 80);
+        UiBuild.Button(main, "ControlsButton", "KEYBOARD", UiBuild.Center, new Vector2(-400, 270), wide, Theme.Sky, fontSize: 32).OnClick(m.OpenControls_fun);
+        UiBuild.Button(main, "RateUsButton", "RATE US", UiBuild.Center, new Vector2(0, 270), wide, Theme.Navy, fontSize: 32).OnClick(m.RateUS_fun);
+        UiBuild.Button(main, "MoreGamesButton", "MORE GAMES", UiBuild.Center, new Vector2(400, 270), wide, Theme.Navy, fontSize: 32).OnClick(m.MoreGame_fun);
+        UiBuild.Button(main, "PrivacyPolicyButton", "PRIVACY POLICY", UiBuild.Center, new Vector2(0, 370), wide, Theme.Navy, fontSize: 32).OnClick(m.PrivacyPolicy_fun);
+
+        var text = WidgetKit.Caption(personal, "PersonalisedText", "Personalised ads use what you play to choose the house ads you see. Declining keeps the ads, chosen without your data.", 34, UiBuild.Center, new Vector2(0, -120), new Vector2(1100, 200), bold: false);
+        text.Wrap = true;
+        UiBuild.Button(personal, "AcceptPersonalised", "ACCEPT", UiBuild.Center, new Vector2(-250, 110), new Vector2(400, 100), Theme.Go).OnClick(() =>
+        {
+            m.Accept();
+            m.Decline_toMain();
+        });
+        UiBuild.Button(personal, "DeclinePersonalised", "DECLINE", UiBuild.Center, new Vector2(250, 110), new Vector2(400, 100), Theme.Stop).OnClick(m.Decline);
+
+        BuildControlsPage(controls, m);
+        m.controlsPage = controls;
+        m.backSettingButton = MenuWidgets.TopButton(sheet, "BackSettingButton", MenuPictures.Back, UiBuild.TopLeft, new Vector2(24, 24), m.BackSetting_fun);
+        m.backSettingButton.SetActive(false);
+        panel.SetActive(false);
+        m.settingPanel = panel;
+
+        static UiImage ModeChoice(SceneObject parent, string name, string picture, float x, Action click)
+        {
+            var o = UiBuild.Box(parent, name, UiBuild.Center, new Vector2(x, -100), new Vector2(180, 116));
+            var img = UiBuild.Image(o, Color.White, picture: picture);
+            o.AddComponent(new UiButton()).OnClick(click);
+            return img;
+        }
+    }
+
+    private static void BuildControlsPage(SceneObject page, MenuManager m)
+    {
+        var actions = ControlBindings.Actions;
+        var keys = new UiText?[actions.Count];
+        var rows = new UiImage?[actions.Count];
+        var look = page.AddComponent(new ControlsPage());
+        int perColumn = (actions.Count + 1) / 2;
+        for (int i = 0; i < actions.Count; i++)
+        {
+            int col = i / perColumn, row = i % perColumn;
+            var at = new Vector2(-330 + col * 660, -300 + row * 74);
+            var r = UiBuild.Panel(page, "Bind_" + actions[i].GameKey, UiBuild.Center, at, new Vector2(620, 64), MenuLook.Row, ImageShape.Rounded, 0.3f);
+            UiBuild.Label(r, "Action", actions[i].Name, 30, UiBuild.Left, new Vector2(24, 0), new Vector2(330, 56), TextAlign.Left, bold: true);
+            keys[i] = UiBuild.Label(r, "Key", "", 30, UiBuild.Right, new Vector2(-24, 0), new Vector2(240, 56), TextAlign.Right, Theme.Accent, bold: true);
+            rows[i] = r.GetComponent<UiImage>();
+            int action = i;
+            r.AddComponent(new UiButton()).OnClick(() => look.BeginCapture(action));
+        }
+
+        WidgetKit.Caption(page, "FixedKeys", "Fixed: Esc back / pause  ·  F11 full screen  ·  F12 screenshot  ·  arrows drive", 26, UiBuild.Center, new Vector2(0, 250), new Vector2(1300, 44), Theme.Muted, bold: false);
+        look.message = WidgetKit.Caption(page, "ControlsMessage", "", 30, UiBuild.Center, new Vector2(0, 300), new Vector2(1300, 48), Theme.Accent);
+        UiBuild.Button(page, "ResetControls", "RESET", UiBuild.Center, new Vector2(-220, 380), new Vector2(360, 84), Theme.Navy, fontSize: 32).OnClick(look.ResetDefaults);
+        UiBuild.Button(page, "ControlsDone", "DONE", UiBuild.Center, new Vector2(220, 380), new Vector2(360, 84), Theme.Go, fontSize: 32).OnClick(m.CloseControls_fun);
+        look.keyTexts = keys;
+        look.rowImages = rows;
+    }
+
+    private static void BuildProfile(SceneObject panels, MenuManager m)
+    {
+        var sheet = MenuWidgets.Sheet(panels, "ProfilePanel", "", new Vector2(1400, 800), new Vector2(0, 60));
+        var big = UiBuild.Panel(sheet, "SelectedAvatar", UiBuild.TopLeft, new Vector2(80, 80), new Vector2(300, 300), MenuLook.PlateLight, ImageShape.Circle);
+        var bigPic = UiBuild.Stretch(big, "Picture", 10);
+        m.selectAvatar = UiBuild.Image(bigPic, Color.White, picture: MenuPictures.Avatars[0]);
+        m.selectAvatar.CatchesPointer = false;
+
+        WidgetKit.Caption(sheet, "NameCaption", "YOUR NAME", 32, UiBuild.TopLeft, new Vector2(450, 90), new Vector2(400, 50), Theme.Muted);
+        var field = UiBuild.Panel(sheet, "NameField", UiBuild.TopLeft, new Vector2(450, 150), new Vector2(640, 96), MenuLook.PlateLight, ImageShape.Rounded, 0.3f);
+        var fieldText = UiBuild.Label(field, "Text", MenuDefaults.DefaultName, 44, UiBuild.Left, new Vector2(28, 0), new Vector2(590, 80), TextAlign.Left, bold: true);
+        var entry = sheet.AddComponent(new NameEntry { field = fieldText });
+        field.AddComponent(new UiButton()).OnClick(entry.BeginEdit);
+        var edit = UiBuild.Panel(sheet, "EditNameButton", UiBuild.TopLeft, new Vector2(1110, 150), new Vector2(96, 96), Theme.Sky, ImageShape.Rounded, 0.3f);
+        UiBuild.Image(UiBuild.Stretch(edit, "Icon", 16), Color.White, picture: MenuPictures.Pencil).CatchesPointer = false;
+        edit.AddComponent(new UiButton()).OnClick(entry.BeginEdit);
+        var save = UiBuild.Button(sheet, "SaveNameButton", "SAVE", UiBuild.TopLeft, new Vector2(1110, 150), new Vector2(200, 96), Theme.Go, fontSize: 34);
+        save.OnClick(() => entry.Commit());
+        save.Object.SetActive(false);
+        entry.saveButton = save.Object;
+        entry.message = WidgetKit.Caption(sheet, "NameMessage", "", 28, UiBuild.TopLeft, new Vector2(450, 260), new Vector2(860, 44), Theme.Accent, bold: false);
+
+        WidgetKit.Caption(sheet, "AvatarCaption", "CHOOSE YOUR AVATAR", 32, UiBuild.TopLeft, new Vector2(450, 330), new Vector2(600, 50), Theme.Muted);
+        var avatars = new UiButton?[MenuDefaults.AvatarCount];
+        for (int i = 0; i < avatars.Length; i++)
+        {
+            // Child 0 the tick, child 1 the picture.
+            var b = UiBuild.Panel(sheet, "Avatar_" + i.ToString(CultureInfo.InvariantCulture), UiBuild.TopLeft, new Vector2(450 + i * 150, 400), new Vector2(130, 130), MenuLook.PlateLight, ImageShape.Circle);
+            var tick = UiBuild.Panel(b, "Tick", UiBuild.TopRight, new Vector2(8, -8), new Vector2(46, 46), Theme.Go, ImageShape.Circle);
+            tick.GetComponent<UiImage>()!.CatchesPointer = false;
+            UiBuild.Image(UiBuild.Stretch(tick, "Mark", 8), Color.White, picture: GamePictures.Check).CatchesPointer = false;
+            tick.SetActive(false);
+            var pic = UiBuild.Stretch(b, "Picture", 6);
+            UiBuild.Image(pic, Color.White, picture: MenuPictures.Avatars[i]).CatchesPointer = false;
+            int avatar = i;
+            avatars[i] = b.AddComponent(new UiButton());
+            avatars[i]!.OnClick(() => m.SelectAvatar_fun(avatar));
+        }
+
+        m.avatarButtons = avatars;
+        UiBuild.Button(sheet, "ProfileDone", "DONE", UiBuild.Bottom, new Vector2(0, -50), new Vector2(400, 100), Theme.Go).OnClick(m.CloseProfile_fun);
+        sheet.SetActive(false);
+        m.profilePanel = sheet;
+        m.playerNameTexts = [.. m.playerNameTexts, fieldText];
+    }
+}

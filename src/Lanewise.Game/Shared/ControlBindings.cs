@@ -1,0 +1,120 @@
+using Lanewise.Engine.Diagnostics;
+using Lanewise.Engine.Input;
+using Lanewise.Engine.Preferences;
+
+namespace Lanewise.Game.Shared;
+
+/// <summary>
+/// The player's keyboard assignments. Each action is stored as the name of its key under
+/// <see cref="ControlAction.PrefKey"/>; <see cref="Apply"/> turns them into the input's key map, so every
+/// scene reads the actions by their usual names whatever keys the player chose. Escape, F11, F12 and the
+/// arrow keys are fixed; a key can serve one action only.
+/// </summary>
+public static class ControlBindings
+{
+    public static readonly IReadOnlyList<ControlAction> Actions =
+    [
+        new("Accelerate", Key.W, Key.Up),
+        new("Brake", Key.S, Key.Down),
+        new("Steer left", Key.A, Key.Left),
+        new("Steer right", Key.D, Key.Right),
+        new("Handbrake", Key.Space),
+        new("Left indicator", Key.Q),
+        new("Right indicator", Key.E),
+        new("Head-lights", Key.L),
+        new("Wipers", Key.V),
+        new("Horn", Key.H),
+        new("Reverse gear", Key.R),
+        new("Camera", Key.C),
+        new("Seat belt", Key.B),
+        new("Engine", Key.Enter),
+    ];
+
+    /// <summary>Keys that are never rebound: back, full screen, screenshot and the arrows.</summary>
+    public static readonly IReadOnlySet<Key> Fixed = new HashSet<Key> { Key.Escape, Key.F11, Key.F12, Key.Up, Key.Down, Key.Left, Key.Right, Key.None };
+
+    /// <summary>The key the player chose for <paramref name="action"/> (its default when none or when the stored text is bad).</summary>
+    public static Key KeyOf(PreferenceStore prefs, ControlAction action)
+    {
+        string text = prefs.GetString(action.PrefKey);
+        return text.Length > 0 && Enum.TryParse<Key>(text, out var k) && Enum.IsDefined(k) && !Fixed.Contains(k) ? k : action.GameKey;
+    }
+
+    /// <summary>
+    /// Moves <paramref name="action"/> to <paramref name="key"/>. Returns null when done, or the message to
+    /// show when refused (a fixed key, or a key another action uses).
+    /// </summary>
+    public static string? TryBind(PreferenceStore prefs, ControlAction action, Key key)
+    {
+        if (Fixed.Contains(key))
+        {
+            return $"{KeyName(key)} is fixed and cannot be assigned.";
+        }
+
+        foreach (var other in Actions)
+        {
+            if (other != action && KeyOf(prefs, other) == key)
+            {
+                return $"{KeyName(key)} is already used for {other.Name}.";
+            }
+        }
+
+        prefs.SetString(action.PrefKey, key.ToString());
+        return null;
+    }
+
+    /// <summary>Every action back on its default key.</summary>
+    public static void ResetAll(PreferenceStore prefs)
+    {
+        foreach (var a in Actions)
+        {
+            prefs.SetString(a.PrefKey, a.GameKey.ToString());
+        }
+    }
+
+    /// <summary>
+    /// Builds the key map from the stored bindings. Bindings that clash (two actions on one key, from a
+    /// hand-edited file) are all put back on their defaults, with one log line.
+    /// </summary>
+    public static void Apply(PreferenceStore prefs, KeyRemap remap)
+    {
+        var chosen = Actions.Select(a => (Action: a, Key: KeyOf(prefs, a))).ToList();
+        if (chosen.Select(c => c.Key).Distinct().Count() != chosen.Count)
+        {
+            Log.Warn("Controls: the stored keys gave two actions the same key; every action is back on its usual key.");
+            ResetAll(prefs);
+            chosen = Actions.Select(a => (Action: a, Key: a.GameKey)).ToList();
+        }
+
+        var taken = chosen.Select(c => c.Key).ToHashSet();
+        var pairs = new List<(Key, Key)>();
+        foreach (var (a, k) in chosen)
+        {
+            if (k != a.GameKey)
+            {
+                pairs.Add((k, a.GameKey));
+                if (!taken.Contains(a.GameKey))
+                {
+                    pairs.Add((a.GameKey, Key.None)); // the old key no longer works the action
+                }
+            }
+        }
+
+        remap.Set(pairs);
+    }
+
+    /// <summary>A key's name as the controls page shows it.</summary>
+    public static string KeyName(Key k) => k switch
+    {
+        Key.Up => "↑",
+        Key.Down => "↓",
+        Key.Left => "←",
+        Key.Right => "→",
+        Key.Escape => "Esc",
+        >= Key.Digit0 and <= Key.Digit9 => ((int)(k - Key.Digit0)).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        Key.LeftShift => "Left Shift",
+        Key.RightShift => "Right Shift",
+        Key.LeftControl => "Left Ctrl",
+        _ => k.ToString(),
+    };
+}

@@ -1,0 +1,46 @@
+using Lanewise.Engine.Core;
+
+namespace Lanewise.Game.Shared;
+
+/// <summary>
+/// What the main menu asks of the garage in its scene: the car on the stand, its colours and rims, the
+/// free car and the daily reward's claimed days. The garage's component implements it; the menu finds it
+/// in the scene and never names the garage's type.
+/// </summary>
+public interface IGarage
+{
+    /// <summary>Puts the selected car on the stand.</summary>
+    void CarON();
+
+    /// <summary>Shows lock, price and buy buttons for the shown car; an owned car becomes "CarSelect".</summary>
+    void CarLock_fun();
+
+    /// <summary>The applied rim back on the shown car.</summary>
+    void GetCarRims();
+
+    /// <summary>The applied colour back on the shown car.</summary>
+    void GetCarColors();
+
+    /// <summary>The first "reward" day buttons of the daily calendar show the claimed picture.</summary>
+    void RewardButtons();
+
+    /// <summary>The shown car becomes owned and selected (the free-car video's reward).</summary>
+    void CarUNLockWatch();
+
+    /// <summary>The free-coins video's reward.</summary>
+    void Reward_fun();
+
+    /// <summary>Shows the next or previous car on the stand.</summary>
+    void ShowNext(int step);
+
+    /// <summary>The coin balance label is refreshed.</summary>
+    void RefreshTotal();
+
+    /// <summary>The garage's buy buttons for rims and colours, which the menu's pickers hide.</summary>
+    SceneObject? buyRimsButton { get; }
+
+    SceneObject? buyColorButton { get; }
+
+    /// <summary>The stand the showroom camera circles.</summary>
+    SceneObject? Stand { get; }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Lanewise.Engine.Animation;
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Rendering;
+using Lanewise.Engine.Ui;
+using Lanewise.Packages.vehicle;
+
+namespace Lanewise.Game.Shared.Lesson;
+
+/// <summary>
+/// What both schools' cabin buttons do to their widgets and the car: paint an icon, pulse a button, move
+/// the gear knob, press a dashboard gear button, blink an indicator lamp, show a settings button's picture
+/// and a quality tick.
+/// </summary>
+public static class CabinButtons
+{
+    /// <summary>Paints child 0 (the icon) of a button.</summary>
+    public static void Paint(SceneObject? button, Color color)
+    {
+        if (button?.Child(0)?.GetComponent<UiImage>() is { } icon)
+        {
+            icon.Color = color;
+        }
+    }
+
+    /// <summary>Starts or stops a button's pulse animation; a stopped pulse leaves the button at its normal size.</summary>
+    public static void SetPulse(SceneObject? obj, bool on)
+    {
+        if (obj == null)
+        {
+            return;
+        }
+
+        if (obj.GetComponent<Animator>() is { } anim)
+        {
+            anim.Enabled = on;
+        }
+
+        if (!on)
+        {
+            if (obj.GetComponent<UiRect>() is { } rect)
+            {
+                rect.Scale = Vector2.One;
+            }
+
+            obj.LocalScale = Vector3.One;
+        }
+    }
+
+    /// <summary>Puts the gear lever's knob (child 0 of <paramref name="gearLever"/>) at <paramref name="at"/>.</summary>
+    public static void SetKnob(SceneObject? gearLever, Vector2 at)
+    {
+        if (gearLever?.Child(0)?.GetComponent<UiRect>() is { } knob)
+        {
+            knob.Offset = at;
+        }
+    }
+
+    /// <summary>Gives a dashboard gear button <paramref name="role"/> and presses it; without one, shifts the car directly.</summary>
+    public static void PressGear(SceneObject? button, DashboardAction role, CarController? car)
+    {
+        if (button?.GetComponent<DashboardButton>() is { } dash)
+        {
+            dash.Action = role;
+            dash.Press();
+        }
+        else if (car != null)
+        {
+            if (role == DashboardAction.GearUp)
+            {
+                car.ShiftUp();
+            }
+            else
+            {
+                car.ShiftDown();
+            }
+        }
+    }
+
+    /// <summary>Starts or stops an indicator lamp's blinking, from its first frame.</summary>
+    public static void Blink(SceneObject? lamp, bool on)
+    {
+        if (lamp?.GetComponent<Animator>() is { } anim)
+        {
+            anim.Rebind();
+            anim.Enabled = on;
+        }
+    }
+
+    /// <summary>Shows <paramref name="picture"/> on a settings button.</summary>
+    public static void ShowPicture(SceneObject? button, string picture)
+    {
+        if (button?.GetComponent<UiImage>() is { } img)
+        {
+            img.Picture = picture;
+        }
+    }
+
+    /// <summary>Ticks the quality button of <paramref name="value"/> (0 low, 1 medium, 2 high); any other value changes nothing.</summary>
+    public static void ShowQuality(SceneObject? low, SceneObject? medium, SceneObject? high, int value)
+    {
+        if (value is < 0 or > 2)
+        {
+            return;
+        }
+
+        low?.Child(0)?.SetActive(value == 0);
+        medium?.Child(0)?.SetActive(value == 1);
+        high?.Child(0)?.SetActive(value == 2);
+    }
+}

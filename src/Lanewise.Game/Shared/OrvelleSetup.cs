@@ -1,0 +1,51 @@
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Diagnostics;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Shell;
+using Lanewise.Packages.analytics;
+
+namespace Lanewise.Game.Shared;
+
+/// <summary>
+/// Starts the local analytics service when its object is enabled, unless the player declined
+/// personalised ads at the consent question. The check reports on the next frame; on success the
+/// service's application is kept in <see cref="app"/> and offered to the rest of the game.
+/// </summary>
+public sealed class OrvelleSetup : Component
+{
+    public AnalyticsApp? app;
+
+    protected override void OnEnabled()
+    {
+        if (Runtime.Preferences.GetInt(PrefKeys.npa) == 1)
+        {
+            Log.Info("Analytics: off (the player declined at the consent question).");
+            return;
+        }
+
+        CallLater(nameof(CheckDependencies), 0f);
+    }
+
+    public void CheckDependencies()
+    {
+        if (Runtime.Services.Get<LocalAnalytics>() is not { } analytics)
+        {
+            return;
+        }
+
+        int status = analytics.CheckAndFixDependencies();
+        if (status == LocalAnalytics.Available)
+        {
+            app = analytics.DefaultApp;
+            if (app != null)
+            {
+                Runtime.Services.Set(app);
+                app.LogEvent("app_start", Runtime.Time.FrameCount);
+            }
+        }
+        else
+        {
+            Log.Error($"Analytics: dependency check failed with status {status}.");
+        }
+    }
+}

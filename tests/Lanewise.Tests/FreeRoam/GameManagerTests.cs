@@ -1,0 +1,165 @@
+using Lanewise.Engine.Audio;
+using Lanewise.Engine.Diagnostics;
+using Lanewise.Engine.Ui;
+using Lanewise.Game.FreeRoam;
+using Lanewise.Game.Shared;
+using Lanewise.Packages.vehicle;
+using Lanewise.Tests.Hosting;
+using DriveType = Lanewise.Packages.vehicle.DriveType;
+
+namespace Lanewise.Tests.FreeRoam;
+
+public sealed class GameManagerTests
+{
+    [Theory]
+    [InlineData("paused")]
+    [InlineData("resume")]
+    [InlineData("setting")]
+    [InlineData("home")]
+    [InlineData("restart")]
+    [InlineData("bgMusic")]
+    [InlineData("horn")]
+    [InlineData("hornStop")]
+    [InlineData("gear")]
+    [InlineData("belt")]
+    [InlineData("fwd")]
+    [InlineData("rwd")]
+    [InlineData("awd")]
+    [InlineData("arcade")]
+    [InlineData("fpsCam")]
+    [InlineData("tpsCam")]
+    [InlineData("map")]
+    [InlineData("miniCAM")]
+    public void Every_command_word_reaches_its_effect(string word)
+    {
+        using var host = FreeCity.Start();
+        var gm = gameManager.instance!;
+        var car = gm.PlayerCar!;
+        var settings = VehicleSettings.Of(host.Runtime);
+        Func<bool> done = word switch
+        {
+            "paused" => () => gm.pausedPanel!.ActiveSelf && host.Runtime.Time.Scale == 0f,
+            "resume" => Before(() => gm.methods("paused"), () => host.Runtime.Time.Scale == 1f),
+            "setting" => () => gm.settingPanel!.ActiveSelf,
+            "home" => () => host.Runtime.Preferences.GetInt(PrefKeys.LoadScene) == GameScenes.MainMenu && gm.loadingPanel!.ActiveSelf,
+            "restart" => () => host.RunUntil(() => gameManager.instance != gm && gameManager.instance is { IsActiveAndEnabled: true }, 10f),
+            "bgMusic" => () => gm.mute,
+            "horn" => () => gm.audioSource is { IsPlaying: true, Loop: true } s && s.Clip == gm.horn && gm.horn != null,
+            "hornStop" => Before(() => gm.methods("horn"), () => gm.audioSource is { IsPlaying: false }),
+            "gear" => () => gm.IsGear && car.IsReversing && gm.nosBtn[gm.carnumber] is { Interactable: false },
+            "belt" => () => gm.Isbelt && gm.belt[0].ActiveSelf && gm.beltBtn[0].GetComponent<UiImage>()!.Color == gameManager.Selected
+                && host.RunUntil(() => !gm.belt[0].ActiveSelf, 2.5f),
+            "fwd" => () => car.DriveType == DriveType.FrontWheel,
+            "rwd" => Before(() => gm.methods("awd"), () => car.DriveType == DriveType.RearWheel),
+            "awd" => () => car.DriveType == DriveType.AllWheel,
+            "arcade" => Before(() => settings.BehaviourIndex = 0, () => settings.BehaviourIndex == 3),
+            "fpsCam" => Before(() => settings.CameraMode = CameraMode.Cockpit, () => gm.carInterior[gm.carnumber]!.ActiveSelf && !gm.carBody[gm.carnumber]!.ActiveSelf && gm.infoBtn[0].ActiveSelf),
+            "tpsCam" => Before(() => ShowCabin(gm), () => !gm.carInterior[gm.carnumber]!.ActiveSelf && gm.carBody[gm.carnumber]!.ActiveSelf && !gm.infoBtn[0].ActiveSelf),
+            "map" => () => !gm.map[0].ActiveSelf && gm.map[1].ActiveSelf && !gm.mapbg[0].ActiveSelf && gm.mapbg[1].ActiveSelf,
+            "miniCAM" => Before(() => gm.miniMapCAMERA[0].SetActive(false), () => gm.miniMapCAMERA[0].ActiveSelf),
+            _ => throw new ArgumentException(word),
+        };
+        Assert.False(done(), $"'{word}' already holds before the command");
+        gm.methods(word);
+        Assert.True(done(), $"'{word}' did not reach its effect");
+
+        Func<bool> Before(Action setup, Func<bool> check)
+        {
+            bool ready = false;
+            return () =>
+            {
+                if (!ready)
+                {
+                    ready = true;
+                    setup();
+                    return false;
+                }
+
+                return check();
+            };
+        }
+    }
+
+    private static void ShowCabin(gameManager gm)
+    {
+        gm.carInterior[gm.carnumber]!.SetActive(true);
+        gm.carBody[gm.carnumber]!.SetActive(false);
+        gm.infoBtn[0].SetActive(true);
+    }
+
+    [Fact]
+    public void Gear_leaves_a_disabled_nitro_disabled_without_nitro_and_a_second_belt_does_nothing()
+    {
+        using var host = FreeCity.Start();
+        var gm = gameManager.instance!;
+        gm.nosActive = false;
+        gm.methods("gear");
+        gm.methods("gear");
+        Assert.False(gm.nosBtn[gm.carnumber]!.Interactable);
+
+        gm.methods("belt");
+        host.Advance(2.2f);
+        gm.methods("belt");
+        Assert.False(gm.belt[0].ActiveSelf);
+    }
+
+    [Fact]
+    public void ChangeColor_keeps_a_white_button_white_and_highlights_an_unselected_one()
+    {
+        using var host = FreeCity.Start();
+        var gm = gameManager.instance!;
+        var drift = gm.driftModesBtn[0];
+        gm.changeColor(drift);
+        Assert.Equal(gameManager.Selected, drift.Child(0)!.GetComponent<UiImage>()!.Color);
+        Assert.Equal(gameManager.Unselected, gm.arcadeModeBtn[0].Child(0)!.GetComponent<UiImage>()!.Color);
+
+        var white = gm.simulatorModesBtn[0];
+        gm.colorSetModes();
+        white.Child(0)!.GetComponent<UiImage>()!.Color = Lanewise.Engine.Rendering.Color.White;
+        gm.changeColor(white); // the reset paints it unselected first, so it ends highlighted only if it was unselected
+        Assert.Equal(gameManager.Selected, white.Child(0)!.GetComponent<UiImage>()!.Color);
+    }
+
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(42, 0)]
+    [InlineData(-1, 0)]
+    public void The_car_comes_from_CutScenecar_and_a_car_that_does_not_exist_is_car_0(int chosen, int driven)
+    {
+        Log.ClearRecent();
+        using var host = FreeCity.Start(p => p.SetInt(PrefKeys.CutScenecar, chosen));
+        var gm = gameManager.instance!;
+        Assert.Equal(driven, gm.carnumber);
+        Assert.True(gm.cars[driven].ActiveSelf);
+        Assert.Equal(chosen == driven ? 0 : 1, Log.Recent().Count(l => l.Contains("does not exist", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void An_unknown_word_is_logged_and_changes_nothing()
+    {
+        using var host = FreeCity.Start();
+        var gm = gameManager.instance!;
+        Log.ClearRecent();
+        gm.methods("warpdrive");
+        gm.methods(null);
+        Assert.Single(Log.Recent(), l => l.Contains("warpdrive", StringComparison.Ordinal));
+        Assert.False(gm.pausedPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_car_upside_down_for_5_s_or_below_the_ground_is_put_back_on_the_road()
+    {
+        using var host = FreeCity.Start();
+        var car = gameManager.instance!.PlayerCar!;
+        car.Object.Position = car.Object.Position with { Y = -20f };
+        host.RunFrames(3);
+        Assert.InRange(car.Object.Position.Y, 0f, 2f);
+
+        host.RunFrames(60);
+        car.Object.Rotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitZ, MathF.PI);
+        car.Object.Position += new System.Numerics.Vector3(0, 0.6f, 0);
+        host.Advance(3f);
+        Assert.True(car.Object.Up.Y < 0.1f, "righted too early");
+        Assert.True(host.RunUntil(() => car.Object.Up.Y > 0.9f, 3f), "never righted");
+    }
+}

@@ -1,0 +1,201 @@
+using Lanewise.Game.Menu;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Shell;
+using Lanewise.Tests.Hosting;
+
+namespace Lanewise.Tests.Menu;
+
+public class MenuNavigationTests
+{
+    [Fact]
+    public void A_fresh_install_lands_on_the_play_panel_with_the_first_run_defaults()
+    {
+        using var host = TestHost.Game(1);
+        host.RunFrames(3);
+        var m = MenuSteps.Manager(host);
+        var p = host.Runtime.Preferences;
+        Assert.True(m.playPanel!.ActiveSelf);
+        Assert.False(m.profilePanel!.ActiveSelf);
+        Assert.Equal(1, p.GetInt(PrefKeys.profile));
+        Assert.Equal(1, p.GetInt(PrefKeys.Control));
+        Assert.Equal(0.4f, p.GetFloat(PrefKeys.BGValue));
+        Assert.Equal(1.0f, p.GetFloat(PrefKeys.MusicValue));
+        Assert.Equal(0, p.GetInt(PrefKeys.CarSelect));
+        Assert.Equal(2, p.GetInt(PrefKeys.Accept));
+        Assert.Equal(PrefKeys.Owned, p.GetInt("Color1_7"));
+        Assert.Equal(PrefKeys.Owned, p.GetInt("Rims4_4"));
+        Assert.Equal(0, m.backCount);
+
+        // The privacy notice is asked for at once, so the defaults are written only until it is accepted.
+        Assert.True(m.privacyPanel!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("", 0, "ExitPanel")]
+    [InlineData("shop", 0, "PlayPanel")]
+    [InlineData("mode", 0, "PlayPanel")]
+    [InlineData("mode,driving", 3, "ModePanel")]
+    [InlineData("mode,tracks", 3, "ModePanel")]
+    [InlineData("mode,parking", 3, "ModePanel")]
+    [InlineData("garage", 1, "GaragePanel")]
+    [InlineData("garage,back", 0, "PlayPanel")]
+    [InlineData("reward", 0, "PlayPanel")]
+    [InlineData("shoptop", 20, "ShopPanel")]
+    public void The_back_button_follows_the_case_of_the_open_panel(string steps, int caseAfter, string shown)
+    {
+        using var host = MenuSteps.Menu();
+        var m = MenuSteps.Manager(host);
+        foreach (var step in steps.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            switch (step)
+            {
+                case "shop": m.Shop_fun(); break;
+                case "shoptop": m.ShopTop_fun(); break;
+                case "mode": m.ModeSelectionStart_fun(); break;
+                case "driving": m.Mode_fun(0); break;
+                case "tracks": m.Mode_fun(1); break;
+                case "parking": m.Mode_fun(2); break;
+                case "garage": m.Garage_fun(); m.ModeSelection_fun(); break;
+                case "reward": m.Rewarded_fun(); break;
+                case "back": m.BackButton(); break;
+            }
+
+            host.RunFrames(1);
+        }
+
+        m.BackButton();
+        host.RunFrames(1);
+        Assert.Equal(caseAfter, m.backCount);
+        Assert.True(host.Find(shown).ActiveInHierarchy, shown + " should be shown");
+    }
+
+    [Fact]
+    public void The_top_bar_shop_over_the_play_panel_keeps_case_20_until_its_own_back()
+    {
+        using var host = MenuSteps.Menu();
+        var m = MenuSteps.Manager(host);
+        host.Click("ShopTopButton");
+        Assert.Equal(20, m.backCount);
+        Assert.False(m.settingButton!.ActiveSelf);
+        m.BackButton();
+        Assert.True(m.shopPanel!.ActiveSelf);
+        Assert.False(m.exitPanel!.ActiveSelf);
+
+        host.Click("BackShopButton");
+        Assert.False(m.shopPanel.ActiveSelf);
+        Assert.True(m.settingButton.ActiveSelf);
+        Assert.Equal(20, m.backCount);
+
+        // From the garage, the garage's case stays.
+        m.Garage_fun();
+        int before = m.backCount;
+        m.ShopTop_fun();
+        Assert.Equal(before, m.backCount);
+    }
+
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(5, 2)]
+    [InlineData(6, 3)]
+    [InlineData(7, 2)]
+    [InlineData(8, 3)]
+    [InlineData(23, 3)]
+    public void A_driving_lesson_goes_through_the_garage_to_its_start_scene(int lesson, int scene)
+    {
+        using var host = MenuSteps.Menu(p => p.SetInt(PrefKeys.drivingID, 24));
+        MenuSteps.PlayDrivingLesson(host, lesson);
+        Assert.Equal(lesson, host.Runtime.Preferences.GetInt(PrefKeys.levelID));
+        Assert.Equal(scene, host.Runtime.Preferences.GetInt(PrefKeys.LoadScene));
+        Assert.NotNull(host.Runtime.Find(Lanewise.Game.Shared.Shell.LoadingOverlay.ObjectName));
+    }
+
+    [Theory]
+    [InlineData("parking", 4)]
+    [InlineData("track0", 4)]
+    [InlineData("track1", 5)]
+    [InlineData("track3", 7)]
+    [InlineData("vip", 5)]
+    public void Parking_tracks_and_the_vip_city_store_their_build_index(string choice, int scene)
+    {
+        using var host = MenuSteps.Menu(p => p.SetInt(PrefKeys.parkingID, 3));
+        host.Click("PlayButton");
+        switch (choice)
+        {
+            case "parking":
+                host.Click("ParkingModeButton");
+                host.Click("Parking_2");
+                Assert.Equal(2, host.Runtime.Preferences.GetInt(PrefKeys.levelID));
+                host.Click("playBtn");
+                break;
+            case "vip":
+                host.Click("VipMode");
+                break;
+            default:
+                host.Click("TracksMode");
+                host.Click("Track_" + choice[^1]);
+                break;
+        }
+
+        Assert.Equal(scene, host.Runtime.Preferences.GetInt(PrefKeys.LoadScene));
+        Assert.NotNull(host.Runtime.Find(Lanewise.Game.Shared.Shell.LoadingOverlay.ObjectName));
+    }
+
+    [Fact]
+    public void A_scene_not_in_the_build_logs_and_shows_the_menu()
+    {
+        using var host = MenuSteps.Menu();
+        host.Click("PlayButton");
+        host.Click("TracksMode");
+        host.Click("Track_2");
+        Assert.True(host.RunUntil(() => host.Runtime.Find("TapToContinue") != null, 5f));
+        host.Click("TapToContinue");
+        host.RunFrames(2);
+        Assert.Equal(1, host.Runtime.ActiveScene.BuildIndex);
+    }
+
+    [Fact]
+    public void Back_from_the_garage_returns_to_the_lesson_list_it_came_from()
+    {
+        using var host = MenuSteps.Menu(p => p.SetInt(PrefKeys.drivingID, 3));
+        var m = MenuSteps.Manager(host);
+        host.Click("PlayButton");
+        host.Click("DrivingMode");
+        host.Click("Lesson_1");
+        Assert.True(m.garagePanel!.ActiveSelf);
+        Assert.Equal(6, m.backCount);
+        host.Tap(Lanewise.Engine.Input.Key.Escape);
+        Assert.False(m.garagePanel.ActiveSelf);
+        Assert.True(m.selectionPanel!.ActiveSelf);
+        host.Tap(Lanewise.Engine.Input.Key.Escape);
+        Assert.True(m.modePanel!.ActiveSelf);
+        Assert.False(m.selectionPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void Dragging_the_showroom_hides_the_menu_and_the_camera_glides_home_after_release()
+    {
+        using var host = MenuSteps.Menu();
+        var m = MenuSteps.Manager(host);
+        var home = m.camPostion!.Position;
+        var start = new System.Numerics.Vector2(640, 330);
+        host.Runtime.Input.SetPointer(start, true);
+        host.RunFrames(1);
+        for (int i = 1; i <= 20; i++)
+        {
+            host.Runtime.Input.SetPointer(start + new System.Numerics.Vector2(i * 15, 0), true);
+            host.RunFrames(1);
+        }
+
+        Assert.False(m.canvesMain!.ActiveSelf);
+        Assert.False(m.move);
+        Assert.True(System.Numerics.Vector3.Distance(home, m.mainCamera!.Position) > 1f);
+
+        host.Runtime.Input.SetPointer(start, false);
+        host.RunFrames(1);
+        Assert.True(m.canvesMain.ActiveSelf);
+        host.Advance(0.6f);
+        Assert.True(m.move);
+        Assert.True(host.RunUntil(() => !m.move, 20f));
+        Assert.True(System.Numerics.Vector3.Distance(home, m.mainCamera.Position) < 0.5f);
+    }
+}
