@@ -1,7 +1,7 @@
 using Lanewise.Engine.Scenes;
 using Lanewise.Game.Parking;
 using Lanewise.Game.School;
-using Lanewise.Game.School.Briefing;
+using Lanewise.Game.School.Demo;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Audio;
@@ -25,7 +25,7 @@ public static class GameSceneTable
         var table = new SceneTable();
         table.Add(GameScenes.Splash, "Splash", WithSound(SplashScene.Build));
         table.Add(GameScenes.MainMenu, GameScenes.MainMenuName, WithSound(s => MainMenuScene.Build(s, random)));
-        table.Add(GameScenes.LessonIntro, "LessonIntro", WithSound(s => LessonBriefingScene.Build(s, random)));
+        table.Add(GameScenes.LessonIntro, "LessonIntro", WithSound(s => IntroScene.Build(s, random)));
         table.Add(GameScenes.DrivingSchool, GameScenes.DrivingSchoolName, WithSound(s =>
         {
             DrivingSchoolScene.Build(s, random);
