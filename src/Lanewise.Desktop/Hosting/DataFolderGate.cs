@@ -70,6 +70,8 @@ public sealed class DataFolderGate : IDisposable
 
         if (problem == null)
         {
+            // With the lock held no other copy writes here: temporary files are leftovers of a killed run.
+            AtomicFile.RemoveLeftovers(folder);
             return new DataFolderGate(folder, null, folderLock);
         }
 

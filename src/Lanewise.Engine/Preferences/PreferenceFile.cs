@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Json;
 using Lanewise.Engine.Diagnostics;
 
@@ -75,13 +77,13 @@ internal static class PreferenceFile
             int index = 0;
             foreach (var entry in values.EnumerateArray())
             {
-                if (TryEntry(entry, out string key, out var value, out string problem))
+                if (TryEntrySafely(entry, out string key, out var value, out string problem))
                 {
                     into[key] = value;
                 }
                 else
                 {
-                    Log.Warn($"Preferences: {path} entry {index}{(key.Length > 0 ? $" '{key}'" : "")} dropped ({problem}): {Clip(entry.GetRawText())}");
+                    Log.Warn($"Preferences: {path} entry {index}{(key.Length > 0 ? $" '{key}'" : "")} dropped ({problem}): {Clip(entry)}");
                 }
 
                 index++;
@@ -89,6 +91,23 @@ internal static class PreferenceFile
         }
 
         return null;
+    }
+
+    // The parser checks the structure but not the text inside strings: bytes that are not UTF-8 surface
+    // only when a string is read, and then cost only their entry.
+    private static bool TryEntrySafely(JsonElement e, out string key, out PreferenceValue value, out string problem)
+    {
+        key = "";
+        try
+        {
+            return TryEntry(e, out key, out value, out problem);
+        }
+        catch (InvalidOperationException)
+        {
+            value = default;
+            problem = "text is not valid UTF-8";
+            return false;
+        }
     }
 
     private static bool TryEntry(JsonElement e, out string key, out PreferenceValue value, out string problem)
@@ -156,5 +175,10 @@ internal static class PreferenceFile
         return false;
     }
 
-    private static string Clip(string raw) => raw.Length <= 160 ? raw : raw[..160] + "…";
+    // The entry as written, with bytes that are not UTF-8 shown as replacement characters.
+    private static string Clip(JsonElement entry)
+    {
+        string raw = Encoding.UTF8.GetString(JsonMarshal.GetRawUtf8Value(entry));
+        return raw.Length <= 160 ? raw : raw[..160] + "…";
+    }
 }

@@ -91,6 +91,34 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>
+    /// Deletes the temporary files a killed process left in <paramref name="folder"/>. Only safe while no
+    /// other process writes there (the caller holds the folder's lock). Returns how many went.
+    /// </summary>
+    public static int RemoveLeftovers(string folder)
+    {
+        int removed = 0;
+        try
+        {
+            foreach (string temp in Directory.EnumerateFiles(folder, "." + "*" + TempSuffix))
+            {
+                TryDelete(temp);
+                removed++;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Could not look for leftover temporary files in {folder}: {e.Message}");
+        }
+
+        if (removed > 0)
+        {
+            Log.Info($"Removed {removed} temporary file(s) left in {folder} by an earlier run.");
+        }
+
+        return removed;
+    }
+
     /// <summary>Deletes a file, ignoring failure (used for temporary files).</summary>
     public static void TryDelete(string path)
     {

@@ -21,7 +21,12 @@ public sealed partial class gameManager : Component
     /// <summary>An unselected display button.</summary>
     public static readonly Color Unselected = new(0.13333334f, 0.13333334f, 0.13333334f, 0.80784315f);
 
-    public static gameManager? instance;
+    /// <summary>The free-city controller of this thread's runtime; it registers itself with its scene when it starts.</summary>
+    public static gameManager? instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
+
+    /// <summary>The free-city controller of <paramref name="runtime"/>'s loaded scene, while it is there.</summary>
+    public static gameManager? LiveIn(Lanewise.Engine.Runtime runtime) =>
+        runtime.SceneServices.Get<gameManager>() is { } found && !found.Object.IsDestroyed ? found : null;
 
     public SceneObject[] cars = [];
     public int carnumber;
@@ -63,7 +68,7 @@ public sealed partial class gameManager : Component
 
     protected override void OnStarted()
     {
-        instance = this;
+        Runtime.SceneServices.Set(this);
         if (!testing)
         {
             carnumber = ChosenCarNumber();
@@ -82,14 +87,6 @@ public sealed partial class gameManager : Component
         getAllReference();
         abovecityobj?.SetActive(true);
         admanager.Instance?.pubex?.HideLargeBannerPubex();
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     /// <summary>"CutScenecar" (the showroom's choice), else the garage's "CarSelect"; a number with no car is car 0.</summary>

@@ -20,7 +20,12 @@ namespace Lanewise.Game.FreeRoam;
 /// </summary>
 public sealed class racemanager : Component
 {
-    public static racemanager? instance;
+    /// <summary>The race of this thread's runtime; it registers itself with its scene.</summary>
+    public static racemanager? instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
+
+    /// <summary>The race of <paramref name="runtime"/>'s loaded scene, while it is there.</summary>
+    public static racemanager? LiveIn(Lanewise.Engine.Runtime runtime) =>
+        runtime.SceneServices.Get<racemanager>() is { } found && !found.Object.IsDestroyed ? found : null;
 
     public bool stoptrgerbool;
     public SceneObject? popuptorace;
@@ -66,7 +71,7 @@ public sealed class racemanager : Component
 
     protected override void OnStarted()
     {
-        instance = this;
+        Runtime.SceneServices.Set(this);
         var gm = gameManager.instance;
         if (gm != null && gm.carnumber >= 0 && gm.carnumber < gm.cars.Length)
         {
@@ -90,14 +95,6 @@ public sealed class racemanager : Component
     }
 
     private bool _botAccepted;
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 
     public void yestoRace()
     {

@@ -16,7 +16,12 @@ namespace Lanewise.Game.Menu;
 /// </summary>
 public sealed partial class MenuManager : Component
 {
-    public static MenuManager? Instance;
+    /// <summary>The menu of this thread's runtime while it is enabled (it registers itself with its scene).</summary>
+    public static MenuManager? Instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
+
+    /// <summary>The menu of <paramref name="runtime"/>'s loaded scene while it is enabled.</summary>
+    public static MenuManager? LiveIn(Lanewise.Engine.Runtime runtime) =>
+        runtime.SceneServices.Get<MenuManager>() is { } found && !found.Object.IsDestroyed ? found : null;
 
     // Panels.
     public SceneObject? playPanel;
@@ -74,7 +79,7 @@ public sealed partial class MenuManager : Component
 
     protected override void OnEnabled()
     {
-        Instance = this;
+        Runtime.SceneServices.Set(this);
         var prefs = Runtime.Preferences;
         bool privacyAnswered = prefs.HasKey(PrefKeys.PRIVACY);
         privacyPanel?.SetActive(false);
@@ -132,10 +137,7 @@ public sealed partial class MenuManager : Component
 
     protected override void OnDisabled()
     {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
+        Object.Runtime?.SceneServices.Remove(this);
     }
 
     private System.Collections.IEnumerator ShowBanner()

@@ -10,6 +10,9 @@ namespace Lanewise.Game.Parking;
 /// </summary>
 public sealed class ParkingKeys : Component
 {
+    private readonly NamedObject _cameraButton = new("CameraBtn");
+    private readonly NamedObject _beltButton = new("SeatBeltBtn");
+
     protected override void OnFrame()
     {
         var pm = ParkingManager.LiveIn(Runtime);
@@ -43,8 +46,8 @@ public sealed class ParkingKeys : Component
         Press(input, Key.Q, pm.leftIndecatorButton);
         Press(input, Key.E, pm.rightIndecatorButton);
         Press(input, Key.L, pm.lightBtn);
-        Press(input, Key.C, Runtime.Find("CameraBtn"));
-        Press(input, Key.B, Runtime.Find("SeatBeltBtn"));
+        Press(input, Key.C, _cameraButton.ActiveIn(Runtime));
+        Press(input, Key.B, _beltButton.ActiveIn(Runtime));
         if (input.WasPressed(Key.Enter))
         {
             if (pm.engineCeneterButton is { ActiveInHierarchy: true } big)

@@ -81,6 +81,7 @@ public static class ParkingSchoolScene
         pm.gasButton = set.Accelerator?.Object;
         pm.brakeButton = set.BrakePedal?.Object;
         pm.sterringWheel = set.SteeringWheel?.Object;
+        pm.steerings = [ControlIcons.SteeringWheel];
         pm.animationCamera = fly;
         pm.loadingPanel = loading;
         managerObj.AddComponent(new DriverInput { ReverseToggle = false });

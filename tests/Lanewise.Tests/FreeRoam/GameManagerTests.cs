@@ -9,7 +9,6 @@ using DriveType = Lanewise.Packages.vehicle.DriveType;
 
 namespace Lanewise.Tests.FreeRoam;
 
-[Collection(SceneCollection.Name)]
 public sealed class GameManagerTests
 {
     [Theory]

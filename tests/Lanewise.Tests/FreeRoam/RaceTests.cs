@@ -5,7 +5,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.FreeRoam;
 
-[Collection(SceneCollection.Name)]
 public sealed class RaceTests
 {
     // Each racer: checkpoints passed, metres to its next one; legs are 100 m long.

@@ -2,7 +2,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Garage;
 
-[Collection(SceneCollection.Name)]
 public class GarageLayoutTests
 {
     private static readonly string[] Always = ["GarageBack", "GarageTitle", "CarName", "CoinsPill", "FreeCoinsButton", "StatsCard"];

@@ -7,7 +7,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Garage;
 
-[Collection(SceneCollection.Name)]
 public class OrbitCameraTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Menu;
 
-[Collection(SceneCollection.Name)]
 public class ConsentTests
 {
     [Theory]

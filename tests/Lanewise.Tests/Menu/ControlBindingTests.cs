@@ -5,7 +5,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Menu;
 
-[Collection(SceneCollection.Name)]
 public class ControlBindingTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Menu;
 
-[Collection(SceneCollection.Name)]
 public class DailyRewardTests
 {
     private static readonly DateTimeOffset Monday = new(2026, 12, 21, 9, 0, 0, TimeSpan.Zero);

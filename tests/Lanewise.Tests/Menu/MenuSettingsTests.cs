@@ -8,7 +8,6 @@ using Lanewise.Tests.Lesson;
 
 namespace Lanewise.Tests.Menu;
 
-[Collection(SceneCollection.Name)]
 public class MenuSettingsTests
 {
     [Fact]

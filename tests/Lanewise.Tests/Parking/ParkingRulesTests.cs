@@ -143,6 +143,16 @@ public sealed class ParkingRulesTests
         Assert.Equal(GameScenes.MainMenuName, host.Runtime.ActiveScene.Name);
     }
 
+    [Fact]
+    public void A_layout_without_its_slot_is_logged_and_sends_the_player_home()
+    {
+        using var host = TestHost.Game(GameScenes.ParkingSchool, p => p.SetInt(PrefKeys.levelID, 3));
+        var pm = ParkingManager.LiveIn(host.Runtime)!;
+        pm.levels[3].GetComponent<LevelHolder>()!.finishPoint = null;
+        host.RunFrames(3);
+        Assert.Equal(GameScenes.MainMenuName, host.Runtime.ActiveScene.Name);
+    }
+
     [Theory]
     [InlineData(0f, "00:01")]
     [InlineData(59f, "01:00")]

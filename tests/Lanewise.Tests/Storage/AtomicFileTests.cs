@@ -25,6 +25,24 @@ public sealed class AtomicFileTests : IDisposable
     }
 
     [Fact]
+    public void Writers_racing_on_one_file_never_fail_and_leave_a_whole_file()
+    {
+        // Two copies of the game on one folder once shared one temporary name and lost each other's file.
+        string file = Path.Combine(_folder, "prefs.json");
+        Parallel.For(0, 8, writer =>
+        {
+            for (int i = 0; i < 100; i++)
+            {
+                AtomicFile.Write(file, Encoding.UTF8.GetBytes($"{{\"writer\":{writer},\"write\":{i},\"pad\":\"{new string('x', 2000)}\"}}"));
+            }
+        });
+
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(file));
+        Assert.Equal(99, doc.RootElement.GetProperty("write").GetInt32());
+        Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(_folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void A_failed_write_keeps_the_old_file_removes_its_temporary_file_and_says_why()
     {
         // A folder in the target's place: the rename fails after the temporary file was written.

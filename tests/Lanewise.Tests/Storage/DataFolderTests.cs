@@ -91,9 +91,11 @@ public sealed class DataFolderTests : IDisposable
             Assert.False(File.Exists(Path.Combine(_folder, "preferences.json")));
         }
 
-        // The lock goes with its holder: the next copy runs.
+        // The lock goes with its holder: the next copy runs, and clears what a killed run left behind.
+        File.WriteAllText(Path.Combine(_folder, ".preferences.json.4242.0123456789abcdef.tmp"), "{\"values\":[");
         Assert.Equal(0, Launcher.Run(["--headless", "--frames", "3", "--level", "2", "--data-dir", _folder]));
         Assert.True(File.Exists(Path.Combine(_folder, "preferences.json")));
+        Assert.Empty(Directory.GetFiles(_folder, ".*.tmp"));
     }
 
     private string[] Lines() => _stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);

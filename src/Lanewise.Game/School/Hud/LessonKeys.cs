@@ -12,8 +12,8 @@ namespace Lanewise.Game.School.Hud;
 /// </summary>
 public sealed class LessonKeys : Component
 {
-    private SceneObject? _cameraButton;
-    private SceneObject? _hornButton;
+    private readonly NamedObject _cameraButton = new("CameraBtn");
+    private readonly NamedObject _hornButton = new("HornButton");
 
     protected override void OnFrame()
     {
@@ -49,7 +49,7 @@ public sealed class LessonKeys : Component
         Press(input, Key.E, dm.rightIndecatorButton);
         Press(input, Key.L, dm.lightBtn);
         Press(input, Key.V, dm.wiperBtn);
-        Press(input, Key.C, Active(ref _cameraButton, "CameraBtn"));
+        Press(input, Key.C, _cameraButton.ActiveIn(Runtime));
         Press(input, Key.B, dm.seatBeltBtn);
         if (input.WasPressed(Key.Enter))
         {
@@ -68,7 +68,7 @@ public sealed class LessonKeys : Component
             gear.GetComponent<UpDownButton>()?.Release();
         }
 
-        if (Active(ref _hornButton, "HornButton")?.GetComponent<UpDownButton>() is { } horn)
+        if (_hornButton.ActiveIn(Runtime)?.GetComponent<UpDownButton>() is { } horn)
         {
             if (input.WasPressed(Key.H))
             {
@@ -104,7 +104,7 @@ public sealed class LessonKeys : Component
     {
         if (!Runtime.Input.IsDown(Key.H))
         {
-            Runtime.Find("HornButton")?.GetComponent<UpDownButton>()?.Release();
+            _hornButton.ActiveIn(Runtime)?.GetComponent<UpDownButton>()?.Release();
         }
     }
 
@@ -114,17 +114,5 @@ public sealed class LessonKeys : Component
         {
             button.GetComponent<UiButton>()?.Click();
         }
-    }
-
-    // The named HUD object when it is active: looked up once (not a tree walk every frame) and again
-    // only while it is missing or after it was destroyed.
-    private SceneObject? Active(ref SceneObject? cached, string name)
-    {
-        if (cached == null || cached.IsDestroyed)
-        {
-            cached = Runtime.FindAny(name);
-        }
-
-        return cached is { ActiveInHierarchy: true } ? cached : null;
     }
 }

@@ -293,14 +293,7 @@ public sealed partial class DrivingManager
 
     // ---- settings and pause ----------------------------------------------------------------
 
-    private void DelaySetting()
-    {
-        var prefs = Runtime.Preferences;
-        musicSlider?.SetQuietly(StoredSettings.Volume(prefs, PrefKeys.MusicValue));
-        soundSlider?.SetQuietly(StoredSettings.Volume(prefs, PrefKeys.BGValue));
-        ApplyControl(StoredSettings.Control(prefs));
-        ShowQuality(StoredSettings.Quality(prefs));
-    }
+    private void DelaySetting() => Settings.Load(SettingsPanel);
 
     public void Pause_fun()
     {
@@ -332,52 +325,21 @@ public sealed partial class DrivingManager
     }
 
     /// <summary>The background-volume slider moved.</summary>
-    public void Sound_fun()
-    {
-        sliderValue = soundSlider?.Value ?? 0f;
-        Runtime.Preferences.SetFloat(PrefKeys.BGValue, sliderValue);
-        Sound?.ChangeBgVolume(sliderValue);
-        soundSlider?.SetQuietly(sliderValue);
-    }
+    public void Sound_fun() => sliderValue = Settings.BackgroundVolumeMoved(SettingsPanel);
 
     /// <summary>The effects-volume slider moved.</summary>
-    public void Music_fun()
-    {
-        musicValue = musicSlider?.Value ?? 0f;
-        Runtime.Preferences.SetFloat(PrefKeys.MusicValue, musicValue);
-        Sound?.ChangeSfxVolume(musicValue);
-        musicSlider?.SetQuietly(musicValue);
-    }
+    public void Music_fun() => musicValue = Settings.EffectsVolumeMoved(SettingsPanel);
 
-    public void Control_fun(int value)
-    {
-        ApplyControl(value);
-        Runtime.Preferences.SetInt(PrefKeys.Control, value);
-    }
+    public void Control_fun(int value) => Settings.ChooseControl(SettingsPanel, value);
 
-    private void ApplyControl(int value)
-    {
-        if (value is < 0 or > 2)
-        {
-            return;
-        }
+    public void Quality_fun(int value) => Settings.ChooseQuality(SettingsPanel, value);
 
-        Vehicles.ControlMode = (ControlMode)value;
-        Show(arrowBtn, value == 0 ? arrowBtnSelectImg : arrowBtnImg);
-        Show(steeringBtn, value == 1 ? steeringBtnSelectImg : steeringBtnImg);
-        Show(tiltBtn, value == 2 ? tiltBtnSelectImg : tiltBtnImg);
-    }
-
-    private static void Show(SceneObject? button, string picture) => CabinButtons.ShowPicture(button, picture);
-
-    public void Quality_fun(int value)
-    {
-        ShowQuality(value);
-        Runtime.Preferences.SetInt(PrefKeys.Quality, value);
-        Shared.Shell.GraphicsOptimizer.ApplyChoice(Runtime, value);
-    }
-
-    private void ShowQuality(int value) => CabinButtons.ShowQuality(lowQualityBtn, mediumQualityBtn, highQualityBtn, value);
+    // The settings panel's parts as the scene wired them.
+    private SettingsPanelView SettingsPanel => new(
+        musicSlider,
+        soundSlider,
+        [(arrowBtn, arrowBtnSelectImg, arrowBtnImg), (steeringBtn, steeringBtnSelectImg, steeringBtnImg), (tiltBtn, tiltBtnSelectImg, tiltBtnImg)],
+        [lowQualityBtn, mediumQualityBtn, highQualityBtn]);
 
     // The chosen car's running-engine note, at the effects volume.
     private void FitEngineSound()

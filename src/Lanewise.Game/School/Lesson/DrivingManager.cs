@@ -185,6 +185,11 @@ public sealed partial class DrivingManager : Component, ISkippableLesson
     /// <summary>The traffic-light panel's parts.</summary>
     public SignalView? SignalView => _signalView.For(signal);
 
+    /// <summary>The settings panel's volumes, steering mode and quality, kept in the preference store.</summary>
+    public LessonSettings Settings => _settings ??= new LessonSettings(Runtime);
+
+    private LessonSettings? _settings;
+
     /// <summary>Freezing, muting and the pause banner, for the pause and settings panels and every way out of them.</summary>
     public LessonPause Pausing => _pausing ??= new LessonPause(Runtime);
 

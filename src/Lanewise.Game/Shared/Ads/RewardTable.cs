@@ -10,12 +10,18 @@ public sealed class RewardTable
 {
     private readonly Dictionary<int, Action> _grants = new();
 
-    /// <summary>The VIP garage's unlock step, run after every grant (none until the VIP garage exists).</summary>
-    public Action? VipUnlockStep { get; set; }
+    /// <summary>The VIP garage's unlock step, run after every grant.</summary>
+    public Action? VipUnlockStep { get; set; } = () =>
+    {
+        if (Lanewise.Engine.Runtime.Current is { } runtime)
+        {
+            VipUnlock.Of(runtime).Step(runtime);
+        }
+    };
 
     /// <summary>
-    /// The game's table. The menu and the garage are not in the game yet, so their kinds grant nothing for
-    /// now; each entry names the call that goes here when its screen lands. Skipping a lesson goes on to the next one.
+    /// The game's table before any screen has claimed its kinds: the menu and the garage set the car, coin, colour and
+    /// rim kinds while it is on; until then they grant nothing. Skipping a lesson goes on to the next one.
     /// </summary>
     public static RewardTable CreateDefault() => new RewardTable()
         .Set(RewardKind.FreeCar, () => NotYet(RewardKind.FreeCar, "MenuManager.Instance.rewardedAdRewardOfVideo(true)"))
@@ -60,5 +66,5 @@ public sealed class RewardTable
     }
 
     private static void NotYet(int kind, string target) =>
-        Log.Info($"Reward kind {kind}: {target} is not in the game yet; nothing granted.");
+        Log.Info($"Reward kind {kind}: {target} is not on; nothing granted.");
 }
