@@ -144,9 +144,8 @@ public class MenuNavigationTests
     public void A_scene_not_in_the_build_logs_and_shows_the_menu()
     {
         using var host = MenuSteps.Menu();
-        host.Click("PlayButton");
-        host.Click("TracksMode");
-        host.Click("Track_2");
+        host.Runtime.Preferences.SetInt(PrefKeys.LoadScene, 42);
+        host.Runtime.FindAny(Lanewise.Game.Shared.Shell.LoadingOverlay.ObjectName)!.SetActive(true);
         Assert.True(host.RunUntil(() => host.Runtime.Find("TapToContinue") != null, 5f));
         host.Click("TapToContinue");
         host.RunFrames(2);
