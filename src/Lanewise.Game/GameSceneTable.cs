@@ -1,7 +1,7 @@
 using Lanewise.Engine.Scenes;
 using Lanewise.Game.Parking;
 using Lanewise.Game.School;
-using Lanewise.Game.School.Briefing;
+using Lanewise.Game.School.Demo;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Audio;
@@ -25,7 +25,7 @@ public static class GameSceneTable
         var table = new SceneTable();
         table.Add(GameScenes.Splash, "Splash", WithSound(SplashScene.Build));
         table.Add(GameScenes.MainMenu, GameScenes.MainMenuName, WithSound(s => MainMenuScene.Build(s, random, sounds.Value)));
-        table.Add(GameScenes.LessonIntro, "LessonIntro", WithSound(s => LessonBriefingScene.Build(s, random)));
+        table.Add(GameScenes.LessonIntro, "LessonIntro", WithSound(s => IntroScene.Build(s, random)));
         table.Add(GameScenes.DrivingSchool, GameScenes.DrivingSchoolName, WithSound(s =>
         {
             DrivingSchoolScene.Build(s, random);
@@ -33,6 +33,8 @@ public static class GameSceneTable
         }));
         table.Add(GameScenes.ParkingSchool, GameScenes.ParkingSchoolName, WithSound(s => Parking.ParkingSchoolScene.Build(s, random, new SchoolLessonParts())));
         table.Add(GameScenes.FreeCity, GameScenes.FreeCityName, WithSound(s => FreeRoam.FreeCityScene.Build(s, random, sounds.Value)));
+        table.Add(FreeRoam.TrackScenes.CoastIndex, FreeRoam.TrackScenes.CoastName, WithSound(s => FreeRoam.TrackScenes.BuildCoast(s, random, sounds.Value)));
+        table.Add(FreeRoam.TrackScenes.MountainIndex, FreeRoam.TrackScenes.MountainName, WithSound(s => FreeRoam.TrackScenes.BuildMountain(s, random, sounds.Value)));
         table.Add(AdsDemoScene.BuildIndex, AdsDemoScene.Name, AdsDemoScene.Build);
         return table;
 

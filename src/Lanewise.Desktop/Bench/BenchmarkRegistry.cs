@@ -12,6 +12,7 @@ public static class BenchmarkRegistry
         ("engine", "headless frame cost (empty and stress scene) and rendered frame time against a bare raylib loop", EngineBenchmark.Run),
         ("city", "the lesson town with 30 traffic cars: headless frame cost, and rendered frame time at 1280x720", CityBenchmark.Run),
         ("lesson", "the lesson scene with traffic: headless frame cost, rendered frame time at 1280x720, and the engine's bare-raylib ratio", LessonBenchmark.Run),
+        ("freecity", "the free city with 36 traffic cars, pick-ups and two computer racers: headless frame cost, rendered frame time at 1280x720, and the engine's bare-raylib ratio", FreeCityBenchmark.Run),
         ("menu", "the main menu over the showroom: headless frame cost, rendered frame time at 1280x720, and the engine's bare-raylib ratio", MenuBenchmark.Run),
         ("lessons", "the instructor drives all 24 lessons headless: simulated seconds per real second, the slowest lesson's frame cost", LessonsBenchmark.Run),
         ("parking", "the instructor parks all 15 parking lessons headless (simulated seconds per real second), and the parking scene's frame time at 1280x720", ParkingBenchmark.Run),

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
-using Lanewise.Packages.traffic;
 using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.FreeRoam;
@@ -19,7 +18,7 @@ public sealed class CarRecovery : Component
 
     public Func<CarController?>? Car { get; init; }
 
-    public RoadGraph? Graph { get; init; }
+    public RoadLayout? Layout { get; init; }
 
     /// <summary>While false the car is left alone (the stunt course, whose roads are not in the graph).</summary>
     public bool Watching { get; set; } = true;
@@ -52,13 +51,20 @@ public sealed class CarRecovery : Component
     public void PutOnRoad()
     {
         var car = Car?.Invoke();
-        if (car == null || Graph == null)
+        if (car == null || Layout == null)
         {
             return;
         }
 
-        var (point, heading) = NearestLane(Graph, car.Object.Position);
-        Place(car, point + new Vector3(0, 0.3f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(heading.X, heading.Z)));
+        if (AbovecityStuntmanager.Instance is { OnCourse: true, startingpostunt: { } start })
+        {
+            Place(car, start.Position, start.Rotation);
+            _upsideDown = 0;
+            return;
+        }
+
+        var (point, heading) = Layout.Nearest(car.Object.Position);
+        Place(car, point + new Vector3(0, 0.3f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(heading.X, heading.Z)) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.Asin(Math.Clamp(heading.Y, -1f, 1f))));
         _upsideDown = 0;
     }
 
@@ -72,32 +78,5 @@ public sealed class CarRecovery : Component
             body.Velocity = Vector3.Zero;
             body.AngularVelocity = Vector3.Zero;
         }
-    }
-
-    /// <summary>The nearest point on a road lane and the lane's direction there.</summary>
-    public static (Vector3 point, Vector3 heading) NearestLane(RoadGraph graph, Vector3 from)
-    {
-        var best = (point: Vector3.Zero, heading: Vector3.UnitZ);
-        float bestDistance = float.MaxValue;
-        foreach (var lane in graph.Lanes)
-        {
-            if (lane.Kind != LaneKind.Road)
-            {
-                continue;
-            }
-
-            var a = lane.Start;
-            var ab = lane.End - a;
-            float t = Math.Clamp(Vector3.Dot(from - a, ab) / MathF.Max(ab.LengthSquared(), 1e-4f), 0.1f, 0.9f);
-            var p = a + ab * t;
-            float d = Vector2.DistanceSquared(new Vector2(p.X, p.Z), new Vector2(from.X, from.Z));
-            if (d < bestDistance)
-            {
-                bestDistance = d;
-                best = (p, Vector3.Normalize(ab));
-            }
-        }
-
-        return best;
     }
 }

@@ -3,7 +3,6 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared.Ui;
-using Lanewise.Packages.traffic;
 
 namespace Lanewise.Game.FreeRoam;
 
@@ -19,7 +18,7 @@ public sealed class CityMap : Component
     private Vector2 _centre;
     private float _scale = 1f;
 
-    public RoadGraph? Graph { get; init; }
+    public RoadLayout? Layout { get; init; }
 
     /// <summary>The car shown as the player's pointer.</summary>
     public Func<SceneObject?>? Player { get; init; }
@@ -32,14 +31,14 @@ public sealed class CityMap : Component
 
     protected override void OnStarted()
     {
-        if (Graph == null)
+        if (Layout == null)
         {
             return;
         }
 
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        foreach (var s in Graph.Segments)
+        foreach (var s in Layout.Strips)
         {
             foreach (var p in new[] { s.Start, s.End })
             {
@@ -52,22 +51,15 @@ public sealed class CityMap : Component
         _centre = (min + max) / 2f;
         var extent = max - min + new Vector2(Margin * 2);
         _scale = Side / MathF.Max(extent.X, extent.Y);
-
-        foreach (var node in Graph.Intersections)
-        {
-            var size = new Vector2(node.HalfX * 2 + 12, node.HalfZ * 2 + 12) * _scale;
-            Rect("Crossing", ToMap(node.Centre), size, 0f, Roads);
-        }
-
-        foreach (var s in Graph.Segments)
+        foreach (var s in Layout.Strips)
         {
             var a = ToMap(s.Start);
             var b = ToMap(s.End);
-            float width = MathF.Max(3f, s.Width * _scale);
             var d = b - a;
-            bool vertical = MathF.Abs(d.Y) > MathF.Abs(d.X);
-            var size = vertical ? new Vector2(width, MathF.Abs(d.Y)) : new Vector2(MathF.Abs(d.X), width);
-            Rect("Road", (a + b) / 2f, size, 0f, Roads);
+            float width = MathF.Max(3f, s.Width * _scale);
+            // Turned about its centre: screen angles run clockwise, and the strip's length lies along its local y.
+            float angle = MathF.Atan2(d.X, -d.Y) * 180f / MathF.PI;
+            Rect("Road", (a + b) / 2f, new Vector2(width, d.Length() + width * 0.5f), angle, Roads);
         }
 
         foreach (var marker in Runtime.FindComponents<MapMarker>(includeInactive: true))

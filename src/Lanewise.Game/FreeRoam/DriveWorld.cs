@@ -18,11 +18,11 @@ namespace Lanewise.Game.FreeRoam;
 /// The part every open drive shares (the free city and the two tracks): the garage cars at the start, the
 /// driving camera and controls, the display with its map, the panels, the music, and the controller.
 /// </summary>
-public sealed class DriveWorld(Scene scene, RoadGraph graph, Pose start, SceneObject? traffic)
+public sealed class DriveWorld(Scene scene, RoadLayout layout, Pose start, SceneObject? traffic)
 {
     public Scene Scene { get; } = scene;
 
-    public RoadGraph Graph { get; } = graph;
+    public RoadLayout Layout { get; } = layout;
 
     public Pose Start { get; } = start;
 
@@ -96,10 +96,10 @@ public sealed class DriveWorld(Scene scene, RoadGraph graph, Pose start, SceneOb
 
         var managerObj = new SceneObject(FreeCityScene.ManagerName);
         gm.audioSource = managerObj.AddComponent(new AudioSource());
-        var recovery = new CarRecovery { Car = () => gm.PlayerCar, Graph = Graph };
+        var recovery = new CarRecovery { Car = () => gm.PlayerCar, Layout = Layout };
         var loading = LoadingOverlay.Build(random);
         gm.loadingPanel = loading;
-        Hud = FreeCityHud.Build(gm, Graph, recovery);
+        Hud = FreeCityHud.Build(gm, Layout, recovery);
         FreeCityPanels.Build(Hud.Overlay, gm);
         Hud.Dashboard.nosAir = flames.ToArray();
         var ownCamera = rig.Child(0)!.Child(0)!.GetComponent<CameraView>();

@@ -17,11 +17,15 @@ public static class FreeCityContent
     public static readonly Material CoinGold = new("coin gold", Color.Hex("#ffc928"), glow: true);
     public static readonly Material CashGreen = new("cash green", Color.Hex("#3bbf6a"), glow: true);
 
-    public static void Build(Scene scene, DriveWorld world, gameManager gm, Random random)
+    public static void Build(Scene scene, DriveWorld world, RoadGraph graph, gameManager gm, Random random)
     {
-        var pickups = Pickups(scene, world.Graph, random);
-        var race = RaceBuilder.Build(scene, world, world.Hud.Main, world.Hud.Overlay, pickups);
+        var pickups = Pickups(scene, graph, random);
+        var race = RaceBuilder.Build(scene, world, graph, world.Hud.Main, world.Hud.Overlay, pickups);
         race.trafficholder = world.Traffic;
+        var stunt = StuntCourseBuilder.Build(scene, world, graph, world.Hud.Main, world.Hud.Overlay, race.countingtogo, gm.bhMusic);
+        race.stunttriggers = stunt.popupstutnm == null ? null : scene.Roots.First(r => r.Name == "stunttriggers");
+        gm.abovecityobj = race.stunttriggers;
+        gm.abovecityobj?.SetActive(false);
     }
 
     public static SceneObject Pickups(Scene scene, RoadGraph graph, Random random, int coins = 30, int cash = 6)

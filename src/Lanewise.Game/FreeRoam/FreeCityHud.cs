@@ -23,7 +23,7 @@ public static class FreeCityHud
     /// <summary>What the display's builder hands on to the race and stunt parts.</summary>
     public sealed record Parts(SceneObject Root, SceneObject Overlay, SceneObject LeftButtons, SceneObject[] MiniMaps, deadZone Dashboard, UiText Coins, UiText Cash, SceneObject Main);
 
-    public static Parts Build(gameManager gm, RoadGraph graph, CarRecovery recovery)
+    public static Parts Build(gameManager gm, RoadLayout layout, CarRecovery recovery)
     {
         var root = new SceneObject("FreeCityHud");
         root.AddComponent(new UiCanvas { ReferenceSize = new Vector2(1920, 1080), MatchHeight = 1f, Order = 10 });
@@ -35,7 +35,7 @@ public static class FreeCityHud
             .GetComponent<UiButton>()!.OnClick(() => gm.methods("setting"));
 
         var (coins, cash) = Totals(main);
-        var maps = Maps(main, gm, graph);
+        var maps = Maps(main, gm, layout);
         var left = LeftButtons(main, gm);
         var dash = Dashboard(main, gm, recovery);
         var overlay = new SceneObject("FreeCityOverlay");
@@ -56,15 +56,15 @@ public static class FreeCityHud
     }
 
     // The small map sits top right; "map" swaps it for the large one in the middle of the screen.
-    private static SceneObject[] Maps(SceneObject main, gameManager gm, RoadGraph graph)
+    private static SceneObject[] Maps(SceneObject main, gameManager gm, RoadLayout layout)
     {
         Func<SceneObject?> player = () => gm.PlayerCar?.Object;
         var smallBg = UiBuild.Panel(main, "MiniMapBg", UiBuild.TopRight, new Vector2(-30, 30), new Vector2(380, 300), WidgetKit.Plate, ImageShape.Rounded, 0.06f);
         var small = UiBuild.Stretch(smallBg, "MiniMap", 12);
-        small.AddComponent(new CityMap { Graph = graph, Player = player, Side = 356 });
+        small.AddComponent(new CityMap { Layout = layout, Player = player, Side = 356 });
         var bigBg = UiBuild.Panel(main, "BigMapBg", UiBuild.Center, Vector2.Zero, new Vector2(1240, 900), Theme.PanelDark, ImageShape.Rounded, 0.04f);
         var big = UiBuild.Stretch(bigBg, "BigMap", 30);
-        big.AddComponent(new CityMap { Graph = graph, Player = player, Side = 1180 });
+        big.AddComponent(new CityMap { Layout = layout, Player = player, Side = 1180 });
         UiBuild.Label(bigBg, "Title", "TOWN MAP  (M to close)", 36, UiBuild.Top, new Vector2(0, 34), new Vector2(800, 50), bold: true);
         big.SetActive(false);
         bigBg.SetActive(false);

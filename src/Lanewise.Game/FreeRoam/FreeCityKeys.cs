@@ -5,7 +5,7 @@ namespace Lanewise.Game.FreeRoam;
 
 /// <summary>
 /// The display's commands on the keyboard: Esc pause, H horn (held), G gear, B seat belt, C camera,
-/// M map, Backspace reset, 1–3 front / rear / all-wheel drive.
+/// M map, Backspace reset, 1–3 front / rear / all-wheel drive; Enter and Esc answer a race or stunt offer.
 /// </summary>
 public sealed class FreeCityKeys : Component
 {
@@ -18,6 +18,12 @@ public sealed class FreeCityKeys : Component
         var gm = Manager;
         var input = Runtime.Input;
         if (gm == null || gm.pausedPanel?.ActiveSelf == true || gm.settingPanel?.ActiveSelf == true)
+        {
+            return;
+        }
+
+        if (Offer(racemanager.instance?.popuptorace, () => racemanager.instance!.yestoRace(), () => racemanager.instance!.notorace())
+            || Offer(AbovecityStuntmanager.Instance?.popupstutnm, () => AbovecityStuntmanager.Instance!.yestostunt(), () => AbovecityStuntmanager.Instance!.notostunt()))
         {
             return;
         }
@@ -63,6 +69,26 @@ public sealed class FreeCityKeys : Component
         if (input.WasPressed(Key.Backspace))
         {
             Dashboard?.Reset();
+        }
+
+        // An open offer takes Enter for yes and Esc for no.
+        bool Offer(SceneObject? panel, Action yes, Action no)
+        {
+            if (panel is not { ActiveSelf: true })
+            {
+                return false;
+            }
+
+            if (input.WasPressed(Key.Enter))
+            {
+                yes();
+            }
+            else if (input.WasPressed(Key.Escape))
+            {
+                no();
+            }
+
+            return true;
         }
 
         void Word(Key key, string word)

@@ -27,14 +27,13 @@ public static class RaceBuilder
     public static readonly Material Orange = new("race orange", Color.Hex("#ff7a1a"), glow: true);
     public static readonly Material Chequer = new("race chequer", Color.Hex("#f5f5f5"), glow: true);
 
-    public static racemanager Build(Scene scene, DriveWorld world, SceneObject hudMain, SceneObject overlay, SceneObject? pickups)
+    public static racemanager Build(Scene scene, DriveWorld world, RoadGraph graph, SceneObject hudMain, SceneObject overlay, SceneObject? pickups)
     {
-        var graph = world.Graph;
         var startLanes = graph.Find("Intersection_4")!.Outgoing[1];
         Pose Place(int lane, float along) => new(startLanes[Math.Min(lane, startLanes.Length - 1)].PointAt(along) + new Vector3(0, 0.05f, 0), RoadGraph.Facing(1));
 
         var offers = scene.Add("racetriggers");
-        var spot = graph.Find("Intersection_5")!.Outgoing[0][0].PointAt(48f);
+        var spot = graph.Find("Intersection_6")!.Outgoing[0][0].PointAt(40f);
         OfferSpot(offers, "RaceOffer", spot, Orange, Color.Hex("#ff7a1a")).AddComponent(new triggertorace());
 
         var course = new SceneObject("raceobjs");

@@ -24,6 +24,7 @@ public static class MenuPictures
     public const string Keyboard = "menu_keyboard";
     public const string Pencil = "menu_pencil";
     public const string City = "menu_city";
+    public const string Power = "menu_power";
     public const string Palette = "menu_palette";
     public const string Rim = "menu_rim";
     public const string LevelPassed = "menu_level_passed";
@@ -68,6 +69,7 @@ public static class MenuPictures
         Add(library, Keyboard, DrawKeyboard);
         Add(library, Pencil, DrawPencil);
         Add(library, City, DrawCity);
+        Add(library, Power, DrawPower);
         Add(library, Palette, DrawPalette);
         Add(library, Rim, DrawRim);
         Add(library, LevelPassed, c => Card(c, Color.Hex("#2fbf71"), Color.Hex("#229a59")));
@@ -242,6 +244,12 @@ public static class MenuPictures
         {
             c.Rect(V(0.42f, 0.22f + i * 0.13f), V(0.54f, 0.28f + i * 0.13f), dark);
         }
+    }
+
+    private static void DrawPower(VectorCanvas c)
+    {
+        c.Arc(V(0.5f, 0.54f), 0.32f, -60, 240, 0.1f, Color.White);
+        c.Line(V(0.5f, 0.12f), V(0.5f, 0.5f), 0.11f, Color.White);
     }
 
     private static void DrawPalette(VectorCanvas c)

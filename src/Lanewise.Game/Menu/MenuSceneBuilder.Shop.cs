@@ -68,8 +68,9 @@ public static partial class MenuSceneBuilder
 
     private static void BuildReward(SceneObject panels, MenuManager m)
     {
-        var panel = MenuWidgets.Sheet(panels, "RewardPanel", "", new Vector2(1640, 620), new Vector2(0, 40));
-        var popup = panel.AddComponent(new DailyRewardPopup
+        var root = UiBuild.Backdrop(panels, "RewardPanel", MenuLook.Dim);
+        var panel = MenuWidgets.Sheet(root, "Calendar", "", new Vector2(1640, 620), new Vector2(0, 40));
+        var popup = root.AddComponent(new DailyRewardPopup
         {
             claimedPicture = MenuPictures.DayClaimed,
             openPicture = MenuPictures.DayOpen,
@@ -94,8 +95,8 @@ public static partial class MenuSceneBuilder
 
         popup.dayButtons = days;
         popup.status = WidgetKit.Caption(panel, "RewardStatus", "", 34, UiBuild.Bottom, new Vector2(0, -60), new Vector2(1400, 60), Theme.Accent);
-        panel.SetActive(false);
-        m.rewardPanel = panel;
+        root.SetActive(false);
+        m.rewardPanel = root;
         m.CP = popup;
     }
 }

@@ -94,8 +94,9 @@ public static partial class MenuSceneBuilder
         m.cash = UiBuild.Label(profile, "cash", "0", 26, UiBuild.BottomLeft, new Vector2(100, -6), new Vector2(200, 32), TextAlign.Left, Theme.Go, bold: true);
         m.profileBar = profile;
 
-        var title = UiBuild.Box(bar, "ProfileTxt", UiBuild.Top, new Vector2(0, 18), new Vector2(900, 96));
-        WidgetKit.Caption(title, "Text", "", 64, UiBuild.Center, Vector2.Zero, new Vector2(900, 96));
+        var title = UiBuild.Panel(bar, "ProfileTxt", UiBuild.Top, new Vector2(0, 14), new Vector2(760, 104), MenuLook.Sheet, ImageShape.Rounded, 0.5f);
+        title.GetComponent<UiImage>()!.CatchesPointer = false;
+        WidgetKit.Caption(title, "Text", "", 60, UiBuild.Center, Vector2.Zero, new Vector2(720, 96));
         title.SetActive(false);
         m.profileTxt = title;
 
@@ -133,7 +134,7 @@ public static partial class MenuSceneBuilder
         go.OnClick(m.ModeSelectionStart_fun);
         WidgetKit.Pulse(go.Object, 0.05f, 1.2f).Enabled = true;
         MenuWidgets.Tile(play, "ShopButton", MenuPictures.Shop, "SHOP", bottom, new Vector2(470, -50), size, WidgetKit.Plate).OnClick(m.Shop_fun);
-        MenuWidgets.Tile(play, "QuitButton", HudPictures.Home, "QUIT", bottom, new Vector2(780, -50), size, WidgetKit.Plate).OnClick(m.BackButton);
+        MenuWidgets.Tile(play, "QuitButton", MenuPictures.Power, "QUIT", bottom, new Vector2(780, -50), size, WidgetKit.Plate).OnClick(m.BackButton);
         WidgetKit.Caption(play, "DragHint", "Drag the car to look round it", 26, bottom, new Vector2(0, -300), new Vector2(800, 40), Theme.TextLight.WithAlpha(0.7f), bold: false);
         m.playPanel = play;
     }

@@ -41,7 +41,7 @@ public static class VipHall
         var menu = root.AddComponent(new vipModeMenu { LoadingPenal = loadingPanel });
         root.AddComponent(new AudioSource());
         menu.Soundfx = [UiSounds.Fallback("vipBrowse")];
-        menu.selectYourCarVOICEOVER = sounds.Find("selectYourCarVOICEOVER");
+        menu.selectYourCarVOICEOVER = VoiceLines.Load(sounds.AssetsFolder, "selectYourCarVOICEOVER");
 
         Room(root);
         var showCars = new SceneObject?[VipCars.Count];
@@ -73,7 +73,7 @@ public static class VipHall
         VipHallPanels.Build(scene, menu);
         if (menu.MessageCanvas?.GetComponent<AudioSource>() is { } greeting)
         {
-            greeting.Clip = sounds.Find("vipWelcomeClip");
+            greeting.Clip = VoiceLines.Load(sounds.AssetsFolder, "vipWelcomeClip");
         }
 
         return menu;

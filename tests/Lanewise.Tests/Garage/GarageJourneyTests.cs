@@ -44,7 +44,8 @@ public class GarageJourneyTests
         host.Click("Lesson_0");
         host.Click("playBtn");
         TapThrough(host);
-        host.Click("StartLesson");
+        Assert.True(host.RunUntil(() => host.Runtime.Find("SkipButton") != null, 15f), "the demonstration offered no skip");
+        host.Click("SkipButton");
         TapThrough(host);
         host.RunFrames(3);
 

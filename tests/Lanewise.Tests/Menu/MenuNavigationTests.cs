@@ -128,7 +128,8 @@ public class MenuNavigationTests
                 host.Click("playBtn");
                 break;
             case "vip":
-                host.Click("VipMode");
+                host.Click("VipMode"); // the VIP hall; its free car plays into the free city
+                host.Find(Lanewise.Game.Showroom.VipHall.RootName).GetComponent<Lanewise.Game.Showroom.vipModeMenu>()!.setFunction(5);
                 break;
             default:
                 host.Click("TracksMode");
@@ -144,9 +145,8 @@ public class MenuNavigationTests
     public void A_scene_not_in_the_build_logs_and_shows_the_menu()
     {
         using var host = MenuSteps.Menu();
-        host.Click("PlayButton");
-        host.Click("TracksMode");
-        host.Click("Track_2");
+        host.Runtime.Preferences.SetInt(PrefKeys.LoadScene, 42);
+        host.Runtime.FindAny(Lanewise.Game.Shared.Shell.LoadingOverlay.ObjectName)!.SetActive(true);
         Assert.True(host.RunUntil(() => host.Runtime.Find("TapToContinue") != null, 5f));
         host.Click("TapToContinue");
         host.RunFrames(2);

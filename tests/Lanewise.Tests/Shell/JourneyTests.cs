@@ -8,7 +8,7 @@ namespace Lanewise.Tests.Shell;
 public class JourneyTests
 {
     [Fact]
-    public void From_the_splash_through_the_menu_and_the_briefing_into_the_first_lesson()
+    public void From_the_splash_through_the_menu_and_the_demonstration_into_the_first_lesson()
     {
         using var host = TestHost.Game(GameScenes.Splash);
         host.RunFrames(2);
@@ -24,7 +24,8 @@ public class JourneyTests
         TapThrough(host);
         Assert.Equal(GameScenes.LessonIntro, host.Runtime.ActiveScene.BuildIndex);
 
-        host.Click("StartLesson");
+        Assert.True(host.RunUntil(() => host.Runtime.Find("SkipButton") != null, 15f), "the demonstration offered no skip");
+        host.Click("SkipButton");
         TapThrough(host);
         Assert.Equal(GameScenes.DrivingSchool, host.Runtime.ActiveScene.BuildIndex);
 

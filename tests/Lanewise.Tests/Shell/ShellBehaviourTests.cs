@@ -107,10 +107,10 @@ public class ShellBehaviourTests
     }
 }
 
-public class LessonBriefingTests
+public class LessonIntroSceneTests
 {
     [Fact]
-    public void A_lesson_with_an_intro_opens_its_briefing_which_leads_to_the_lesson_scene()
+    public void A_lesson_with_an_intro_opens_its_demonstration_which_leads_to_the_lesson_scene()
     {
         using var host = Menu.MenuSteps.Menu(p => p.SetInt(PrefKeys.drivingID, 4));
         Menu.MenuSteps.PlayDrivingLesson(host, 3);
@@ -118,10 +118,9 @@ public class LessonBriefingTests
         host.Click("TapToContinue");
 
         Assert.Equal(GameScenes.LessonIntro, host.Runtime.ActiveScene.BuildIndex);
-        Assert.Equal("Speed Limit", host.Find("LessonTitle").GetComponent<UiText>()!.Text);
-        Assert.Equal("sign_03", host.Find("Sign").GetComponent<UiImage>()!.Picture);
-
-        host.Click("StartLesson");
+        Assert.Equal("LESSON 4 · Speed Limit", host.Find("LessonTitle").GetComponent<UiText>()!.Text);
+        Assert.True(host.RunUntil(() => host.Runtime.Find("SkipButton") != null, 15f), "no skip button after the narration");
+        host.Click("SkipButton");
         Assert.Equal(GameScenes.DrivingSchool, host.Runtime.Preferences.GetInt(PrefKeys.LoadScene));
         Assert.NotNull(host.Runtime.Find(Lanewise.Game.Shared.Shell.LoadingOverlay.ObjectName));
     }

@@ -20,7 +20,7 @@ public static class VoiceLines
         "slowerSpeedClip", "onewayClip", "overtakeClip", "noRightTurnClip", "roadConstructionClip", "speedbrakerClip",
         "roadmarkerClip", "keepMovingClip", "singleRoadClip", "finalTestClip", "crossRoadClip", "doubleLineClip",
         "givewayClip", "leftIndi", "stopclip", "trafficClip", "speedLimitClip", "brakeRuleClip",
-        "turnLeft", "turnRight", "takeU_Turn", "touchLine", "noUTurn", "vipWelcomeClip", "selectYourCarVOICEOVER",
+        "turnLeft", "turnRight", "takeU_Turn", "touchLine", "noUTurn",
     ];
 
     // Files are named after their clips; a name that only differs in case from an earlier one gets "_2",

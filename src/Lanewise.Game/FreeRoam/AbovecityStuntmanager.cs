@@ -1,0 +1,161 @@
+using System.Collections;
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Physics;
+using Lanewise.Engine.Timing;
+using Lanewise.Game.Shared.Ads;
+using Lanewise.Game.Shared.Audio;
+using Lanewise.Packages.vehicle;
+
+namespace Lanewise.Game.FreeRoam;
+
+/// <summary>
+/// The stunt course beside the town: the offer, the start on the course with the countdown, and the course
+/// hidden again at its end (or when the car falls off it).
+/// </summary>
+public sealed class AbovecityStuntmanager : Component
+{
+    public static AbovecityStuntmanager? Instance;
+
+    public SceneObject? startingpostunt;
+    public SceneObject? levelenvi;
+    public SceneObject? popupstutnm;
+    public SceneObject? faedeobj;
+    public SceneObject[] countingtogo = [];
+    public SceneObject? currentcarref;
+    private StuntActionCam? stuntactioncame;
+    public bool stoptrgeragain;
+
+    /// <summary>Below this height a car on the course has fallen off it.</summary>
+    public float FallHeight { get; set; } = 8f;
+
+    /// <summary>The car is on the course (from yes until the end trigger or a fall).</summary>
+    public bool OnCourse { get; private set; }
+
+    public StuntActionCam? ActionCam => stuntactioncame;
+
+    protected override void OnStarted()
+    {
+        Instance = this;
+        var gm = gameManager.instance;
+        if (gm != null && gm.carnumber >= 0 && gm.carnumber < gm.cars.Length)
+        {
+            currentcarref = gm.cars[gm.carnumber];
+            stuntactioncame = currentcarref.GetComponent<StuntActionCam>();
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    public void yestostunt()
+    {
+        if (currentcarref == null)
+        {
+            OnStarted();
+        }
+
+        faedeobj?.SetActive(true);
+        StartSequence(onetothreewgo());
+        levelenvi?.SetActive(true);
+        popupstutnm?.SetActive(false);
+        stoptrgeragain = false;
+        var car = currentcarref?.GetComponent<CarController>();
+        if (car != null)
+        {
+            car.CanControl = false;
+        }
+
+        if (currentcarref?.GetComponent<RigidBody>() is { } body)
+        {
+            body.IsKinematic = true;
+        }
+
+        stuntactioncame?.SetControls(false);
+        stuntactioncame?.leftbuttonspanel?.SetActive(false);
+        stuntactioncame?.SetMinimaps(false);
+        OnCourse = true;
+    }
+
+    public void notostunt()
+    {
+        popupstutnm?.SetActive(false);
+        stoptrgeragain = true; // the offer waits while the ad runs
+        admanager.Instance?.ShowGenericVideoAd();
+        CallLater(nameof(delaytoon), 3f);
+    }
+
+    public void delaytoon() => stoptrgeragain = false;
+
+    public void engineoncar()
+    {
+        if (currentcarref != null && startingpostunt != null && currentcarref.GetComponent<CarController>() is { } car)
+        {
+            CarRecovery.Place(car, startingpostunt.Position, startingpostunt.Rotation);
+            car.CanControl = true;
+            car.ShiftUp();
+        }
+
+        if (currentcarref?.GetComponent<RigidBody>() is { } body)
+        {
+            body.IsKinematic = false;
+        }
+    }
+
+    public IEnumerator onetothreewgo()
+    {
+        yield return Wait.Seconds(1f);
+        engineoncar();
+        for (int i = 0; i < 3; i++)
+        {
+            yield return Wait.Seconds(1.5f);
+            Show(i - 1, false);
+            Show(i, true);
+            SoundManager.Instance?.PlaySingleSFX(SoundType.CountDown);
+        }
+
+        yield return Wait.Seconds(1.5f);
+        Show(2, false);
+        Show(3, true);
+        Show(4, true);
+        SoundManager.Instance?.PlaySingleSFX(SoundType.raceStartSound);
+        yield return Wait.Seconds(1f);
+        Show(3, false);
+        Show(4, false);
+        stuntactioncame?.SetControls(true);
+    }
+
+    /// <summary>The end of the course: the course goes, the left buttons come back (the minimaps stay hidden).</summary>
+    public void EndCourse()
+    {
+        levelenvi?.SetActive(false);
+        stuntactioncame?.leftbuttonspanel?.SetActive(true);
+        OnCourse = false;
+    }
+
+    protected override void OnFrame()
+    {
+        // A car that drops off the course lands beside the town; the course is taken away as at its end.
+        if (OnCourse && currentcarref != null && currentcarref.GetComponent<RigidBody>() is { IsKinematic: false }
+            && currentcarref.Position.Y < FallHeight && !InDescent())
+        {
+            EndCourse();
+            stuntactioncame?.SetMinimaps(true);
+        }
+    }
+
+    private bool InDescent() => levelenvi?.FindDescendant("Descent") is { } d && d.GetComponent<BoxCollider>() is { } box
+        && MathF.Abs(currentcarref!.Position.Z - d.Position.Z) < box.Size.Z / 2 + 6f;
+
+    private void Show(int i, bool shown)
+    {
+        if (i >= 0 && i < countingtogo.Length)
+        {
+            countingtogo[i].SetActive(shown);
+        }
+    }
+}

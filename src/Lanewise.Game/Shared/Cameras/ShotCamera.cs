@@ -1,0 +1,21 @@
+using Lanewise.Engine.Core;
+
+namespace Lanewise.Game.Shared.Cameras;
+
+/// <summary>
+/// A camera shot: a pose (this object's position and rotation) and a field of view that a
+/// <see cref="ShotSwitch"/> shows while the shot is active. Among the active shots the one with the highest
+/// <see cref="Priority"/> wins; on a tie the one enabled last.
+/// </summary>
+public sealed class ShotCamera : Component
+{
+    private static long _enableCounter;
+
+    public int Priority { get; set; }
+
+    public float FieldOfView { get; set; } = 55f;
+
+    internal long EnabledOrder { get; private set; }
+
+    protected override void OnEnabled() => EnabledOrder = Interlocked.Increment(ref _enableCounter);
+}

@@ -1,0 +1,39 @@
+using Lanewise.Engine.Input;
+using Lanewise.Game.FreeRoam;
+using Lanewise.Tests.Hosting;
+
+namespace Lanewise.Tests.FreeRoam;
+
+[Collection(SceneCollection.Name)]
+public sealed class TrackTests
+{
+    [Theory]
+    [InlineData("Track_2", TrackScenes.CoastIndex)]
+    [InlineData("Track_3", TrackScenes.MountainIndex)]
+    public void The_menu_track_list_opens_the_tracks(string tile, int buildIndex)
+    {
+        using var host = Menu.MenuSteps.Menu();
+        host.Click("PlayButton");
+        host.Click("TracksMode");
+        host.Click(tile);
+        Assert.True(host.RunUntil(() => host.Runtime.Find("TapToContinue") != null, 5f));
+        host.Click("TapToContinue");
+        Assert.True(host.RunUntil(() => host.Runtime.ActiveScene.BuildIndex == buildIndex && gameManager.instance is { IsActiveAndEnabled: true }, 10f));
+    }
+
+    [Theory]
+    [InlineData(TrackScenes.CoastIndex)]
+    [InlineData(TrackScenes.MountainIndex)]
+    public void Each_track_starts_with_the_display_and_its_car_drives_off_along_the_road(int buildIndex)
+    {
+        using var host = FreeCity.Start(buildIndex: buildIndex);
+        var car = gameManager.instance!.PlayerCar!;
+        var start = car.Object.Position;
+        host.Hold(Key.W);
+        host.Advance(5f);
+        Assert.True(car.SpeedKmh > 20f, $"only {car.SpeedKmh:0} km/h");
+        Assert.True(System.Numerics.Vector3.Distance(start, car.Object.Position) > 25f);
+        Assert.InRange(car.Object.Position.Y, start.Y - 2f, start.Y + 15f);
+        Assert.True(host.Find("MiniMap").ActiveInHierarchy);
+    }
+}
