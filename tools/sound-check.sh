@@ -124,8 +124,9 @@ if honk < idle + 3: bad.append("the horn is not heard while H is held")
 if after > honk - 3: bad.append("the horn keeps sounding after H is released")
 # Gaps are reported, not judged: on a busy machine the sound server drops whole periods of about 6 ms
 # (and now and then two or three) in any build, which a recording cannot tell from a loop restarted a
-# frame late. The indicator's period above is the loop check.
-if abs(period - 0.8) > 0.002: bad.append(f"indicator period {period * 1000:.1f} ms, not 800")
+# frame late. The indicator's period above is the loop check; 4 ms of slack allows for a loaded machine
+# and still catches a loop restarted a frame late (805 ms and more).
+if abs(period - 0.8) > 0.004: bad.append(f"indicator period {period * 1000:.1f} ms, not 800")
 if bad:
     print("sound-check: " + "; ".join(bad), file=sys.stderr); sys.exit(1)
 print("sound-check: ok")

@@ -489,19 +489,114 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>The first active object with this name, or null.</summary>
-    public SceneObject? Find(string name) => AllObjects().FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
+    public SceneObject? Find(string name) => FirstActive(static (o, n) => o.Name == n, name);
 
     /// <summary>The first object with this name, active or not, or null.</summary>
-    public SceneObject? FindAny(string name) => AllObjects().FirstOrDefault(o => o.Name == name);
+    public SceneObject? FindAny(string name)
+    {
+        foreach (var r in RootsSnapshot())
+        {
+            if (FirstAny(r, name) is { } found)
+            {
+                return found;
+            }
+        }
 
-    public SceneObject? FindWithTag(string tag) => AllObjects().FirstOrDefault(o => o.Tag == tag && o.ActiveInHierarchy);
+        return null;
+    }
 
-    public List<SceneObject> FindAllWithTag(string tag) => AllObjects().Where(o => o.Tag == tag && o.ActiveInHierarchy).ToList();
+    public SceneObject? FindWithTag(string tag) => FirstActive(static (o, t) => o.Tag == t, tag);
+
+    public List<SceneObject> FindAllWithTag(string tag)
+    {
+        var list = new List<SceneObject>();
+        foreach (var r in RootsSnapshot())
+        {
+            if (r.ActiveSelf)
+            {
+                CollectActiveWithTag(r, tag, list);
+            }
+        }
+
+        return list;
+    }
 
     /// <summary>The first component of type T on an active object.</summary>
     public T? FindComponent<T>()
         where T : class =>
-        AllObjects().Where(o => o.ActiveInHierarchy).Select(o => o.GetComponent<T>()).FirstOrDefault(c => c != null);
+        FirstActive(static (o, _) => o.GetComponent<T>() != null, 0)?.GetComponent<T>();
+
+    // The finders below walk only active subtrees: an object under an inactive parent is never
+    // active, so its whole branch is skipped, and no list of every object is built on the way.
+    private SceneObject[] RootsSnapshot() => AllRoots().ToArray();
+
+    private SceneObject? FirstActive<TArg>(Func<SceneObject, TArg, bool> match, TArg arg)
+    {
+        foreach (var r in RootsSnapshot())
+        {
+            if (r.ActiveSelf && FirstActiveIn(r, match, arg) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static SceneObject? FirstActiveIn<TArg>(SceneObject o, Func<SceneObject, TArg, bool> match, TArg arg)
+    {
+        if (match(o, arg))
+        {
+            return o;
+        }
+
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].ActiveSelf && FirstActiveIn(children[i], match, arg) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static SceneObject? FirstAny(SceneObject o, string name)
+    {
+        if (o.Name == name)
+        {
+            return o;
+        }
+
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (FirstAny(children[i], name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static void CollectActiveWithTag(SceneObject o, string tag, List<SceneObject> into)
+    {
+        if (o.Tag == tag)
+        {
+            into.Add(o);
+        }
+
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].ActiveSelf)
+            {
+                CollectActiveWithTag(children[i], tag, into);
+            }
+        }
+    }
 
     public List<T> FindComponents<T>(bool includeInactive = false)
         where T : class

@@ -11,7 +11,7 @@ namespace Lanewise.Desktop.Bench;
 /// <summary>
 /// The instructor drives all 24 lessons headless, from the scene's start to the lesson's end, at 25 frames
 /// of simulated time a second: simulated seconds per real second over all runs, and the slowest lesson's
-/// mean and worst frame cost. A lesson that has not ended after <see cref="MaxSeconds"/> counts as stuck.
+/// mean and worst frame cost, and the bytes allocated per simulated second while driving. A lesson that has not ended after <see cref="MaxSeconds"/> counts as stuck.
 /// </summary>
 public static class LessonsBenchmark
 {
@@ -20,13 +20,14 @@ public static class LessonsBenchmark
 
     public static void Run(TextWriter output)
     {
-        double simulated = 0, real = 0, slowestMean = 0, slowestWorst = 0;
+        double simulated = 0, real = 0, slowestMean = 0, slowestWorst = 0, allocated = 0;
         int slowest = -1, completed = 0;
         for (int level = 0; level <= DrivingManager.LastLesson; level++)
         {
-            var (sim, wall, worst, done, coins) = Drive(level);
+            var (sim, wall, worst, done, coins, bytes) = Drive(level);
             simulated += sim;
             real += wall;
+            allocated += bytes;
             double mean = wall / Math.Max(1, sim / Frame) * 1000.0;
             if (mean > slowestMean)
             {
@@ -39,12 +40,13 @@ public static class LessonsBenchmark
 
         Line(output, "lessons.completed", completed);
         Line(output, "lessons.simulated_per_real", real > 0 ? simulated / real : 0);
+        Line(output, "lessons.allocated_bytes_per_simulated_s", simulated > 0 ? allocated / simulated : 0);
         Line(output, "lessons.slowest_level", slowest);
         Line(output, "lessons.slowest_frame_mean_ms", slowestMean);
         Line(output, "lessons.slowest_frame_worst_ms", slowestWorst);
     }
 
-    private static (double Sim, double Wall, double WorstMs, bool Done, int Coins) Drive(int level)
+    private static (double Sim, double Wall, double WorstMs, bool Done, int Coins, long Bytes) Drive(int level)
     {
         string folder = BenchFolders.New();
         using var runtime = LanewiseGame.Create(new GameOptions { DataFolder = folder, Headless = true, WriteLogFile = false });
@@ -53,6 +55,7 @@ public static class LessonsBenchmark
         runtime.Start(GameScenes.DrivingSchool);
         int coins = runtime.Preferences.GetInt(PrefKeys.totalCoins);
         double worst = 0;
+        long bytesBefore = GC.GetTotalAllocatedBytes(precise: true);
         long start = Stopwatch.GetTimestamp();
         float sim = 0;
         bool done = false;
@@ -66,12 +69,13 @@ public static class LessonsBenchmark
         }
 
         double wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        long bytes = GC.GetTotalAllocatedBytes(precise: true) - bytesBefore;
         for (int i = 0; i < 50; i++)
         {
             runtime.Frame(Frame); // the finish's coins come 1.5 s after the line
         }
 
-        return (sim, wall, worst, done, runtime.Preferences.GetInt(PrefKeys.totalCoins) - coins);
+        return (sim, wall, worst, done, runtime.Preferences.GetInt(PrefKeys.totalCoins) - coins, bytes);
     }
 
     private static void Line(TextWriter output, string name, double value) =>

@@ -218,12 +218,21 @@ public sealed partial class PhysicsWorld : IDisposable
         var jb = rb.Body!;
         if (rb.IsKinematic && (rb.TargetPosition != null || rb.TargetRotation != null))
         {
-            // Land exactly on the target, then go back to the velocity game code gave the body.
+            // Land exactly on the target, then go back to the velocity game code gave the body. Each
+            // pose write re-files the body in the broad phase, so a value it already has is not written.
             Quaternion rot = rb.TargetRotation ?? (Quaternion)jb.Orientation;
-            jb.Orientation = rot;
+            if (rb.TargetRotation != null && (Quaternion)jb.Orientation != rot)
+            {
+                jb.Orientation = rot;
+            }
+
             if (rb.TargetPosition is { } tp)
             {
-                jb.Position = tp + Vector3.Transform(rb.BuiltCenterOfMass, rot);
+                Vector3 com = tp + Vector3.Transform(rb.BuiltCenterOfMass, rot);
+                if ((Vector3)jb.Position != com)
+                {
+                    jb.Position = com;
+                }
             }
 
             jb.Velocity = rb.KinematicVelocity;

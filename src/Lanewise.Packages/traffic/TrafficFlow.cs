@@ -28,6 +28,11 @@ public sealed class TrafficFlow : Component
     private readonly List<TrafficCar> _cars = new();
     private readonly List<Obstacle> _obstacles = new();
     private List<SceneObject> _players = new();
+
+    // Points along the deciding car's path, one per sample step, filled as far as the first obstacle
+    // check needs them and reused by every other obstacle near the car.
+    private Vector2[] _pathSamples = new Vector2[64];
+    private int _pathSampleCount;
     private Random? _random;
     private long _steps;
 
@@ -276,6 +281,7 @@ public sealed class TrafficFlow : Component
         var centre = car.Object.Position;
         float reach = look + car.HalfLength + 6f;
         float limit = MathF.Min(look, stop);
+        _pathSampleCount = 0;
         foreach (var o in _obstacles)
         {
             if (o.Car == car || (ignore != null && o.Car == ignore))
@@ -289,10 +295,10 @@ public sealed class TrafficFlow : Component
                 continue;
             }
 
-            for (float d = 0; d < limit; d += SampleStep)
+            int k = 0;
+            for (float d = 0; d < limit; d += SampleStep, k++)
             {
-                var p = car.PointAhead(car.HalfLength + d);
-                if (o.Touches(new Vector2(p.X, p.Z), car.HalfWidth + 0.35f))
+                if (o.Touches(PathSample(car, k, d), car.HalfWidth + 0.35f))
                 {
                     if (d - Gap < stop)
                     {
@@ -315,6 +321,25 @@ public sealed class TrafficFlow : Component
 
         car.TargetSpeed = target;
         car.StoppedFor = target < cruise - 0.01f ? reason : StopReason.None;
+    }
+
+    // Sample k lies d metres ahead of the front bumper; samples are asked for in order from 0.
+    private Vector2 PathSample(TrafficCar car, int k, float d)
+    {
+        if (k < _pathSampleCount)
+        {
+            return _pathSamples[k];
+        }
+
+        if (k == _pathSamples.Length)
+        {
+            Array.Resize(ref _pathSamples, k * 2);
+        }
+
+        var p = car.PointAhead(car.HalfLength + d);
+        _pathSamples[k] = new Vector2(p.X, p.Z);
+        _pathSampleCount = k + 1;
+        return _pathSamples[k];
     }
 
     /// <summary>True when no oncoming car is near enough to the crossing, or in it, to meet a left turn on <paramref name="turn"/>.</summary>

@@ -165,8 +165,8 @@ internal static class GameDependencies
                 }
 
                 return;
-            case TypeSpecification spec:
-                Add(found, spec.ElementType);
+            case TypeSpecification wrapped:
+                Add(found, wrapped.ElementType);
                 return;
             default:
                 found.Add(type);

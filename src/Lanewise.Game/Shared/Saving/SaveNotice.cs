@@ -26,9 +26,9 @@ public sealed class SaveNotice : Component
     public static SceneObject Build()
     {
         var root = UiBuild.Canvas(ObjectName, CanvasOrder);
-        var strip = UiBuild.Panel(root, "Strip", UiBuild.Bottom, new Vector2(0, -18), new Vector2(1500, 60), Color.Hex("#3a1114e6"), ImageShape.Rounded, 0.4f);
+        var strip = UiBuild.Panel(root, "Strip", UiBuild.Bottom, new Vector2(0, -6), new Vector2(1240, 44), Color.Hex("#3a1114e6"), ImageShape.Rounded, 0.5f);
         strip.GetComponent<UiImage>()!.CatchesPointer = false;
-        UiBuild.FillLabel(strip, "Text", "", Theme.SmallSize, Color.Hex("#ffd7a8"), bold: true);
+        UiBuild.FillLabel(strip, "Text", "", 24, Color.Hex("#ffd7a8"), bold: true);
         strip.SetActive(false);
         root.AddComponent(new SaveNotice());
         return root;
