@@ -24,7 +24,7 @@ public static class GameSceneTable
         var sounds = new Lazy<SoundLibrary>(() => SoundLibrary.ForAssets(options.AssetsFolder));
         var table = new SceneTable();
         table.Add(GameScenes.Splash, "Splash", WithSound(SplashScene.Build));
-        table.Add(GameScenes.MainMenu, GameScenes.MainMenuName, WithSound(s => MainMenuScene.Build(s, random)));
+        table.Add(GameScenes.MainMenu, GameScenes.MainMenuName, WithSound(s => MainMenuScene.Build(s, random, sounds.Value)));
         table.Add(GameScenes.LessonIntro, "LessonIntro", WithSound(s => IntroScene.Build(s, random)));
         table.Add(GameScenes.DrivingSchool, GameScenes.DrivingSchoolName, WithSound(s =>
         {

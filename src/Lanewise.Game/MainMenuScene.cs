@@ -2,6 +2,8 @@ using Lanewise.Engine.Scenes;
 using Lanewise.Game.Garage;
 using Lanewise.Game.Menu;
 using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Sounds;
+using Lanewise.Game.Showroom;
 
 namespace Lanewise.Game;
 
@@ -11,7 +13,7 @@ namespace Lanewise.Game;
 /// </summary>
 public static class MainMenuScene
 {
-    public static void Build(Scene scene, Random random)
+    public static void Build(Scene scene, Random random, SoundLibrary sounds)
     {
         var showroom = GarageShowroom.Build(scene);
         showroom.SetScreenVisible(false);
@@ -24,9 +26,21 @@ public static class MainMenuScene
         screen.AddComponent(new GarageScreenSwitch { showroom = showroom, menuTopBar = menu.canvesMain?.FindDescendant(MenuSceneBuilder.TopBarName) });
 
         showroom.View.Leave = menu.GarageBack_fun;
+
+        // The VIP hall: the mode panel's VIP entry opens it over the menu, and leaving it brings the menu back.
+        var hall = VipHall.Build(scene, sounds, menu.loadingPanel);
+        menu.vipGrage = hall.Object;
+        menu.oldGarage = menu.canvesMain;
+        hall.backToOpen = [menu.canvesMain];
         menu.Started = m =>
         {
             // The garage's drive button plays the chosen lesson (or asks for a mode first).
+            if (m.canvesMain?.FindDescendant("VipMode")?.GetComponent<Lanewise.Engine.Ui.UiButton>() is { } vip)
+            {
+                vip.ClearHandlers();
+                vip.OnClick(m.vipMode);
+            }
+
             if (showroom.View.playButton is { } drive)
             {
                 drive.ClearHandlers();

@@ -64,7 +64,8 @@ public class RewardGrantTests
         Assert.Equal(!showFails, vip.OfferChanged);
     }
 
-    private static TestHost MainMenu()
+    /// <summary>The main menu reached through the splash, so the ad service is up and its videos have loaded.</summary>
+    internal static TestHost MainMenu()
     {
         SaveData.Instance = new SaveData();
         var host = TestHost.Game(GameScenes.Splash, Menu.MenuSteps.Returning(p => p.SetInt(PrefKeys.totalCoins, 40)));

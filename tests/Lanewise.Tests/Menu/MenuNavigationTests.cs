@@ -128,7 +128,8 @@ public class MenuNavigationTests
                 host.Click("playBtn");
                 break;
             case "vip":
-                host.Click("VipMode");
+                host.Click("VipMode"); // the VIP hall; its free car plays into the free city
+                host.Find(Lanewise.Game.Showroom.VipHall.RootName).GetComponent<Lanewise.Game.Showroom.vipModeMenu>()!.setFunction(5);
                 break;
             default:
                 host.Click("TracksMode");

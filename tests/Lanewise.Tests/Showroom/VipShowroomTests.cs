@@ -1,0 +1,118 @@
+using Lanewise.Engine.Input;
+using Lanewise.Game.Garage;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Ads;
+using Lanewise.Game.Showroom;
+using Lanewise.Tests.Hosting;
+using Lanewise.Tests.Menu;
+
+namespace Lanewise.Tests.Showroom;
+
+public class VipShowroomTests
+{
+    [Fact]
+    public void From_the_mode_panel_through_the_greeting_and_a_walk_to_a_purchase_and_into_the_free_city()
+    {
+        SaveData.Instance = new SaveData();
+        using var host = MenuSteps.Menu(p => p.SetInt(PrefKeys.totalCoins, 2500));
+        host.Click("PlayButton");
+        host.Click("VipMode");
+        MenuSteps.CloseAd(host);
+        var hall = host.Get<vipModeMenu>();
+        Assert.True(hall.Object.ActiveInHierarchy);
+        Assert.True(host.RunUntil(() => hall.player!.ActiveSelf, 15f), "the greeting never ended");
+        Assert.False(hall.MessageCanvas!.ActiveSelf);
+
+        // Walk up to car 1's spot, then right onto car 2's: locked, 4000 coins, too few.
+        host.Hold(Key.W);
+        Assert.True(host.RunUntil(() => hall.carNumber == 1 && hall.popPanel!.ActiveSelf, 6f), "no offer at car 1");
+        host.Release(Key.W);
+        host.RunFrames(10);
+        host.Hold(Key.D);
+        Assert.True(host.RunUntil(() => hall.carNumber == 2 && hall.popPanel!.ActiveSelf, 6f), "no offer at car 2");
+        host.Release(Key.D);
+        host.RunFrames(5);
+        Assert.Equal(2, hall.carNumber);
+        host.Click("BuyVipCar");
+        Assert.True(hall.notCoinPanel!.ActiveSelf);
+        Assert.Equal(2500, host.Runtime.Preferences.GetInt(PrefKeys.totalCoins));
+        host.Click("CloseNotEnough");
+
+        // Back left onto car 1's spot and buy it, twice.
+        host.Hold(Key.A);
+        Assert.True(host.RunUntil(() => hall.carNumber == 1 && hall.popPanel!.ActiveSelf, 6f), "no offer at car 1");
+        host.Release(Key.A);
+        host.RunFrames(5);
+        host.Click("BuyVipCar");
+        Assert.Equal(500, host.Runtime.Preferences.GetInt(PrefKeys.totalCoins));
+        Assert.True(hall.playPanel!.ActiveSelf);
+        hall.unlockcars();
+        Assert.Equal(500, host.Runtime.Preferences.GetInt(PrefKeys.totalCoins));
+        Assert.Equal(1, host.Runtime.Preferences.GetInt(PrefKeys.uncarlocked1));
+
+        host.Click("ViewVipCar");
+        Assert.True(hall.showRoomCars[1]!.ActiveSelf);
+        Assert.Equal("showRoom", hall.topHeaderText!.Text);
+        host.Click("VipPlayButton");
+        Assert.Equal(VipCars.TableIndexOf(1), host.Runtime.Preferences.GetInt(PrefKeys.CutScenecar));
+        Assert.True(host.RunUntil(() => host.Runtime.Find("TapToContinue") != null, 15f), "the free city did not load");
+        host.Click("TapToContinue");
+        host.RunFrames(3);
+        Assert.Equal(GameScenes.FreeCity, host.Runtime.ActiveScene.BuildIndex);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, true, 0)]
+    [InlineData(1, 0, 5000, false, 5000 - 2000)]
+    [InlineData(1, 1, 5000, true, 5000)]
+    [InlineData(1, 0, 1999, false, 1999)]
+    [InlineData(2, 0, 4000, false, 0)]
+    [InlineData(2, 1, 4000, true, 4000)]
+    [InlineData(2, 0, 3999, false, 3999)]
+    [InlineData(3, 0, 9000, false, 9000)]
+    [InlineData(-1, 0, 9000, false, 9000)]
+    public void The_offer_and_purchase_follow_the_car_and_its_key(int car, int key, int coins, bool offersPlay, int coinsAfterBuying)
+    {
+        SaveData.Instance = new SaveData();
+        using var host = MenuSteps.Menu(p =>
+        {
+            p.SetInt(PrefKeys.totalCoins, coins);
+            p.SetInt(PrefKeys.uncarlocked1, key);
+            p.SetInt(PrefKeys.uncarlocked2, key);
+        });
+        var hall = host.Find(VipHall.RootName).GetComponent<vipModeMenu>()!;
+        hall.Object.SetActive(true);
+        host.RunFrames(2);
+
+        hall.carNumber = car;
+        VipUnlock.Of(host.Runtime).OfferChanged = true;
+        host.RunFrames(1);
+        Assert.Equal(offersPlay, hall.playPanel!.ActiveSelf);
+        Assert.Equal(!offersPlay && car is >= 0 and < 3, hall.popPanel!.ActiveSelf);
+
+        hall.unlockcars();
+        Assert.Equal(coinsAfterBuying, host.Runtime.Preferences.GetInt(PrefKeys.totalCoins));
+        bool bought = coinsAfterBuying < coins;
+        Assert.Equal(bought, hall.playPanel.ActiveSelf && !offersPlay);
+        Assert.Equal(car is 1 or 2 && !offersPlay && !bought, hall.notCoinPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_video_for_a_locked_car_unlocks_it_and_the_offer_turns_to_play()
+    {
+        SaveData.Instance = new SaveData();
+        using var host = Ads.RewardGrantTests.MainMenu();
+        var hall = host.Find(VipHall.RootName).GetComponent<vipModeMenu>()!;
+        hall.Object.SetActive(true);
+        host.RunFrames(2);
+        hall.carNumber = 2;
+        host.Advance(2f);
+
+        hall.unlockcarsbyrewardevideoads();
+        Assert.True(host.RunUntil(() => host.Runtime.Preferences.GetInt(PrefKeys.uncarlocked2) == 1, 5f), "the video did not unlock the car");
+        host.RunFrames(1);
+        Assert.True(hall.playPanel!.ActiveSelf);
+        Assert.Equal(0, hall.carnumforads);
+        Assert.Equal(0, host.Runtime.Preferences.GetInt(PrefKeys.uncarlocked1));
+    }
+}
