@@ -31,11 +31,28 @@ public sealed class AbovecityStuntmanager : Component
     /// <summary>The car is on the course (from yes until the end trigger or a fall).</summary>
     public bool OnCourse { get; private set; }
 
-    public StuntActionCam? ActionCam => stuntactioncame;
+    public StuntActionCam? ActionCam
+    {
+        get
+        {
+            if (stuntactioncame == null)
+            {
+                FindCar();
+            }
+
+            return stuntactioncame;
+        }
+    }
 
     protected override void OnStarted()
     {
         Instance = this;
+        FindCar();
+    }
+
+    // The controller may start later (after the intro): the car is looked up again when first needed.
+    private void FindCar()
+    {
         var gm = gameManager.instance;
         if (gm != null && gm.carnumber >= 0 && gm.carnumber < gm.cars.Length)
         {
@@ -56,7 +73,7 @@ public sealed class AbovecityStuntmanager : Component
     {
         if (currentcarref == null)
         {
-            OnStarted();
+            FindCar();
         }
 
         faedeobj?.SetActive(true);

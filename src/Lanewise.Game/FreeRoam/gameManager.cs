@@ -71,7 +71,7 @@ public sealed partial class gameManager : Component
         Runtime.SceneServices.Set(this);
         if (!testing)
         {
-            carnumber = ChosenCarNumber();
+            carnumber = ChosenCarNumber(Runtime.Preferences, cars.Length, log: true);
         }
 
         if (carnumber >= 0 && carnumber < cars.Length)
@@ -90,18 +90,21 @@ public sealed partial class gameManager : Component
     }
 
     /// <summary>"CutScenecar" (the showroom's choice), else the garage's "CarSelect"; a number with no car is car 0.</summary>
-    private int ChosenCarNumber()
+    public static int ChosenCarNumber(Lanewise.Engine.Preferences.PreferenceStore prefs, int carCount, bool log)
     {
-        var prefs = Runtime.Preferences;
         int n = prefs.HasKey(PrefKeys.CutScenecar) ? prefs.GetInt(PrefKeys.CutScenecar) : prefs.GetInt(PrefKeys.CarSelect);
         if (!prefs.HasKey(PrefKeys.CutScenecar) && n == 0)
         {
             n = (int)prefs.GetFloat(PrefKeys.CarSelect); // the menu's first-run default is a float
         }
 
-        if (n < 0 || n >= cars.Length)
+        if (n < 0 || n >= carCount)
         {
-            Log.Warn($"Free city: car {n} does not exist; driving car 0.");
+            if (log)
+            {
+                Log.Warn($"Free city: car {n} does not exist; driving car 0.");
+            }
+
             return 0;
         }
 

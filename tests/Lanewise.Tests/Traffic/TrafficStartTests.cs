@@ -12,6 +12,8 @@ public class TrafficStartTests
     {
         using var host = TestHost.Game(GameScenes.FreeCity);
         host.RunFrames(2);
+        host.Tap(Lanewise.Engine.Input.Key.Enter); // past the free city's opening
+        host.RunFrames(2);
         var player = Assert.Single(host.Runtime.FindAllWithTag("Player"), p => p.Parent?.Name == "PlayerCars");
         var cars = host.Runtime.FindAllWithTag(TrafficFlow.CarTag);
         Assert.NotEmpty(cars);
