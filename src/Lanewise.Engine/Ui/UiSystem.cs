@@ -115,7 +115,7 @@ public sealed class UiSystem
         SceneObject? hit = null;
         foreach (var canvas in Canvases())
         {
-            if (canvas.IsActiveAndEnabled)
+            if (canvas.IsActiveAndEnabled && canvas.Object.ActiveInHierarchy)
             {
                 Walk(canvas.Object, point, ref hit);
             }
@@ -124,12 +124,9 @@ public sealed class UiSystem
         return hit;
     }
 
+    // Called for active objects only: a child is active when it is active itself, its parent being so.
     private void Walk(SceneObject obj, Vector2 point, ref SceneObject? hit)
     {
-        if (!obj.ActiveInHierarchy)
-        {
-            return;
-        }
 
         var group = obj.GetComponent<UiOpacityGroup>();
         if (group is { IsActiveAndEnabled: true } && (!group.CatchesPointer || group.Alpha <= 0f))
@@ -142,16 +139,22 @@ public sealed class UiSystem
             hit = obj;
         }
 
-        foreach (var c in obj.Children)
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            Walk(c, point, ref hit);
+            if (children[i].ActiveSelf)
+            {
+                Walk(children[i], point, ref hit);
+            }
         }
     }
 
     private static bool Catches(SceneObject obj)
     {
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.IsActiveAndEnabled)
             {
                 continue;

@@ -210,8 +210,10 @@ public sealed class TrafficFlow : Component
             }
         }
 
-        foreach (var b in TrafficBlocker.ActiveIn(Runtime))
+        var blockers = TrafficBlocker.ActiveIn(Runtime);
+        for (int i = 0; i < blockers.Count; i++)
         {
+            var b = blockers[i];
             if (b.Object.Runtime == Object.Runtime)
             {
                 var size = b.Size * b.Object.WorldScale;
@@ -230,8 +232,10 @@ public sealed class TrafficFlow : Component
 
         // Signals and slower lanes ahead, lane by lane along the plan.
         float laneStart = -car.Distance;
-        foreach (var lane in car.Route)
+        var route = car.Route;
+        for (int i = 0; i < route.Count; i++)
         {
+            var lane = route[i];
             if (laneStart > look)
             {
                 break;

@@ -226,8 +226,10 @@ public sealed partial class Instructor
         var path = _path!;
         float want = float.MaxValue;
         var me = car.Object.Position;
-        foreach (var traffic in flow.Cars)
+        var cars = flow.Cars;
+        for (int i = 0; i < cars.Count; i++)
         {
+            var traffic = cars[i];
             var other = traffic.Object;
             if (!other.ActiveInHierarchy || Vector3.DistanceSquared(other.Position, me) > 45f * 45f)
             {
