@@ -1,9 +1,7 @@
 using System.Collections;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Physics;
-using Lanewise.Engine.Timing;
 using Lanewise.Game.Shared.Ads;
-using Lanewise.Game.Shared.Audio;
 using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.FreeRoam;
@@ -123,28 +121,7 @@ public sealed class AbovecityStuntmanager : Component
         }
     }
 
-    public IEnumerator onetothreewgo()
-    {
-        yield return Wait.Seconds(1f);
-        engineoncar();
-        for (int i = 0; i < 3; i++)
-        {
-            yield return Wait.Seconds(1.5f);
-            Show(i - 1, false);
-            Show(i, true);
-            SoundManager.Instance?.PlaySingleSFX(SoundType.CountDown);
-        }
-
-        yield return Wait.Seconds(1.5f);
-        Show(2, false);
-        Show(3, true);
-        Show(4, true);
-        SoundManager.Instance?.PlaySingleSFX(SoundType.raceStartSound);
-        yield return Wait.Seconds(1f);
-        Show(3, false);
-        Show(4, false);
-        stuntactioncame?.SetControls(true);
-    }
+    public IEnumerator onetothreewgo() => StartCountdown.Run(countingtogo, engineoncar, () => stuntactioncame?.SetControls(true));
 
     /// <summary>The end of the course: the course goes, the left buttons come back (the minimaps stay hidden).</summary>
     public void EndCourse()
@@ -167,12 +144,4 @@ public sealed class AbovecityStuntmanager : Component
 
     private bool InDescent() => levelenvi?.FindDescendant("Descent") is { } d && d.GetComponent<BoxCollider>() is { } box
         && MathF.Abs(currentcarref!.Position.Z - d.Position.Z) < box.Size.Z / 2 + 6f;
-
-    private void Show(int i, bool shown)
-    {
-        if (i >= 0 && i < countingtogo.Length)
-        {
-            countingtogo[i].SetActive(shown);
-        }
-    }
 }

@@ -72,11 +72,11 @@ public sealed class DriveWorld(Scene scene, RoadLayout layout, Pose start, Scene
             }
 
             var shape = CarModels.Shape(i);
-            flames.Add(Effects.NitroFlame(car, -shape.Length / 2 - 0.2f));
+            flames.Add(DriveEffects.NitroFlame(car, -shape.Length / 2 - 0.2f));
             car.AddComponent(new smokeemit
             {
                 car = controller,
-                newparticle = [Effects.TyreSmoke(car, new Vector3(-shape.Width / 2 + 0.2f, 0.2f, -shape.Length / 3)), Effects.TyreSmoke(car, new Vector3(shape.Width / 2 - 0.2f, 0.2f, -shape.Length / 3))],
+                newparticle = [DriveEffects.TyreSmoke(car, new Vector3(-shape.Width / 2 + 0.2f, 0.2f, -shape.Length / 3)), DriveEffects.TyreSmoke(car, new Vector3(shape.Width / 2 - 0.2f, 0.2f, -shape.Length / 3))],
             });
             car.AddComponent(new CockpitSeat { Camera = Camera, Eye = CarTuning.CockpitPoint(i) });
             holder.Add(car);

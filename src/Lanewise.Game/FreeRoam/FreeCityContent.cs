@@ -49,7 +49,7 @@ public static class FreeCityContent
         disc.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
         disc.GetComponent<MeshRenderer>()!.IsStatic = false;
         o.AddComponent(new BoxCollider { Size = new Vector3(2.2f, 2.6f, 2.2f), IsTrigger = true });
-        o.AddComponent(new Coin { collectEffectTemplate = Effects.Sparkle });
+        o.AddComponent(new Coin { collectEffectTemplate = DriveEffects.Sparkle });
         o.AddComponent(new MapMarker { Color = Color.Hex("#ffc928"), Size = 8 });
         return o;
     }
@@ -60,7 +60,7 @@ public static class FreeCityContent
         var note = Shapes.Box(o, "Note", Vector3.Zero, new Vector3(1.4f, 0.7f, 0.12f), CashGreen);
         note.GetComponent<MeshRenderer>()!.IsStatic = false;
         o.AddComponent(new BoxCollider { Size = new Vector3(2.4f, 2.6f, 2.4f), IsTrigger = true });
-        o.AddComponent(new Coin { collectEffectTemplate = Effects.Sparkle });
+        o.AddComponent(new Coin { collectEffectTemplate = DriveEffects.Sparkle });
         o.AddComponent(new MapMarker { Color = Color.Hex("#3bbf6a"), Size = 10 });
         return o;
     }

@@ -76,11 +76,11 @@ public static class RaceBuilder
 
         var celebration = course.AddChild("Celebration");
         var fireworks = celebration.AddChild("paticleseff");
-        Effects.Firework(fireworks, "Firework1", finish + new Vector3(6, 16, 10), Effects.Gold);
-        Effects.Firework(fireworks, "Firework2", finish + new Vector3(-6, 19, -10), Effects.Confetti);
+        DriveEffects.Firework(fireworks, "Firework1", finish + new Vector3(6, 16, 10), DriveEffects.Gold);
+        DriveEffects.Firework(fireworks, "Firework2", finish + new Vector3(-6, 19, -10), DriveEffects.Confetti);
         fireworks.SetActive(false);
         var confetti = celebration.AddChild("confeties");
-        Effects.ConfettiRain(confetti, "Confetti", finish + new Vector3(0, 9, 0));
+        DriveEffects.ConfettiRain(confetti, "Confetti", finish + new Vector3(0, 9, 0));
         confetti.SetActive(false);
 
         var finishCam = scene.Add("cameraraceCom");

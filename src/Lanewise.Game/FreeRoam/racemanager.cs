@@ -164,27 +164,12 @@ public sealed class racemanager : Component
 
     public IEnumerator onetothreewgo()
     {
-        yield return Wait.Seconds(1f);
-        engineoncar();
-        yield return Wait.Seconds(1.5f);
-        Show(0, true);
-        SoundManager.Instance?.PlaySingleSFX(SoundType.CountDown);
-        yield return Wait.Seconds(1.5f);
-        Show(0, false);
-        Show(1, true);
-        SoundManager.Instance?.PlaySingleSFX(SoundType.CountDown);
-        yield return Wait.Seconds(1.5f);
-        Show(1, false);
-        Show(2, true);
-        SoundManager.Instance?.PlaySingleSFX(SoundType.CountDown);
-        yield return Wait.Seconds(1.5f);
-        Show(2, false);
-        Show(3, true);
-        Show(4, true);
-        SoundManager.Instance?.PlaySingleSFX(SoundType.raceStartSound);
-        yield return Wait.Seconds(1f);
-        Show(3, false);
-        Show(4, false);
+        var countdown = StartCountdown.Run(countingtogo, engineoncar, () => { });
+        while (countdown.MoveNext())
+        {
+            yield return countdown.Current;
+        }
+
         stuntactioncame?.SetControls(true);
         postionobj?.SetActive(true);
         if (AutopilotChoice.Of(Runtime).Always && currentcarRefrence?.GetComponent<RaceDriver>() is { } bot)
@@ -285,12 +270,4 @@ public sealed class racemanager : Component
     }
 
     public void confwetiescontrol() => confeties?.SetActive(true);
-
-    private void Show(int i, bool shown)
-    {
-        if (i < countingtogo.Length)
-        {
-            countingtogo[i].SetActive(shown);
-        }
-    }
 }

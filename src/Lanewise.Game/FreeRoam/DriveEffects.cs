@@ -5,7 +5,7 @@ using Lanewise.Engine.Rendering;
 namespace Lanewise.Game.FreeRoam;
 
 /// <summary>The open drive's particle effects: pick-up sparkle, nitro flames, tyre smoke, fireworks and confetti.</summary>
-public static class Effects
+public static class DriveEffects
 {
     public static readonly Color[] Gold = [Color.Hex("#ffd34d"), Color.Hex("#fff3b0"), Color.Hex("#ffb627")];
     public static readonly Color[] Flame = [Color.Hex("#5ec8ff"), Color.Hex("#b6f0ff"), Color.Hex("#ff8a3d")];

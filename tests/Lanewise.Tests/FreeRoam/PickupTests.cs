@@ -1,0 +1,61 @@
+using System.Numerics;
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Input;
+using Lanewise.Engine.Physics;
+using Lanewise.Game.FreeRoam;
+using Lanewise.Game.Shared;
+using Lanewise.Tests.Hosting;
+
+namespace Lanewise.Tests.FreeRoam;
+
+[Collection(SceneCollection.Name)]
+public sealed class PickupTests
+{
+    [Fact]
+    public void A_coin_pays_once_hides_and_comes_back_at_its_place_after_62_s_and_cash_pays_once_for_good()
+    {
+        using var host = FreeCity.Start();
+        var car = gameManager.instance!.PlayerCar!;
+        var prefs = host.Runtime.Preferences;
+        var coin = host.Runtime.FindAllWithTag("Coin")[0];
+        var home = coin.Position;
+
+        Drive(host, car, coin);
+        Assert.Equal(1, prefs.GetInt(PrefKeys.totalCoins));
+        host.Advance(2.5f);
+        Assert.False(coin.GetComponent<Collider>()!.Enabled);
+        Drive(host, car, coin);
+        Assert.Equal(1, prefs.GetInt(PrefKeys.totalCoins));
+
+        Away(host, car);
+        host.Advance(58f); // about 61 s after it was taken: still away
+        Assert.True(coin.GetComponent<Coin>()!.Collected);
+        host.Advance(1.5f);
+        Assert.False(coin.GetComponent<Coin>()!.Collected);
+        Assert.True(coin.GetComponent<Collider>()!.Enabled);
+        Assert.InRange(coin.Position.Y, home.Y - 1.1f, home.Y + 1.1f);
+        Drive(host, car, coin);
+        Assert.Equal(2, prefs.GetInt(PrefKeys.totalCoins));
+
+        var cash = host.Runtime.FindAllWithTag("Cash")[0];
+        Drive(host, car, cash);
+        Assert.Equal(50, prefs.GetInt(PrefKeys.cash));
+        Assert.False(cash.ActiveSelf);
+        host.Advance(65f);
+        Assert.False(cash.ActiveSelf);
+        Assert.Equal(50, prefs.GetInt(PrefKeys.cash));
+    }
+
+    private static void Drive(TestHost host, Lanewise.Packages.vehicle.CarController car, SceneObject pickup)
+    {
+        Away(host, car);
+        CarRecovery.Place(car, pickup.Position with { Y = 0.3f }, car.Object.Rotation);
+        host.RunFrames(6);
+    }
+
+    private static void Away(TestHost host, Lanewise.Packages.vehicle.CarController car)
+    {
+        CarRecovery.Place(car, new Vector3(0, 0.3f, 260f), car.Object.Rotation);
+        host.RunFrames(3);
+    }
+}
