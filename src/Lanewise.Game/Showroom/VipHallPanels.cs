@@ -62,7 +62,7 @@ public static class VipHallPanels
         showBack.OnClick(() => menu.setFunction(99));
         showBack.Object.SetActive(false);
         menu.backBtnShowRoom = showBack.Object;
-        var go = UiBuild.Button(ui, "VipPlayButton", "PLAY", UiBuild.Bottom, new Vector2(0, -80), new Vector2(300, 90), Theme.Go, fontSize: Theme.HeadingSize);
+        var go = UiBuild.Button(ui, "VipPlayButton", "PLAY", UiBuild.Bottom, new Vector2(0, -110), new Vector2(300, 90), Theme.Go, fontSize: Theme.HeadingSize);
         go.OnClick(() => menu.setFunction(5));
         go.Object.SetActive(false);
         menu.playBtn = go.Object;
