@@ -11,7 +11,9 @@ namespace Lanewise.Desktop.Bench;
 /// <summary>
 /// The instructor drives all 24 lessons headless, from the scene's start to the lesson's end, at 25 frames
 /// of simulated time a second: simulated seconds per real second over all runs, and the slowest lesson's
-/// mean and worst frame cost, and the bytes allocated per simulated second while driving. A lesson that has not ended after <see cref="MaxSeconds"/> counts as stuck.
+/// mean and worst frame cost, and the bytes allocated per simulated second while driving. The first lesson
+/// also pays for compiling the code, so the rate is printed a second time without it. A lesson that has
+/// not ended after <see cref="MaxSeconds"/> counts as stuck.
 /// </summary>
 public static class LessonsBenchmark
 {
@@ -20,7 +22,7 @@ public static class LessonsBenchmark
 
     public static void Run(TextWriter output)
     {
-        double simulated = 0, real = 0, slowestMean = 0, slowestWorst = 0, allocated = 0;
+        double simulated = 0, real = 0, slowestMean = 0, slowestWorst = 0, allocated = 0, firstSim = 0, firstReal = 0;
         int slowest = -1, completed = 0;
         for (int level = 0; level <= DrivingManager.LastLesson; level++)
         {
@@ -28,6 +30,10 @@ public static class LessonsBenchmark
             simulated += sim;
             real += wall;
             allocated += bytes;
+            if (level == 0)
+            {
+                (firstSim, firstReal) = (sim, wall);
+            }
             double mean = wall / Math.Max(1, sim / Frame) * 1000.0;
             if (mean > slowestMean)
             {
@@ -40,6 +46,7 @@ public static class LessonsBenchmark
 
         Line(output, "lessons.completed", completed);
         Line(output, "lessons.simulated_per_real", real > 0 ? simulated / real : 0);
+        Line(output, "lessons.simulated_per_real_after_first", real > firstReal ? (simulated - firstSim) / (real - firstReal) : 0);
         Line(output, "lessons.allocated_bytes_per_simulated_s", simulated > 0 ? allocated / simulated : 0);
         Line(output, "lessons.slowest_level", slowest);
         Line(output, "lessons.slowest_frame_mean_ms", slowestMean);
