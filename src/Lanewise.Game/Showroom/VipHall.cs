@@ -85,9 +85,9 @@ public static class VipHall
         var floor = Shapes.Box(room, "Floor", new Vector3(0, -0.05f, 4), new Vector3(30, 0.1f, 44), Floor, solid: true);
         floor.AddComponent(new ColliderBounds());
         Shapes.Box(room, "BackWall", new Vector3(0, 4, -9), new Vector3(30, 8, 0.4f), Wall, solid: true);
-        Shapes.Box(room, "FrontWall", new Vector3(0, 4, 14), new Vector3(30, 8, 0.4f), Wall, solid: true);
-        Shapes.Box(room, "LeftWall", new Vector3(-15, 4, 2.5f), new Vector3(0.4f, 8, 23), Wall, solid: true);
-        Shapes.Box(room, "RightWall", new Vector3(15, 4, 2.5f), new Vector3(0.4f, 8, 23), Wall, solid: true);
+        Shapes.Box(room, "FrontWall", new Vector3(0, 4, 18), new Vector3(30, 8, 0.4f), Wall, solid: true);
+        Shapes.Box(room, "LeftWall", new Vector3(-15, 4, 4.5f), new Vector3(0.4f, 8, 27), Wall, solid: true);
+        Shapes.Box(room, "RightWall", new Vector3(15, 4, 4.5f), new Vector3(0.4f, 8, 27), Wall, solid: true);
         for (int x = -1; x <= 1; x++)
         {
             for (int z = 0; z <= 2; z++)
@@ -112,13 +112,13 @@ public static class VipHall
 
         var banner = Shapes.Box(room, "VipBanner", new Vector3(0, 4.3f, -8.7f), new Vector3(12, 2.6f, 0.06f), new Material("vip banner", Color.White) { PictureName = AdPictures.Vip, PictureScale = new Vector2(2, 1) });
         banner.AddComponent(new Animationtexture { Animationspeed = new Vector2(-0.08f, 0) });
-        var conveyor = Shapes.Box(room, "DoorMat", new Vector3(0, 0.01f, 11), new Vector3(6, 0.02f, 3), new Material("vip door mat", Color.Hex("#c9a23a")) { PictureName = GamePictures.Star, PictureScale = new Vector2(6, 3) });
+        var conveyor = Shapes.Box(room, "DoorMat", new Vector3(0, 0.01f, 15), new Vector3(6, 0.02f, 3), new Material("vip door mat", Color.Hex("#c9a23a")) { PictureName = GamePictures.Star, PictureScale = new Vector2(6, 3) });
         conveyor.AddComponent(new MaterialTextureRotation { rotationSpeed = 0.4f });
 
         // Blinking "OPEN" lamps by the door (the lit and the dark lamp swap).
         var lamps = root.AddChild("DoorLamps");
-        var lit = Shapes.Sphere(lamps, "Lit", new Vector3(-4, 3, 13.6f), new Vector3(0.5f), new Material("vip lamp on", Color.Hex("#ff5a4a"), glow: true));
-        var dark = Shapes.Sphere(lamps, "Dark", new Vector3(4, 3, 13.6f), new Vector3(0.5f), new Material("vip lamp on 2", Color.Hex("#ff5a4a"), glow: true));
+        var lit = Shapes.Sphere(lamps, "Lit", new Vector3(-4, 3, 17.6f), new Vector3(0.5f), new Material("vip lamp on", Color.Hex("#ff5a4a"), glow: true));
+        var dark = Shapes.Sphere(lamps, "Dark", new Vector3(4, 3, 17.6f), new Vector3(0.5f), new Material("vip lamp on 2", Color.Hex("#ff5a4a"), glow: true));
         dark.SetActive(false);
         lamps.AddComponent(new EnableDisableScript { initialDelay = 0.5f, repeatRateInSeconds = 0.5f, objects = [lit, dark] });
 
@@ -147,7 +147,7 @@ public static class VipHall
             parked.AddComponent(new CollisionParticleEffect { collisionParticleSystem = sparks });
         }
 
-        root.AddComponent(new BakeRoadnew { corner = Origin + new Vector3(-15, 0, -9), size = new Vector2(30, 23), cellSize = 0.5f, walkerRadius = 0.35f });
+        root.AddComponent(new BakeRoadnew { corner = Origin + new Vector3(-15, 0, -9), size = new Vector2(30, 27), cellSize = 0.5f, walkerRadius = 0.35f });
     }
 
     private static void CarStand(SceneObject root, vipModeMenu menu, int i)
@@ -196,7 +196,7 @@ public static class VipHall
 
         var cam = root.AddChild("playerCamera");
         cam.AddComponent(new CameraView { FieldOfView = 50f, Depth = 10 });
-        cam.AddComponent(new FollowFromBehind { target = player, offset = new Vector3(0, 6.5f, 9f) });
+        cam.AddComponent(new FollowFromBehind { target = player, offset = new Vector3(0, 5f, 7f) });
         cam.SetActive(false);
         menu.playerCamera = cam;
 
@@ -221,8 +221,8 @@ public static class VipHall
     {
         var rig = root.AddChild("IntroRig");
         var cam = rig.AddChild("IntroCamera");
-        cam.LocalPosition = new Vector3(5, 3.2f, 16);
-        cam.LocalRotation = MathUtil.LookRotation(new Vector3(-5, -2.2f, -10));
+        cam.LocalPosition = new Vector3(6, 3.4f, 16.5f);
+        cam.LocalRotation = MathUtil.LookRotation(new Vector3(0, 1, 5) - cam.LocalPosition);
         cam.AddComponent(new CameraView { FieldOfView = 50f, Depth = 10 });
         menu.camera = rig;
 

@@ -36,25 +36,25 @@ public static class VipHallPanels
         // The walking pad: four buttons held down like keys.
         var pad = UiBuild.Box(ui, "controlls", UiBuild.BottomLeft, new Vector2(190, -190), new Vector2(300, 300));
         var walker = menu.player?.GetComponent<HallWalker>();
-        PadButton(pad, "WalkUp", "▲", new Vector2(0, -100), new Vector2(0, 1), walker);
-        PadButton(pad, "WalkDown", "▼", new Vector2(0, 100), new Vector2(0, -1), walker);
-        PadButton(pad, "WalkLeft", "◀", new Vector2(-100, 0), new Vector2(-1, 0), walker);
-        PadButton(pad, "WalkRight", "▶", new Vector2(100, 0), new Vector2(1, 0), walker);
+        PadButton(pad, "WalkUp", "W", new Vector2(0, -100), new Vector2(0, 1), walker);
+        PadButton(pad, "WalkDown", "S", new Vector2(0, 100), new Vector2(0, -1), walker);
+        PadButton(pad, "WalkLeft", "A", new Vector2(-100, 0), new Vector2(-1, 0), walker);
+        PadButton(pad, "WalkRight", "D", new Vector2(100, 0), new Vector2(1, 0), walker);
         UiBuild.Label(ui, "WalkHint", "Walk with W A S D to a car's spot", Theme.SmallSize, UiBuild.Bottom, new Vector2(0, -40), new Vector2(700, 50), color: Theme.TextLight);
         menu.controlls = pad;
 
         var offer = UiBuild.Panel(ui, "popPanel", UiBuild.BottomRight, new Vector2(-300, -150), new Vector2(520, 230), Theme.PanelDark);
-        UiBuild.Label(offer, "Title", "LOCKED VIP CAR", Theme.BodySize, UiBuild.Top, new Vector2(0, 36), new Vector2(480, 50), bold: true, color: Theme.Accent);
-        menu.priceText = UiBuild.Label(offer, "Price", "", Theme.BodySize, UiBuild.Top, new Vector2(0, 90), new Vector2(480, 50));
-        UiBuild.Button(offer, "BuyVipCar", "BUY", UiBuild.Bottom, new Vector2(-125, -55), new Vector2(220, 70), Theme.Go).OnClick(menu.unlockcars);
-        UiBuild.Button(offer, "WatchVipVideo", "WATCH VIDEO", UiBuild.Bottom, new Vector2(125, -55), new Vector2(220, 70), Theme.Sky).OnClick(menu.unlockcarsbyrewardevideoads);
+        UiBuild.Label(offer, "Title", "LOCKED VIP CAR", Theme.BodySize, UiBuild.Top, new Vector2(0, 22), new Vector2(480, 50), bold: true, color: Theme.Accent);
+        menu.priceText = UiBuild.Label(offer, "Price", "", Theme.SmallSize, UiBuild.Top, new Vector2(0, 80), new Vector2(480, 44));
+        UiBuild.Button(offer, "BuyVipCar", "BUY", UiBuild.Bottom, new Vector2(-125, -22), new Vector2(220, 70), Theme.Go).OnClick(menu.unlockcars);
+        UiBuild.Button(offer, "WatchVipVideo", "WATCH VIDEO", UiBuild.Bottom, new Vector2(125, -22), new Vector2(220, 70), Theme.Sky).OnClick(menu.unlockcarsbyrewardevideoads);
         offer.SetActive(false);
         menu.popPanel = offer;
 
         var play = UiBuild.Panel(ui, "playPanel", UiBuild.BottomRight, new Vector2(-300, -150), new Vector2(520, 170), Theme.PanelDark);
-        UiBuild.Label(play, "Title", "READY TO DRIVE", Theme.BodySize, UiBuild.Top, new Vector2(0, 36), new Vector2(480, 50), bold: true, color: Theme.Go);
-        UiBuild.Button(play, "ViewVipCar", "VIEW", UiBuild.Bottom, new Vector2(-125, -50), new Vector2(220, 70), Theme.Navy).OnClick(() => menu.setFunction(3));
-        UiBuild.Button(play, "PlayVipCar", "PLAY", UiBuild.Bottom, new Vector2(125, -50), new Vector2(220, 70), Theme.Go).OnClick(() => menu.setFunction(5));
+        UiBuild.Label(play, "Title", "READY TO DRIVE", Theme.BodySize, UiBuild.Top, new Vector2(0, 22), new Vector2(480, 50), bold: true, color: Theme.Go);
+        UiBuild.Button(play, "ViewVipCar", "VIEW", UiBuild.Bottom, new Vector2(-125, -22), new Vector2(220, 70), Theme.Navy).OnClick(() => menu.setFunction(3));
+        UiBuild.Button(play, "PlayVipCar", "PLAY", UiBuild.Bottom, new Vector2(125, -22), new Vector2(220, 70), Theme.Go).OnClick(() => menu.setFunction(5));
         play.SetActive(false);
         menu.playPanel = play;
 
@@ -66,9 +66,9 @@ public static class VipHallPanels
         go.OnClick(() => menu.setFunction(5));
         go.Object.SetActive(false);
         menu.playBtn = go.Object;
-        var prev = UiBuild.Button(ui, "PreviousVipCar", "◀", UiBuild.Left, new Vector2(90, 0), new Vector2(110, 110), Theme.Navy, fontSize: Theme.HeadingSize);
+        var prev = UiBuild.Button(ui, "PreviousVipCar", "<", UiBuild.Left, new Vector2(90, 0), new Vector2(110, 110), Theme.Navy, fontSize: Theme.HeadingSize);
         prev.OnClick(menu.previous);
-        var next = UiBuild.Button(ui, "NextVipCar", "▶", UiBuild.Right, new Vector2(-90, 0), new Vector2(110, 110), Theme.Navy, fontSize: Theme.HeadingSize);
+        var next = UiBuild.Button(ui, "NextVipCar", ">", UiBuild.Right, new Vector2(-90, 0), new Vector2(110, 110), Theme.Navy, fontSize: Theme.HeadingSize);
         next.OnClick(menu.nextCar);
         menu.arrows = [prev.Object, next.Object];
 

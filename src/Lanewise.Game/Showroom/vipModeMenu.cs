@@ -199,7 +199,7 @@ public sealed class vipModeMenu : Component
         playPanel?.SetActive(open);
         if (!open && priceText != null)
         {
-            priceText.Text = $"{VipCars.Cars[carNumber].Shape.Name.ToUpperInvariant()}  ·  {PriceOf(carNumber)} COINS";
+            priceText.Text = $"{VipCars.Cars[carNumber].Shape.Name.ToUpperInvariant()} - {PriceOf(carNumber)} COINS";
         }
     }
 

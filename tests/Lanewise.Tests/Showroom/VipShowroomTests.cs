@@ -27,7 +27,8 @@ public class VipShowroomTests
         host.Hold(Key.W);
         Assert.True(host.RunUntil(() => hall.carNumber == 1 && hall.popPanel!.ActiveSelf, 6f), "no offer at car 1");
         host.Release(Key.W);
-        host.RunFrames(10);
+        host.Advance(1f);
+        Assert.True(hall.popPanel!.ActiveSelf, "the offer went while the figure stands on the spot");
         host.Hold(Key.D);
         Assert.True(host.RunUntil(() => hall.carNumber == 2 && hall.popPanel!.ActiveSelf, 6f), "no offer at car 2");
         host.Release(Key.D);
