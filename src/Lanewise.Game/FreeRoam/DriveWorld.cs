@@ -108,6 +108,7 @@ public sealed class DriveWorld(Scene scene, RoadLayout layout, Pose start, Scene
             car.AddComponent(new StuntActionCam { caruicanvas = Controls, leftbuttonspanel = Hud.LeftButtons, minimaps = Hud.MiniMaps, owncamera = ownCamera });
         }
 
+        Hud.Main.AddComponent(new DriftWatcher { Manager = gm, Parent = Hud.Main });
         Hud.Main.AddComponent(new DriftTextManager { coinTxt = Hud.Coins, cashText = Hud.Cash });
         managerObj.AddComponent(gm);
         managerObj.AddComponent(recovery);

@@ -46,6 +46,24 @@ public sealed class PickupTests
         Assert.Equal(50, prefs.GetInt(PrefKeys.cash));
     }
 
+    [Fact]
+    public void A_drift_label_fades_then_rises_and_goes_away()
+    {
+        using var host = FreeCity.Start();
+        var watcher = host.Runtime.FindComponent<DriftWatcher>()!;
+        watcher.Show("DRIFT  1.5 s");
+        host.RunFrames(2);
+        var label = host.Find("DriftText");
+        var group = label.GetComponent<Lanewise.Engine.Ui.UiOpacityGroup>()!;
+        var start = label.GetComponent<Lanewise.Engine.Ui.UiRect>()!.Offset;
+        Assert.True(group.Alpha > 0.9f);
+        host.Advance(1.6f);
+        Assert.Equal(0f, group.Alpha);
+        Assert.InRange(label.GetComponent<Lanewise.Engine.Ui.UiRect>()!.Offset.Y, start.Y - 20f, start.Y);
+        host.Advance(1.2f);
+        Assert.True(label.IsDestroyed);
+    }
+
     private static void Drive(TestHost host, Lanewise.Packages.vehicle.CarController car, SceneObject pickup)
     {
         Away(host, car);
