@@ -68,37 +68,7 @@ public sealed partial class ParkingManager
     /// <summary>The engine on/off toggle (also gives the controls back after the slot took them).</summary>
     public void EngineONOFF()
     {
-        var car = Car;
-        if (!isEngine)
-        {
-            Paint(engineBtn2, Color.Green);
-            if (car != null)
-            {
-                car.CanControl = true;
-                car.StartEngine();
-            }
-
-            SetPulse(engineBtn2, false);
-            isEngine = true;
-            SetKnob(isGear ? KnobReverse : KnobForward);
-        }
-        else
-        {
-            Paint(engineBtn2, Color.White);
-            if (engineBtn2?.GetComponent<Animator>() is { } pulse)
-            {
-                pulse.Enabled = true;
-            }
-
-            SetKnob(KnobOff);
-            if (car != null)
-            {
-                car.CanControl = false;
-                car.KillEngine();
-            }
-
-            isEngine = false;
-        }
+        isEngine = CabinButtons.FlipEngine(isEngine, Car, engineBtn2, gearBtn, isGear);
     }
 
     /// <summary>The gear lever: forward and reverse. Reverse shows the top-down and rear cameras.</summary>

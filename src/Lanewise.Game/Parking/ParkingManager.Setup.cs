@@ -16,9 +16,9 @@ namespace Lanewise.Game.Parking;
 public sealed partial class ParkingManager
 {
     /// <summary>Gear knob positions on the lever: forward, reverse, engine off.</summary>
-    public static readonly Vector2 KnobForward = new(-23.3f, 70f);
-    public static readonly Vector2 KnobReverse = new(-23.3f, -70f);
-    public static readonly Vector2 KnobOff = new(-23.3f, 0f);
+    public static readonly Vector2 KnobForward = CabinButtons.KnobForward;
+    public static readonly Vector2 KnobReverse = CabinButtons.KnobReverse;
+    public static readonly Vector2 KnobOff = CabinButtons.KnobOff;
 
     /// <summary>The number of parking lessons; "levelID" equal to it means every lesson has been passed.</summary>
     public int LessonCount => levels.Count;

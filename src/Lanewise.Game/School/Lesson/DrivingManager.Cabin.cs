@@ -15,9 +15,9 @@ namespace Lanewise.Game.School.Lesson;
 public sealed partial class DrivingManager
 {
     /// <summary>Gear knob positions on the lever: forward, reverse, engine off.</summary>
-    public static readonly Vector2 KnobForward = new(-23.3f, 70f);
-    public static readonly Vector2 KnobReverse = new(-23.3f, -70f);
-    public static readonly Vector2 KnobOff = new(-23.3f, 0f);
+    public static readonly Vector2 KnobForward = CabinButtons.KnobForward;
+    public static readonly Vector2 KnobReverse = CabinButtons.KnobReverse;
+    public static readonly Vector2 KnobOff = CabinButtons.KnobOff;
 
     /// <summary>Top speed while auto drive holds the accelerator, km/h.</summary>
     public const float AutoDriveTopSpeed = 40f;
@@ -78,37 +78,7 @@ public sealed partial class DrivingManager
     /// <summary>The engine on/off toggle.</summary>
     public void EngineONOFF()
     {
-        var car = Car;
-        if (!isEngine)
-        {
-            Paint(engineBtn2, Color.Green);
-            if (car != null)
-            {
-                car.CanControl = true;
-                car.StartEngine();
-            }
-
-            SetPulse(engineBtn2, false);
-            isEngine = true;
-            SetKnob(isGear ? KnobReverse : KnobForward);
-        }
-        else
-        {
-            Paint(engineBtn2, Color.White);
-            if (engineBtn2?.GetComponent<Animator>() is { } pulse)
-            {
-                pulse.Enabled = true;
-            }
-
-            SetKnob(KnobOff);
-            if (car != null)
-            {
-                car.CanControl = false;
-                car.KillEngine();
-            }
-
-            isEngine = false;
-        }
+        isEngine = CabinButtons.FlipEngine(isEngine, Car, engineBtn2, gearBtn, isGear);
     }
 
     private void SetKnob(Vector2 at) => CabinButtons.SetKnob(gearBtn, at);

@@ -14,6 +14,50 @@ namespace Lanewise.Game.Shared.Lesson;
 /// </summary>
 public static class CabinButtons
 {
+    /// <summary>Where the gear lever's knob stands for forward, reverse and engine off.</summary>
+    public static readonly Vector2 KnobForward = new(-23.3f, 70f);
+
+    public static readonly Vector2 KnobReverse = new(-23.3f, -70f);
+
+    public static readonly Vector2 KnobOff = new(-23.3f, 0f);
+
+    /// <summary>
+    /// The engine button's toggle, shared by both schools: starting lights the button, stops its pulse, gives
+    /// the car its controls and puts the knob in gear; stopping pulses the button again, puts the knob to off
+    /// and takes the controls. Returns whether the engine now runs.
+    /// </summary>
+    public static bool FlipEngine(bool running, CarController? car, SceneObject? engineButton, SceneObject? gearLever, bool reversing)
+    {
+        if (!running)
+        {
+            Paint(engineButton, Color.Green);
+            if (car != null)
+            {
+                car.CanControl = true;
+                car.StartEngine();
+            }
+
+            SetPulse(engineButton, false);
+            SetKnob(gearLever, reversing ? KnobReverse : KnobForward);
+            return true;
+        }
+
+        Paint(engineButton, Color.White);
+        if (engineButton?.GetComponent<Animator>() is { } pulse)
+        {
+            pulse.Enabled = true;
+        }
+
+        SetKnob(gearLever, KnobOff);
+        if (car != null)
+        {
+            car.CanControl = false;
+            car.KillEngine();
+        }
+
+        return false;
+    }
+
     /// <summary>Paints child 0 (the icon) of a button.</summary>
     public static void Paint(SceneObject? button, Color color)
     {
