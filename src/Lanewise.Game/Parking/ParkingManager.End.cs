@@ -6,6 +6,7 @@ using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Decor;
+using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.device;
 
 namespace Lanewise.Game.Parking;
@@ -84,31 +85,7 @@ public sealed partial class ParkingManager
             return;
         }
 
-        completePanel?.SetActive(true);
-        playerCar?.SetActive(false);
-        if (panelHeander != null)
-        {
-            panelHeander.Text = "LEVEL FAILED";
-            panelHeander.Color = BarRed;
-        }
-
-        if (totalCoinTxt != null)
-        {
-            totalCoinTxt.Color = BarRed;
-        }
-
-        completeBtn?.SetActive(false);
-        failBtn?.SetActive(true);
-        foreach (var star in new[] { star1, star2, star3 })
-        {
-            if (star?.GetComponent<UiImage>() is { } img)
-            {
-                img.Picture = failStarImg;
-            }
-
-            star?.SetActive(true);
-        }
-
+        FailedResult.Show(completePanel, playerCar, panelHeander, BarRed, [totalCoinTxt], completeBtn, failBtn, [star1, star2, star3], failStarImg);
         SoundService?.PlayRaceSFX(SoundType.clip4);
         SoundService?.StopIndicatorSound();
         checkComplete = true;

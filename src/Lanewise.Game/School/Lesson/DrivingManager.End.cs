@@ -70,37 +70,7 @@ public sealed partial class DrivingManager
             return;
         }
 
-        completePanel?.SetActive(true);
-        playerCar?.SetActive(false);
-        if (panelHeander != null)
-        {
-            panelHeander.Text = "LEVEL FAILED";
-            panelHeander.Color = NoticeRed;
-        }
-
-        if (totalCoinTxt != null)
-        {
-            totalCoinTxt.Color = NoticeRed;
-        }
-
-        if (totalCoinCompleteTxt != null)
-        {
-            totalCoinCompleteTxt.Color = NoticeRed;
-        }
-
-        completeBtn?.SetActive(false);
-        failBtn?.SetActive(true);
-        foreach (var star in new[] { star1, star2, star3 })
-        {
-            if (star?.GetComponent<UiImage>() is { } img)
-            {
-                img.Picture = failStarImg;
-            }
-
-            // The result stars wait hidden for the star sequence; a failed lesson shows its fail stars at once.
-            star?.SetActive(true);
-        }
-
+        FailedResult.Show(completePanel, playerCar, panelHeander, NoticeRed, [totalCoinTxt, totalCoinCompleteTxt], completeBtn, failBtn, [star1, star2, star3], failStarImg);
         Sound?.PlayRaceSFX(SoundType.clip4);
         if (totalCoinCompleteTxt != null)
         {
