@@ -14,7 +14,7 @@ namespace Lanewise.Game.Parking;
 public sealed partial class ParkingManager
 {
     /// <summary>Top speed while auto drive holds the accelerator, km/h.</summary>
-    public const float AutoDriveTopSpeed = 40f;
+    public const float AutoDriveTopSpeed = CabinButtons.AutoDriveTopSpeed;
 
     /// <summary>Coins for fastening the seat belt.</summary>
     public const int SeatBeltCoins = 35;
@@ -178,31 +178,7 @@ public sealed partial class ParkingManager
 
     public void AutoDrive_fun()
     {
-        var car = Car;
-        if (autoDrive)
-        {
-            autoDrive = false;
-            if (gasButton?.GetComponent<PedalButton>() is { } gas)
-            {
-                gas.Pressing = false;
-            }
-
-            if (car != null)
-            {
-                car.TopSpeed = maxSpeed;
-            }
-
-            Paint(autoDriveButton, Color.White);
-        }
-        else
-        {
-            autoDrive = true;
-            Paint(autoDriveButton, autodriveColor);
-            if (car != null)
-            {
-                car.TopSpeed = AutoDriveTopSpeed;
-            }
-        }
+        autoDrive = CabinButtons.FlipAutoDrive(autoDrive, Car, autoDriveButton, gasButton, maxSpeed, autodriveColor);
     }
 
     private static void Paint(SceneObject? button, Color color) => CabinButtons.Paint(button, color);

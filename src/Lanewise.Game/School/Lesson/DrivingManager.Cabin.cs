@@ -20,7 +20,7 @@ public sealed partial class DrivingManager
     public static readonly Vector2 KnobOff = CabinButtons.KnobOff;
 
     /// <summary>Top speed while auto drive holds the accelerator, km/h.</summary>
-    public const float AutoDriveTopSpeed = 40f;
+    public const float AutoDriveTopSpeed = CabinButtons.AutoDriveTopSpeed;
 
     /// <summary>The first engine start, from the engine prompt.</summary>
     public void EngineStart_fun()
@@ -299,31 +299,7 @@ public sealed partial class DrivingManager
 
     public void AutoDrive_fun()
     {
-        var car = Car;
-        if (autoDrive)
-        {
-            autoDrive = false;
-            if (gasButton?.GetComponent<PedalButton>() is { } gas)
-            {
-                gas.Pressing = false;
-            }
-
-            if (car != null)
-            {
-                car.TopSpeed = maxSpeed;
-            }
-
-            Paint(autoDriveButton, Color.White);
-        }
-        else
-        {
-            autoDrive = true;
-            Paint(autoDriveButton, autodriveColor);
-            if (car != null)
-            {
-                car.TopSpeed = AutoDriveTopSpeed;
-            }
-        }
+        autoDrive = CabinButtons.FlipAutoDrive(autoDrive, Car, autoDriveButton, gasButton, maxSpeed, autodriveColor);
     }
 
     private void Delay() => autoDrive = false;

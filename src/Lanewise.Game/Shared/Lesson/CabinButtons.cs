@@ -21,6 +21,41 @@ public static class CabinButtons
 
     public static readonly Vector2 KnobOff = new(-23.3f, 0f);
 
+    /// <summary>Top speed while the auto-drive button holds the car, km/h.</summary>
+    public const float AutoDriveTopSpeed = 40f;
+
+    /// <summary>
+    /// The auto-drive toggle of both schools: on, the button takes <paramref name="onColor"/> and the car is held to
+    /// <see cref="AutoDriveTopSpeed"/>; off, the accelerator is released, the car gets back <paramref name="normalTopSpeed"/>
+    /// and the button turns white. Returns whether auto drive is now on.
+    /// </summary>
+    public static bool FlipAutoDrive(bool on, CarController? car, SceneObject? button, SceneObject? accelerator, float normalTopSpeed, Color onColor)
+    {
+        if (on)
+        {
+            if (accelerator?.GetComponent<PedalButton>() is { } gas)
+            {
+                gas.Pressing = false;
+            }
+
+            if (car != null)
+            {
+                car.TopSpeed = normalTopSpeed;
+            }
+
+            Paint(button, Color.White);
+            return false;
+        }
+
+        Paint(button, onColor);
+        if (car != null)
+        {
+            car.TopSpeed = AutoDriveTopSpeed;
+        }
+
+        return true;
+    }
+
     /// <summary>
     /// The engine button's toggle, shared by both schools: starting lights the button, stops its pulse, gives
     /// the car its controls and puts the knob in gear; stopping pulses the button again, puts the knob to off
