@@ -23,6 +23,9 @@ public sealed class AbovecityStuntmanager : Component
     private StuntActionCam? stuntactioncame;
     public bool stoptrgeragain;
 
+    /// <summary>The celebration at the finish, started when the car reaches the end of the course.</summary>
+    public CelebrationPoint? celebration;
+
     /// <summary>Below this height a car on the course has fallen off it.</summary>
     public float FallHeight { get; set; } = 8f;
 

@@ -59,6 +59,7 @@ public static class StuntCourseBuilder
         end.AddComponent(new BoxCollider { Size = new Vector3(StuntLoopBuilder.TrackWidth + 4f, 6f, 4f), Center = new Vector3(0, 3f, 0), IsTrigger = true });
         end.AddComponent(new trunoffenv());
         course.SetActive(false);
+        var celebration = StuntFinishBuilder.Build(scene, new Vector3(X + exit.X - 9f, 0, exit.Z + 62f));
 
         var start = scene.Add("startingpostunt");
         start.Position = new Vector3(X, Height + 0.6f, -158f);
@@ -93,6 +94,7 @@ public static class StuntCourseBuilder
             levelenvi = course,
             countingtogo = countdown,
             faedeobj = RacePanels.Fade(overlay, "StuntFade"),
+            celebration = celebration,
         };
         sm.popupstutnm = RacePanels.Offer(overlay, "StuntOfferPanel", "STUNT COURSE",
             "Take the elevated course east of town: one big jump, one kicker.\nKeep your speed up on the ramps!", sm.yestostunt, sm.notostunt);

@@ -56,6 +56,7 @@ public sealed class StuntTests
         Assert.True(roundTheTop, "the car never went over the top of the loop");
         Assert.False(sm.levelenvi.ActiveSelf);
         Assert.True(sm.ActionCam.leftbuttonspanel.ActiveSelf);
+        Assert.True(sm.celebration!.celeb1!.ActiveSelf, "the finish did not celebrate");
     }
 
     [Theory]
