@@ -36,6 +36,9 @@ public sealed class DriveWorld(Scene scene, RoadLayout layout, Pose start, Scene
 
     public FreeCityHud.Parts Hud { get; private set; } = null!;
 
+    /// <summary>The object that puts the player's controls on the car.</summary>
+    public SceneObject Input { get; private set; } = null!;
+
     public gameManager Build(Random random, SoundLibrary sounds)
     {
         var holder = Scene.Add(FreeCityScene.CarsName);
@@ -88,7 +91,8 @@ public sealed class DriveWorld(Scene scene, RoadLayout layout, Pose start, Scene
 
         Controls = Scene.Add("DrvCanves");
         DrivingControls.Build(Controls);
-        Scene.Add("DriverInput").AddComponent(new DriverInput());
+        Input = Scene.Add("DriverInput");
+        Input.AddComponent(new DriverInput());
 
         var music = GameplayMusic.Build(sounds);
         Scene.Add(music);
