@@ -74,29 +74,8 @@ public sealed partial class ParkingManager
     /// <summary>The gear lever: forward and reverse. Reverse shows the top-down and rear cameras.</summary>
     public void Gear()
     {
-        if (!isGear)
-        {
-            PressGear(gearUP, DashboardAction.GearDown);
-            SetKnob(KnobReverse);
-            topCamera?.SetActive(true);
-            Holder?.backCamera?.SetActive(true);
-            SoundService?.PlaySingleSFX(SoundType.gearSound);
-            isGear = true;
-        }
-        else
-        {
-            SetKnob(KnobForward);
-            SoundService?.PlaySingleSFX(SoundType.gearSound);
-            PressGear(gearDown, DashboardAction.GearUp);
-            topCamera?.SetActive(false);
-            Holder?.backCamera?.SetActive(false);
-            isGear = false;
-        }
+        isGear = GearShift.Flip(isGear, Car, gearUP, gearDown, gearBtn, SoundService, topCamera, Holder?.backCamera);
     }
-
-    private void PressGear(SceneObject? button, DashboardAction role) => CabinButtons.PressGear(button, role, Car);
-
-    private void SetKnob(System.Numerics.Vector2 at) => CabinButtons.SetKnob(gearBtn, at);
 
     /// <summary>The seat-belt button: +35 coins, the dialogue and the car's fireworks.</summary>
     public void SeatBelt_fun()
@@ -118,33 +97,9 @@ public sealed partial class ParkingManager
 
     private void Indicator(bool left)
     {
-        var lamp = left ? Holder?.leftIndecator : Holder?.rightIndecator;
-        var otherLamp = left ? Holder?.rightIndecator : Holder?.leftIndecator;
-        var button = left ? leftIndecatorButton : rightIndecatorButton;
-        var otherButton = left ? rightIndecatorButton : leftIndecatorButton;
-        bool on = left ? leftIndecator : rightIndecator;
-        if (on)
-        {
-            Blink(lamp, false);
-            Paint(button, Color.White);
-            SoundService?.StopIndicatorSound();
-        }
-        else
-        {
-            Blink(lamp, true);
-            Paint(button, frontLightColor);
-            Paint(otherButton, Color.White);
-            SoundService?.PlayIndicatorSFX(SoundType.indicator);
-        }
-
-        // Only one side blinks at a time.
-        leftIndecator = left && !on;
-        rightIndecator = !left && !on;
-        Blink(otherLamp, false);
-        button?.Child(1)?.SetActive(false);
+        var parts = new IndicatorParts(Holder?.leftIndecator, Holder?.rightIndecator, leftIndecatorButton, rightIndecatorButton);
+        (leftIndecator, rightIndecator) = IndicatorSwitch.Press(left, leftIndecator, rightIndecator, parts, frontLightColor, SoundService);
     }
-
-    private static void Blink(SceneObject? lamp, bool on) => CabinButtons.Blink(lamp, on);
 
     public void FrontLight_fun()
     {

@@ -129,7 +129,7 @@ public sealed partial class ParkingManager
         }
 
         Vehicles.BehaviourIndex = 0;
-        SetKnob(KnobForward);
+        CabinButtons.SetKnob(gearBtn, KnobForward);
         if (steerings.Length > 0 && sterringWheel?.GetComponent<UiImage>() is { } wheel)
         {
             wheel.Picture = steerings[Runtime.Random.Next(steerings.Length)];

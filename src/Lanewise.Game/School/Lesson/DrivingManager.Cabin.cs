@@ -90,28 +90,11 @@ public sealed partial class DrivingManager
         isEngine = CabinButtons.FlipEngine(isEngine, Car, engineBtn2, gearBtn, isGear);
     }
 
-    private void SetKnob(Vector2 at) => CabinButtons.SetKnob(gearBtn, at);
-
     /// <summary>Shifts between forward and reverse through the dashboard gear buttons.</summary>
     public void Gear_fun()
     {
-        if (isGear)
-        {
-            PressGear(gearDown, DashboardAction.GearUp);
-            SetKnob(KnobForward);
-            Sound?.PlaySingleSFX(SoundType.gearSound);
-            isGear = false;
-        }
-        else
-        {
-            PressGear(gearUP, DashboardAction.GearDown);
-            SetKnob(KnobReverse);
-            Sound?.PlaySingleSFX(SoundType.gearSound);
-            isGear = true;
-        }
+        isGear = GearShift.Flip(isGear, Car, gearUP, gearDown, gearBtn, Sound);
     }
-
-    private void PressGear(SceneObject? button, DashboardAction role) => CabinButtons.PressGear(button, role, Car);
 
     // ---- seat belt -------------------------------------------------------------------------
 
@@ -190,36 +173,10 @@ public sealed partial class DrivingManager
     private void Indicator(bool left)
     {
         var holder = Holder;
-        var lamp = left ? holder?.leftIndecator : holder?.rightIndecator;
-        var otherLamp = left ? holder?.rightIndecator : holder?.leftIndecator;
-        var button = left ? leftIndecatorButton : rightIndecatorButton;
-        var otherButton = left ? rightIndecatorButton : leftIndecatorButton;
-        bool on = left ? leftIndecator : rightIndecator;
-
-        if (on)
-        {
-            Blink(lamp, false);
-            Paint(button, Color.White);
-            Sound?.StopIndicatorSound();
-            SetSide(left, false);
-            handIndication = false;
-        }
-        else
-        {
-            Blink(lamp, true);
-            SetSide(left, true);
-            Paint(button, frontLightColor);
-            Paint(otherButton, Color.White);
-            Sound?.PlayIndicatorSFX(SoundType.indicator);
-            handIndication = true;
-        }
-
-        // Only one side blinks at a time.
-        SetSide(!left, false);
-        Blink(otherLamp, false);
+        var parts = new IndicatorParts(holder?.leftIndecator, holder?.rightIndecator, leftIndecatorButton, rightIndecatorButton);
+        (leftIndecator, rightIndecator) = IndicatorSwitch.Press(left, leftIndecator, rightIndecator, parts, frontLightColor, Sound);
+        handIndication = left ? leftIndecator : rightIndecator;
         ispress = true;
-        button?.Child(1)?.SetActive(false);
-
         if (Layout is { IndicatorClosesNotice: true })
         {
             CloseNotifaction_fun();
@@ -232,20 +189,6 @@ public sealed partial class DrivingManager
             isCollide = false;
         }
     }
-
-    private void SetSide(bool left, bool on)
-    {
-        if (left)
-        {
-            leftIndecator = on;
-        }
-        else
-        {
-            rightIndecator = on;
-        }
-    }
-
-    private static void Blink(SceneObject? lamp, bool on) => CabinButtons.Blink(lamp, on);
 
     /// <summary>Stops the indicator sound (the lesson is over).</summary>
     internal void StopIndicators() => Sound?.StopIndicatorSound();

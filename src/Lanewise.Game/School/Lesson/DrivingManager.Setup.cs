@@ -212,8 +212,8 @@ public sealed partial class DrivingManager
             holder.driver?.SetActive(true);
             holder.walkDriver?.SetActive(false);
             holder.jumpDriver?.SetActive(false);
-            StopLamp(holder.leftIndecator);
-            StopLamp(holder.rightIndecator);
+            CabinButtons.Blink(holder.leftIndecator, false);
+            CabinButtons.Blink(holder.rightIndecator, false);
         }
 
         if (drv_Camera?.Child(0)?.Child(0)?.GetComponent<CameraView>() is { } view)
@@ -223,15 +223,6 @@ public sealed partial class DrivingManager
 
         Vehicles.MinThirdPersonFieldOfView = 47f;
         ObjectiveCall();
-    }
-
-    private static void StopLamp(SceneObject? lamp)
-    {
-        if (lamp?.GetComponent<Animator>() is { } anim)
-        {
-            anim.Rebind();
-            anim.Enabled = false;
-        }
     }
 
     private IEnumerator HideObjective_fun()
