@@ -41,13 +41,22 @@ public sealed partial class DrivingManager
             }
         }
 
+        // "ENGINE STARTED" follows the button's fade instead of showing over it.
+        if (engineCeneterButton?.GetComponent<ColorChange>() is { } fade && engineCeneterButton.ActiveInHierarchy)
+        {
+            fade.Finished = () => engineStartDialog?.SetActive(true);
+        }
+        else
+        {
+            engineStartDialog?.SetActive(true);
+        }
+
         if (engineBtn2?.GetComponent<UiButton>() is { } toggle)
         {
             toggle.Interactable = true;
         }
 
         ShowStatus("First start the Engine :  + 33", NoticeGreen, happyEmoji, 33, 2f);
-        engineStartDialog?.SetActive(true);
         if (Car is { } car)
         {
             car.CanControl = true;
