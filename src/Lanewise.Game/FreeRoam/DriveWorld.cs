@@ -79,6 +79,7 @@ public sealed class DriveWorld(Scene scene, RoadLayout layout, Pose start, Scene
                 newparticle = [DriveEffects.TyreSmoke(car, new Vector3(-shape.Width / 2 + 0.2f, 0.2f, -shape.Length / 3)), DriveEffects.TyreSmoke(car, new Vector3(shape.Width / 2 - 0.2f, 0.2f, -shape.Length / 3))],
             });
             car.AddComponent(new CockpitSeat { Camera = Camera, Eye = CarTuning.CockpitPoint(i) });
+            EngineNote.Fit(car, sounds.Find(nameof(SoundManager.drivingClip)));
             holder.Add(car);
             Cars[i] = car;
             gm.carControllerV3[i] = controller;

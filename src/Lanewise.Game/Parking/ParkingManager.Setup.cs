@@ -113,6 +113,7 @@ public sealed partial class ParkingManager
             maxSpeed = car.TopSpeed;
         }
 
+        EngineNote.Fit(playerCar, SoundService?.drivingClip);
         playerCar.Position = holder.carPostion.Position;
         playerCar.Rotation = holder.carPostion.Rotation;
         if (levelNo != null)

@@ -4,6 +4,7 @@ using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Decor;
 using Lanewise.Game.Shared.Lesson;
 
 namespace Lanewise.Game.School.Lesson;
@@ -26,8 +27,18 @@ public sealed partial class DrivingManager
         dialogueCount++;
         checkseatBelt = true;
         EngineStartButton.HandOver(engineCeneterButton, engineBtn2, Car);
+
+        // "ENGINE STARTED" follows the button's fade instead of showing over it.
+        if (engineCeneterButton?.GetComponent<ColorChange>() is { } fade && engineCeneterButton.ActiveInHierarchy)
+        {
+            fade.Finished = () => engineStartDialog?.SetActive(true);
+        }
+        else
+        {
+            engineStartDialog?.SetActive(true);
+        }
+
         ShowStatus("First start the Engine :  + 33", NoticeGreen, happyEmoji, 33, 2f);
-        engineStartDialog?.SetActive(true);
         EngineONOFF();
         StarON_fun();
         EngineStartButton.ShowDriving(Sound, controllButtons, drvCanves, drv_Camera);

@@ -307,15 +307,7 @@ public sealed partial class DrivingManager
         [lowQualityBtn, mediumQualityBtn, highQualityBtn]);
 
     // The chosen car's running-engine note, at the effects volume.
-    private void FitEngineSound()
-    {
-        if (playerCar == null || Sound?.drivingClip is not { } clip || playerCar.GetComponent<EngineSound>() != null)
-        {
-            return;
-        }
-
-        playerCar.AddComponent(new EngineSound { Clip = clip, VolumeScale = () => LessonSound.In(Runtime)?.SfxAudioSource?.Volume ?? 1f });
-    }
+    private void FitEngineSound() => EngineNote.Fit(playerCar, Sound?.drivingClip);
 
     private void BgSound()
     {
