@@ -110,6 +110,11 @@ public static class LayoutCheck
             problems.Add("the camera flight needs at least two points");
         }
 
+        if (zones.Any(z => z.Tag == ZoneTags.Cross) && holder.car?.GetComponent<Lanewise.Engine.Animation.Animator>() == null)
+        {
+            problems.Add("a cross zone without the scripted car it starts");
+        }
+
         Lights(level, zones, problems);
         return problems;
     }

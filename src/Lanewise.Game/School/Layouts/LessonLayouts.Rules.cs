@@ -27,7 +27,10 @@ public static partial class LessonLayouts
         Instruction = "A stop sign tells the driver to stop. You must stop on this sign.",
     };
 
-    /// <summary>Lesson 6: two give-way junctions, arriving at lights kept green; no waiting inside the junction.</summary>
+    /// <summary>
+    /// Lesson 6: two give-way junctions, arriving at lights kept green; no waiting inside the junction. At the
+    /// first a car comes from the left as the driver nears the line and crosses in front.
+    /// </summary>
     private static LessonLayout GiveWay() => new(5, [1, 0, 4, 8, 9, 5, 6])
     {
         Objective = "GIVE WAY MEANS TO SLOW DOWN AND GIVE WAY, IN ORDER To AVOID CRASH.",
@@ -39,8 +42,10 @@ public static partial class LessonLayouts
         [
             Notice(After(1, 12f), 5, "Give way ahead. Slow down and stop at the line if traffic comes."),
             GiveWayAt(1),
+            CrossingCarStarts(1),
             GiveWayAt(4),
         ],
+        Props = [new PropPlan(PropKind.CrossCar, BeforeJunction(1, 0.01f))],
         Camera = Flight(6),
         Instruction = "Give way means to slow down and give way, in order to avoid a crash.",
     };
