@@ -71,7 +71,8 @@ public sealed class EngineSound : Component
             return;
         }
 
-        if (!_car.EngineRunning || Clip == null)
+        // Silent while the engine is off, and while the game is paused (time stands still).
+        if (!_car.EngineRunning || Clip == null || Runtime.Time.Scale <= 0f)
         {
             if (_source.IsPlaying)
             {
