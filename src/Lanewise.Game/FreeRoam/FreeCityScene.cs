@@ -32,6 +32,6 @@ public static class FreeCityScene
         var world = new DriveWorld(scene, RoadLayout.FromGraph(city.Graph), start, city.Traffic.Object);
         var gm = world.Build(random, sounds);
         FreeCityContent.Build(scene, world, city.Graph, gm, random);
-        IntroBuilder.Build(scene, start, gm.Object, [world.Hud.Root, world.Controls]);
+        IntroBuilder.Build(scene, start, gm.Object, [world.Hud.Root, world.Controls], world.Exit);
     }
 }

@@ -16,7 +16,7 @@ public static class IntroBuilder
     public static readonly Material GarageRoof = new("garage roof", Color.Hex("#5b5552"));
     public static readonly Material DoorPaint = new("garage door", Color.Hex("#7d8a99"));
 
-    public static void Build(Scene scene, Pose start, SceneObject managerObj, SceneObject[] hidden)
+    public static void Build(Scene scene, Pose start, SceneObject managerObj, SceneObject[] hidden, vipSceneManager vip)
     {
         var stage = scene.Add("IntroStage");
         stage.Position = start.Position;
@@ -68,7 +68,8 @@ public static class IntroBuilder
         };
         var director = scene.Add("FreeCityIntro");
         director.AddComponent(end);
-        var vip = director.AddComponent(new vipSceneManager { oldCam = camera, end = end });
+        vip.oldCam = camera;
+        vip.end = end;
         var intro = director.AddComponent(new FreeCityIntro { End = end, Scene = vip, Camera = camera, Ui = ui, Cars = cars });
         skip.OnClick(intro.Skip);
         managerObj.SetActive(false);

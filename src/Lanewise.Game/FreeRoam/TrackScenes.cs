@@ -107,6 +107,7 @@ public static class TrackScenes
         var start = new Pose(points[0] + Vector3.Normalize(d) * 8f + new Vector3(0, 0.6f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(d.X, d.Z)));
         var world = new DriveWorld(scene, layout, start, null);
         world.Build(random, sounds);
+        TrackStart.Build(scene, world.Input);
         var coins = scene.Add(FreeCityContent.PickupsName);
         for (int i = 2; i < points.Count - 1; i += 2)
         {

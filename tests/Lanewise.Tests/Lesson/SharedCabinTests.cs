@@ -19,7 +19,7 @@ public class SharedCabinTests
     [InlineData("parking")]
     public void The_gear_lever_shifts_into_reverse_and_back_with_its_knob_its_sound_and_the_reverse_views(string school)
     {
-        using var cabin = Cabin.Open(school);
+        using var cabin = SchoolCabin.Open(school);
         var knob = cabin.GearLever.Child(0)!.GetComponent<UiRect>()!;
         var effects = cabin.Sound.SfxAudioSource!;
         int plays = effects.PlayCount;
@@ -45,7 +45,7 @@ public class SharedCabinTests
     [InlineData("parking")]
     public void Only_one_indicator_blinks_at_a_time_and_the_tick_stops_with_the_last_one(string school)
     {
-        using var cabin = Cabin.Open(school);
+        using var cabin = SchoolCabin.Open(school);
         var ticking = cabin.Sound.SfxIndicatorAudioSource!;
         var holder = cabin.Holder;
 
@@ -70,41 +70,30 @@ public class SharedCabinTests
         }
     }
 
-    private static Color Icon(TestHost host, string button) => host.Find(button).Child(0)!.GetComponent<UiImage>()!.Color;
-
-    // One school's cabin after its engine start, read through the controller's design-named fields.
-    private sealed record Cabin(
-        TestHost Host,
-        CarController Car,
-        PlayerHolder Holder,
-        SceneObject GearLever,
-        Color LitColor,
-        SceneObject[] ReverseViews,
-        Func<bool> Reversing,
-        Func<(bool Left, bool Right)> Indicators) : IDisposable
+    // Into the cockpit the arrow moves where the driver sees it; only the driving school puts it back on the way out.
+    [Theory]
+    [InlineData("driving", true)]
+    [InlineData("parking", false)]
+    public void The_camera_button_switches_views_and_moves_the_guidance_arrow(string school, bool arrowBack)
     {
-        public SoundManager Sound => LessonSound.In(Host.Runtime)!;
+        using var cabin = SchoolCabin.Open(school);
+        var vehicles = VehicleSettings.Of(cabin.Host.Runtime);
+        var holder = cabin.Holder;
+        var arrow = holder.arrow!;
+        var effects = cabin.Sound.SfxAudioSource!;
+        int plays = effects.PlayCount;
 
-        public static Cabin Open(string school)
-        {
-            if (school == "driving")
-            {
-                var host = Lesson.Start(4);
-                Lesson.StartEngine(host);
-                var dm = host.Dm();
-                return new Cabin(host, Lesson.Car(host), dm.playerCar!.GetComponent<PlayerHolder>()!, dm.gearBtn!, dm.frontLightColor, [],
-                    () => dm.isGear, () => (dm.leftIndecator, dm.rightIndecator));
-            }
+        cabin.Host.Click("CameraBtn");
+        Assert.Equal(CameraMode.Cockpit, vehicles.CameraMode);
+        Assert.False(vehicles.CockpitOrbit);
+        Assert.Equal(holder.frontViewpos, arrow.LocalPosition);
 
-            var parking = ParkingLesson.Start(0);
-            ParkingLesson.StartEngine(parking);
-            var pm = parking.Pm();
-            var holder = pm.playerCar!.GetComponent<PlayerHolder>()!;
-            SceneObject[] views = [pm.topCamera!, .. holder.backCamera is { } back ? [back] : Array.Empty<SceneObject>()];
-            return new Cabin(parking, ParkingLesson.Car(parking), holder, pm.gearBtn!, pm.frontLightColor, views,
-                () => pm.isGear, () => (pm.leftIndecator, pm.rightIndecator));
-        }
-
-        public void Dispose() => Host.Dispose();
+        cabin.Host.Click("CameraBtn");
+        Assert.Equal(CameraMode.ThirdPerson, vehicles.CameraMode);
+        Assert.Equal(arrowBack ? holder.currentpos : holder.frontViewpos, arrow.LocalPosition);
+        Assert.Equal(plays + 2, effects.PlayCount);
+        Assert.Same(cabin.Sound.click, effects.Clip);
     }
+
+    private static Color Icon(TestHost host, string button) => host.Find(button).Child(0)!.GetComponent<UiImage>()!.Color;
 }

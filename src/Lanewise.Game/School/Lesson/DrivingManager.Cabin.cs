@@ -1,13 +1,11 @@
 using System.Numerics;
 using Lanewise.Engine.Animation;
-using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Decor;
 using Lanewise.Game.Shared.Lesson;
-using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.School.Lesson;
 
@@ -28,18 +26,7 @@ public sealed partial class DrivingManager
         Log.Info("Lesson: the engine is started.");
         dialogueCount++;
         checkseatBelt = true;
-        if (engineCeneterButton != null)
-        {
-            if (engineCeneterButton.GetComponent<UiButton>() is { } big)
-            {
-                big.Interactable = false;
-            }
-
-            if (engineCeneterButton.GetComponent<ColorChange>() is { } ring)
-            {
-                ring.Enabled = true;
-            }
-        }
+        EngineStartButton.HandOver(engineCeneterButton, engineBtn2, Car);
 
         // "ENGINE STARTED" follows the button's fade instead of showing over it.
         if (engineCeneterButton?.GetComponent<ColorChange>() is { } fade && engineCeneterButton.ActiveInHierarchy)
@@ -51,27 +38,10 @@ public sealed partial class DrivingManager
             engineStartDialog?.SetActive(true);
         }
 
-        if (engineBtn2?.GetComponent<UiButton>() is { } toggle)
-        {
-            toggle.Interactable = true;
-        }
-
         ShowStatus("First start the Engine :  + 33", NoticeGreen, happyEmoji, 33, 2f);
-        if (Car is { } car)
-        {
-            car.CanControl = true;
-        }
-
         EngineONOFF();
         StarON_fun();
-        Sound?.PlaySingleSFX(SoundType.startEngine);
-        controllButtons?.SetActive(true);
-        drvCanves?.SetActive(true);
-        if (drv_Camera?.Child(0)?.Child(0)?.GetComponent<CameraShake>() is { } shake)
-        {
-            shake.Enabled = true;
-        }
-
+        EngineStartButton.ShowDriving(Sound, controllButtons, drvCanves, drv_Camera);
         Vehicles.MinThirdPersonFieldOfView = 65f;
         CallLater(nameof(DelaySound), 1f);
     }
@@ -123,11 +93,7 @@ public sealed partial class DrivingManager
         ShowStatus("Put on the SeatBelt :  + 35", NoticeGreen, happyEmoji, 35, 1.5f);
         Sound?.PlayRaceSFX(SoundType.clip2);
         SeatBeltOutcome(NoticeGreen);
-        if (Holder?.fireworks is { } fireworks)
-        {
-            fireworks.SetActive(false);
-            fireworks.SetActive(true);
-        }
+        CabinButtons.Replay(Holder?.fireworks);
 
         StarON_fun();
     }
@@ -197,9 +163,7 @@ public sealed partial class DrivingManager
 
     public void FrontLight_fun()
     {
-        playerCar?.GetComponent<PlayerLight>()?.FrontLightON_fun();
-        SetPulse(lightBtn, false);
-        lightBtn?.Child(1)?.SetActive(false);
+        CabinButtons.PressHeadLights(playerCar, lightBtn);
         handIndication = true;
         CloseNotifaction_fun();
     }
@@ -223,30 +187,7 @@ public sealed partial class DrivingManager
 
     public void CameraChange_fun()
     {
-        var arrow = Holder?.arrow;
-        if (isCamera)
-        {
-            Vehicles.CameraMode = CameraMode.ThirdPerson;
-            if (arrow != null)
-            {
-                arrow.LocalPosition = Holder!.currentpos;
-            }
-
-            isCamera = false;
-        }
-        else
-        {
-            Vehicles.CameraMode = CameraMode.Cockpit;
-            Vehicles.CockpitOrbit = false;
-            if (arrow != null)
-            {
-                arrow.LocalPosition = Holder!.frontViewpos;
-            }
-
-            isCamera = true;
-        }
-
-        Sound?.PlaySingleSFX(SoundType.click);
+        isCamera = CameraSwitch.Flip(isCamera, Vehicles, Holder, arrowBackOnLeave: true, Sound);
     }
 
     public void AutoDrive_fun()

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Lanewise.Engine.Animation;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Rendering;
@@ -53,14 +52,7 @@ public sealed partial class DrivingManager
         _badLesson = levelID < 0 || levelID >= levels.Count;
         Vehicles.BehaviourIndex = 0;
 
-        int carIndex = Runtime.Preferences.GetInt(PrefKeys.CarSelect);
-        if (carIndex < 0 || carIndex >= totalsCars.Length || totalsCars[carIndex] == null)
-        {
-            Log.Warn($"Lesson scene: no car {carIndex}; driving car 0.");
-            carIndex = 0;
-        }
-
-        playerCar = totalsCars.Length > 0 ? totalsCars[carIndex] : null;
+        playerCar = SchoolCar.Pick(Runtime, totalsCars, "Lesson scene");
         playerCar?.SetActive(true);
     }
 
@@ -286,34 +278,16 @@ public sealed partial class DrivingManager
 
     private void DelaySetting() => Settings.Load(SettingsPanel);
 
-    public void Pause_fun()
-    {
-        Pausing.ShowPauseAds();
-        pausePanel?.SetActive(true);
-        Pausing.Freeze();
-    }
+    /// <summary>The time scale of pause and settings: stopped.</summary>
+    public const float PausedTimeScale = 0f;
 
-    public void Resume_fun()
-    {
-        pausePanel?.SetActive(false);
-        Pausing.Thaw();
-        Pausing.HideBanner();
-    }
+    public void Pause_fun() => Pausing.OpenPause(pausePanel, PausedTimeScale);
 
-    public void Setting_fun()
-    {
-        settingPanel?.SetActive(true);
-        DelaySetting();
-        Sound?.PlaySingleSFX(SoundType.pageOpen);
-        Pausing.Freeze();
-    }
+    public void Resume_fun() => Pausing.ClosePause(pausePanel);
 
-    public void BackSetting_fun()
-    {
-        Pausing.Thaw();
-        settingPanel?.SetActive(false);
-        Sound?.PlaySingleSFX(SoundType.ButtonPressed);
-    }
+    public void Setting_fun() => Pausing.OpenSettings(settingPanel, Settings, SettingsPanel, PausedTimeScale);
+
+    public void BackSetting_fun() => Pausing.CloseSettings(settingPanel);
 
     /// <summary>The background-volume slider moved.</summary>
     public void Sound_fun() => sliderValue = Settings.BackgroundVolumeMoved(SettingsPanel);
