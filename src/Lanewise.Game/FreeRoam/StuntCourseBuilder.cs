@@ -50,7 +50,7 @@ public static class StuntCourseBuilder
         Slab(course, "RunOut", 150f, 0.05f, 172f, 0.05f);
         Funnel(course, 160f, 172f, StuntLoopBuilder.TrackWidth);
         Slab(course, "LoopEntry", 172f, 0.05f, LoopFootZ, 0.05f, width: StuntLoopBuilder.TrackWidth);
-        Ramp(course, "LoopCam", LoopFootZ - 12f, 0.05f, "stuntactioncam", new Vector3(-32f, 12f - Height, LoopFootZ + 4f));
+        Ramp(course, "LoopCam", LoopFootZ - 12f, 0.05f, "stuntactioncam", new Vector3(-24f, 3f - Height, LoopFootZ + 2f));
         StuntLoopBuilder.Build(course, "Loop", new Vector3(0, 0.05f, LoopFootZ), Deck, Stripe, Rail);
         var exit = new Vector3(0, 0, LoopFootZ) + StuntLoopBuilder.ExitOffset;
         Slab(course, "LoopExit", exit.Z, 0.05f, exit.Z + 45f, 0.05f, x: exit.X, width: StuntLoopBuilder.TrackWidth);
