@@ -46,5 +46,13 @@ public sealed class EngineNoteTests
         host.StartEngine();
         host.Advance(1.5f);
         EngineNoteCheck.RisesWithTheAccelerator(host, note, () => host.Car().SpeedKmh, 1.5f, 0.1f);
+
+        // The pause all but stops time: the engine goes quiet with it, and comes back on resuming.
+        host.Pm().Pause();
+        host.RunFrames(2);
+        Assert.False(note.Source!.IsPlaying, "the engine note goes on under the pause panel");
+        host.Pm().Resume();
+        host.RunFrames(2);
+        Assert.True(note.Source.IsPlaying);
     }
 }
