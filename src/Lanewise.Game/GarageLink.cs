@@ -8,11 +8,8 @@ namespace Lanewise.Game;
 public sealed class GarageLink : Component, IGarage
 {
     public GarageManager? garage;
+    public GaragePanelView? screen;
     public SceneObject? stand;
-
-    public SceneObject? buyRimsButton => garage?.buyRimsButton;
-
-    public SceneObject? buyColorButton => garage?.buyColorButton;
 
     public SceneObject? Stand => stand;
 
@@ -23,6 +20,8 @@ public sealed class GarageLink : Component, IGarage
     public void GetCarRims() => garage?.GetCarRims();
 
     public void GetCarColors() => garage?.GetCarColors();
+
+    public void ClosePickers() => screen?.ClosePickers();
 
     public void RewardButtons() => garage?.RewardButtons();
 

@@ -18,14 +18,15 @@ public static class MainMenuScene
         var showroom = GarageShowroom.Build(scene);
         showroom.SetScreenVisible(false);
         var rig = new ShowroomRig(showroom.Camera, showroom.HomePose, showroom.CloseUpPose, showroom.Stand);
-        scene.Add("GarageLink").AddComponent(new GarageLink { garage = showroom.Garage, stand = showroom.Stand });
+        scene.Add("GarageLink").AddComponent(new GarageLink { garage = showroom.Garage, screen = showroom.View, stand = showroom.Stand });
 
         var screen = scene.Add("GarageScreen");
         screen.SetActive(false);
         var menu = MenuSceneBuilder.Build(scene, random, rig, screen);
-        screen.AddComponent(new GarageScreenSwitch { showroom = showroom, menuTopBar = menu.canvesMain?.FindDescendant(MenuSceneBuilder.TopBarName) });
+        screen.AddComponent(new GarageScreenSwitch { showroom = showroom, menuTopBar = menu.canvesMain?.FindDescendant(MenuSceneBuilder.TopBarName), shopPanel = menu.shopPanel });
 
         showroom.View.Leave = menu.GarageBack_fun;
+        LendMenuDialogs(menu, showroom);
 
         // The VIP hall: the mode panel's VIP entry opens it over the menu, and leaving it brings the menu back.
         var hall = VipHall.Build(scene, sounds, menu.loadingPanel);
@@ -47,5 +48,25 @@ public static class MainMenuScene
                 drive.OnClick(m.GaragePlay_fun);
             }
         };
+    }
+
+    // The garage shows the menu's dialogs: not enough coins, the free-coins, free-paint and free-rims video
+    // offers and the coins-added congratulation; the daily calendar's day cards are the garage's reward buttons.
+    private static void LendMenuDialogs(MenuManager menu, GarageShowroom showroom)
+    {
+        var g = showroom.Garage;
+        g.notCoinPanel = menu.notCoinPanel;
+        g.freeCoinsPanel = menu.freeCoinsPanel;
+        g.freeColorPanel = menu.freeColorPanel;
+        g.freeRimsPanel = menu.freeRimsPanel;
+        g.congratsCoinP = menu.congratsCoinP;
+        showroom.View.OfferCoinsVideo = menu.WatchGetCoins;
+        showroom.View.OfferColourVideo = menu.WatchUnLockColor;
+        showroom.View.OfferRimVideo = menu.WatchUnLockRims;
+        if (menu.CP is { } calendar)
+        {
+            g.rewardButtons = [.. calendar.dayButtons.Select(b => b?.Object)];
+            g.claimedDayPicture = calendar.claimedPicture;
+        }
     }
 }

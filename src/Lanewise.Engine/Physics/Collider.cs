@@ -15,6 +15,7 @@ public abstract class Collider : Component
 {
     private static long _created;
     private bool _isTrigger;
+    private bool _raysOnly;
 
     protected Collider() => Order = Interlocked.Increment(ref _created);
 
@@ -27,6 +28,23 @@ public abstract class Collider : Component
             if (_isTrigger != value)
             {
                 _isTrigger = value;
+                ShapeChanged();
+            }
+        }
+    }
+
+    /// <summary>
+    /// True for a surface only ray casts see: wheels that feel for the road by ray drive on it, while bodies
+    /// pass through it (a tight curve a car's box would otherwise scrape).
+    /// </summary>
+    public bool RaysOnly
+    {
+        get => _raysOnly;
+        set
+        {
+            if (_raysOnly != value)
+            {
+                _raysOnly = value;
                 ShapeChanged();
             }
         }

@@ -588,14 +588,14 @@ public sealed partial class PhysicsWorld : IDisposable
         _world.Dispose();
     }
 
-    /// <summary>Keeps triggers out of contact solving: they only report overlaps.</summary>
+    /// <summary>Keeps triggers (they only report overlaps) and ray-only surfaces out of contact solving.</summary>
     private sealed class TriggerFilter(PhysicsWorld physics) : IBroadPhaseFilter
     {
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
         {
             var a = physics.ColliderOf(proxyA);
             var b = physics.ColliderOf(proxyB);
-            return a != null && b != null && !a.IsTrigger && !b.IsTrigger;
+            return a != null && b != null && !a.IsTrigger && !b.IsTrigger && !a.RaysOnly && !b.RaysOnly;
         }
     }
 }

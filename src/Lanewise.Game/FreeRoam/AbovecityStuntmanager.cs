@@ -23,6 +23,9 @@ public sealed class AbovecityStuntmanager : Component
     private StuntActionCam? stuntactioncame;
     public bool stoptrgeragain;
 
+    /// <summary>The celebration at the finish, started when the car reaches the end of the course.</summary>
+    public CelebrationPoint? celebration;
+
     /// <summary>Below this height a car on the course has fallen off it.</summary>
     public float FallHeight { get; set; } = 8f;
 
@@ -135,13 +138,15 @@ public sealed class AbovecityStuntmanager : Component
     {
         // A car that drops off the course lands beside the town; the course is taken away as at its end.
         if (OnCourse && currentcarref != null && currentcarref.GetComponent<RigidBody>() is { IsKinematic: false }
-            && currentcarref.Position.Y < FallHeight && !InDescent())
+            && currentcarref.Position.Y < FallHeight && !OverLowEnd())
         {
             EndCourse();
             stuntactioncame?.SetMinimaps(true);
         }
     }
 
-    private bool InDescent() => levelenvi?.FindDescendant("Descent") is { } d && d.GetComponent<BoxCollider>() is { } box
-        && MathF.Abs(currentcarref!.Position.Z - d.Position.Z) < box.Size.Z / 2 + 6f;
+    // From the top of the descent on, the course runs down to the ground and on through the loop: low there is no fall.
+    private bool OverLowEnd() => levelenvi?.FindDescendant("Descent") is { } d && d.GetComponent<BoxCollider>() is { } box
+        && currentcarref!.Position.Z > d.Position.Z - box.Size.Z / 2 - 6f
+        && MathF.Abs(currentcarref.Position.X - levelenvi.Position.X) < 30f;
 }

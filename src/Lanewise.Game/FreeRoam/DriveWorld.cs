@@ -36,6 +36,12 @@ public sealed class DriveWorld(Scene scene, RoadLayout layout, Pose start, Scene
 
     public FreeCityHud.Parts Hud { get; private set; } = null!;
 
+    /// <summary>Leads from the display's menu button back out to the title.</summary>
+    public vipSceneManager Exit { get; private set; } = null!;
+
+    /// <summary>The object that puts the player's controls on the car.</summary>
+    public SceneObject Input { get; private set; } = null!;
+
     public gameManager Build(Random random, SoundLibrary sounds)
     {
         var holder = Scene.Add(FreeCityScene.CarsName);
@@ -79,6 +85,7 @@ public sealed class DriveWorld(Scene scene, RoadLayout layout, Pose start, Scene
                 newparticle = [DriveEffects.TyreSmoke(car, new Vector3(-shape.Width / 2 + 0.2f, 0.2f, -shape.Length / 3)), DriveEffects.TyreSmoke(car, new Vector3(shape.Width / 2 - 0.2f, 0.2f, -shape.Length / 3))],
             });
             car.AddComponent(new CockpitSeat { Camera = Camera, Eye = CarTuning.CockpitPoint(i) });
+            EngineNote.Fit(car, sounds.Find(nameof(SoundManager.drivingClip)));
             holder.Add(car);
             Cars[i] = car;
             gm.carControllerV3[i] = controller;
@@ -88,7 +95,8 @@ public sealed class DriveWorld(Scene scene, RoadLayout layout, Pose start, Scene
 
         Controls = Scene.Add("DrvCanves");
         DrivingControls.Build(Controls);
-        Scene.Add("DriverInput").AddComponent(new DriverInput());
+        Input = Scene.Add("DriverInput");
+        Input.AddComponent(new DriverInput());
 
         var music = GameplayMusic.Build(sounds);
         Scene.Add(music);
@@ -99,7 +107,8 @@ public sealed class DriveWorld(Scene scene, RoadLayout layout, Pose start, Scene
         var recovery = new CarRecovery { Car = () => gm.PlayerCar, Layout = Layout };
         var loading = LoadingOverlay.Build(random);
         gm.loadingPanel = loading;
-        Hud = FreeCityHud.Build(gm, Layout, recovery);
+        Exit = Scene.Add("vipSceneManager").AddComponent(new vipSceneManager());
+        Hud = FreeCityHud.Build(gm, Layout, recovery, Exit);
         FreeCityPanels.Build(Hud.Overlay, gm);
         Hud.Dashboard.nosAir = flames.ToArray();
         var ownCamera = rig.Child(0)!.Child(0)!.GetComponent<CameraView>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
+using Lanewise.Engine.Input;
 using Lanewise.Engine.Physics;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Scenes;
@@ -9,7 +10,10 @@ using Lanewise.Packages.traffic;
 
 namespace Lanewise.Game.FreeRoam;
 
-/// <summary>The free city's own content on top of the shared drive: coins and cash along the roads.</summary>
+/// <summary>
+/// The free city's own content on top of the shared drive: coins and cash along the roads, the race, the
+/// stunt course, and the slow-motion key.
+/// </summary>
 public static class FreeCityContent
 {
     public const string PickupsName = "coins_mainenv";
@@ -26,6 +30,13 @@ public static class FreeCityContent
         race.stunttriggers = stunt.popupstutnm == null ? null : scene.Roots.First(r => r.Name == "stunttriggers");
         gm.abovecityobj = race.stunttriggers;
         gm.abovecityobj?.SetActive(false);
+
+        // Slow motion on T: Space is the handbrake here.
+        scene.Add("SlowMotion").AddComponent(new SlowMotionController
+        {
+            ToggleKey = Key.T,
+            Paused = () => gm.pausedPanel?.ActiveSelf == true || gm.settingPanel?.ActiveSelf == true,
+        });
     }
 
     public static SceneObject Pickups(Scene scene, RoadGraph graph, Random random, int coins = 30, int cash = 6)

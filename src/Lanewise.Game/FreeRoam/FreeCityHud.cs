@@ -12,7 +12,7 @@ using Lanewise.Packages.vehicle;
 namespace Lanewise.Game.FreeRoam;
 
 /// <summary>
-/// The open drive's display: pause and settings, coin and cash totals, the town map (small, or large on
+/// The open drive's display: pause, settings and the way out to the title, coin and cash totals, the town map (small, or large on
 /// "map"), mode and drive-type buttons on the left, the dashboard strip (fuel, speed) with belt, horn,
 /// gear, camera, reset and nitro buttons at the bottom.
 /// </summary>
@@ -23,7 +23,7 @@ public static class FreeCityHud
     /// <summary>What the display's builder hands on to the race and stunt parts.</summary>
     public sealed record Parts(SceneObject Root, SceneObject Overlay, SceneObject LeftButtons, SceneObject[] MiniMaps, deadZone Dashboard, UiText Coins, UiText Cash, SceneObject Main);
 
-    public static Parts Build(gameManager gm, RoadLayout layout, CarRecovery recovery)
+    public static Parts Build(gameManager gm, RoadLayout layout, CarRecovery recovery, vipSceneManager exit)
     {
         var root = new SceneObject("FreeCityHud");
         root.AddComponent(new UiCanvas { ReferenceSize = new Vector2(1920, 1080), MatchHeight = 1f, Order = 10 });
@@ -33,6 +33,8 @@ public static class FreeCityHud
             .GetComponent<UiButton>()!.OnClick(() => gm.methods("paused"));
         WidgetKit.IconButton(main, "SettingButton", HudPictures.Settings, UiBuild.TopLeft, new Vector2(134, 40), 84, "SETTINGS", clickable: true)
             .GetComponent<UiButton>()!.OnClick(() => gm.methods("setting"));
+        WidgetKit.IconButton(main, "MenuButton", HudPictures.Home, UiBuild.TopLeft, new Vector2(228, 40), 84, "MENU", clickable: true)
+            .GetComponent<UiButton>()!.OnClick(() => exit.mutiFuntion("menu"));
 
         var (coins, cash) = Totals(main);
         var maps = Maps(main, gm, layout);

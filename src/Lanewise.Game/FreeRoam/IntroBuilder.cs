@@ -9,14 +9,14 @@ using Lanewise.Game.Shared.Ui;
 
 namespace Lanewise.Game.FreeRoam;
 
-/// <summary>Builds the free city's staged opening: the chosen car in front of its garage, the intro camera, the skip button and the fader.</summary>
+/// <summary>Builds the free city's staged opening: the chosen car in front of its garage, its driver, the intro camera, the skip button and the fader.</summary>
 public static class IntroBuilder
 {
     public static readonly Material GarageWall = new("garage wall", Color.Hex("#d9d2c5"));
     public static readonly Material GarageRoof = new("garage roof", Color.Hex("#5b5552"));
     public static readonly Material DoorPaint = new("garage door", Color.Hex("#7d8a99"));
 
-    public static void Build(Scene scene, Pose start, SceneObject managerObj, SceneObject[] hidden)
+    public static void Build(Scene scene, Pose start, SceneObject managerObj, SceneObject[] hidden, vipSceneManager vip)
     {
         var stage = scene.Add("IntroStage");
         stage.Position = start.Position;
@@ -43,6 +43,12 @@ public static class IntroBuilder
         Shapes.Box(door, "Panel", Vector3.Zero, new Vector3(5.9f, 3.6f, 0.12f), DoorPaint).GetComponent<MeshRenderer>()!.IsStatic = false;
         var rollerDoor = door.AddComponent(new GarageDoor { Drop = 5.6f });
 
+        // The driver, who walks out of the garage to the car and gets in.
+        var driver = stage.AddChild("IntroDriver");
+        driver.LocalPosition = FreeCityIntro.DriverFrom;
+        Figures.Standing(driver);
+        driver.AddComponent(new StrideSwing());
+
         var camera = scene.Add("IntroCamera");
         camera.AddComponent(new CameraView { FieldOfView = 50f, Depth = 9 });
 
@@ -68,8 +74,10 @@ public static class IntroBuilder
         };
         var director = scene.Add("FreeCityIntro");
         director.AddComponent(end);
-        var vip = director.AddComponent(new vipSceneManager { oldCam = camera, end = end });
-        var intro = director.AddComponent(new FreeCityIntro { End = end, Scene = vip, Camera = camera, Ui = ui, Cars = cars });
+        vip.oldCam = camera;
+        vip.end = end;
+        var walk = driver.AddComponent(new sceneController { camera = camera });
+        var intro = director.AddComponent(new FreeCityIntro { End = end, Scene = vip, Camera = camera, Ui = ui, Cars = cars, Driver = walk });
         skip.OnClick(intro.Skip);
         managerObj.SetActive(false);
         foreach (var o in hidden)

@@ -87,6 +87,17 @@ public static class RaceBuilder
         finishCam.Position = finish + new Vector3(-28f, 9f, 14f);
         finishCam.Rotation = LookRotation(finish + new Vector3(0, 1, 0) - finishCam.Position);
         finishCam.AddComponent(new CameraView { FieldOfView = 55f, Depth = 6 });
+        // Drag to look round the finish while the result is up; kept above the road.
+        var look = course.AddChild("FinishLook");
+        look.Position = finish + new Vector3(0, 1, 0);
+        finishCam.AddComponent(new rotation
+        {
+            target = look,
+            distance = Vector3.Distance(finishCam.Position, look.Position),
+            sensitivity = new Vector2(0.25f, 0.3f),
+            minVerticalAngle = 3f,
+            maxVerticalAngle = 60f,
+        });
         finishCam.SetActive(false);
         course.SetActive(false);
 

@@ -81,6 +81,7 @@ public static class RacePanels
         Row(card, "Prize", "RACE PRIZE", 340, out rm.coinscollect);
         Row(card, "Total", "TOTAL COINS", 430, out rm.totalcoins);
         UiBuild.Button(card, "ContinueButton", "CONTINUE", UiBuild.Bottom, new Vector2(0, -40), new Vector2(400, 100), Theme.Go).OnClick(rm.continuebutton);
+        UiBuild.Label(panel, "DragHint", "Drag to look around the finish", 30, UiBuild.Top, new Vector2(0, 140), new Vector2(900, 44), color: Theme.TextLight, bold: true).Shadow = true;
         panel.SetActive(false);
         rm.racecompletepopup = panel;
     }

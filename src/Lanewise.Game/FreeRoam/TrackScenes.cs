@@ -46,7 +46,7 @@ public static class TrackScenes
             points.Add(new Vector3(x, y, z));
         }
 
-        var layout = TrackBuilder.Lay(world, points, 11f, loop: true);
+        var layout = TrackBuilder.Lay(world, points, 11f, loop: true, embankment: Grass, shelf: 6f);
         for (int i = 0; i < 70; i++)
         {
             var at = new Vector3(300 + (float)random.NextDouble() * 60, 0, -560 + i * 16 + (float)random.NextDouble() * 6);
@@ -84,7 +84,7 @@ public static class TrackScenes
 
         points.Add(new Vector3(0, y + 6f, 60f));
         points.Add(new Vector3(0, y + 8f, 160f));
-        var layout = TrackBuilder.Lay(world, points, 10f, loop: false, embankment: Rock);
+        var layout = TrackBuilder.Lay(world, points, 10f, loop: false, embankment: Rock, shelf: 20f);
 
         // Peaks around the valley.
         for (int i = 0; i < 14; i++)
@@ -96,17 +96,21 @@ public static class TrackScenes
             Shapes.Sphere(world, "Snowcap", at + new Vector3(0, h * 1.05f, 0), new Vector3(80, h * 0.35f, 80), Snow);
         }
 
-        var summit = Shapes.Box(world, "Summit", new Vector3(0, y + 7.5f, 200f), new Vector3(60, 1, 80), Rock, solid: true);
-        _ = summit;
+        // The summit: a rock top at the road's end, standing on the ground.
+        float summitTop = y + 8f;
+        Shapes.Box(world, "Summit", new Vector3(0, summitTop / 2f - 1f, 200f), new Vector3(60, summitTop + 2f, 80), Rock, solid: true);
+        Shapes.Box(world, "SummitTop", new Vector3(0, summitTop - 0.1f, 200f), new Vector3(60.2f, 0.3f, 80.2f), Snow);
         Finish(scene, random, sounds, layout, points, 1);
     }
 
     private static void Finish(Scene scene, Random random, SoundLibrary sounds, RoadLayout layout, List<Vector3> points, int direction)
     {
+
         var d = points[1] - points[0];
         var start = new Pose(points[0] + Vector3.Normalize(d) * 8f + new Vector3(0, 0.6f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(d.X, d.Z)));
         var world = new DriveWorld(scene, layout, start, null);
         world.Build(random, sounds);
+        TrackStart.Build(scene, world.Input);
         var coins = scene.Add(FreeCityContent.PickupsName);
         for (int i = 2; i < points.Count - 1; i += 2)
         {

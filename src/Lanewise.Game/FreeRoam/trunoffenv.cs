@@ -3,7 +3,7 @@ using Lanewise.Engine.Physics;
 
 namespace Lanewise.Game.FreeRoam;
 
-/// <summary>The end of the stunt course.</summary>
+/// <summary>The end of the stunt course: the course goes and the finish celebrates.</summary>
 public sealed class trunoffenv : Component
 {
     protected override void OnZoneEnter(Collider other)
@@ -11,6 +11,7 @@ public sealed class trunoffenv : Component
         if (other.Object.Tag == "Player")
         {
             AbovecityStuntmanager.Instance?.EndCourse();
+            AbovecityStuntmanager.Instance?.celebration?.StartCelebration();
         }
     }
 }

@@ -63,10 +63,13 @@ public sealed partial class GarageManager
             prefs.SetInt(PrefKeys.RimsNO(currentCarID), r);
             GetCarRims();
             buyRimsButton?.SetActive(false);
+            watchrimButton?.SetActive(false);
         }
         else
         {
+            // A rim for sale can also be had for a video.
             buyRimsButton?.SetActive(r != 0);
+            watchrimButton?.SetActive(r != 0);
         }
 
         Changed?.Invoke();
@@ -91,6 +94,7 @@ public sealed partial class GarageManager
         prefs.SetInt(PrefKeys.Rims(tmpRimsID, currentCarID), PrefKeys.Owned);
         prefs.SetInt(PrefKeys.RimsNO(currentCarID), tmpRimsID);
         buyRimsButton?.SetActive(false);
+        watchrimButton?.SetActive(false);
         SoundManager.Instance?.PlaySingleSFX(SoundType.CurrencyItemPurchase);
         GetCarRims();
     }

@@ -371,11 +371,19 @@ public sealed partial class GarageManager : Component
 
     public void WatchVideo() => RefreshTotal();
 
-    /// <summary>The claimed days of the daily calendar show their claimed picture.</summary>
+    /// <summary>
+    /// The first "reward" days of the daily calendar show their claimed picture; a day that can be claimed
+    /// now (its button enabled) is never shown as claimed, and neither is any day after it.
+    /// </summary>
     public void RewardButtons()
     {
         for (int j = 0; j < Runtime.Preferences.GetInt(PrefKeys.reward) && j < rewardButtons.Length; j++)
         {
+            if (rewardButtons[j]?.GetComponent<UiButton>() is { Interactable: true })
+            {
+                break;
+            }
+
             if (rewardButtons[j]?.GetComponent<UiImage>() is { } image && claimedDayPicture.Length > 0)
             {
                 image.Picture = claimedDayPicture;

@@ -11,8 +11,9 @@ namespace Lanewise.Game.Garage;
 
 /// <summary>
 /// The garage's screen over the showroom: car name and coins, the stats card, the arrows, the stand's buy /
-/// selected / drive controls, the paint and rim buttons with their pickers, and the not-enough-coins and
-/// coins-added dialogs. Every control is wired to <paramref name="g"/> and to the <see cref="GaragePanelView"/>.
+/// selected / drive controls, and the paint and rim buttons with their pickers. Every control is wired to
+/// <paramref name="g"/> and to the <see cref="GaragePanelView"/>; the dialogs over it (not enough coins, the
+/// video offers, coins added) are the menu's, given to the garage by the scene that holds both.
 /// </summary>
 public static class GaragePanel
 {
@@ -20,7 +21,7 @@ public static class GaragePanel
     public static readonly Color Blue = Theme.Sky;
     public static readonly Color Yellow = Theme.Accent;
 
-    public static GaragePanelView Build(SceneObject canvas, SceneObject dialogs, GarageManager g)
+    public static GaragePanelView Build(SceneObject canvas, GarageManager g)
     {
         var panel = UiBuild.Stretch(canvas, "GaragePanel");
         var view = panel.AddComponent(new GaragePanelView { garage = g });
@@ -45,12 +46,11 @@ public static class GaragePanel
         g.colorButton = UiBuild.Button(panel, "ColorButton", "PAINT", UiBuild.BottomRight, new Vector2(-250, -50), new Vector2(200, 110), Theme.Sky).Object;
         g.wheelButton = UiBuild.Button(panel, "WheelButton", "RIMS", UiBuild.BottomRight, new Vector2(-40, -50), new Vector2(200, 110), Theme.Sky).Object;
 
-        view.colourPicker = BuildPicker(panel, "ColourPicker", "PAINT", GarageManager.ColourCount, _ => "", g.colorPrice, out g.colorsbtn, out var colourButtons, out view.colourName, out g.buyColorButton, out g.watchcolorButton, out view.colourDone);
-        view.rimPicker = BuildPicker(panel, "RimPicker", "RIMS", GarageManager.RimCount, r => RimDesigns.Picture(r), g.rimPrice, out g.rimsbtn, out var rimButtons, out view.rimName, out g.buyRimsButton, out g.watchrimButton, out view.rimDone);
+        view.colourPicker = BuildPicker(panel, "ColourPicker", "PAINT", GarageManager.ColourCount, _ => "", g.colorPrice, out g.colorsbtn, out var colourButtons, out view.colourName, out g.buyColorButton, out g.watchcolorButton, out view.colourDone, videoBesideBuy: false);
+        view.rimPicker = BuildPicker(panel, "RimPicker", "RIMS", GarageManager.RimCount, r => RimDesigns.Picture(r), g.rimPrice, out g.rimsbtn, out var rimButtons, out view.rimName, out g.buyRimsButton, out g.watchrimButton, out view.rimDone, videoBesideBuy: true);
         g.colorButtons = colourButtons;
         g.rimsButtons = rimButtons;
 
-        BuildDialogs(dialogs, g, view);
         return view;
     }
 
@@ -113,7 +113,7 @@ public static class GaragePanel
     }
 
     private static SceneObject BuildPicker(SceneObject panel, string name, string title, int count, Func<int, string> picture, int price,
-        out SceneObject?[] ticks, out UiButton?[] buttons, out UiText label, out SceneObject? buyButton, out SceneObject? watchButton, out UiButton done)
+        out SceneObject?[] ticks, out UiButton?[] buttons, out UiText label, out SceneObject? buyButton, out SceneObject? watchButton, out UiButton done, bool videoBesideBuy)
     {
         var sheet = UiBuild.Panel(panel, name, UiBuild.Right, new Vector2(-40, -60), new Vector2(640, 520), Plate, ImageShape.Rounded, 0.08f);
         UiBuild.Label(sheet, "Title", title, Theme.BodySize, UiBuild.TopLeft, new Vector2(34, 22), new Vector2(300, 50), TextAlign.Left, Theme.Accent, bold: true);
@@ -142,34 +142,16 @@ public static class GaragePanel
         UiBuild.Image(UiBuild.Box(buy.Object, "CoinIcon", UiBuild.Right, new Vector2(-24, 0), new Vector2(54, 54)), Color.White, picture: GamePictures.Coin).CatchesPointer = false;
         buy.Object.SetActive(false);
         buyButton = buy.Object;
-        var watch = UiBuild.Button(sheet, "Watch", "FREE: WATCH A VIDEO", UiBuild.BottomLeft, new Vector2(34, -34), new Vector2(360, 100), Theme.Accent, Theme.TextDark, Theme.SmallSize);
+        // Paint offers a video in place of the buy button (video-only colours); rims offer it as well, in a slim
+        // button above it.
+        var watch = videoBesideBuy
+            ? UiBuild.Button(sheet, "Watch", "OR FREE: WATCH A VIDEO", UiBuild.BottomLeft, new Vector2(34, -142), new Vector2(360, 52), Theme.Accent, Theme.TextDark, Theme.SmallSize * 0.8f)
+            : UiBuild.Button(sheet, "Watch", "FREE: WATCH A VIDEO", UiBuild.BottomLeft, new Vector2(34, -34), new Vector2(360, 100), Theme.Accent, Theme.TextDark, Theme.SmallSize);
         watch.Object.SetActive(false);
         watchButton = watch.Object;
         done = UiBuild.Button(sheet, "Done", "DONE", UiBuild.BottomRight, new Vector2(-34, -34), new Vector2(190, 100), Theme.Sky);
         sheet.SetActive(false);
         return sheet;
-    }
-
-    private static void BuildDialogs(SceneObject dialogs, GarageManager g, GaragePanelView view)
-    {
-        var poor = UiBuild.Backdrop(dialogs, "notCoinPanel", Theme.Shadow.WithAlpha(0.6f));
-        var card = UiBuild.Panel(poor, "Card", UiBuild.Center, Vector2.Zero, new Vector2(900, 470), Theme.Card);
-        UiBuild.Image(UiBuild.Box(card, "CoinIcon", UiBuild.Top, new Vector2(0, 36), new Vector2(100, 100)), Color.White, picture: GamePictures.Coin);
-        UiBuild.Label(card, "Question", "Not enough coins", Theme.HeadingSize, UiBuild.Top, new Vector2(0, 146), new Vector2(800, 80), color: Theme.TextDark, bold: true);
-        UiBuild.Label(card, "Detail", "Drive lessons to earn coins, or watch a short video for 500.", Theme.SmallSize, UiBuild.Top, new Vector2(0, 230), new Vector2(800, 50), color: Theme.Muted);
-        var watch = UiBuild.Button(card, "WatchForCoins", "+500 COINS", UiBuild.Bottom, new Vector2(-190, -50), new Vector2(340, 100), Theme.Accent, Theme.TextDark);
-        var ok = UiBuild.Button(card, "NotCoinOk", "OK", UiBuild.Bottom, new Vector2(190, -50), new Vector2(340, 100), Theme.Sky);
-        ok.OnClick(() => poor.SetActive(false));
-        watch.OnClick(() => poor.SetActive(false));
-        view.watchForCoins = watch;
-        poor.SetActive(false);
-        g.notCoinPanel = poor;
-
-        var congrats = UiBuild.Panel(dialogs, "congratsCoinP", UiBuild.Top, new Vector2(0, 200), new Vector2(640, 130), Theme.Go, ImageShape.Rounded, 0.4f);
-        UiBuild.Image(UiBuild.Box(congrats, "CoinIcon", UiBuild.Left, new Vector2(30, 0), new Vector2(80, 80)), Color.White, picture: GamePictures.Coin).CatchesPointer = false;
-        UiBuild.Label(congrats, "Text", "+500 COINS!", Theme.HeadingSize, UiBuild.Right, new Vector2(-40, 0), new Vector2(460, 90), bold: true);
-        congrats.SetActive(false);
-        g.congratsCoinP = congrats;
     }
 
     private static SceneObject Round(SceneObject parent, string name, string glyph, Vector2 anchor, Vector2 offset)

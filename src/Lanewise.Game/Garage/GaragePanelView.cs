@@ -19,7 +19,6 @@ public sealed class GaragePanelView : Component
     public SceneObject? prevButton;
     public SceneObject? nextButton;
     public SceneObject? freeCoinsButton;
-    public UiButton? watchForCoins;
     public UiButton? playButton;
     public UiText? carName;
     public UiText? priceNote;
@@ -38,6 +37,14 @@ public sealed class GaragePanelView : Component
     /// <summary>Leaving the garage (back and drive); set by the scene that holds it.</summary>
     public Action? Leave;
 
+    /// <summary>
+    /// The offers behind the free-coins button and the pickers' video buttons (the menu's watch-a-video
+    /// panels), set by the scene that holds both; without one the video is asked for at once.
+    /// </summary>
+    public Action? OfferCoinsVideo;
+    public Action? OfferColourVideo;
+    public Action? OfferRimVideo;
+
     protected override void OnCreated()
     {
         var g = garage;
@@ -50,8 +57,7 @@ public sealed class GaragePanelView : Component
         Click(prevButton, () => Browse(g.Pre_fun));
         Click(nextButton, () => Browse(g.Next_fun));
         playButton?.OnClick(() => Leave?.Invoke());
-        Click(freeCoinsButton, WatchForCoins);
-        watchForCoins?.OnClick(WatchForCoins);
+        Click(freeCoinsButton, () => Offer(OfferCoinsVideo, WatchForCoins));
         Click(g.colorButton, OpenColours);
         Click(g.wheelButton, OpenRims);
         for (int i = 0; i < g.colorButtons.Length; i++)
@@ -67,9 +73,9 @@ public sealed class GaragePanelView : Component
         }
 
         Click(g.buyColorButton, g.UnlockCarColor);
-        Click(g.watchcolorButton, g.WatchColorUnLock);
+        Click(g.watchcolorButton, () => Offer(OfferColourVideo, g.WatchColorUnLock));
         Click(g.buyRimsButton, g.UnlockCarRims);
-        Click(g.watchrimButton, g.WatchRimUnLock);
+        Click(g.watchrimButton, () => Offer(OfferRimVideo, g.WatchRimUnLock));
         colourDone?.OnClick(ClosePickers);
         rimDone?.OnClick(ClosePickers);
         g.Changed += Refresh;
@@ -141,6 +147,14 @@ public sealed class GaragePanelView : Component
     /// <summary>Closes the pickers and puts the applied colour and rim back on the car.</summary>
     public void ClosePickers()
     {
+        if (colourPicker?.ActiveSelf != true && rimPicker?.ActiveSelf != true)
+        {
+            // Nothing open: the stand's buttons stay as the shown car's ownership set them.
+            garage?.GetCarColors();
+            garage?.GetCarRims();
+            return;
+        }
+
         colourPicker?.SetActive(false);
         bool closeUp = rimPicker?.ActiveSelf == true;
         rimPicker?.SetActive(false);
@@ -182,11 +196,13 @@ public sealed class GaragePanelView : Component
         step();
     }
 
-    private static void WatchForCoins()
+    private static void Offer(Action? offer, Action ask)
     {
         SoundManager.Instance?.PlaySingleSFX(SoundType.ButtonPressed);
-        admanager.Instance?.ShowRewardedVideAdGeneric(RewardKind.FreeCoins);
+        (offer ?? ask)();
     }
+
+    private static void WatchForCoins() => admanager.Instance?.ShowRewardedVideAdGeneric(RewardKind.FreeCoins);
 
     /// <summary>Car name, price note, lock marks (by the colour and rim keys) and the name of the choice on show.</summary>
     public void Refresh()

@@ -42,7 +42,7 @@ public sealed class GarageShowroom
     /// <summary>The turntable the cars stand on.</summary>
     public SceneObject Stand { get; }
 
-    /// <summary>The orbit area, the garage screen and its dialogs.</summary>
+    /// <summary>The orbit area and the garage screen.</summary>
     public IReadOnlyList<SceneObject> Canvases { get; }
 
     /// <summary>Shows or hides the garage's screens (the room and its camera stay).</summary>
@@ -107,15 +107,14 @@ public sealed class GarageShowroom
         var area = UiBuild.Stretch(orbitCanvas, "OrbitArea");
         UiBuild.Image(area, Color.Hex("#00000000"));
         var canvas = scene.Add(UiBuild.Canvas(CanvasName, order: 5));
-        var dialogs = scene.Add(UiBuild.Canvas("GarageDialogs", order: 60));
-        var view = GaragePanel.Build(canvas, dialogs, garage);
+        var view = GaragePanel.Build(canvas, garage);
         view.cameraHome = glide;
         view.homePose = home;
         view.closeUpPose = closeUp;
         area.AddComponent(new ShowroomOrbitArea { orbitCameraScript = orbit, home = glide, panel = canvas.Child(0) });
 
         garageObject.SetActive(true);
-        return new GarageShowroom(garage, view, camera, home, closeUp, stand, [orbitCanvas, canvas, dialogs]);
+        return new GarageShowroom(garage, view, camera, home, closeUp, stand, [orbitCanvas, canvas]);
     }
 
     // Gold confetti from the middle of the stand, and three sprays round its rim that take the car's colour.

@@ -42,7 +42,7 @@ public sealed class DailyRewardPopup : Component
         Refresh();
     }
 
-    /// <summary>Claimed days up to the current one, the current one open or waiting, later days waiting.</summary>
+    /// <summary>Claimed days of the round, the current one open or waiting, later days waiting.</summary>
     public void Refresh()
     {
         if (_calendar == null)
@@ -57,7 +57,7 @@ public sealed class DailyRewardPopup : Component
                 continue;
             }
 
-            bool claimed = i < _calendar.CurrentDay;
+            bool claimed = i < _calendar.ClaimedThisRound;
             bool open = i == _calendar.CurrentDay && _calendar.WaitExpired;
             b.Interactable = open;
             b.Object.Child(2)?.SetActive(claimed);

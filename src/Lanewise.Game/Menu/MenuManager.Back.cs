@@ -18,21 +18,15 @@ public sealed partial class MenuManager
                 Hide(garagePanel);
                 Hide(backButton);
                 Show(settingButton);
-                Hide(colorBar);
-                Hide(rimsBar);
-                Show(wheelButton);
-                Show(colorButton);
                 SetBackImage(backMainImage);
                 SetInteractable(topAvatar, true);
                 backCount = 0;
-                isColor = isRim = true;
                 Show(profileBar);
                 Show(topAvatar);
                 Hide(topAvatar2); // the other panels' avatar button
                 Show(privacyButton);
                 Hide(profileTxt);
-                Rims_fun();
-                Color_fun();
+                ClosePickers();
                 break;
             case 2:
                 Show(playPanel);
@@ -52,10 +46,8 @@ public sealed partial class MenuManager
                 Show(backButton);
                 Hide(modePanel);
                 backCount = 1;
-                isColor = isRim = true;
                 Title("GARAGE");
-                Rims_fun();
-                Color_fun();
+                ClosePickers();
                 break;
             case 6:
                 Show(modePanel);
@@ -136,8 +128,9 @@ public sealed partial class MenuManager
         }
         else if (garagePanel is { ActiveInHierarchy: true })
         {
-            // In the garage its own back button stands where the main one would.
+            // In the garage its own back and home buttons stand where the main one would.
             Show(backbuttongarage);
+            Show(backButton1);
         }
         else
         {
@@ -159,9 +152,7 @@ public sealed partial class MenuManager
     /// </summary>
     public void GarageBack_fun()
     {
-        isColor = isRim = true;
-        Rims_fun();
-        Color_fun();
+        ClosePickers();
         Hide(backButton1);
         Hide(backbuttongarage);
         switch (backCount)
@@ -192,9 +183,7 @@ public sealed partial class MenuManager
     /// <summary>The garage's home button: straight back to the play panel, whatever list it was reached from.</summary>
     public void GarageHome_fun()
     {
-        isColor = isRim = true;
-        Rims_fun();
-        Color_fun();
+        ClosePickers();
         Hide(backButton1);
         Hide(backbuttongarage);
         backCount = 0;

@@ -54,12 +54,7 @@ public sealed partial class MenuManager
     {
         Hide(garagePanel);
         Show(modePanel);
-        Hide(colorBar);
-        Hide(rimsBar);
-        Show(wheelButton);
-        Show(colorButton);
-        Hide(Garage?.buyRimsButton);
-        Hide(Garage?.buyColorButton);
+        Garage?.ClosePickers();
         Hide(backButton1);
         Hide(backbuttongarage);
         if (mainCamera != null && camPostion != null)

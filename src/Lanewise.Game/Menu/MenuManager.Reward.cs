@@ -59,12 +59,15 @@ public sealed partial class MenuManager
         }
 
         var prefs = Runtime.Preferences;
-        prefs.SetInt(PrefKeys.totalCoins, prefs.GetInt(PrefKeys.totalCoins) + coins);
+        Coins.AddTo(prefs, PrefKeys.totalCoins, coins);
         ShowBalances();
         CP.MarkClaimed(day);
         Sound?.PlaySingleSFX(SoundType.getReward);
+
+        // "reward" counts the claimed days of the round, so it starts again with the calendar's round (after
+        // its last day) and the garage's claimed pictures always fall on the days the calendar has paid.
         int count = prefs.GetInt(PrefKeys.reward);
-        if (count >= 8)
+        if (count >= Calendar.Rewards.Count)
         {
             prefs.SetInt(PrefKeys.reward, 0);
             count = 0;

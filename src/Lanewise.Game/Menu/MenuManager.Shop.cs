@@ -12,19 +12,10 @@ public sealed partial class MenuManager
 {
     public const int FreeCoinsReward = 500;
 
-    public SceneObject? colorBar;
-    public SceneObject? rimsBar;
-    public SceneObject? colorButton;
-    public SceneObject? wheelButton;
     public SceneObject? premiumBtn;
     public SceneObject? coinsBtn;
     public SceneObject? notCoinPanel;
-    public SceneObject? nextButton;
-    public SceneObject? preButton;
     public SceneObject? orbitImage;
-    public SceneObject? watchcolorButton;
-    public SceneObject? watchrimButton;
-    public SceneObject? modePlayButton;
     public SceneObject? freeCoinsPanel;
     public SceneObject? freeCarUnLockPanel;
     public SceneObject? freeColorPanel;
@@ -33,8 +24,6 @@ public sealed partial class MenuManager
     public SceneObject? offerInfoPanel;
     public string shopSelect = "";
     public string shopUnSelect = "";
-    public bool isColor;
-    public bool isRim;
 
     public void Garage_fun()
     {
@@ -77,90 +66,17 @@ public sealed partial class MenuManager
         Sound?.PlaySingleSFX(SoundType.ButtonPressed);
     }
 
-    public void Color_fun()
+    /// <summary>
+    /// Closes the garage's paint and rim pickers (the garage screen opens them itself) and sends the
+    /// camera home to its resting pose with the drag-to-orbit area back.
+    /// </summary>
+    public void ClosePickers()
     {
-        if (!isColor)
-        {
-            Show(colorBar);
-            Hide(orbitImage);
-            Hide(rimsBar);
-            SetOrbit(false);
-            SetPictureOf(wheelButton, shopUnSelect);
-            SetPictureOf(colorButton, shopSelect);
-            Hide(modePlayButton);
-            Hide(watchcolorButton);
-            Hide(watchrimButton);
-            Garage?.GetCarRims();
-            Hide(Garage?.buyRimsButton);
-            RememberPose();
-            Hide(nextButton);
-            Hide(preButton);
-            move = false;
-            rimPressed = true;
-            isColor = true;
-            isRim = false;
-            Sound?.PlaySingleSFX(SoundType.pageOpen);
-            return;
-        }
-
-        ClosePicker();
-        Hide(colorBar);
-        Garage?.GetCarColors();
-        CallLater(nameof(CameraMove), 2.1f);
-        isColor = false;
-    }
-
-    public void Rims_fun()
-    {
-        Hide(colorBar);
-        if (isRim)
-        {
-            ClosePicker();
-            Garage?.GetCarRims();
-            CallLater(nameof(CameraMove), 2.1f);
-            isRim = false;
-            return;
-        }
-
-        Show(rimsBar);
-        Hide(orbitImage);
-        SetPictureOf(wheelButton, shopSelect);
-        SetPictureOf(colorButton, shopUnSelect);
-        Hide(Garage?.buyColorButton);
-        Garage?.GetCarColors();
-        RememberPose();
-        Sound?.PlaySingleSFX(SoundType.pageOpen);
-        Hide(modePlayButton);
-        Hide(nextButton);
-        Hide(preButton);
-        Hide(watchcolorButton);
-        Hide(watchrimButton);
-        SetOrbit(false);
-        isColor = false;
-        isRim = true;
-        move = false;
-        rimPressed = true;
-    }
-
-    private void ClosePicker()
-    {
-        Hide(rimsBar);
-        Show(colorButton);
-        Show(wheelButton);
-        Hide(Garage?.buyRimsButton);
-        Hide(Garage?.buyColorButton);
-        Hide(watchcolorButton);
-        Show(modePlayButton);
-        Hide(watchrimButton);
-        SetPictureOf(wheelButton, shopUnSelect);
-        SetPictureOf(colorButton, shopUnSelect);
-        rimPressed = false;
-        backPressed = true;
-        Show(orbitImage);
-        move = true;
-        Show(nextButton);
-        Show(preButton);
+        Garage?.ClosePickers();
         Hide(notCoinPanel);
+        Show(orbitImage);
+        backPressed = true;
+        move = true;
     }
 
     public void Shop_fun()
@@ -189,6 +105,7 @@ public sealed partial class MenuManager
         SetInteractable(topAvatar, false);
         Hide(backButton);
         Hide(backbuttongarage);
+        Hide(backButton1);
         Show(backShopButton);
         Hide(profileBar);
         Hide(privacyButton);
@@ -300,28 +217,20 @@ public sealed partial class MenuManager
     {
         if (Garage is { } g)
         {
+            // The garage pays and shows the congratulation (this menu's panel, lent to it) for 3 s.
             g.Reward_fun();
         }
         else
         {
-            var prefs = Runtime.Preferences;
-            prefs.SetInt(PrefKeys.totalCoins, prefs.GetInt(PrefKeys.totalCoins) + FreeCoinsReward);
+            Coins.AddTo(Runtime.Preferences, PrefKeys.totalCoins, FreeCoinsReward);
+            Show(congratsCoinP);
+            CallLater(nameof(HideCoinsCongrats), 2.5f);
         }
 
         ShowBalances();
-        Show(congratsCoinP);
-        CallLater(nameof(HideCoinsCongrats), 2.5f);
     }
 
     public void HideCoinsCongrats() => Hide(congratsCoinP);
-
-    private void SetOrbit(bool on)
-    {
-        if (mainCamera?.GetComponent<OrbitCamera>() is { } orbit)
-        {
-            orbit.Enabled = on;
-        }
-    }
 
     private static void SetPictureOf(SceneObject? o, string picture)
     {

@@ -27,8 +27,6 @@ public static partial class MenuSceneBuilder
         var m = menuObject.AddComponent(new MenuManager());
         m.mainCamera = rig.Camera;
         m.camPostion = rig.HomePose;
-        m.camPos = rig.CloseUpPose;
-        m.tmpCamPos = scene.Add("TmpCamPos");
         m.backMainImage = MenuPictures.Back;
         m.backPanelImage = MenuPictures.Back;
 

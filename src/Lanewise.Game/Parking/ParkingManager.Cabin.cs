@@ -1,12 +1,4 @@
-using Lanewise.Engine.Animation;
-using Lanewise.Engine.Core;
-using Lanewise.Engine.Rendering;
-using Lanewise.Engine.Ui;
-using Lanewise.Game.Shared;
-using Lanewise.Game.Shared.Audio;
-using Lanewise.Game.Shared.Decor;
 using Lanewise.Game.Shared.Lesson;
-using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.Parking;
 
@@ -22,38 +14,9 @@ public sealed partial class ParkingManager
     /// <summary>The large engine button shown when the fly-in ends: the first start of the lesson.</summary>
     public void EngineStart_fun()
     {
-        if (engineCeneterButton != null)
-        {
-            if (engineCeneterButton.GetComponent<UiButton>() is { } big)
-            {
-                big.Interactable = false;
-            }
-
-            if (engineCeneterButton.GetComponent<ColorChange>() is { } ring)
-            {
-                ring.Enabled = true;
-            }
-        }
-
-        if (engineBtn2?.GetComponent<UiButton>() is { } toggle)
-        {
-            toggle.Interactable = true;
-        }
-
-        if (Car is { } car)
-        {
-            car.CanControl = true;
-        }
-
+        EngineStartButton.HandOver(engineCeneterButton, engineBtn2, Car);
         EngineONOFF();
-        SoundService?.PlaySingleSFX(SoundType.startEngine);
-        controllerButtons?.SetActive(true);
-        drv_Canves?.SetActive(true);
-        if (drv_Camera?.Child(0)?.Child(0)?.GetComponent<CameraShake>() is { } shake)
-        {
-            shake.Enabled = true;
-        }
-
+        EngineStartButton.ShowDriving(SoundService, controllerButtons, drv_Canves, drv_Camera);
         CallLater(nameof(DelaySound), 1f);
     }
 
@@ -74,29 +37,8 @@ public sealed partial class ParkingManager
     /// <summary>The gear lever: forward and reverse. Reverse shows the top-down and rear cameras.</summary>
     public void Gear()
     {
-        if (!isGear)
-        {
-            PressGear(gearUP, DashboardAction.GearDown);
-            SetKnob(KnobReverse);
-            topCamera?.SetActive(true);
-            Holder?.backCamera?.SetActive(true);
-            SoundService?.PlaySingleSFX(SoundType.gearSound);
-            isGear = true;
-        }
-        else
-        {
-            SetKnob(KnobForward);
-            SoundService?.PlaySingleSFX(SoundType.gearSound);
-            PressGear(gearDown, DashboardAction.GearUp);
-            topCamera?.SetActive(false);
-            Holder?.backCamera?.SetActive(false);
-            isGear = false;
-        }
+        isGear = GearShift.Flip(isGear, Car, gearUP, gearDown, gearBtn, SoundService, topCamera, Holder?.backCamera);
     }
-
-    private void PressGear(SceneObject? button, DashboardAction role) => CabinButtons.PressGear(button, role, Car);
-
-    private void SetKnob(System.Numerics.Vector2 at) => CabinButtons.SetKnob(gearBtn, at);
 
     /// <summary>The seat-belt button: +35 coins, the dialogue and the car's fireworks.</summary>
     public void SeatBelt_fun()
@@ -105,11 +47,7 @@ public sealed partial class ParkingManager
         Ledger.AddCoins(SeatBeltCoins);
         seatBeltDialoge?.SetActive(true);
         SoundService?.StopSeatBeltSound();
-        if (Holder?.fireworks is { } fireworks)
-        {
-            fireworks.SetActive(false);
-            fireworks.SetActive(true);
-        }
+        CabinButtons.Replay(Holder?.fireworks);
     }
 
     public void LeftSide_Indecator() => Indicator(left: true);
@@ -118,70 +56,20 @@ public sealed partial class ParkingManager
 
     private void Indicator(bool left)
     {
-        var lamp = left ? Holder?.leftIndecator : Holder?.rightIndecator;
-        var otherLamp = left ? Holder?.rightIndecator : Holder?.leftIndecator;
-        var button = left ? leftIndecatorButton : rightIndecatorButton;
-        var otherButton = left ? rightIndecatorButton : leftIndecatorButton;
-        bool on = left ? leftIndecator : rightIndecator;
-        if (on)
-        {
-            Blink(lamp, false);
-            Paint(button, Color.White);
-            SoundService?.StopIndicatorSound();
-        }
-        else
-        {
-            Blink(lamp, true);
-            Paint(button, frontLightColor);
-            Paint(otherButton, Color.White);
-            SoundService?.PlayIndicatorSFX(SoundType.indicator);
-        }
-
-        // Only one side blinks at a time.
-        leftIndecator = left && !on;
-        rightIndecator = !left && !on;
-        Blink(otherLamp, false);
-        button?.Child(1)?.SetActive(false);
+        var parts = new IndicatorParts(Holder?.leftIndecator, Holder?.rightIndecator, leftIndecatorButton, rightIndecatorButton);
+        (leftIndecator, rightIndecator) = IndicatorSwitch.Press(left, leftIndecator, rightIndecator, parts, frontLightColor, SoundService);
     }
 
-    private static void Blink(SceneObject? lamp, bool on) => CabinButtons.Blink(lamp, on);
-
-    public void FrontLight_fun()
-    {
-        playerCar?.GetComponent<ICarLights>()?.FrontLightON_fun();
-        SetPulse(lightBtn, false);
-        lightBtn?.Child(1)?.SetActive(false);
-    }
+    public void FrontLight_fun() => CabinButtons.PressHeadLights(playerCar, lightBtn);
 
     /// <summary>Cockpit and chase view; only the cockpit view moves the guidance arrow.</summary>
     public void CameraChange_fun()
     {
-        if (isCamera)
-        {
-            Vehicles.CameraMode = CameraMode.ThirdPerson;
-            isCamera = false;
-        }
-        else
-        {
-            Vehicles.CameraMode = CameraMode.Cockpit;
-            Vehicles.CockpitOrbit = false;
-            if (Holder is { arrow: { } arrow } holder)
-            {
-                arrow.LocalPosition = holder.frontViewpos;
-            }
-
-            isCamera = true;
-        }
-
-        SoundService?.PlaySingleSFX(SoundType.click);
+        isCamera = CameraSwitch.Flip(isCamera, Vehicles, Holder, arrowBackOnLeave: false, SoundService);
     }
 
     public void AutoDrive_fun()
     {
         autoDrive = CabinButtons.FlipAutoDrive(autoDrive, Car, autoDriveButton, gasButton, maxSpeed, autodriveColor);
     }
-
-    private static void Paint(SceneObject? button, Color color) => CabinButtons.Paint(button, color);
-
-    private static void SetPulse(SceneObject? obj, bool on) => CabinButtons.SetPulse(obj, on);
 }

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Timing;
-using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Decor;
@@ -145,19 +144,7 @@ public sealed partial class ParkingManager
     }
 
     /// <summary>The result panel's three stars, one a second.</summary>
-    public void Star_fun() => StartSequence(StartShow());
-
-    private IEnumerator StartShow()
-    {
-        SoundService?.PlaySingleSFX(SoundType.getStar);
-        star1?.SetActive(true);
-        yield return Wait.Seconds(1f);
-        SoundService?.PlaySingleSFX(SoundType.getStar);
-        star2?.SetActive(true);
-        yield return Wait.Seconds(1f);
-        SoundService?.PlaySingleSFX(SoundType.getStar);
-        star3?.SetActive(true);
-    }
+    public void Star_fun() => StartSequence(ResultStars.Sequence(Runtime, star1, star2, star3));
 
     /// <summary>The congratulation panel's animation has played: stars, and the result panel.</summary>
     public void Complete_Parking()

@@ -44,50 +44,17 @@ public sealed partial class ParkingManager
         }
     }
 
-    public void Pause()
-    {
-        PauseService.ShowPauseAds();
-        pausePanel?.SetActive(true);
-        PauseService.Freeze(PausedTimeScale);
-    }
+    public void Pause() => PauseService.OpenPause(pausePanel, PausedTimeScale);
 
-    public void Resume()
-    {
-        pausePanel?.SetActive(false);
-        PauseService.Thaw();
-        PauseService.HideBanner();
-    }
+    public void Resume() => PauseService.ClosePause(pausePanel);
 
-    public void Setting()
-    {
-        settingPanel?.SetActive(true);
-        DelaySetting();
-        SoundService?.PlaySingleSFX(SoundType.pageOpen);
-        PauseService.Freeze(PausedTimeScale);
-    }
+    public void Setting() => PauseService.OpenSettings(settingPanel, Settings, SettingsPanel, PausedTimeScale);
 
-    public void BackSetting()
-    {
-        PauseService.Thaw();
-        settingPanel?.SetActive(false);
-        SoundService?.PlaySingleSFX(SoundType.ButtonPressed);
-    }
+    public void BackSetting() => PauseService.CloseSettings(settingPanel);
 
-    public void Restart()
-    {
-        PauseService.HideBanner();
-        Runtime.Scenes.Load(GameScenes.ParkingSchoolName);
-        PauseService.Thaw();
-        SoundService?.StopALLSFX();
-    }
+    public void Restart() => PauseService.LeaveTo(GameScenes.ParkingSchoolName);
 
-    public void Home()
-    {
-        Runtime.Scenes.Load(GameScenes.MainMenuName);
-        SoundService?.StopALLSFX();
-        PauseService.Thaw();
-        PauseService.HideBanner();
-    }
+    public void Home() => PauseService.LeaveTo(GameScenes.MainMenuName);
 
     /// <summary>The next button; the argument is ignored.</summary>
     public void Next(bool action) => Next();

@@ -65,14 +65,7 @@ public sealed partial class ParkingManager
         }
 
         level = levelID + 1;
-        int carIndex = Runtime.Preferences.GetInt(PrefKeys.CarSelect);
-        if (carIndex < 0 || carIndex >= cars.Length || cars[carIndex] == null)
-        {
-            Log.Warn($"Parking scene: no car {carIndex}; driving car 0.");
-            carIndex = 0;
-        }
-
-        playerCar = cars.Length > 0 ? cars[carIndex] : null;
+        playerCar = SchoolCar.Pick(Runtime, cars, "Parking scene");
         if (levelID >= 0 && levelID < levels.Count)
         {
             playerCar?.SetActive(true);
@@ -120,6 +113,7 @@ public sealed partial class ParkingManager
             maxSpeed = car.TopSpeed;
         }
 
+        EngineNote.Fit(playerCar, SoundService?.drivingClip);
         playerCar.Position = holder.carPostion.Position;
         playerCar.Rotation = holder.carPostion.Rotation;
         if (levelNo != null)
@@ -128,7 +122,7 @@ public sealed partial class ParkingManager
         }
 
         Vehicles.BehaviourIndex = 0;
-        SetKnob(KnobForward);
+        CabinButtons.SetKnob(gearBtn, KnobForward);
         if (steerings.Length > 0 && sterringWheel?.GetComponent<UiImage>() is { } wheel)
         {
             wheel.Picture = steerings[Runtime.Random.Next(steerings.Length)];
@@ -181,59 +175,29 @@ public sealed partial class ParkingManager
 
     // ---- settings --------------------------------------------------------------------------
 
-    private void DelaySetting()
-    {
-        var prefs = Runtime.Preferences;
-        musicSlider?.SetQuietly(StoredSettings.Volume(prefs, PrefKeys.MusicValue));
-        soundSlider?.SetQuietly(StoredSettings.Volume(prefs, PrefKeys.BGValue));
-        ApplyControl(StoredSettings.Control(prefs));
-        ShowQuality(StoredSettings.Quality(prefs));
-    }
+    // The parking school's quality buttons only store and tick the choice.
+    private LessonSettings Settings => _settings ??= new LessonSettings(Runtime, qualityAppliesAtOnce: false);
+
+    private LessonSettings? _settings;
+
+    // The settings panel's parts as the scene wired them.
+    private SettingsPanelView SettingsPanel => new(
+        musicSlider,
+        soundSlider,
+        [(arrowBtn, arrowBtnSelectImg, arrowBtnImg), (steeringBtn, steeringBtnSelectImg, steeringBtnImg), (tiltBtn, tiltBtnSelectImg, tiltBtnImg)],
+        [lowQualityBtn, mediumQualityBtn, highQualityBtn]);
+
+    private void DelaySetting() => Settings.Load(SettingsPanel);
 
     /// <summary>A steering-mode button of the settings panel (0 arrows, 1 wheel, 2 tilt).</summary>
-    public void Controls(int value)
-    {
-        ApplyControl(value);
-        Runtime.Preferences.SetInt(PrefKeys.Control, value);
-    }
-
-    private void ApplyControl(int value)
-    {
-        if (value is < 0 or > 2)
-        {
-            return;
-        }
-
-        Vehicles.ControlMode = (ControlMode)value;
-        ShowPicture(arrowBtn, value == 0 ? arrowBtnSelectImg : arrowBtnImg);
-        ShowPicture(steeringBtn, value == 1 ? steeringBtnSelectImg : steeringBtnImg);
-        ShowPicture(tiltBtn, value == 2 ? tiltBtnSelectImg : tiltBtnImg);
-    }
-
-    private static void ShowPicture(SceneObject? button, string picture) => CabinButtons.ShowPicture(button, picture);
+    public void Controls(int value) => Settings.ChooseControl(SettingsPanel, value);
 
     /// <summary>A quality button of the settings panel; only the choice is stored and ticked.</summary>
-    public void Quality_fun(int value)
-    {
-        ShowQuality(value);
-        Runtime.Preferences.SetInt(PrefKeys.Quality, value);
-    }
-
-    private void ShowQuality(int value) => CabinButtons.ShowQuality(lowQualityBtn, mediumQualityBtn, highQualityBtn, value);
+    public void Quality_fun(int value) => Settings.ChooseQuality(SettingsPanel, value);
 
     /// <summary>The background-volume slider moved.</summary>
-    public void Sound()
-    {
-        sliderValue = soundSlider?.Value ?? 0f;
-        Runtime.Preferences.SetFloat(PrefKeys.BGValue, sliderValue);
-        SoundService?.ChangeBgVolume(sliderValue);
-    }
+    public void Sound() => sliderValue = Settings.BackgroundVolumeMoved(SettingsPanel);
 
     /// <summary>The effects-volume slider moved.</summary>
-    public void Music()
-    {
-        musicValue = musicSlider?.Value ?? 0f;
-        Runtime.Preferences.SetFloat(PrefKeys.MusicValue, musicValue);
-        SoundService?.ChangeSfxVolume(musicValue);
-    }
+    public void Music() => musicValue = Settings.EffectsVolumeMoved(SettingsPanel);
 }

@@ -1,4 +1,3 @@
-using Lanewise.Engine;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;

@@ -24,7 +24,7 @@ public static class LayoutCheck
         [ZoneTags.CheckTurn] = [ZoneTags.ExitTurn, ZoneTags.RightTurn],
     };
 
-    /// <summary>Problems of the route itself: legs between junctions that are not neighbours.</summary>
+    /// <summary>Problems of the route itself: legs between stops that no road joins.</summary>
     public static List<string> Route(LessonLayout layout, RoadGraph graph)
     {
         var problems = new List<string>();
@@ -35,13 +35,44 @@ public static class LayoutCheck
 
         for (int leg = 0; leg + 1 < layout.Route.Count; leg++)
         {
-            if (RoutePlace.LegRoad(graph, layout.Route, leg) == null)
+            if (RoutePlace.LegLanes(graph, layout.Route, leg) == null)
             {
-                problems.Add($"leg {leg} ({layout.Route[leg]} → {layout.Route[leg + 1]}) is not a road");
+                problems.Add($"leg {leg} ({RouteStop.Describe(layout.Route[leg])} → {RouteStop.Describe(layout.Route[leg + 1])}) is not a road");
             }
         }
 
+        UTurn(layout, graph, problems);
         return problems;
+    }
+
+    // A U-turn is taken where the road ends, or in a junction the lesson holds green for the car's arrival;
+    // the leg the arrows turn round after is the one the route really turns round after.
+    private static void UTurn(LessonLayout layout, RoadGraph graph, List<string> problems)
+    {
+        var route = layout.Route;
+        for (int leg = 0; leg + 2 < route.Count; leg++)
+        {
+            if (route[leg] != route[leg + 2])
+            {
+                continue;
+            }
+
+            if (layout.UTurnLeg != leg)
+            {
+                problems.Add($"the route turns round after leg {leg}, but the U-turn leg is {layout.UTurnLeg?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "not set"}");
+            }
+
+            int at = route[leg + 1];
+            if (!RouteStop.IsDeadEnd(at) && RoutePlace.LegLanes(graph, route, leg) is { } lanes && !layout.GreenRoads.Contains((at, lanes[0].ToRoad)))
+            {
+                problems.Add($"the U-turn at Intersection_{at} is not held green for the arrival by road {lanes[0].ToRoad}");
+            }
+        }
+
+        if (layout.UTurnLeg is { } u && (u + 2 >= route.Count || route[u] != route[u + 2]))
+        {
+            problems.Add($"leg {u} is the U-turn leg, but the route does not come back after it");
+        }
     }
 
     /// <summary>Problems of a built lesson object.</summary>
@@ -77,6 +108,11 @@ public static class LayoutCheck
         if (LessonLayouts.For(levelID) is { HasFlight: true } && holder.cameraAnimation.Count(c => c != null) < 2)
         {
             problems.Add("the camera flight needs at least two points");
+        }
+
+        if (zones.Any(z => z.Tag == ZoneTags.Cross) && holder.car?.GetComponent<Lanewise.Engine.Animation.Animator>() == null)
+        {
+            problems.Add("a cross zone without the scripted car it starts");
         }
 
         Lights(level, zones, problems);

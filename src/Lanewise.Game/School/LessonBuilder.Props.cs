@@ -14,7 +14,7 @@ using Lanewise.Packages.traffic;
 namespace Lanewise.Game.School;
 
 // The lesson's scenery: cones, barriers, bumps, object markers, boom barriers, the pedestrian, extra
-// sign boards and the road arrows around a U-turn.
+// sign boards, the scripted cross car and the road arrows around a U-turn.
 public static partial class LessonBuilder
 {
     public const string BoomUp = "BoomBarrier";
@@ -65,6 +65,9 @@ public static partial class LessonBuilder
                     break;
                 case PropKind.Pedestrian:
                     Pedestrian(ctx, holder, name, at);
+                    break;
+                case PropKind.CrossCar:
+                    CrossCar.Build(ctx.Root, ctx.Graph, holder, at, ctx.Layout.LevelId);
                     break;
                 case PropKind.Sign:
                     ctx.Board(at, prop.Sign, name);

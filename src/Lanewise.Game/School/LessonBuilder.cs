@@ -140,7 +140,7 @@ public static partial class LessonBuilder
                 continue;
             }
 
-            var lamps = LampsFor(ctx.Network, ctx.Graph.Intersections[at.Lane.ToIntersection].Name, at.Lane.ToRoad);
+            var lamps = at.Lane.ToIntersection < 0 ? null : LampsFor(ctx.Network, ctx.Graph.Intersections[at.Lane.ToIntersection].Name, at.Lane.ToRoad);
             if (lamps == null)
             {
                 Log.Warn($"Lesson {ctx.Layout.LevelId}: no signal head at the end of leg {light.Leg}; light skipped.");

@@ -3,8 +3,8 @@ using Lanewise.Engine.Core;
 namespace Lanewise.Game.Shared;
 
 /// <summary>
-/// What the main menu asks of the garage in its scene: the car on the stand, its colours and rims, the
-/// free car and the daily reward's claimed days. The garage's component implements it; the menu finds it
+/// What the main menu asks of the garage in its scene: the car on the stand, its colours and rims and
+/// their pickers, the free car and the daily reward's claimed days. The garage's component implements it; the menu finds it
 /// in the scene and never names the garage's type.
 /// </summary>
 public interface IGarage
@@ -36,10 +36,8 @@ public interface IGarage
     /// <summary>The coin balance label is refreshed.</summary>
     void RefreshTotal();
 
-    /// <summary>The garage's buy buttons for rims and colours, which the menu's pickers hide.</summary>
-    SceneObject? buyRimsButton { get; }
-
-    SceneObject? buyColorButton { get; }
+    /// <summary>Closes the garage screen's paint and rim pickers, with the applied colour and rim back on the car.</summary>
+    void ClosePickers();
 
     /// <summary>The stand the showroom camera circles.</summary>
     SceneObject? Stand { get; }

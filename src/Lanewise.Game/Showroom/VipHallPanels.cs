@@ -33,15 +33,17 @@ public static class VipHallPanels
         back.OnClick(() => menu.setFunction(2));
         menu.backBtn = back.Object;
 
-        // The walking pad: four buttons held down like keys.
-        var pad = UiBuild.Box(ui, "controlls", UiBuild.BottomLeft, new Vector2(190, -190), new Vector2(300, 300));
+        // The walking pad (four buttons held down like keys) and its hint: one group, so the close-up
+        // view, which has no walking, hides both.
+        var walking = UiBuild.Stretch(ui, "controlls");
+        var pad = UiBuild.Box(walking, "WalkPad", UiBuild.BottomLeft, new Vector2(190, -190), new Vector2(300, 300));
         var walker = menu.player?.GetComponent<HallWalker>();
         PadButton(pad, "WalkUp", "W", new Vector2(0, -100), new Vector2(0, 1), walker);
         PadButton(pad, "WalkDown", "S", new Vector2(0, 100), new Vector2(0, -1), walker);
         PadButton(pad, "WalkLeft", "A", new Vector2(-100, 0), new Vector2(-1, 0), walker);
         PadButton(pad, "WalkRight", "D", new Vector2(100, 0), new Vector2(1, 0), walker);
-        UiBuild.Label(ui, "WalkHint", "Walk with W A S D to a car's spot", Theme.SmallSize, UiBuild.Bottom, new Vector2(0, -40), new Vector2(700, 50), color: Theme.TextLight);
-        menu.controlls = pad;
+        UiBuild.Label(walking, "WalkHint", "Walk with W A S D to a car's spot", Theme.SmallSize, UiBuild.Bottom, new Vector2(0, -40), new Vector2(700, 50), color: Theme.TextLight);
+        menu.controlls = walking;
 
         var offer = UiBuild.Panel(ui, "popPanel", UiBuild.BottomRight, new Vector2(-300, -150), new Vector2(520, 230), Theme.PanelDark);
         UiBuild.Label(offer, "Title", "LOCKED VIP CAR", Theme.BodySize, UiBuild.Top, new Vector2(0, 22), new Vector2(480, 50), bold: true, color: Theme.Accent);

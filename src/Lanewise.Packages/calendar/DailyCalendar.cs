@@ -39,6 +39,12 @@ public sealed class DailyCalendar
     /// <summary>When the last claim was made; none before the first.</summary>
     public DateTimeOffset? ClaimedAt { get; private set; }
 
+    /// <summary>
+    /// The days claimed in the round on show: the current day's number, or every day while a finished
+    /// round waits for the next one to open.
+    /// </summary>
+    public int ClaimedThisRound => CurrentDay == 0 && ClaimedAt != null && !WaitExpired ? Rewards.Count : CurrentDay;
+
     /// <summary>Whether the current day may be claimed now.</summary>
     public bool WaitExpired => ClaimedAt is not { } at || _clock.UtcNow - at >= Wait;
 

@@ -21,6 +21,8 @@ public sealed partial class CarController
     private readonly Vector3[] _tyrePoints = new Vector3[4];
     private Func<Collider, bool>? _notOwn;
     private Vector3? _holdAnchor;
+    private Vector3? _groundNormal;
+    private Vector3 _groundTurn;
 
     protected override void OnPhysicsStep()
     {
@@ -176,7 +178,8 @@ public sealed partial class CarController
             float spring = stiffness * compression + damping * compressionSpeed;
             if (compression > travel)
             {
-                spring += stiffness * 8f * (compression - travel); // bump stop
+                // Bump stop: stiff enough to hold the car off the road under the load of a loop or a hard landing.
+                spring += stiffness * 30f * (compression - travel);
             }
 
             spring = MathF.Max(0f, spring);
@@ -239,6 +242,7 @@ public sealed partial class CarController
             _tyrePoints[i] = tyrePoint;
         }
 
+        TrackGroundTurn(dt);
         AddAntiRoll(antiRoll, up);
         // All four wheels were worked out from the same state; only now are their forces applied.
         for (int i = 0; i < 4 && i < _wheels.Length; i++)
@@ -282,7 +286,50 @@ public sealed partial class CarController
         }
     }
 
-    /// <summary>Damps spin that does not follow the steering (roll, pitch, and yaw beyond what the wheels ask for).</summary>
+    /// <summary>
+    /// How fast the ground under the wheels is turning (its mean normal's change, smoothed), so that the
+    /// stabiliser lets the car follow a dip, a crest or a loop instead of holding it level against them.
+    /// </summary>
+    private void TrackGroundTurn(float dt)
+    {
+        var sum = Vector3.Zero;
+        int n = 0;
+        for (int i = 0; i < _wheels.Length && i < 4; i++)
+        {
+            if (_wheels[i].Grounded && _forces[i] != Vector3.Zero)
+            {
+                sum += Vector3.Normalize(_forces[i]);
+                n++;
+            }
+        }
+
+        if (n < 3 || sum.LengthSquared() < 1e-6f)
+        {
+            _groundNormal = null;
+            _groundTurn = Vector3.Zero;
+            return;
+        }
+
+        var normal = Vector3.Normalize(sum);
+        if (_groundNormal is { } before)
+        {
+            var raw = Vector3.Cross(before, normal) / dt;
+            const float maxTurn = 8f; // rad/s; more is a step onto another surface, not a curve
+            if (raw.Length() > maxTurn)
+            {
+                raw = Vector3.Normalize(raw) * maxTurn;
+            }
+
+            _groundTurn += (raw - _groundTurn) * MathF.Min(1f, dt / 0.08f);
+        }
+
+        _groundNormal = normal;
+    }
+
+    /// <summary>
+    /// Damps spin that does not follow the steering (roll, pitch, and yaw beyond what the wheels ask for);
+    /// tilt is measured against the ground's own turning.
+    /// </summary>
     private void Stabilise(BehaviourPreset preset, Vector3 up, Vector3 forward, float dt)
     {
         var body = _body!;
@@ -293,14 +340,15 @@ public sealed partial class CarController
 
         var w = body.AngularVelocity;
         float yawRate = Vector3.Dot(w, up);
-        var tilt = w - up * yawRate;
+        var groundTilt = _groundTurn - up * Vector3.Dot(_groundTurn, up);
+        var tilt = w - up * yawRate - groundTilt;
         float wheelbase = MathF.Max(1f, _wheels[0].RestPosition.Z - _wheels[2].RestPosition.Z);
         float forwardSpeed = Vector3.Dot(body.Velocity, forward);
         float wanted = -forwardSpeed * MathF.Tan(SteerAngle * MathUtil.Deg2Rad) / wheelbase;
         float k = MathF.Min(1f, preset.Stability * 4f * dt);
         yawRate += (wanted - yawRate) * k * 0.5f;
         tilt *= 1f - k;
-        body.AngularVelocity = tilt + up * yawRate;
+        body.AngularVelocity = groundTilt + tilt + up * yawRate;
     }
 
     private float DriveForce(float forwardSpeed, float mass)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lanewise.Engine.Input;
 using Lanewise.Game.FreeRoam;
 using Lanewise.Tests.Hosting;
@@ -46,8 +47,52 @@ public sealed class StuntTests
 
         host.Hold(Key.W);
         Assert.True(host.RunUntil(() => sm.ActionCam.stuntAcam!.ActiveSelf, 20f), $"no jump; car at {car.Object.Position}");
-        Assert.True(host.RunUntil(() => !sm.OnCourse, 60f), $"never left the course; car at {car.Object.Position}");
+        bool roundTheTop = false;
+        Assert.True(host.RunUntil(() =>
+        {
+            roundTheTop |= car.Object.Up.Y < -0.9f && car.Object.Position.Y > 2 * StuntLoopBuilder.Radius - 4f;
+            return !sm.OnCourse;
+        }, 60f), $"never left the course; car at {car.Object.Position}");
+        Assert.True(roundTheTop, "the car never went over the top of the loop");
         Assert.False(sm.levelenvi.ActiveSelf);
         Assert.True(sm.ActionCam.leftbuttonspanel.ActiveSelf);
+        Assert.True(sm.celebration!.celeb1!.ActiveSelf, "the finish did not celebrate");
+    }
+
+    [Theory]
+    [InlineData(18f, 0f)] // about the least that carries a car over the top
+    [InlineData(25f, 0f)]
+    [InlineData(33f, 0f)] // flat out with nitro off the descent
+    [InlineData(25f, -2f)] // off the middle of the way in, either side
+    [InlineData(25f, 2f)]
+    public void A_car_driven_straight_into_the_loop_goes_round_and_comes_out_upright_on_the_far_side(float entrySpeed, float offMiddle)
+    {
+        using var host = FreeCity.Start();
+        var sm = AbovecityStuntmanager.Instance!;
+        var car = gameManager.instance!.PlayerCar!;
+        sm.yestostunt();
+        host.Advance(8.2f);
+        var course = sm.levelenvi!.Position;
+        CarRecovery.Place(car, course + new Vector3(offMiddle, 0.6f, StuntCourseBuilder.LoopFootZ - 20f), Quaternion.Identity);
+        car.Body!.Velocity = new Vector3(0, 0, entrySpeed);
+        host.Hold(Key.W);
+
+        float lowestUp = 1f, highest = 0f;
+        var exit = course + new Vector3(0, 0, StuntCourseBuilder.LoopFootZ) + StuntLoopBuilder.ExitOffset;
+        Assert.True(host.RunUntil(() =>
+        {
+            lowestUp = MathF.Min(lowestUp, car.Object.Up.Y);
+            highest = MathF.Max(highest, car.Object.Position.Y);
+            return car.Object.Position.Z > exit.Z + 15f || !sm.OnCourse;
+        }, 15f), $"stuck in the loop at {car.Object.Position - course}");
+
+        Assert.True(lowestUp < -0.95f, $"never upside down (lowest up {lowestUp})");
+        Assert.InRange(highest, 2 * StuntLoopBuilder.Radius - 2f, 2 * StuntLoopBuilder.Radius + 2f);
+        float room = StuntLoopBuilder.TrackWidth / 2 - 1f;
+        Assert.InRange(car.Object.Position.X, exit.X - room, exit.X + room); // on the way out, beside the way in
+        Assert.True(car.Object.Forward.Z > 0.98f, $"not heading on along the course: {car.Object.Forward}");
+        Assert.InRange(car.Object.Position.Y, -0.2f, 1.5f);
+        Assert.True(car.Object.Up.Y > 0.95f, $"not upright: up {car.Object.Up}");
+        Assert.True(car.Body.Velocity.Z > 10f, $"came out too slowly: {car.Body.Velocity}");
     }
 }

@@ -26,9 +26,16 @@ public class CabinTests
         Assert.Equal(DrivingManager.KnobForward, dm.gearBtn!.Child(0)!.GetComponent<UiRect>()!.Offset);
         Assert.Equal(65f, VehicleSettings.Of(host.Runtime).MinThirdPersonFieldOfView);
 
-        // The ring fades for 25 frames and then takes the big button away.
-        host.RunFrames(30);
+        // The ring fades for 25 frames and then takes the big button away; "ENGINE STARTED" comes after
+        // it, never over it.
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Assert.False(dm.engineCeneterButton!.ActiveInHierarchy && dm.engineStartDialog!.ActiveSelf, $"frame {frame}: the dialogue shows over the fading button");
+            host.RunFrames(1);
+        }
+
         Assert.False(dm.engineCeneterButton!.ActiveSelf);
+        Assert.True(dm.engineStartDialog!.ActiveSelf, "no ENGINE STARTED after the fade");
         host.Advance(1f);
         Assert.True(host.Car().EngineRunning);
     }

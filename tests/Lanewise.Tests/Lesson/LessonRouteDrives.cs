@@ -52,7 +52,8 @@ public abstract class LessonRouteDrives(ITestOutputHelper output)
         Assert.True(dm.checkComplete, $"lesson {levelID} stopped at checkpoint {level.chekPointCount} of {level.checkPoints.Count - 1}, car at {car.Object.Position}, route point {driver.CurrentIndex}/{points.Count}");
     }
 
-    // The lanes of the route's legs joined by the town's turn paths; a U-turn is a half circle between the kerb lanes.
+    // The lanes of the route's legs joined by the town's turn paths; a U-turn in a junction is a half circle between the kerb lanes,
+    // one at a dead end the road's own turning loop.
     private static List<Vector3> RoutePoints(LessonLayout layout, RoadGraph graph, Vector3 start)
     {
         var route = layout.Route;
@@ -62,8 +63,8 @@ public abstract class LessonRouteDrives(ITestOutputHelper output)
         var joins = new List<Vector3>?[legs];
         for (int l = 0; l < legs; l++)
         {
-            var (from, road) = RoutePlace.LegRoad(graph, route, l)!.Value;
-            var all = from.Outgoing[road];
+            var all = RoutePlace.LegLanes(graph, route, l)!;
+            int road = all[0].Heading;
             lanes[l] ??= all[Math.Min(layout.Start.Lane, all.Length - 1) * (l == 0 ? 1 : 0)];
             ends[l] = lanes[l];
             if (l + 1 >= legs)
@@ -71,9 +72,8 @@ public abstract class LessonRouteDrives(ITestOutputHelper output)
                 continue;
             }
 
-            var (nextFrom, nextRoad) = RoutePlace.LegRoad(graph, route, l + 1)!.Value;
-            var nextAll = nextFrom.Outgoing[nextRoad];
-            if (route[l] == route[l + 2])
+            var nextAll = RoutePlace.LegLanes(graph, route, l + 1)!;
+            if (route[l] == route[l + 2] && !RouteStop.IsDeadEnd(route[l + 1]))
             {
                 ends[l] = all[^1];
                 lanes[l + 1] = nextAll[^1];
@@ -88,7 +88,7 @@ public abstract class LessonRouteDrives(ITestOutputHelper output)
                 {
                     ends[l] = a;
                     lanes[l + 1] = join.Next.First(n => nextAll.Contains(n));
-                    joins[l] = Corner(join);
+                    joins[l] = join.Kind == LaneKind.UTurn ? TurningCircle(a.End, lanes[l + 1].Start, RoadGraph.Direction(road)) : Corner(join);
                     break;
                 }
             }
@@ -129,6 +129,14 @@ public abstract class LessonRouteDrives(ITestOutputHelper output)
 
         var d = Vector3.Normalize(join.Points[1] - a);
         return [a, a + d * Vector3.Dot(b - a, d), b];
+    }
+
+    // Round a dead end's turning circle: four corners on a wide ring beyond the road's end.
+    private static List<Vector3> TurningCircle(Vector3 a, Vector3 b, Vector3 forward)
+    {
+        var right = Vector3.Normalize(a - b);
+        var centre = (a + b) / 2f + forward * 6f;
+        return [a, centre + right * 7f, centre + forward * 7f, centre - right * 7f, b];
     }
 
     // From the end of one lane round to the start of the opposite one: two right-angle corners ahead of both.

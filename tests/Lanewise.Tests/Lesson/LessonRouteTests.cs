@@ -40,8 +40,12 @@ public sealed class LessonRouteTests
         var held = new List<string>();
         for (int leg = 0; leg + 2 < layout.Route.Count; leg++) // the finish line stands before the last junction
         {
-            var (from, road) = RoutePlace.LegRoad(graph, layout.Route, leg)!.Value;
-            var lane = from.Outgoing[road][0];
+            var lane = RoutePlace.LegLanes(graph, layout.Route, leg)![0];
+            if (lane.ToIntersection < 0)
+            {
+                continue; // into a dead end: no signal
+            }
+
             string junction = graph.Intersections[lane.ToIntersection].Name;
             if (forced.TryGetValue(junction, out int green) && green % 2 != lane.ToRoad % 2)
             {

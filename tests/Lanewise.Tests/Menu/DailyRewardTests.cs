@@ -68,6 +68,71 @@ public class DailyRewardTests
     }
 
     [Fact]
+    public void The_garage_s_reward_buttons_claim_a_day_show_it_in_the_garage_s_balance_and_follow_the_round()
+    {
+        Lanewise.Game.Garage.SaveData.Instance = new Lanewise.Game.Garage.SaveData();
+        var clock = new ManualClock(Monday);
+        using var host = TestHost.Game(1, MenuSteps.Returning(p => p.SetInt(PrefKeys.totalCoins, 40)), clock: clock);
+        host.RunFrames(3);
+        var garage = Lanewise.Game.Garage.GarageManager.Instance!;
+        var m = MenuSteps.Manager(host);
+        string saveFile = Path.Combine(host.DataFolder, Lanewise.Game.Garage.SaveLoadManager.FileName);
+        byte[] saved = File.ReadAllBytes(saveFile);
+
+        // A claim through the garage's first reward button pays into the garage's balance and leaves the save file alone.
+        host.Click("RewardButton");
+        Assert.Equal(7, garage.rewardButtons.Length);
+        host.Click(garage.rewardButtons[0]!.Name);
+        int paid = 40 + DailyCalendar.DefaultRewards[0];
+        Assert.Equal(paid, host.Runtime.Preferences.GetInt(PrefKeys.totalCoins));
+        Assert.Equal(paid.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), garage.totalTxt!.Text);
+        Assert.Equal(1, host.Runtime.Preferences.GetInt(PrefKeys.reward));
+        Assert.Equal(saved, File.ReadAllBytes(saveFile));
+
+        // Day by day to the end of the round: the claimed pictures fall on the paid days, all seven while the next round waits.
+        for (int day = 1; day < 7; day++)
+        {
+            clock.Advance(TimeSpan.FromHours(24));
+            host.Advance(2.1f);
+            if (!m.rewardPanel!.ActiveSelf)
+            {
+                host.Click("RewardButton");
+            }
+
+            host.Click(garage.rewardButtons[day]!.Name);
+        }
+
+        Assert.Equal(7, host.Runtime.Preferences.GetInt(PrefKeys.reward));
+        ReopenReward();
+        Assert.Equal(7, ClaimedCards());
+
+        // The next round opens a day later: nothing looks claimed, day 1 is open, and its claim counts 1 again.
+        clock.Advance(TimeSpan.FromHours(24));
+        ReopenReward();
+        Assert.Equal(0, ClaimedCards());
+        Assert.True(garage.rewardButtons[0]!.GetComponent<Lanewise.Engine.Ui.UiButton>()!.Interactable);
+        host.Click(garage.rewardButtons[0]!.Name);
+        Assert.Equal(1, host.Runtime.Preferences.GetInt(PrefKeys.reward));
+        ReopenReward();
+        Assert.Equal(1, ClaimedCards());
+
+        void ReopenReward()
+        {
+            if (m.rewardPanel!.ActiveSelf)
+            {
+                host.Click("BackButton");
+            }
+
+            host.Click("RewardButton");
+            int atOpening = ClaimedCards();
+            host.Advance(1.1f); // the open panel's own refresh comes round once a second: it must agree
+            Assert.Equal(atOpening, ClaimedCards());
+        }
+
+        int ClaimedCards() => garage.rewardButtons.Count(b => b!.GetComponent<Lanewise.Engine.Ui.UiImage>()!.Picture == garage.claimedDayPicture);
+    }
+
+    [Fact]
     public void A_clock_set_back_never_pays_twice()
     {
         var prefs = new PreferenceStore();

@@ -29,6 +29,27 @@ public class QueryTests
     }
 
     [Fact]
+    public void A_rays_only_shelf_is_hit_by_rays_while_a_falling_box_passes_through_it_to_the_floor()
+    {
+        using var host = BodyTests.Host(s =>
+        {
+            BodyTests.Floor(s);
+            var shelf = s.Add("Shelf");
+            shelf.LocalPosition = new Vector3(0, 2, 0);
+            shelf.AddComponent(new BoxCollider { Size = new Vector3(6, 0.4f, 6), RaysOnly = true });
+            var box = s.Add("Box");
+            box.LocalPosition = new Vector3(0, 5, 0);
+            box.AddComponent(new BoxCollider());
+            box.AddComponent(new RigidBody { Mass = 10 });
+        });
+
+        Assert.True(host.Runtime.Physics.Raycast(new Vector3(0, 4, 0), -Vector3.UnitY, 10, out var hit));
+        Assert.Equal("Shelf", hit.Collider.Object.Name);
+        host.RunFrames(150);
+        Assert.InRange(host.Find("Box").Position.Y, 0.45f, 0.55f); // on the floor, not on the shelf
+    }
+
+    [Fact]
     public void Moved_static_collider_is_hit_where_it_now_stands()
     {
         using var host = BodyTests.Host(s =>

@@ -33,8 +33,7 @@ public sealed class RouteFollower : Component
         Lane? previous = null;
         for (int leg = 0; leg + 1 < layout.Route.Count; leg++)
         {
-            var (from, road) = RoutePlace.LegRoad(graph, layout.Route, leg)!.Value;
-            var lane = from.Outgoing[road][layout.Start.Lane];
+            var lane = RoutePlace.LegLanes(graph, layout.Route, leg)![layout.Start.Lane];
             if (previous?.Next.FirstOrDefault(t => t.Next.Contains(lane)) is { } turn)
             {
                 pts.AddRange(turn.Points);

@@ -51,9 +51,18 @@ public class VipShowroomTests
         Assert.Equal(500, host.Runtime.Preferences.GetInt(PrefKeys.totalCoins));
         Assert.Equal(1, host.Runtime.Preferences.GetInt(PrefKeys.uncarlocked1));
 
+        // The close-up has no walking: the pad and its hint go while it is up and come back after it.
+        var hint = host.Find("WalkHint");
+        Assert.True(hint.ActiveInHierarchy);
         host.Click("ViewVipCar");
         Assert.True(hall.showRoomCars[1]!.ActiveSelf);
         Assert.Equal("showRoom", hall.topHeaderText!.Text);
+        Assert.False(hint.ActiveInHierarchy, "the walking hint shows in the close-up");
+        host.Click("backBtnShowRoom");
+        Assert.True(hint.ActiveInHierarchy);
+        host.RunUntil(() => hall.playPanel!.ActiveSelf, 2f);
+        host.Click("ViewVipCar");
+        Assert.False(hint.ActiveInHierarchy);
         host.Click("VipPlayButton");
         Assert.Equal(VipCars.TableIndexOf(1), host.Runtime.Preferences.GetInt(PrefKeys.CutScenecar));
         Assert.True(host.RunUntil(() => host.Runtime.Find("TapToContinue") != null, 15f), "the free city did not load");

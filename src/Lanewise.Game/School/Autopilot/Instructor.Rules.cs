@@ -53,6 +53,7 @@ public sealed partial class Instructor
 
         want = Least(want, ForLights(v), "light");
         want = Least(want, ForTraffic(dm, car), "traffic");
+        want = Least(want, ForCrossCar(), "cross car");
 
         // Past the finish the lesson is over: stand still.
         if (_s > path.Length - 6f)

@@ -6,7 +6,8 @@ namespace Lanewise.Game.School.Autopilot;
 
 /// <summary>
 /// The line the instructor drives: the lanes of a lesson's legs (kerb side first) joined by the town's
-/// turn lanes, with a wide loop through the junction for a U-turn. Places on it are measured in metres
+/// turn lanes, with a wide loop through the junction for a U-turn there (a dead end's own turning loop
+/// where the road ends). Places on it are measured in metres
 /// from its start; each leg knows where it begins and ends and which way the car turns after it.
 /// </summary>
 public sealed class InstructorPath
@@ -47,13 +48,13 @@ public sealed class InstructorPath
         var all = new Lane[legs][];
         for (int l = 0; l < legs; l++)
         {
-            if (RoutePlace.LegRoad(graph, route, l) is not { } leg)
+            if (RoutePlace.LegLanes(graph, route, l) is not { } lanes)
             {
                 return null;
             }
 
-            road[l] = leg.road;
-            all[l] = leg.from.Outgoing[leg.road];
+            road[l] = lanes[0].Heading;
+            all[l] = lanes;
         }
 
         // Entry and exit lane of every leg, and the piece that joins each to the next.
@@ -70,7 +71,7 @@ public sealed class InstructorPath
             }
 
             var next = all[l + 1];
-            if (route[l] == route[l + 2])
+            if (route[l] == route[l + 2] && !RouteStop.IsDeadEnd(route[l + 1]))
             {
                 exit[l] = all[l][^1];
                 entry[l + 1] = next[^1];

@@ -45,10 +45,12 @@ public static class IntroLayouts
         {
             Zones = [Demo(IntroTags.Sensor, BeforeJunction(1, 12f), 7, "A zebra crossing: stop and let people cross the road first.")],
         },
-        new(8, 2)
+        new(8, LessonLayouts.UTurnIntoDeadEnd + 1)
         {
-            // No rule to act out: the car brakes past the U-turn sign while the narration explains it.
-            Zones = [new ZonePlan(IntroTags.LightBrake, BeforeJunction(0, 20f)) { Sign = LessonSigns.SignName(8), Board = true }],
+            // No rule to act out: the car turns into the dead end and brakes past the U-turn sign while the
+            // narration explains it.
+            Zones = [new ZonePlan(IntroTags.LightBrake, LessonLayouts.UTurnSign) { Sign = LessonSigns.SignName(8), Board = true }],
+            StopMetres = 22f,
         },
     ];
 

@@ -168,7 +168,7 @@ public static class IntroLevels
         var roads = new List<(int, int)>();
         for (int leg = 0; leg < layout.Route.Count - 1; leg++)
         {
-            if (RoutePlace.Resolve(graph, layout.Route, RoutePoint.BeforeJunction(leg, 2f)) is { } at)
+            if (RoutePlace.Resolve(graph, layout.Route, RoutePoint.BeforeJunction(leg, 2f)) is { Lane.ToIntersection: >= 0 } at)
             {
                 roads.Add((at.Lane.ToIntersection, at.Lane.ToRoad));
             }

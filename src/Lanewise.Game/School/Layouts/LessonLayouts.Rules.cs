@@ -27,7 +27,10 @@ public static partial class LessonLayouts
         Instruction = "A stop sign tells the driver to stop. You must stop on this sign.",
     };
 
-    /// <summary>Lesson 6: two give-way junctions, arriving at lights kept green; no waiting inside the junction.</summary>
+    /// <summary>
+    /// Lesson 6: two give-way junctions, arriving at lights kept green; no waiting inside the junction. At the
+    /// first a car comes from the left as the driver nears the line and crosses in front.
+    /// </summary>
     private static LessonLayout GiveWay() => new(5, [1, 0, 4, 8, 9, 5, 6])
     {
         Objective = "GIVE WAY MEANS TO SLOW DOWN AND GIVE WAY, IN ORDER To AVOID CRASH.",
@@ -39,8 +42,10 @@ public static partial class LessonLayouts
         [
             Notice(After(1, 12f), 5, "Give way ahead. Slow down and stop at the line if traffic comes."),
             GiveWayAt(1),
+            CrossingCarStarts(1),
             GiveWayAt(4),
         ],
+        Props = [new PropPlan(PropKind.CrossCar, BeforeJunction(1, 0.01f))],
         Camera = Flight(6),
         Instruction = "Give way means to slow down and give way, in order to avoid a crash.",
     };
@@ -93,23 +98,32 @@ public static partial class LessonLayouts
         Instruction = "A zebra crossing is notice of pedestrians: slow down.",
     };
 
-    /// <summary>Lesson 9: west along the avenue, a U-turn from the kerb lane at Intersection_4, and back east.</summary>
-    private static LessonLayout UTurn() => new(8, [10, 9, 5, 4, 5])
+    /// <summary>
+    /// Lesson 9: south down the east street, left at Intersection_3 into the dead end east of it, round its
+    /// turning circle, and back west through Intersection_3 and Intersection_2, then north to the finish.
+    /// </summary>
+    private static LessonLayout UTurn() => new(8, [11, 7, 3, RouteStop.DeadEnd(3, 1), 3, 2, 6])
     {
         Objective = "This Sign Shows That You Can Take A U-Turn.",
         GreenRoads = [(7, 0), (6, 2), (2, 1), (5, 2)],
         HasFlight = true,
         Start = After(0, 8f),
-        CheckPoints = LegStarts(4),
-        UTurnLeg = 2,
+        CheckPoints = LegStarts(6),
+        UTurnLeg = UTurnIntoDeadEnd,
         Zones =
         [
-            Notice(After(2, 10f, lane: 1), 8, "U-turn allowed ahead. Keep to the kerb lane, slow down and turn round."),
-            new ZonePlan(ZoneTags.VoiceUTurn, BeforeJunction(2, 25f, lane: 1)),
+            Notice(UTurnSign, 8, "The road ends ahead and you may turn round. Slow down and take the U-turn in the turning circle."),
+            new ZonePlan(ZoneTags.VoiceUTurn, BeforeJunction(UTurnIntoDeadEnd, 18f)),
         ],
-        Camera = Flight(4),
+        Camera = Flight(6),
         Instruction = "This sign shows that you can take a U-turn.",
     };
+
+    // Lesson 9's leg into the dead end, and its U-turn sign just past the left turn into it (the lesson's
+    // demonstration puts its sign there too).
+    internal const int UTurnIntoDeadEnd = 2;
+
+    internal static RoutePoint UTurnSign => After(UTurnIntoDeadEnd, 7f);
 
     /// <summary>Lesson 11: a clockwise loop of four right turns, each announced, spoken and rewarded when indicated.</summary>
     private static LessonLayout RightTurn() => new(10, [8, 9, 5, 4, 8, 9])

@@ -21,20 +21,23 @@ public static partial class LessonLayouts
         Instruction = "No right turn: find another way to the destination.",
     };
 
-    /// <summary>Lesson 14: no U-turn at the first two junctions of the avenue; the U-turn comes at its end, Intersection_7.</summary>
-    private static LessonLayout NoUTurn() => new(13, [4, 5, 6, 7, 6, 5, 9])
+    /// <summary>
+    /// Lesson 14: no U-turn at the first two junctions of the avenue; the U-turn comes where it ends, in the
+    /// dead end east of Intersection_7.
+    /// </summary>
+    private static LessonLayout NoUTurn() => new(13, [4, 5, 6, 7, RouteStop.DeadEnd(7, 1), 7, 6, 5, 9])
     {
         Objective = "Don't Take A U Turn. Keep Driving Till You Can Take One.",
         GreenRoads = [(1, 3), (6, 1), (10, 0), (4, 0), (11, 0), (9, 2)],
         Start = After(0, 8f),
-        CheckPoints = LegStarts(6),
-        UTurnLeg = 2,
+        CheckPoints = LegStarts(8),
+        UTurnLeg = 3,
         Zones =
         [
             Notice(After(0, 14f), 13, "No U-turn here. Keep driving until you may take one."),
-            new ZonePlan(ZoneTags.VoiceUTurn, BeforeJunction(2, 25f, lane: 1)),
+            new ZonePlan(ZoneTags.VoiceUTurn, BeforeJunction(3, 18f, lane: 1)),
         ],
-        Props = [Board(BeforeJunction(0, 12f), 13), Board(BeforeJunction(1, 12f), 13), Board(BeforeJunction(2, 20f), 8)],
+        Props = [Board(BeforeJunction(0, 12f), 13), Board(BeforeJunction(1, 12f), 13), Board(After(3, 7f), 8)],
         Instruction = "Don't take a U-turn. Keep driving till you can take one.",
     };
 

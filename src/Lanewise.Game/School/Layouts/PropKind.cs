@@ -21,6 +21,12 @@ public enum PropKind
     /// <summary>The pedestrian at a zebra crossing, with the traffic blocker held while she crosses.</summary>
     Pedestrian,
 
+    /// <summary>
+    /// A car waiting on the cross road to the driver's left of the junction at the end of the leg; a "cross"
+    /// zone starts it, and it drives over the junction in front of the car and away.
+    /// </summary>
+    CrossCar,
+
     /// <summary>A roadside sign board with <see cref="PropPlan.Sign"/>, judged by nothing.</summary>
     Sign,
 }

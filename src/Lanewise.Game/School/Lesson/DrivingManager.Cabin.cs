@@ -1,13 +1,11 @@
 using System.Numerics;
 using Lanewise.Engine.Animation;
-using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Decor;
 using Lanewise.Game.Shared.Lesson;
-using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.School.Lesson;
 
@@ -28,41 +26,22 @@ public sealed partial class DrivingManager
         Log.Info("Lesson: the engine is started.");
         dialogueCount++;
         checkseatBelt = true;
-        if (engineCeneterButton != null)
-        {
-            if (engineCeneterButton.GetComponent<UiButton>() is { } big)
-            {
-                big.Interactable = false;
-            }
+        EngineStartButton.HandOver(engineCeneterButton, engineBtn2, Car);
 
-            if (engineCeneterButton.GetComponent<ColorChange>() is { } ring)
-            {
-                ring.Enabled = true;
-            }
+        // "ENGINE STARTED" follows the button's fade instead of showing over it.
+        if (engineCeneterButton?.GetComponent<ColorChange>() is { } fade && engineCeneterButton.ActiveInHierarchy)
+        {
+            fade.Finished = () => engineStartDialog?.SetActive(true);
         }
-
-        if (engineBtn2?.GetComponent<UiButton>() is { } toggle)
+        else
         {
-            toggle.Interactable = true;
+            engineStartDialog?.SetActive(true);
         }
 
         ShowStatus("First start the Engine :  + 33", NoticeGreen, happyEmoji, 33, 2f);
-        engineStartDialog?.SetActive(true);
-        if (Car is { } car)
-        {
-            car.CanControl = true;
-        }
-
         EngineONOFF();
         StarON_fun();
-        Sound?.PlaySingleSFX(SoundType.startEngine);
-        controllButtons?.SetActive(true);
-        drvCanves?.SetActive(true);
-        if (drv_Camera?.Child(0)?.Child(0)?.GetComponent<CameraShake>() is { } shake)
-        {
-            shake.Enabled = true;
-        }
-
+        EngineStartButton.ShowDriving(Sound, controllButtons, drvCanves, drv_Camera);
         Vehicles.MinThirdPersonFieldOfView = 65f;
         CallLater(nameof(DelaySound), 1f);
     }
@@ -81,28 +60,11 @@ public sealed partial class DrivingManager
         isEngine = CabinButtons.FlipEngine(isEngine, Car, engineBtn2, gearBtn, isGear);
     }
 
-    private void SetKnob(Vector2 at) => CabinButtons.SetKnob(gearBtn, at);
-
     /// <summary>Shifts between forward and reverse through the dashboard gear buttons.</summary>
     public void Gear_fun()
     {
-        if (isGear)
-        {
-            PressGear(gearDown, DashboardAction.GearUp);
-            SetKnob(KnobForward);
-            Sound?.PlaySingleSFX(SoundType.gearSound);
-            isGear = false;
-        }
-        else
-        {
-            PressGear(gearUP, DashboardAction.GearDown);
-            SetKnob(KnobReverse);
-            Sound?.PlaySingleSFX(SoundType.gearSound);
-            isGear = true;
-        }
+        isGear = GearShift.Flip(isGear, Car, gearUP, gearDown, gearBtn, Sound);
     }
-
-    private void PressGear(SceneObject? button, DashboardAction role) => CabinButtons.PressGear(button, role, Car);
 
     // ---- seat belt -------------------------------------------------------------------------
 
@@ -131,11 +93,7 @@ public sealed partial class DrivingManager
         ShowStatus("Put on the SeatBelt :  + 35", NoticeGreen, happyEmoji, 35, 1.5f);
         Sound?.PlayRaceSFX(SoundType.clip2);
         SeatBeltOutcome(NoticeGreen);
-        if (Holder?.fireworks is { } fireworks)
-        {
-            fireworks.SetActive(false);
-            fireworks.SetActive(true);
-        }
+        CabinButtons.Replay(Holder?.fireworks);
 
         StarON_fun();
     }
@@ -181,36 +139,10 @@ public sealed partial class DrivingManager
     private void Indicator(bool left)
     {
         var holder = Holder;
-        var lamp = left ? holder?.leftIndecator : holder?.rightIndecator;
-        var otherLamp = left ? holder?.rightIndecator : holder?.leftIndecator;
-        var button = left ? leftIndecatorButton : rightIndecatorButton;
-        var otherButton = left ? rightIndecatorButton : leftIndecatorButton;
-        bool on = left ? leftIndecator : rightIndecator;
-
-        if (on)
-        {
-            Blink(lamp, false);
-            Paint(button, Color.White);
-            Sound?.StopIndicatorSound();
-            SetSide(left, false);
-            handIndication = false;
-        }
-        else
-        {
-            Blink(lamp, true);
-            SetSide(left, true);
-            Paint(button, frontLightColor);
-            Paint(otherButton, Color.White);
-            Sound?.PlayIndicatorSFX(SoundType.indicator);
-            handIndication = true;
-        }
-
-        // Only one side blinks at a time.
-        SetSide(!left, false);
-        Blink(otherLamp, false);
+        var parts = new IndicatorParts(holder?.leftIndecator, holder?.rightIndecator, leftIndecatorButton, rightIndecatorButton);
+        (leftIndecator, rightIndecator) = IndicatorSwitch.Press(left, leftIndecator, rightIndecator, parts, frontLightColor, Sound);
+        handIndication = left ? leftIndecator : rightIndecator;
         ispress = true;
-        button?.Child(1)?.SetActive(false);
-
         if (Layout is { IndicatorClosesNotice: true })
         {
             CloseNotifaction_fun();
@@ -224,20 +156,6 @@ public sealed partial class DrivingManager
         }
     }
 
-    private void SetSide(bool left, bool on)
-    {
-        if (left)
-        {
-            leftIndecator = on;
-        }
-        else
-        {
-            rightIndecator = on;
-        }
-    }
-
-    private static void Blink(SceneObject? lamp, bool on) => CabinButtons.Blink(lamp, on);
-
     /// <summary>Stops the indicator sound (the lesson is over).</summary>
     internal void StopIndicators() => Sound?.StopIndicatorSound();
 
@@ -245,9 +163,7 @@ public sealed partial class DrivingManager
 
     public void FrontLight_fun()
     {
-        playerCar?.GetComponent<PlayerLight>()?.FrontLightON_fun();
-        SetPulse(lightBtn, false);
-        lightBtn?.Child(1)?.SetActive(false);
+        CabinButtons.PressHeadLights(playerCar, lightBtn);
         handIndication = true;
         CloseNotifaction_fun();
     }
@@ -271,30 +187,7 @@ public sealed partial class DrivingManager
 
     public void CameraChange_fun()
     {
-        var arrow = Holder?.arrow;
-        if (isCamera)
-        {
-            Vehicles.CameraMode = CameraMode.ThirdPerson;
-            if (arrow != null)
-            {
-                arrow.LocalPosition = Holder!.currentpos;
-            }
-
-            isCamera = false;
-        }
-        else
-        {
-            Vehicles.CameraMode = CameraMode.Cockpit;
-            Vehicles.CockpitOrbit = false;
-            if (arrow != null)
-            {
-                arrow.LocalPosition = Holder!.frontViewpos;
-            }
-
-            isCamera = true;
-        }
-
-        Sound?.PlaySingleSFX(SoundType.click);
+        isCamera = CameraSwitch.Flip(isCamera, Vehicles, Holder, arrowBackOnLeave: true, Sound);
     }
 
     public void AutoDrive_fun()

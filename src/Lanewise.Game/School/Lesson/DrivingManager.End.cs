@@ -1,7 +1,4 @@
-using System.Collections;
 using System.Globalization;
-using Lanewise.Engine.Timing;
-using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Audio;
@@ -49,19 +46,7 @@ public sealed partial class DrivingManager
     private void ShowBoxBanner() => LessonAds.showBoxBanner(Runtime);
 
     /// <summary>The result panel's three stars, one a second.</summary>
-    public void Star_fun() => StartSequence(StartShow());
-
-    private IEnumerator StartShow()
-    {
-        Sound?.PlaySingleSFX(SoundType.getStar);
-        star1?.SetActive(true);
-        yield return Wait.Seconds(1f);
-        Sound?.PlaySingleSFX(SoundType.getStar);
-        star2?.SetActive(true);
-        yield return Wait.Seconds(1f);
-        Sound?.PlaySingleSFX(SoundType.getStar);
-        star3?.SetActive(true);
-    }
+    public void Star_fun() => StartSequence(ResultStars.Sequence(Runtime, star1, star2, star3));
 
     private void failCall_fun()
     {
@@ -111,21 +96,9 @@ public sealed partial class DrivingManager
     /// <summary>Skips the lesson for a rewarded video (reward kind 4 moves on with Next).</summary>
     public void SkipLevel_fun() => LessonAds.ShowRewardedVideAdGeneric(Runtime, RewardKind.SkipLesson);
 
-    public void Restart_fun()
-    {
-        Runtime.Scenes.Load(GameScenes.DrivingSchoolName);
-        Sound?.StopALLSFX();
-        Pausing.Thaw();
-        Pausing.HideBanner();
-    }
+    public void Restart_fun() => Pausing.LeaveTo(GameScenes.DrivingSchoolName);
 
-    public void Home_fun()
-    {
-        Runtime.Scenes.Load(GameScenes.MainMenuName);
-        Sound?.StopALLSFX();
-        Pausing.Thaw();
-        Pausing.HideBanner();
-    }
+    public void Home_fun() => Pausing.LeaveTo(GameScenes.MainMenuName);
 
     /// <summary>
     /// Ends the lesson as the finish line does (for tests and the debug key; the referee calls

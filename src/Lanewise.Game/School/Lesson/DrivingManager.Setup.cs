@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Lanewise.Engine.Animation;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Rendering;
@@ -53,14 +52,7 @@ public sealed partial class DrivingManager
         _badLesson = levelID < 0 || levelID >= levels.Count;
         Vehicles.BehaviourIndex = 0;
 
-        int carIndex = Runtime.Preferences.GetInt(PrefKeys.CarSelect);
-        if (carIndex < 0 || carIndex >= totalsCars.Length || totalsCars[carIndex] == null)
-        {
-            Log.Warn($"Lesson scene: no car {carIndex}; driving car 0.");
-            carIndex = 0;
-        }
-
-        playerCar = totalsCars.Length > 0 ? totalsCars[carIndex] : null;
+        playerCar = SchoolCar.Pick(Runtime, totalsCars, "Lesson scene");
         playerCar?.SetActive(true);
     }
 
@@ -212,8 +204,8 @@ public sealed partial class DrivingManager
             holder.driver?.SetActive(true);
             holder.walkDriver?.SetActive(false);
             holder.jumpDriver?.SetActive(false);
-            StopLamp(holder.leftIndecator);
-            StopLamp(holder.rightIndecator);
+            CabinButtons.Blink(holder.leftIndecator, false);
+            CabinButtons.Blink(holder.rightIndecator, false);
         }
 
         if (drv_Camera?.Child(0)?.Child(0)?.GetComponent<CameraView>() is { } view)
@@ -223,15 +215,6 @@ public sealed partial class DrivingManager
 
         Vehicles.MinThirdPersonFieldOfView = 47f;
         ObjectiveCall();
-    }
-
-    private static void StopLamp(SceneObject? lamp)
-    {
-        if (lamp?.GetComponent<Animator>() is { } anim)
-        {
-            anim.Rebind();
-            anim.Enabled = false;
-        }
     }
 
     private IEnumerator HideObjective_fun()
@@ -295,34 +278,16 @@ public sealed partial class DrivingManager
 
     private void DelaySetting() => Settings.Load(SettingsPanel);
 
-    public void Pause_fun()
-    {
-        Pausing.ShowPauseAds();
-        pausePanel?.SetActive(true);
-        Pausing.Freeze();
-    }
+    /// <summary>The time scale of pause and settings: stopped.</summary>
+    public const float PausedTimeScale = 0f;
 
-    public void Resume_fun()
-    {
-        pausePanel?.SetActive(false);
-        Pausing.Thaw();
-        Pausing.HideBanner();
-    }
+    public void Pause_fun() => Pausing.OpenPause(pausePanel, PausedTimeScale);
 
-    public void Setting_fun()
-    {
-        settingPanel?.SetActive(true);
-        DelaySetting();
-        Sound?.PlaySingleSFX(SoundType.pageOpen);
-        Pausing.Freeze();
-    }
+    public void Resume_fun() => Pausing.ClosePause(pausePanel);
 
-    public void BackSetting_fun()
-    {
-        Pausing.Thaw();
-        settingPanel?.SetActive(false);
-        Sound?.PlaySingleSFX(SoundType.ButtonPressed);
-    }
+    public void Setting_fun() => Pausing.OpenSettings(settingPanel, Settings, SettingsPanel, PausedTimeScale);
+
+    public void BackSetting_fun() => Pausing.CloseSettings(settingPanel);
 
     /// <summary>The background-volume slider moved.</summary>
     public void Sound_fun() => sliderValue = Settings.BackgroundVolumeMoved(SettingsPanel);
@@ -342,15 +307,7 @@ public sealed partial class DrivingManager
         [lowQualityBtn, mediumQualityBtn, highQualityBtn]);
 
     // The chosen car's running-engine note, at the effects volume.
-    private void FitEngineSound()
-    {
-        if (playerCar == null || Sound?.drivingClip is not { } clip || playerCar.GetComponent<EngineSound>() != null)
-        {
-            return;
-        }
-
-        playerCar.AddComponent(new EngineSound { Clip = clip, VolumeScale = () => LessonSound.In(Runtime)?.SfxAudioSource?.Volume ?? 1f });
-    }
+    private void FitEngineSound() => EngineNote.Fit(playerCar, Sound?.drivingClip);
 
     private void BgSound()
     {

@@ -12,6 +12,9 @@ public sealed class ColorChange : Component
     /// <summary>The ring's colour this frame, as 8-bit channels.</summary>
     public (byte R, byte G, byte B, byte A) color;
 
+    /// <summary>Runs once when the fade is over and the button hides (what follows the start waits for it).</summary>
+    public Action? Finished;
+
     private float changeValue;
 
     protected override void OnFrame()
@@ -27,6 +30,9 @@ public sealed class ColorChange : Component
         if (changeValue >= 1f)
         {
             Object.SetActive(false);
+            var finished = Finished;
+            Finished = null;
+            finished?.Invoke();
         }
     }
 }

@@ -93,6 +93,24 @@ public static class CabinButtons
         return false;
     }
 
+    /// <summary>The head-light button: the car's lights flip, the button stops pulsing and its hint (child 1) goes.</summary>
+    public static void PressHeadLights(SceneObject? car, SceneObject? lightButton)
+    {
+        car?.GetComponent<ICarLights>()?.FrontLightON_fun();
+        SetPulse(lightButton, false);
+        lightButton?.Child(1)?.SetActive(false);
+    }
+
+    /// <summary>Plays an effect object from its start again (off and on).</summary>
+    public static void Replay(SceneObject? effect)
+    {
+        if (effect != null)
+        {
+            effect.SetActive(false);
+            effect.SetActive(true);
+        }
+    }
+
     /// <summary>Paints child 0 (the icon) of a button.</summary>
     public static void Paint(SceneObject? button, Color color)
     {

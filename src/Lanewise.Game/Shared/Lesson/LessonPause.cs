@@ -1,5 +1,7 @@
 using Lanewise.Engine;
+using Lanewise.Engine.Core;
 using Lanewise.Game.Shared.Ads;
+using Lanewise.Game.Shared.Audio;
 
 namespace Lanewise.Game.Shared.Lesson;
 
@@ -45,4 +47,46 @@ public sealed class LessonPause
     }
 
     public void HideBanner() => LessonAds.hideBoxBanner(_runtime);
+
+    /// <summary>The pause button: the pause ads, <paramref name="pausePanel"/> up, time slowed to <paramref name="timeScale"/>, the listener muted.</summary>
+    public void OpenPause(SceneObject? pausePanel, float timeScale)
+    {
+        ShowPauseAds();
+        pausePanel?.SetActive(true);
+        Freeze(timeScale);
+    }
+
+    /// <summary>The pause panel's resume: the panel down, time and sound back, the banner hidden.</summary>
+    public void ClosePause(SceneObject? pausePanel)
+    {
+        pausePanel?.SetActive(false);
+        Thaw();
+        HideBanner();
+    }
+
+    /// <summary>The settings button: the panel up with the stored settings on it, its page sound, time slowed and the listener muted.</summary>
+    public void OpenSettings(SceneObject? settingsPanel, LessonSettings settings, SettingsPanelView view, float timeScale)
+    {
+        settingsPanel?.SetActive(true);
+        settings.Load(view);
+        LessonSound.In(_runtime)?.PlaySingleSFX(SoundType.pageOpen);
+        Freeze(timeScale);
+    }
+
+    /// <summary>The settings panel's back button: time and sound back, the panel down, its button sound.</summary>
+    public void CloseSettings(SceneObject? settingsPanel)
+    {
+        Thaw();
+        settingsPanel?.SetActive(false);
+        LessonSound.In(_runtime)?.PlaySingleSFX(SoundType.ButtonPressed);
+    }
+
+    /// <summary>Restart or home: loads <paramref name="sceneName"/>, silences the effects, runs time and sound again and hides the banner.</summary>
+    public void LeaveTo(string sceneName)
+    {
+        _runtime.Scenes.Load(sceneName);
+        LessonSound.In(_runtime)?.StopALLSFX();
+        Thaw();
+        HideBanner();
+    }
 }

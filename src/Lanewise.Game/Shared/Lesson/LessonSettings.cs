@@ -1,6 +1,4 @@
 using Lanewise.Engine;
-using Lanewise.Engine.Core;
-using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Shell;
 using Lanewise.Packages.vehicle;
@@ -11,13 +9,23 @@ namespace Lanewise.Game.Shared.Lesson;
 /// The settings a lesson's settings panel changes, stored in the preference store: the background-music
 /// volume ("BGValue", the sound slider), the effects volume ("MusicValue", the music slider), the steering
 /// mode ("Control") and the graphics quality ("Quality"), read range-checked through
-/// <see cref="StoredSettings"/>. Both schools' panels can use it.
+/// <see cref="StoredSettings"/>. Both schools' panels use it.
 /// </summary>
 public sealed class LessonSettings
 {
     private readonly Runtime _runtime;
+    private readonly bool _qualityAppliesAtOnce;
 
-    public LessonSettings(Runtime runtime) => _runtime = runtime;
+    /// <param name="runtime">The lesson's runtime.</param>
+    /// <param name="qualityAppliesAtOnce">
+    /// Whether a quality button also switches the display's quality and render scale at once (the driving
+    /// school); without it the choice is only stored and ticked (the parking school).
+    /// </param>
+    public LessonSettings(Runtime runtime, bool qualityAppliesAtOnce = true)
+    {
+        _runtime = runtime;
+        _qualityAppliesAtOnce = qualityAppliesAtOnce;
+    }
 
     private SoundManager? Sound => LessonSound.In(_runtime);
 
@@ -61,7 +69,10 @@ public sealed class LessonSettings
     {
         ShowQuality(panel, value);
         _runtime.Preferences.SetInt(PrefKeys.Quality, value);
-        GraphicsOptimizer.ApplyChoice(_runtime, value);
+        if (_qualityAppliesAtOnce)
+        {
+            GraphicsOptimizer.ApplyChoice(_runtime, value);
+        }
     }
 
     // Steering 0 arrows, 1 wheel, 2 tilt; anything else changes nothing.
