@@ -50,10 +50,13 @@ public static class StuntCourseBuilder
         Slab(course, "RunOut", 150f, 0.05f, 172f, 0.05f);
         Funnel(course, 160f, 172f, StuntLoopBuilder.TrackWidth);
         Slab(course, "LoopEntry", 172f, 0.05f, LoopFootZ, 0.05f, width: StuntLoopBuilder.TrackWidth);
-        Ramp(course, "LoopCam", LoopFootZ - 12f, 0.05f, "stuntactioncam", new Vector3(-32f, 12f - Height, LoopFootZ + 4f));
+        Ramp(course, "LoopCam", LoopFootZ - 12f, 0.05f, "stuntactioncam", new Vector3(-24f, 3f - Height, LoopFootZ + 2f));
         StuntLoopBuilder.Build(course, "Loop", new Vector3(0, 0.05f, LoopFootZ), Deck, Stripe, Rail);
         var exit = new Vector3(0, 0, LoopFootZ) + StuntLoopBuilder.ExitOffset;
-        Slab(course, "LoopExit", exit.Z, 0.05f, exit.Z + 45f, 0.05f, x: exit.X, width: StuntLoopBuilder.TrackWidth);
+        // Coming out of the loop the car still rides low, its box below the road: the first stretch of the way
+        // out is for the wheels only, so the box meets no edge.
+        Slab(course, "LoopExitLip", exit.Z - 3f, 0.05f, exit.Z + 10f, 0.05f, x: exit.X, width: StuntLoopBuilder.TrackWidth, raysOnly: true);
+        Slab(course, "LoopExit", exit.Z + 10f, 0.05f, exit.Z + 45f, 0.05f, x: exit.X, width: StuntLoopBuilder.TrackWidth);
         var end = course.AddChild("EndTrigger");
         end.LocalPosition = new Vector3(exit.X, 0, exit.Z + 38f);
         end.AddComponent(new BoxCollider { Size = new Vector3(StuntLoopBuilder.TrackWidth + 4f, 6f, 4f), Center = new Vector3(0, 3f, 0), IsTrigger = true });
@@ -103,7 +106,7 @@ public static class StuntCourseBuilder
     }
 
     /// <summary>A solid strip of course whose top runs from (z0, y0) to (z1, y1) in the course's space, with rails.</summary>
-    private static SceneObject Slab(SceneObject course, string name, float z0, float y0, float z1, float y1, float x = 0f, float width = Width)
+    private static SceneObject Slab(SceneObject course, string name, float z0, float y0, float z1, float y1, float x = 0f, float width = Width, bool raysOnly = false)
     {
         const float thick = 0.8f;
         float length = MathF.Sqrt((z1 - z0) * (z1 - z0) + (y1 - y0) * (y1 - y0));
@@ -115,7 +118,7 @@ public static class StuntCourseBuilder
         slab.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -angle);
         var body = Shapes.Box(slab, "Top", Vector3.Zero, new Vector3(width, thick, length), Deck);
         body.GetComponent<MeshRenderer>()!.IsStatic = false;
-        slab.AddComponent(new BoxCollider { Size = new Vector3(width, thick, length) });
+        slab.AddComponent(new BoxCollider { Size = new Vector3(width, thick, length), RaysOnly = raysOnly });
         Shapes.Box(slab, "Stripe", new Vector3(0, thick / 2 + 0.01f, 0), new Vector3(0.4f, 0.02f, length), Stripe).GetComponent<MeshRenderer>()!.IsStatic = false;
         for (int side = -1; side <= 1; side += 2)
         {

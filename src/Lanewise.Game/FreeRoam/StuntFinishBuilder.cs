@@ -17,6 +17,12 @@ public static class StuntFinishBuilder
 {
     public const int ShowCarIndex = 4;
 
+    /// <summary>
+    /// Where the fireworks and confetti go off, relative to the podium: over the way the finishing car
+    /// rolls on, a little further along, so they fill the view ahead of it.
+    /// </summary>
+    public static readonly Vector3 Ahead = new(9f, 0f, 22f);
+
     public static readonly Material PodiumTop = new("podium top", Color.Hex("#ffd34d"), glow: true);
 
     /// <summary>Builds the finish with the podium's foot at <paramref name="podium"/> (world space).</summary>
@@ -32,9 +38,9 @@ public static class StuntFinishBuilder
         last.AddComponent(new CallOnShow { Handler = spin.CarRotate_fun });
         return root.AddComponent(new CelebrationPoint
         {
-            celeb1 = Burst(root, "celeb1", new Vector3(-7, 15, 2), DriveEffects.Gold, 140, 11f),
-            celeb2 = Burst(root, "celeb2", new Vector3(7, 18, -3), DriveEffects.Confetti, 140, 11f),
-            celeb3 = ConfettiBurst(root, "celeb3", new Vector3(0, 9, 0)),
+            celeb1 = Burst(root, "celeb1", Ahead + new Vector3(-6, 9, 0), DriveEffects.Gold, 160, 10f),
+            celeb2 = Burst(root, "celeb2", Ahead + new Vector3(6, 12, 8), DriveEffects.Confetti, 160, 10f),
+            celeb3 = ConfettiBurst(root, "celeb3", Ahead + new Vector3(0, 7, -14)),
             celeb4 = last,
         });
     }
@@ -70,8 +76,8 @@ public static class StuntFinishBuilder
             Spread = 180f,
             Gravity = 5f,
             Drag = 0.8f,
-            Size = 0.4f,
-            EndSize = 0.1f,
+            Size = 0.7f,
+            EndSize = 0.15f,
             Colors = colours,
             Capacity = count + 20,
         });
@@ -93,8 +99,8 @@ public static class StuntFinishBuilder
             Gravity = 2.5f,
             Drag = 0.8f,
             Radius = 2f,
-            Size = 0.3f,
-            EndSize = 0.3f,
+            Size = 0.4f,
+            EndSize = 0.4f,
             Colors = DriveEffects.Confetti,
             Glow = false,
             FadeOut = false,

@@ -65,7 +65,7 @@ public static class StuntLoopBuilder
             Moving(Shapes.Box(segment, "Stripe", new Vector3(0, Thick / 2 + 0.01f, 0), new Vector3(0.4f, 0.02f, length), stripe));
             for (int side = -1; side <= 1; side += 2)
             {
-                var r = Moving(Shapes.Box(segment, "Rail", new Vector3(side * (TrackWidth / 2 - 0.2f), Thick / 2 + 0.5f, 0), new Vector3(0.4f, 1f, length), rail));
+                var r = Moving(Shapes.Box(segment, "Rail", new Vector3(side * (TrackWidth / 2 - 0.2f), Thick / 2 + 0.3f, 0), new Vector3(0.4f, 0.6f, length), rail));
                 r.AddComponent(new BoxCollider());
             }
         }

@@ -10,6 +10,9 @@ namespace Lanewise.Packages.vehicle;
 /// </summary>
 public sealed class EngineSound : Component
 {
+    /// <summary>Time running slower than this counts as stopped (a pause, a frozen failure), not as slow motion.</summary>
+    public const float StoppedTimeScale = 0.01f;
+
     // Share of the top speed at which each gear is left.
     private static readonly float[] GearTops = [0.16f, 0.32f, 0.52f, 0.76f, 1f];
 
@@ -71,8 +74,8 @@ public sealed class EngineSound : Component
             return;
         }
 
-        // Silent while the engine is off, and while the game is paused (time stands still).
-        if (!_car.EngineRunning || Clip == null || Runtime.Time.Scale <= 0f)
+        // Silent while the engine is off, and while the game is paused or frozen (time all but stopped).
+        if (!_car.EngineRunning || Clip == null || Runtime.Time.Scale < StoppedTimeScale)
         {
             if (_source.IsPlaying)
             {

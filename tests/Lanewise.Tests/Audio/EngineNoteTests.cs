@@ -24,19 +24,11 @@ public sealed class EngineNoteTests
         var note = gm.PlayerCar!.Object.GetComponent<EngineSound>();
         Assert.NotNull(note);
         host.RunFrames(3);
-        Assert.True(note.Source!.IsPlaying, "no engine note at idle");
-        Assert.Same(SoundManager.Instance!.drivingClip, note.Source.Clip);
-        float idlePitch = note.Source.Pitch, idleVolume = note.Source.Volume;
-
-        host.Hold(Key.W);
-        host.Advance(2f);
-        Assert.True(note.Source.Pitch > idlePitch + 0.2f, $"pitch {note.Source.Pitch} at {gm.PlayerCar.SpeedKmh:0} km/h against {idlePitch} idling");
-        Assert.True(note.Source.Volume > idleVolume, "the load should raise the volume");
-        host.Release(Key.W);
+        EngineNoteCheck.RisesWithTheAccelerator(host, note, () => gm.PlayerCar!.SpeedKmh, 2f, 0.2f);
 
         gm.methods("paused");
         host.RunFrames(2);
-        Assert.False(note.Source.IsPlaying, "the engine note goes on under the pause panel");
+        Assert.False(note.Source!.IsPlaying, "the engine note goes on under the pause panel");
         gm.methods("resume");
         host.RunFrames(2);
         Assert.True(note.Source.IsPlaying);
@@ -53,13 +45,14 @@ public sealed class EngineNoteTests
 
         host.StartEngine();
         host.Advance(1.5f);
-        Assert.True(note.Source.IsPlaying, "no engine note after the start");
-        Assert.Same(SoundManager.Instance!.drivingClip, note.Source.Clip);
-        float idlePitch = note.Source.Pitch, idleVolume = note.Source.Volume;
+        EngineNoteCheck.RisesWithTheAccelerator(host, note, () => host.Car().SpeedKmh, 1.5f, 0.1f);
 
-        host.Hold(Key.W);
-        host.Advance(1.5f);
-        Assert.True(note.Source.Pitch > idlePitch + 0.1f, $"pitch {note.Source.Pitch} at {host.Car().SpeedKmh:0} km/h against {idlePitch} idling");
-        Assert.True(note.Source.Volume > idleVolume, "the load should raise the volume");
+        // The pause all but stops time: the engine goes quiet with it, and comes back on resuming.
+        host.Pm().Pause();
+        host.RunFrames(2);
+        Assert.False(note.Source!.IsPlaying, "the engine note goes on under the pause panel");
+        host.Pm().Resume();
+        host.RunFrames(2);
+        Assert.True(note.Source.IsPlaying);
     }
 }

@@ -58,15 +58,7 @@ public class LessonSoundTests
 
         host.Click("EngineCeneterButton");
         host.Advance(1.5f);
-        Assert.True(note.Source.IsPlaying);
-        Assert.Same(SoundManager.Instance!.drivingClip, note.Source.Clip);
-        float idlePitch = note.Source.Pitch, idleVolume = note.Source.Volume;
-
-        host.Hold(Key.W);
-        host.Advance(1.5f);
-        Assert.True(note.Source.Pitch > idlePitch + 0.2f, $"pitch {note.Source.Pitch} at {host.Car().SpeedKmh} km/h against {idlePitch} idling");
-        Assert.True(note.Source.Volume > idleVolume, "the load should raise the volume");
-        host.Release(Key.W);
+        EngineNoteCheck.RisesWithTheAccelerator(host, note, () => host.Car().SpeedKmh, 1.5f, 0.2f);
 
         host.Click("EngineBtn2");
         host.RunFrames(2);

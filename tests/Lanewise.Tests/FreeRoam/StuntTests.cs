@@ -60,10 +60,12 @@ public sealed class StuntTests
     }
 
     [Theory]
-    [InlineData(18f)] // about the least that carries a car over the top
-    [InlineData(25f)]
-    [InlineData(33f)] // flat out with nitro off the descent
-    public void A_car_driven_straight_into_the_loop_goes_round_and_comes_out_upright_on_the_far_side(float entrySpeed)
+    [InlineData(18f, 0f)] // about the least that carries a car over the top
+    [InlineData(25f, 0f)]
+    [InlineData(33f, 0f)] // flat out with nitro off the descent
+    [InlineData(25f, -2f)] // off the middle of the way in, either side
+    [InlineData(25f, 2f)]
+    public void A_car_driven_straight_into_the_loop_goes_round_and_comes_out_upright_on_the_far_side(float entrySpeed, float offMiddle)
     {
         using var host = FreeCity.Start();
         var sm = AbovecityStuntmanager.Instance!;
@@ -71,7 +73,7 @@ public sealed class StuntTests
         sm.yestostunt();
         host.Advance(8.2f);
         var course = sm.levelenvi!.Position;
-        CarRecovery.Place(car, course + new Vector3(0, 0.6f, StuntCourseBuilder.LoopFootZ - 20f), Quaternion.Identity);
+        CarRecovery.Place(car, course + new Vector3(offMiddle, 0.6f, StuntCourseBuilder.LoopFootZ - 20f), Quaternion.Identity);
         car.Body!.Velocity = new Vector3(0, 0, entrySpeed);
         host.Hold(Key.W);
 

@@ -52,7 +52,7 @@ public sealed class CrossCarTests(ITestOutputHelper output)
         Assert.Equal(waiting, car.Position);
         Assert.False(car.GetComponent<Animator>()!.Enabled);
         Assert.Equal("Traffic", car.Tag); // a hit is judged like one with traffic
-        Assert.True(Past(car, crossing) < -25f, "the car should wait well to the driver's left");
+        Assert.InRange(Past(car, crossing), -16f, -8f); // first at its line on the road from the driver's left
 
         var player = host.Dm().playerCar!;
         player.GetComponent<RigidBody>()!.IsKinematic = true;
@@ -61,15 +61,17 @@ public sealed class CrossCarTests(ITestOutputHelper output)
         host.RunFrames(3);
         Assert.True(car.GetComponent<Animator>()!.Enabled);
 
-        // It pulls away, goes over the driver's lane within a few seconds, and is switched off out of sight.
+        // It stands a moment more, pulls away, goes over the driver's lane, and is switched off out of sight.
         float start = (float)host.Runtime.Time.Now;
+        host.Advance(CrossCar.Pause - 1f);
+        Assert.True(Vector3.Distance(waiting, car.Position) < 0.01f, "the car pulled away at once");
         Assert.True(host.RunUntil(() => Past(car, crossing) > 0f, 15f), $"the cross car never reached the driver's lane: at {car.Position}");
         float reached = (float)host.Runtime.Time.Now - start;
         output.WriteLine($"over the driver's lane after {reached:0.0} s");
-        Assert.InRange(reached, 3f, 9f);
+        Assert.InRange(reached, CrossCar.Pause + 1f, CrossCar.Pause + 6f);
         Assert.True(MathF.Abs(Vector3.Cross(car.Position - crossing.At, crossing.Dir).Y) < 0.5f, "the car left its lane");
         Assert.True(host.RunUntil(() => !car.ActiveSelf, 15f), "the cross car was never switched off");
-        Assert.True(Past(car, crossing) > 50f);
+        Assert.True(Past(car, crossing) > 40f);
     }
 
     [Fact]

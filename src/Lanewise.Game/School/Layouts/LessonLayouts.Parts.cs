@@ -48,9 +48,9 @@ public static partial class LessonLayouts
         Children = [new ZonePlan(ZoneTags.NotStopPoint, After(leg + 1, 6f)) { Size = new(3.5f, 3f, 10f) }],
     };
 
-    // The stretch before a give-way line where the waiting cross car pulls away (it reaches the junction a
-    // few seconds later, while a driver who gives way stands at the line).
-    private static ZonePlan CrossingCarStarts(int leg) => new(ZoneTags.Cross, BeforeJunction(leg, 6f)) { Size = new(3.5f, 3f, 8f) };
+    // The stretch before a give-way line where the cross car is started (it crosses some seconds later,
+    // while a driver who gives way stands at the line).
+    private static ZonePlan CrossingCarStarts(int leg) => new(ZoneTags.Cross, BeforeJunction(leg, 10f)) { Size = new(3.5f, 3f, 8f) };
 
     // The last 18 m before the junction at the end of the leg; indicating there arms the reward just past the right turn.
     private static ZonePlan RightTurnCheck(int leg) => new(ZoneTags.CheckTurn, BeforeJunction(leg, 9f))
