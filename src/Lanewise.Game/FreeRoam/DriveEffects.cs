@@ -63,36 +63,44 @@ public static class DriveEffects
         });
     }
 
-    /// <summary>A firework: a burst of sparks high up that fall back.</summary>
-    public static ParticleEmitter Firework(SceneObject parent, string name, Vector3 at, Color[] colours)
+    /// <summary>
+    /// A firework: a burst of <paramref name="count"/> sparks high up that fall back, again every
+    /// <paramref name="every"/> real seconds (0: once each time it is shown).
+    /// </summary>
+    public static ParticleEmitter Firework(SceneObject parent, string name, Vector3 at, Color[] colours, int count = 120, float every = 1.2f, float size = 0.4f, float speed = 11f)
     {
         var o = parent.AddChild(name);
         o.LocalPosition = at;
-        o.AddComponent(new BurstOnStart { Count = 120, Every = 1.2f });
+        o.AddComponent(new BurstOnStart { Count = count, Every = every });
         return o.AddComponent(new ParticleEmitter
         {
             Rate = 0,
             Lifetime = 1.6f,
-            Speed = 11f,
+            Speed = speed,
             Spread = 180f,
             Gravity = 5f,
             Drag = 0.8f,
-            Size = 0.4f,
-            EndSize = 0.1f,
+            Size = size,
+            EndSize = size / 4,
             Colors = colours,
-            Capacity = 260,
+            Capacity = Math.Max(260, count * 2 + 20),
             UseRealTime = true,
         });
     }
 
-    /// <summary>Confetti falling over a place.</summary>
-    public static ParticleEmitter ConfettiRain(SceneObject parent, string name, Vector3 at)
+    /// <summary>Confetti falling over a place: a steady rain, or with <paramref name="burst"/> one cloud of that many each time it is shown.</summary>
+    public static ParticleEmitter ConfettiRain(SceneObject parent, string name, Vector3 at, int burst = 0)
     {
         var o = parent.AddChild(name);
         o.LocalPosition = at;
+        if (burst > 0)
+        {
+            o.AddComponent(new BurstOnStart { Count = burst });
+        }
+
         return o.AddComponent(new ParticleEmitter
         {
-            Rate = 120,
+            Rate = burst > 0 ? 0 : 120,
             Lifetime = 3f,
             Speed = 2f,
             Spread = 70f,

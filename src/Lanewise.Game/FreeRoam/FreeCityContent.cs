@@ -6,6 +6,7 @@ using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Scenes;
 using Lanewise.Game.Shared.Cars;
 using Lanewise.Game.Shared.Geometry;
+using Lanewise.Game.Shared.Ui;
 using Lanewise.Packages.traffic;
 
 namespace Lanewise.Game.FreeRoam;
@@ -32,10 +33,14 @@ public static class FreeCityContent
         gm.abovecityobj?.SetActive(false);
 
         // Slow motion on T: Space is the handbrake here.
+        var slowLabel = UiBuild.Label(world.Hud.Main, "SlowMotionLabel", "SLOW MOTION", 44, UiBuild.Top, new Vector2(0, 150), new Vector2(600, 64), color: Color.Hex("#8fd3ff"), bold: true);
+        slowLabel.Shadow = true;
+        slowLabel.Object.SetActive(false);
         scene.Add("SlowMotion").AddComponent(new SlowMotionController
         {
             ToggleKey = Key.T,
             Paused = () => gm.pausedPanel?.ActiveSelf == true || gm.settingPanel?.ActiveSelf == true,
+            Indicator = slowLabel.Object,
         });
     }
 

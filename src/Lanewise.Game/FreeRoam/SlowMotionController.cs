@@ -26,6 +26,9 @@ public sealed class SlowMotionController : Component
     /// </summary>
     public Func<bool>? Paused { get; init; }
 
+    /// <summary>Shown while slow motion is switched on (optional).</summary>
+    public SceneObject? Indicator { get; init; }
+
     public bool IsSlowMotion => isSlowMotion;
 
     protected override void OnFrame()
@@ -35,10 +38,8 @@ public sealed class SlowMotionController : Component
             StopSequence(change);
             change = null;
             isSlowMotion = false;
-            return;
         }
-
-        if (Runtime.Input.WasPressed(ToggleKey))
+        else if (Runtime.Input.WasPressed(ToggleKey))
         {
             if (!isSlowMotion)
             {
@@ -48,6 +49,11 @@ public sealed class SlowMotionController : Component
             {
                 StopSlowMotion();
             }
+        }
+
+        if (Indicator != null && Indicator.ActiveSelf != isSlowMotion)
+        {
+            Indicator.SetActive(isSlowMotion);
         }
     }
 

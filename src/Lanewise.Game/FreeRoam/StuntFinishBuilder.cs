@@ -65,48 +65,19 @@ public static class StuntFinishBuilder
 
     /// <summary>A one-off burst of sparks each time the object is shown.</summary>
     private static SceneObject Burst(SceneObject root, string name, Vector3 at, Color[] colours, int count, float speed)
-    {
-        var o = root.AddChild(name);
-        o.LocalPosition = at;
-        o.AddComponent(new ParticleEmitter
-        {
-            Rate = 0,
-            Lifetime = 1.6f,
-            Speed = speed,
-            Spread = 180f,
-            Gravity = 5f,
-            Drag = 0.8f,
-            Size = 0.7f,
-            EndSize = 0.15f,
-            Colors = colours,
-            Capacity = count + 20,
-        });
-        o.AddComponent(new BurstOnStart { Count = count });
-        o.SetActive(false);
-        return o;
-    }
+        => Hidden(DriveEffects.Firework(root, name, at, colours, count, every: 0f, size: 0.7f, speed: speed).Object);
 
     private static SceneObject ConfettiBurst(SceneObject root, string name, Vector3 at)
     {
-        var o = root.AddChild(name);
-        o.LocalPosition = at;
-        o.AddComponent(new ParticleEmitter
-        {
-            Rate = 0,
-            Lifetime = 3.5f,
-            Speed = 6f,
-            Spread = 80f,
-            Gravity = 2.5f,
-            Drag = 0.8f,
-            Radius = 2f,
-            Size = 0.4f,
-            EndSize = 0.4f,
-            Colors = DriveEffects.Confetti,
-            Glow = false,
-            FadeOut = false,
-            Capacity = 320,
-        });
-        o.AddComponent(new BurstOnStart { Count = 300 });
+        var confetti = DriveEffects.ConfettiRain(root, name, at, burst: 300);
+        confetti.Speed = 6f;
+        confetti.Radius = 2f;
+        confetti.Size = confetti.EndSize = 0.4f;
+        return Hidden(confetti.Object);
+    }
+
+    private static SceneObject Hidden(SceneObject o)
+    {
         o.SetActive(false);
         return o;
     }

@@ -84,7 +84,8 @@ public static class TrackScenes
 
         points.Add(new Vector3(0, y + 6f, 60f));
         points.Add(new Vector3(0, y + 8f, 160f));
-        var layout = TrackBuilder.Lay(world, points, 10f, loop: false, embankment: Rock, shelf: 20f);
+        points = TrackBuilder.WithLandings(points, 9f);
+        var layout = TrackBuilder.Lay(world, points, 10f, loop: false, embankment: Rock, shelf: 20f, uphill: Vector3.UnitZ);
 
         // Peaks around the valley.
         for (int i = 0; i < 14; i++)

@@ -23,9 +23,12 @@ public sealed class SlowMotionTests
         var (host, slow) = Start();
         using var _ = host;
         Assert.Equal(0.5f, slow.slowMotionFactor);
+        var label = host.Find("SlowMotionLabel");
+        Assert.False(label.ActiveSelf);
         host.Tap(Key.T);
         double pressed = host.Runtime.Time.RealNow - 2 * host.FrameDuration;
         Assert.True(slow.IsSlowMotion);
+        Assert.True(label.ActiveSelf);
 
         foreach (double at in new[] { 0.25, 0.5 })
         {
@@ -38,6 +41,7 @@ public sealed class SlowMotionTests
         host.Tap(Key.T);
         double reversed = host.Runtime.Time.RealNow - 2 * host.FrameDuration;
         Assert.False(slow.IsSlowMotion);
+        Assert.False(label.ActiveSelf);
         foreach (double at in new[] { 0.3, 0.7 })
         {
             host.RunUntil(() => host.Runtime.Time.RealNow - reversed >= at, 2f);
