@@ -122,7 +122,7 @@ public static class EngineBenchmark
 
         var transforms = boxes.ToArray();
         var grounds = new[] { ground };
-        var shader = renderer.Shader;
+        var shader = renderer.FlatShader; // what our renderer draws plain boxes with
         var cube = GenMeshCube(1, 1, 1);
         var plane = GenMeshPlane(1, 1, 1, 1);
         var camObj = CameraView.Main(runtime)!.Object;

@@ -61,6 +61,7 @@ public static class SceneFrameBench
             Line(output, prefix + ".rendered.scene_only_median_ms", Percentile(t[1], 0.5));
             Line(output, prefix + ".rendered.hud_ms", Math.Max(0, Percentile(t[2], 0.5) - Percentile(t[3], 0.5)));
             Line(output, prefix + ".rendered.empty_frame_median_ms", Percentile(t[3], 0.5));
+            Counts(output, prefix, runtime, renderer, () => Draw(() => renderer.Draw(runtime, w, h), () => ui.Paint(runtime)));
         }
         finally
         {
@@ -69,6 +70,34 @@ public static class SceneFrameBench
             renderer.Dispose();
             CloseWindow();
         }
+    }
+
+    /// <summary>What a game frame draws, averaged over a short run of frames.</summary>
+    private static void Counts(TextWriter output, string prefix, Runtime runtime, SceneRenderer renderer, Action draw)
+    {
+        const int N = 60;
+        double views = 0, calls = 0, instances = 0, triangles = 0, binds = 0, uploads = 0, prepare = 0;
+        for (int i = 0; i < N; i++)
+        {
+            runtime.Frame(HeadlessLoop.FrameDuration);
+            draw();
+            var c = renderer.Counts;
+            views += c.Views;
+            calls += c.DrawCalls;
+            instances += c.Instances;
+            triangles += c.Triangles;
+            binds += c.TextureBinds;
+            uploads += c.TextureUploads;
+            prepare += c.PrepareMs;
+        }
+
+        Line(output, prefix + ".rendered.views", views / N);
+        Line(output, prefix + ".rendered.draw_calls", calls / N);
+        Line(output, prefix + ".rendered.instances", instances / N);
+        Line(output, prefix + ".rendered.triangles", triangles / N);
+        Line(output, prefix + ".rendered.texture_binds", binds / N);
+        Line(output, prefix + ".rendered.texture_uploads", uploads / N);
+        Line(output, prefix + ".rendered.prepare_ms", prepare / N);
     }
 
     private static double[][] Interleaved(Runtime runtime, params Action[] draws)

@@ -4,8 +4,8 @@ using Lanewise.Engine.Rendering;
 namespace Lanewise.Desktop.Rendering;
 
 /// <summary>
-/// Sorts the visible renderers into instanced draws by (mesh, glow, translucent, and for a material with a
-/// picture the material itself, whose picture, offset and tiling the draw then uses) and fills each group's
+/// Sorts the visible renderers into instanced draws by (mesh and its level of detail, glow, translucent, and
+/// for a material with a picture the material itself, whose picture, offset and tiling the draw then uses) and fills each group's
 /// transform array (at the draw pose, see RenderPose), raylib layout, with the colour packed in the bottom row.
 /// Opaque instances are sorted near to far, so software GL's early depth test skips the shading of what
 /// they hide; translucent ones far to near, so they blend in the right order. Rebuilt every frame
@@ -14,7 +14,7 @@ namespace Lanewise.Desktop.Rendering;
 public sealed class InstanceGroups
 {
     private const int EmptyGroupsKept = 64;
-    private readonly Dictionary<(int Mesh, bool Glow, bool Translucent, Material? Pictured), Group> _byKey = new();
+    private readonly Dictionary<(int Mesh, int Detail, bool Glow, bool Translucent, Material? Pictured), Group> _byKey = new();
     private readonly List<Group> _groups = new();
 
     public IReadOnlyList<Group> Groups => _groups;
@@ -92,10 +92,11 @@ public sealed class InstanceGroups
         }
 
         var pictured = string.IsNullOrEmpty(material.PictureName) ? null : material;
-        var key = (r.Mesh.Id, material.Glow, material.IsTranslucent, pictured);
+        int detail = cull.DetailOf(r.Mesh, world);
+        var key = (r.Mesh.Id, detail, material.Glow, material.IsTranslucent, pictured);
         if (!_byKey.TryGetValue(key, out var group))
         {
-            group = new Group(r.Mesh, material.Glow, material.IsTranslucent, pictured);
+            group = new Group(r.Mesh, detail, material.Glow, material.IsTranslucent, pictured);
             _byKey[key] = group;
             _groups.Add(group);
 
@@ -121,9 +122,12 @@ public sealed class InstanceGroups
         return t;
     }
 
-    public sealed class Group(Mesh mesh, bool glow, bool translucent, Material? pictured) : InstanceArray
+    public sealed class Group(Mesh mesh, int detail, bool glow, bool translucent, Material? pictured) : InstanceArray
     {
         public Mesh Mesh { get; } = mesh;
+
+        /// <summary>The level of detail its instances are drawn at (MeshDetail).</summary>
+        public int Detail { get; } = detail;
 
         public bool Glow { get; } = glow;
 

@@ -23,10 +23,17 @@ public sealed class LitShader : IDisposable
     private Vector2 _lastUvOffset = new(float.NaN);
     private uint _lastTexture = uint.MaxValue;
 
-    /// <summary>Compiles the shader; needs an open window (a GL context).</summary>
-    public unsafe LitShader()
+    /// <summary>
+    /// Compiles the shader; needs an open window (a GL context). Without <paramref name="textured"/> it
+    /// ignores the bound texture and draws the instance colours alone; <paramref name="flat"/> (only
+    /// without a texture) lights each corner, for meshes whose faces are flat.
+    /// </summary>
+    public unsafe LitShader(bool textured = true, bool flat = false)
     {
-        Shader = LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        string defines = (textured ? "" : "\n#define PLAIN") + (flat && !textured ? "\n#define FLAT" : "");
+        string vertex = LitShaderSource.Vertex.Replace("#version 330", "#version 330" + defines, StringComparison.Ordinal);
+        string fragment = LitShaderSource.Fragment.Replace("#version 330", "#version 330" + defines, StringComparison.Ordinal);
+        Shader = LoadShaderFromMemory(vertex, fragment);
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(Shader, "instanceTransform");
         _lightDir = GetShaderLocation(Shader, "lightDir");
         _lightColor = GetShaderLocation(Shader, "lightColor");
@@ -46,6 +53,9 @@ public sealed class LitShader : IDisposable
     }
 
     public Shader Shader { get; }
+
+    /// <summary>How many times the bound texture has changed since the shader was made.</summary>
+    public long TextureChanges { get; private set; }
 
     /// <summary>The material every instanced draw uses (white; colours come per instance).</summary>
     public Raylib_cs.Material Material { get; }
@@ -86,6 +96,7 @@ public sealed class LitShader : IDisposable
         {
             Material.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
             _lastTexture = tex.Id;
+            TextureChanges++;
         }
 
         if (scale != _lastUvScale)

@@ -8,6 +8,10 @@ namespace Lanewise.Desktop.Rendering;
 /// offset per draw. Nothing is discarded: a shader that may discard loses the early depth test that
 /// software GL relies on, so pictured surfaces are drawn after the plain opaque ones instead, and their
 /// transparent texels blend over what is already there.
+/// Two variants serve surfaces without a picture, where the fragments cost most under software GL: PLAIN
+/// skips the texture read, and FLAT (with PLAIN, for shapes whose faces are flat: boxes, planes, quads)
+/// also lights each corner instead of each pixel, which gives the same colours because the normal does not
+/// change across a flat face.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -25,6 +29,13 @@ internal static class LitShaderSource
         out vec3 fragNormal;
         out vec4 fragColor;
         out vec3 fragWorld;
+        #ifdef FLAT
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform float glow;
+        #endif
         void main()
         {
             mat4 m = instanceTransform;
@@ -35,6 +46,12 @@ internal static class LitShaderSource
             mat3 m3 = mat3(m);
             vec3 s2 = vec3(dot(m3[0], m3[0]), dot(m3[1], m3[1]), dot(m3[2], m3[2]));
             fragNormal = m3 * (vertexNormal / max(s2, vec3(1e-8)));
+        #ifdef FLAT
+            vec4 base = fragColor * colDiffuse;
+            vec3 n = normalize(fragNormal);
+            vec3 lit = base.rgb * (ambient + lightColor * max(dot(n, -lightDir), 0.0));
+            fragColor = vec4(mix(lit, base.rgb, glow), base.a);
+        #endif
             fragWorld = world.xyz;
             fragTexCoord = vertexTexCoord * uvScale + uvOffset;
             gl_Position = mvp * world;
@@ -60,12 +77,22 @@ internal static class LitShaderSource
         out vec4 finalColor;
         void main()
         {
+        #if defined(FLAT)
+            vec4 base = fragColor;
+            vec3 c = fragColor.rgb;
+        #else
+        #ifdef PLAIN
+            vec4 base = fragColor * colDiffuse;
+        #else
             vec4 base = fragColor * colDiffuse * texture(texture0, fragTexCoord);
+        #endif
             vec3 n = normalize(fragNormal);
             vec3 lit = base.rgb * (ambient + lightColor * max(dot(n, -lightDir), 0.0));
             vec3 c = mix(lit, base.rgb, glow);
-            float d = fogDensity * length(viewPos - fragWorld);
-            float f = clamp(exp(-d * d), 0.0, 1.0);
+        #endif
+            // exp(-(density * distance)^2), without the square root.
+            vec3 v = viewPos - fragWorld;
+            float f = clamp(exp(-(fogDensity * fogDensity) * dot(v, v)), 0.0, 1.0);
             finalColor = vec4(mix(fogColor, c, f), base.a);
         }
         """;

@@ -7,28 +7,33 @@ using Mesh = Lanewise.Engine.Rendering.Mesh;
 
 namespace Lanewise.Desktop.Rendering;
 
-/// <summary>GPU copies of the engine's meshes, uploaded on first use and kept by mesh id.</summary>
+/// <summary>GPU copies of the engine's meshes, uploaded on first use and kept by mesh id and level of detail.</summary>
 public sealed class MeshCache : IDisposable
 {
-    private readonly Dictionary<int, GpuMesh> _meshes = new();
+    private readonly Dictionary<(int Id, int Detail), GpuMesh> _meshes = new();
 
     public int Count => _meshes.Count;
 
-    /// <summary>The uploaded mesh for <paramref name="mesh"/>; null for a custom mesh without triangles.</summary>
-    public GpuMesh? Get(Mesh mesh)
+    /// <summary>
+    /// The uploaded mesh for <paramref name="mesh"/> at a level of detail (see MeshDetail; shapes without
+    /// levels ignore it); null for a custom mesh without triangles.
+    /// </summary>
+    public GpuMesh? Get(Mesh mesh, int detail = MeshDetail.Full)
     {
-        if (_meshes.TryGetValue(mesh.Id, out var gpu))
+        var key = (mesh.Id, MeshDetail.HasLevels(mesh.Shape) ? detail : MeshDetail.Full);
+        if (_meshes.TryGetValue(key, out var gpu))
         {
             return gpu.TriangleCount > 0 ? gpu : null;
         }
 
+        int level = key.Item2;
         gpu = mesh.Shape switch
         {
             MeshShape.Box => GenMeshCube(1, 1, 1),
-            MeshShape.Sphere => GenMeshSphere(0.5f, 12, 18),
+            MeshShape.Sphere => Welded(GenMeshSphere(0.5f, MeshDetail.RingsOf(level), MeshDetail.SlicesOf(level))),
             MeshShape.Plane => GenMeshPlane(1, 1, 1, 1),
-            MeshShape.Cylinder => Upload(PrimitiveGeometry.Cylinder()),
-            MeshShape.Cone => Upload(PrimitiveGeometry.Cone()),
+            MeshShape.Cylinder => Upload(PrimitiveGeometry.Cylinder(MeshDetail.SegmentsOf(level))),
+            MeshShape.Cone => Upload(PrimitiveGeometry.Cone(MeshDetail.SegmentsOf(level))),
             MeshShape.Quad => Upload(PrimitiveGeometry.Quad()),
             _ => Upload(new MeshData(mesh.Positions, mesh.Normals, mesh.TexCoords, mesh.Indices)),
         };
@@ -37,8 +42,27 @@ public sealed class MeshCache : IDisposable
             Log.Warn($"Mesh '{mesh.Name}' has no triangles; it is not drawn.");
         }
 
-        _meshes[mesh.Id] = gpu;
+        _meshes[key] = gpu;
         return gpu.TriangleCount > 0 ? gpu : null;
+    }
+
+    /// <summary>
+    /// raylib's sphere comes as separate triangles, 1296 vertices for 432 triangles; shared corners
+    /// bring it to a fifth of that with the very same triangles. Unloads the generated mesh.
+    /// </summary>
+    private static unsafe GpuMesh Welded(GpuMesh soup)
+    {
+        if (soup.Indices != null || soup.VertexCount == 0)
+        {
+            return soup;
+        }
+
+        var data = MeshWelder.Weld(
+            new ReadOnlySpan<Vector3>(soup.Vertices, soup.VertexCount),
+            new ReadOnlySpan<Vector3>(soup.Normals, soup.VertexCount),
+            soup.TexCoords != null ? new ReadOnlySpan<Vector2>(soup.TexCoords, soup.VertexCount) : default);
+        UnloadMesh(soup);
+        return Upload(data);
     }
 
     /// <summary>

@@ -17,6 +17,9 @@ public sealed class PictureTextures : IDisposable
 
     public int Count => _textures.Count;
 
+    /// <summary>How many pictures have been uploaded (first time or after a change) since this was made.</summary>
+    public long Uploads { get; private set; }
+
     /// <summary>The texture for <paramref name="picture"/>, set to repeat past its edges from then on.</summary>
     public Texture2D GetRepeating(Picture picture)
     {
@@ -36,6 +39,7 @@ public sealed class PictureTextures : IDisposable
             if (entry.Version != picture.Version)
             {
                 UpdateTexture(entry.Texture, picture.Rgba);
+                Uploads++;
                 var updated = entry.Texture;
                 GenTextureMipmaps(ref updated);
                 _textures[picture] = (updated, picture.Version);
@@ -58,6 +62,8 @@ public sealed class PictureTextures : IDisposable
             };
             tex = LoadTextureFromImage(image);
         }
+
+        Uploads++;
 
         GenTextureMipmaps(ref tex);
         // Bilinear within the nearest mipmap level: no shimmer, and half the texture reads of trilinear.

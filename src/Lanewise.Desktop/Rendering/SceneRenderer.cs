@@ -11,13 +11,16 @@ namespace Lanewise.Desktop.Rendering;
 
 /// <summary>
 /// Draws the 3D view: the main camera into a render texture at the display's render scale, upscaled
-/// to the window, then inset cameras into their own rectangles. Each view is a sky gradient and the
-/// scene's renderers, one instanced draw per group, opaque before translucent, then the live particles as
-/// camera-facing quads over them (depth-tested, not depth-writing). Needs an open window.
+/// to the window, then inset cameras into their own rectangles. Each view is the scene's renderers, one
+/// instanced draw per group (round shapes at the level of detail their size on screen needs): plain opaque
+/// ones without blending, then the sky behind them, then pictured and translucent ones, then the live
+/// particles as camera-facing quads over them (depth-tested, not depth-writing). Needs an open window.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
     private readonly LitShader _shader = new();
+    private readonly LitShader _plain = new(textured: false);
+    private readonly LitShader _flat = new(textured: false, flat: true);
     private readonly MeshCache _meshes = new();
     private readonly InstanceGroups _groups = new();
     private readonly ParticleBatches _particles = new();
@@ -28,9 +31,16 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<CameraView> _staleInsets = new();
     private RenderTexture2D _target;
     private RenderList? _renderers;
+    private SkyBackdrop? _sky;
     private Runtime _runtime = null!;
 
     public LitShader Shader => _shader;
+
+    /// <summary>The shader of plain boxes, planes and quads: the same light and fog, lit at the corners.</summary>
+    public LitShader FlatShader => _flat;
+
+    /// <summary>What the last call to Draw drew.</summary>
+    public RenderCounts Counts { get; } = new();
 
     public MeshCache Meshes => _meshes;
 
@@ -41,10 +51,14 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(Runtime runtime, int screenWidth, int screenHeight)
     {
         var lighting = runtime.Scenes.Active?.Lighting ?? new SceneLighting();
+        Counts.Clear();
+        long binds = _shader.TextureChanges, uploads = _textures.Uploads;
         RenderPose.BeginDraw(runtime);
         _runtime = runtime;
         _renderers = runtime.Renderers;
         _shader.SetLighting(lighting);
+        _plain.SetLighting(lighting);
+        _flat.SetLighting(lighting);
 
         float scale = runtime.Display.RenderScale;
         if (scale >= 0.999f)
@@ -62,6 +76,8 @@ public sealed class SceneRenderer : IDisposable
         }
 
         DrawInsets(runtime, screenWidth, screenHeight, scale, lighting);
+        Counts.TextureBinds = (int)(_shader.TextureChanges - binds);
+        Counts.TextureUploads = (int)(_textures.Uploads - uploads);
     }
 
     private void DrawInsets(Runtime runtime, int screenWidth, int screenHeight, float scale, SceneLighting lighting)
@@ -119,8 +135,13 @@ public sealed class SceneRenderer : IDisposable
 
         ClearBackground(RColor.Black); // clears the depth buffer too
         float k = MathF.Max(0, lighting.Exposure);
-        DrawRectangleGradientV(0, 0, w, h, Colors.ToRaylib(lighting.SkyTop.Scaled(k)), Colors.ToRaylib(lighting.SkyHorizon.Scaled(k)));
-        if (camera != null)
+        var skyTop = Colors.ToRaylib(lighting.SkyTop.Scaled(k));
+        var skyHorizon = Colors.ToRaylib(lighting.SkyHorizon.Scaled(k));
+        if (camera == null)
+        {
+            DrawRectangleGradientV(0, 0, w, h, skyTop, skyHorizon);
+        }
+        else
         {
             // A camera fixed to a car moves with the car's draw pose.
             var world = RenderPose.WorldMatrixOf(camera.Object);
@@ -130,9 +151,15 @@ public sealed class SceneRenderer : IDisposable
             var cam = new Camera3D(position, position + forward, up, Math.Clamp(camera.FieldOfView, 1f, 179f), CameraProjection.Perspective);
             Rlgl.SetClipPlanes(Math.Max(0.001f, camera.Near), Math.Max(camera.Near + 0.01f, camera.Far));
             _shader.SetViewPosition(position);
+            _plain.SetViewPosition(position);
+            _flat.SetViewPosition(position);
             float aspect = h > 0 ? w / (float)h : 1f;
-            _groups.Fill(_renderers!, new ViewCull(world, camera.FieldOfView, aspect, camera.Far, lighting.FogDensity));
+            _sky = new SkyBackdrop(position, forward, up, camera.FieldOfView, aspect, Math.Max(camera.Near + 0.01f, camera.Far), skyTop, skyHorizon);
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            _groups.Fill(_renderers!, new ViewCull(world, camera.FieldOfView, aspect, camera.Far, lighting.FogDensity, h));
             _particles.Fill(_runtime.Particles, Vector3.Normalize(Vector3.Cross(forward, up)), up);
+            Counts.PrepareMs += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            Counts.Views++;
             BeginMode3D(cam);
             DrawGroups();
             DrawParticles();
@@ -148,11 +175,27 @@ public sealed class SceneRenderer : IDisposable
     private void DrawGroups()
     {
         bool depthMaskOff = false;
+
+        // Opaque plain surfaces need no blending; software GL then skips reading back the colour buffer.
+        Rlgl.DisableColorBlend();
+        bool blendOff = true;
+
         foreach (var g in _groups.Groups)
         {
-            if (g.Count == 0 || _meshes.Get(g.Mesh) is not { } mesh)
+            if (g.Count == 0 || _meshes.Get(g.Mesh, g.Detail) is not { } mesh)
             {
                 continue;
+            }
+
+            if (g.Pictured != null || g.Translucent)
+            {
+                // The plain opaque scenery is down: the sky fills what it left, before anything blends.
+                DrawSky();
+                if (blendOff)
+                {
+                    Rlgl.EnableColorBlend();
+                    blendOff = false;
+                }
             }
 
             if (g.Translucent && !depthMaskOff)
@@ -161,17 +204,39 @@ public sealed class SceneRenderer : IDisposable
                 depthMaskOff = true;
             }
 
-            _shader.SetGlow(g.Glow);
-            BindPicture(g.Pictured);
-            DrawMeshInstanced(mesh, _shader.Material, g.Transforms, g.Count);
+            var shader = g.Pictured != null ? _shader : IsFlat(g.Mesh) ? _flat : _plain;
+            shader.SetGlow(g.Glow);
+            if (shader == _shader)
+            {
+                BindPicture(g.Pictured);
+            }
+
+            DrawMeshInstanced(mesh, shader.Material, g.Transforms, g.Count);
+            Counts.Draw(mesh.TriangleCount, g.Count);
         }
 
+        DrawSky();
         if (depthMaskOff)
         {
             Rlgl.EnableDepthMask();
         }
 
+        if (blendOff)
+        {
+            Rlgl.EnableColorBlend();
+        }
+
         _shader.SetPicture(null, Vector2.One, Vector2.Zero);
+    }
+
+    /// <summary>Shapes whose every face is flat, so light worked out at the corners holds across each face.</summary>
+    private static bool IsFlat(Mesh mesh) => mesh.Shape is MeshShape.Box or MeshShape.Plane or MeshShape.Quad;
+
+    /// <summary>Draws the sky behind what is drawn so far, once per view.</summary>
+    private void DrawSky()
+    {
+        _sky?.Draw();
+        _sky = null;
     }
 
     private void BindPicture(Lanewise.Engine.Rendering.Material? material)
@@ -210,6 +275,7 @@ public sealed class SceneRenderer : IDisposable
             _shader.SetGlow(b.Glow);
             _shader.SetPicture(_textures.Get(picture), Vector2.One, Vector2.Zero);
             DrawMeshInstanced(quad, _shader.Material, b.Transforms, b.Count);
+            Counts.Draw(quad.TriangleCount, b.Count);
         }
 
         Rlgl.EnableBackfaceCulling();
@@ -259,5 +325,7 @@ public sealed class SceneRenderer : IDisposable
         _meshes.Dispose();
         _textures.Dispose();
         _shader.Dispose();
+        _plain.Dispose();
+        _flat.Dispose();
     }
 }

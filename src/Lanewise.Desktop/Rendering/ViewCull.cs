@@ -21,8 +21,13 @@ public readonly struct ViewCull
     private readonly float _secX;
     private readonly float _secY;
     private readonly float _far;
+    private readonly float _focal;
 
-    public ViewCull(in Matrix4x4 cameraWorld, float fieldOfViewDegrees, float aspect, float far, float fogDensity)
+    /// <summary>
+    /// A cull for a camera; with <paramref name="screenHeight"/> (pixels of the view) it also picks the level
+    /// of detail of round shapes.
+    /// </summary>
+    public ViewCull(in Matrix4x4 cameraWorld, float fieldOfViewDegrees, float aspect, float far, float fogDensity, float screenHeight = 0)
     {
         _position = cameraWorld.Translation;
         _forward = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, cameraWorld));
@@ -36,6 +41,7 @@ public readonly struct ViewCull
         // exp(-(density·d)²) falls below 1/255 beyond 2.354 / density.
         float fogEnd = fogDensity > 0 ? 2.36f / fogDensity : float.PositiveInfinity;
         _far = MathF.Min(far, fogEnd);
+        _focal = screenHeight > 0 ? screenHeight / 2 / _tanY : 0;
         Enabled = true;
     }
 
@@ -69,6 +75,33 @@ public readonly struct ViewCull
         float x = MathF.Abs(Vector3.Dot(d, _right));
         float y = MathF.Abs(Vector3.Dot(d, _up));
         return x - r * _secX <= z * _tanX && y - r * _secY <= z * _tanY;
+    }
+
+    /// <summary>
+    /// The level of detail (MeshDetail) for a round shape at <paramref name="world"/>: its radius across the
+    /// round, in pixels at its nearest possible distance. Full detail for other shapes, without a screen
+    /// size, or when the shape reaches the camera.
+    /// </summary>
+    public int DetailOf(Mesh mesh, in Matrix4x4 world)
+    {
+        if (_focal <= 0 || !MeshDetail.HasLevels(mesh.Shape))
+        {
+            return MeshDetail.Full;
+        }
+
+        // Row lengths are the scales along the shape's own axes, whatever its turn.
+        float sx = new Vector3(world.M11, world.M12, world.M13).Length();
+        float sy = new Vector3(world.M21, world.M22, world.M23).Length();
+        float sz = new Vector3(world.M31, world.M32, world.M33).Length();
+        float largest = MathF.Max(sx, MathF.Max(sy, sz));
+        float round = 0.5f * (mesh.Shape == MeshShape.Sphere ? largest : MathF.Max(sx, sz));
+        float nearest = DepthOf(world.Translation) - BoundsOf(mesh).Radius * largest;
+        if (nearest <= 0.01f)
+        {
+            return MeshDetail.Full;
+        }
+
+        return MeshDetail.ForScreenRadius(round * _focal / nearest);
     }
 
     /// <summary>A sphere around the mesh in its own space (unit primitives are centred on their origin).</summary>
