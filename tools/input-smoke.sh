@@ -4,7 +4,8 @@
 #     loading overlay, each found by name from the game's --log-buttons lines; the lesson's first scene
 #     must load;
 #  2. lesson 1 opened directly: a quick Enter at the engine prompt, B for the seat belt, W held for
-#     3 s; the engine must start and the car must move.
+#     3 s; the engine must start and the car must move; two quick F12 taps save two screenshots in the
+#     data folder and none in the working folder.
 # Both are checked from the game's log. Run after a Release build (tools/smoke.sh makes one).
 #   tools/input-smoke.sh
 # Needs xdotool, and Xvfb when no DISPLAY is set. SMOKE_LESSON_BUTTON names the menu's button that opens
@@ -68,6 +69,7 @@ kill "$game" 2>/dev/null || true
 stop_game
 
 # ---- 2. keys in the lesson ----
+touch "$work/started"
 launch "$work/lesson" --scene 3 --level 0 --quit-after 60
 wait_log "the engine prompt is shown" 90 || fail "the engine prompt never showed"
 sleep 0.5
@@ -76,6 +78,10 @@ wait_log "the engine is started" 5 || fail "a quick Enter at the engine prompt d
 sleep 0.5
 quick_key b
 xdotool keydown --window "$win" w sleep 3 keyup --window "$win" w
+quick_key F12
+sleep 0.3
+quick_key F12
+sleep 1
 kill -TERM "$game" 2>/dev/null || true
 wait_log "Player car:" 20 || true
 stop_game
@@ -84,4 +90,9 @@ line=$(grep -o "Player car: [0-9.]* m[^.]*" "$log" || true)
 metres=${line#Player car: }; metres=${metres%% m*}
 awk -v m="$metres" 'BEGIN { exit !(m > 3) }' || fail "the car did not move with W held ($line)"
 echo "input-smoke: $line"
+shots=$(find "$work/lesson/screenshots" -name '*.png' 2>/dev/null | wc -l)
+[ "$shots" -eq 2 ] || fail "two quick F12 taps saved $shots screenshots in the data folder"
+stray=$(find . -maxdepth 1 -name 'screenshot*.png' -newer "$work/started" | wc -l)
+[ "$stray" -eq 0 ] || fail "F12 also wrote $stray screenshot file(s) into the working folder"
+echo "input-smoke: two F12 taps, two screenshots in the data folder"
 echo "input-smoke: ok"

@@ -24,6 +24,8 @@ public static unsafe class GlfwEventTap
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> _raylibButton;
 
     /// <summary>True once the handlers are installed on the window.</summary>
+    private const int ScreenshotKey = 301; // GLFW_KEY_F12
+
     public static bool Installed { get; private set; }
 
     /// <summary>Installs the handlers on raylib's window (call after the window is open). Returns false, logged, when it cannot.</summary>
@@ -68,7 +70,9 @@ public static unsafe class GlfwEventTap
             Pending.Add(new DeviceEvent(false, key, action == Press, GetMousePosition()));
         }
 
-        if (_raylibKey != null)
+        // raylib saves its own screenshotNNN.png into the working folder when it sees F12; the game saves
+        // its screenshots in the data folder, so raylib never hears that key.
+        if (_raylibKey != null && key != ScreenshotKey)
         {
             _raylibKey(window, key, scancode, action, mods);
         }

@@ -26,7 +26,7 @@ public sealed class SlowMotionController : Component
     /// </summary>
     public Func<bool>? Paused { get; init; }
 
-    /// <summary>Shown while slow motion is switched on (optional).</summary>
+    /// <summary>Shown while slow motion is switched on and the time runs slow (optional).</summary>
     public SceneObject? Indicator { get; init; }
 
     public bool IsSlowMotion => isSlowMotion;
@@ -51,9 +51,11 @@ public sealed class SlowMotionController : Component
             }
         }
 
-        if (Indicator != null && Indicator.ActiveSelf != isSlowMotion)
+        // Shown while slowing down or slow: a stunt moment that puts the time back to normal speed afterwards wins.
+        bool shown = isSlowMotion && (change is { IsRunning: true } || Runtime.Time.Scale < 1f);
+        if (Indicator != null && Indicator.ActiveSelf != shown)
         {
-            Indicator.SetActive(isSlowMotion);
+            Indicator.SetActive(shown);
         }
     }
 

@@ -3,6 +3,7 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Scenes;
 using Lanewise.Game.Parking.Layouts;
+using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Decor;
 using Lanewise.Game.Shared.Lesson;
 using Lanewise.Game.Shared.Shell;
@@ -27,6 +28,7 @@ public static class ParkingSchoolScene
     public static void Build(Scene scene, Random random, ILessonParts parts)
     {
         ParkingGround.Build(scene.Add("Ground"), random);
+        TopBannerHold.AddTo(scene);
 
         // Driving camera: child 0's child 0 is the camera, with its shake and the orbit after parking.
         var rig = scene.Add(CamerasName);

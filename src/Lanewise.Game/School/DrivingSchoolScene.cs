@@ -6,6 +6,7 @@ using Lanewise.Game.School.Autopilot;
 using Lanewise.Game.School.Hud;
 using Lanewise.Game.School.Intro;
 using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Decor;
 using Lanewise.Game.Shared.Shell;
 using Lanewise.Game.Shared.World;
@@ -35,6 +36,7 @@ public static class DrivingSchoolScene
     public static void Build(Scene scene, Random random)
     {
         var city = CityBuilder.Build(scene, new CityOptions { TrafficCount = TrafficCount });
+        TopBannerHold.AddTo(scene);
 
         // Driving camera: child 0's child 0 carries the camera and its shake. It stays off through the
         // intro; the end of the walk-in (or the skip) switches it on.

@@ -1,3 +1,4 @@
+using Lanewise.Engine.Scenes;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Packages.ads;
 using Lanewise.Packages.device;
@@ -28,9 +29,15 @@ public sealed class AdRig : IDisposable
 
     public admanager Manager => admanager.Instance!;
 
-    public static AdRig Start(FakeDevice? device = null, Action<HouseAdSettings>? settings = null, Action<PubexAds>? configure = null)
+    /// <summary>
+    /// Starts the ads object in a scene of its own; <paramref name="moreScenes"/> may add scenes to load
+    /// later, which the ads object survives.
+    /// </summary>
+    public static AdRig Start(FakeDevice? device = null, Action<HouseAdSettings>? settings = null, Action<PubexAds>? configure = null, Action<SceneTable>? moreScenes = null)
     {
-        var host = TestHost.Scene(s => s.Add(AdsServiceObject.Build()));
+        var table = new SceneTable().Add(0, "test", s => s.Add(AdsServiceObject.Build()));
+        moreScenes?.Invoke(table);
+        var host = TestHost.Custom(table);
         device ??= new FakeDevice();
         host.Runtime.Services.Set<IDeviceServices>(device);
         var s = new HouseAdSettings { LoadLatencySeconds = 0.1f };

@@ -43,6 +43,23 @@ public sealed class RaceTests
         Assert.InRange(rm.LastPrize, 15, 49);
         Assert.Equal(rm.LastPrize, host.Runtime.Preferences.GetInt(PrefKeys.totalCoins));
 
+        // While the result shows, a drag swings the finish camera round the finish at its distance.
+        var cam = rm.cameraraceCom!;
+        var look = host.Find("FinishLook");
+        var before = cam.Rotation;
+        float reach = System.Numerics.Vector3.Distance(cam.Position, look.Position);
+        for (int i = 0; i <= 20; i++)
+        {
+            host.Runtime.Input.SetPointer(new System.Numerics.Vector2(500 + i * 10, 200), true);
+            host.RunFrames(1);
+        }
+
+        host.Advance(1f);
+        host.Runtime.Input.SetPointer(new System.Numerics.Vector2(700, 200), false);
+        host.RunFrames(1);
+        Assert.True(Lanewise.Engine.Core.MathUtil.Angle(before, cam.Rotation) > 20f, "the finish camera did not follow the drag");
+        Assert.Equal(reach, System.Numerics.Vector3.Distance(cam.Position, look.Position), 0.05f);
+
         rm.continuebutton();
         host.RunFrames(2);
         Assert.True(host.Runtime.FindAny("TrafficHolder")!.ActiveSelf);

@@ -57,6 +57,13 @@ public sealed class SlowMotionTests
         Assert.Equal(0.5f, host.Runtime.Time.Scale);
         host.Advance(1f);
         Assert.Equal(0.5f, host.Runtime.Time.Scale);
+        Assert.True(label.ActiveSelf);
+
+        // A stunt moment writes the time scale last: back at normal speed, the label goes.
+        AbovecityStuntmanager.Instance!.ActionCam!.StuntMoment(null, longMoment: false);
+        host.Advance(2.5f);
+        Assert.Equal(1f, host.Runtime.Time.Scale);
+        Assert.False(label.ActiveSelf);
     }
 
     [Fact]

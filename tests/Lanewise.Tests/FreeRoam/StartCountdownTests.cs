@@ -83,4 +83,13 @@ public sealed class StartCountdownTests
         Assert.False(host.Find("GoText").ActiveSelf);
         Assert.False(host.Find(TrackStart.CanvasName).ActiveSelf);
     }
+
+    [Fact]
+    public void The_countdown_sits_clear_of_the_display_at_every_window_shape()
+    {
+        using var host = TestHost.Game(TrackScenes.MountainIndex);
+        host.RunFrames(2);
+        string[] names = ["Count_3", "GetReady", "Totals", "MiniMapBg", "LeftButtonsPanel", "ButtonRow", "MenuButton"];
+        Assert.Empty(UiLayoutCheck.Problems(host, names.Select(host.Find).ToList()));
+    }
 }

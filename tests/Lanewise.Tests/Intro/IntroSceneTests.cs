@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lanewise.Engine.Animation;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.School.Demo;
@@ -22,6 +23,24 @@ public sealed class IntroSceneTests
     private static CutSceneManager Manager(TestHost host) => CutSceneManager.LiveIn(host.Runtime)!;
 
     private static string DialogText(CutSceneManager m) => m.dialogPanel!.Child(0)!.Child(0)!.GetComponent<UiText>()!.Text;
+
+    // The glide camera reads the layout's camera start and end; the layout wakes on the controller's
+    // first frame, so the camera must not settle for the scene origin when it starts first.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void The_opening_camera_stands_at_the_layout_start_then_glides_to_its_end(int levelID)
+    {
+        using var host = Start(levelID);
+        var holder = LevelHolder.LiveIn(host.Runtime)!;
+        var glide = host.Find("CutSceneCamera");
+        host.Advance(1f);
+        Assert.Same(holder.camEndPos, glide.GetComponent<CutSceneCam>()!.EndPos);
+        Assert.True(Vector3.Distance(holder.camStartPos!.Position, glide.Position) < 0.01f, $"the camera stands at {glide.Position}");
+
+        host.Advance(2.5f);
+        Assert.True(Vector3.Distance(holder.camEndPos!.Position, glide.Position) < Vector3.Distance(holder.camStartPos.Position, glide.Position), "the glide heads for the end");
+    }
 
     [Fact]
     public void The_first_lesson_greets_then_instructs_without_a_voice_and_hides_at_once()

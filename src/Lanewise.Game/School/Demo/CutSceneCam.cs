@@ -31,16 +31,29 @@ public sealed class CutSceneCam : Component
 
     protected override void OnStarted()
     {
-        var holder = LevelHolder.LiveIn(Runtime);
-        startPos = holder?.camStartPos;
-        EndPos = holder?.camEndPos;
-        if (startPos != null)
+        TakeLayoutPositions();
+        CallLater(nameof(Delay), 2.5f);
+    }
+
+    /// <summary>
+    /// Reads the camera start and end of the live lesson layout and stands at the start. The intro's
+    /// controller wakes the layout on its own first frame, which may come after this camera's, so it calls
+    /// this again once the layout is live.
+    /// </summary>
+    public void TakeLayoutPositions()
+    {
+        if (LevelHolder.LiveIn(Runtime) is not { } holder)
+        {
+            return;
+        }
+
+        startPos = holder.camStartPos;
+        EndPos = holder.camEndPos;
+        if (startPos != null && !startAnim)
         {
             Object.Position = startPos.Position;
             Object.Rotation = startPos.Rotation;
         }
-
-        CallLater(nameof(Delay), 2.5f);
     }
 
     private void Delay()

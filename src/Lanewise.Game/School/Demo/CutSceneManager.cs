@@ -120,6 +120,7 @@ public sealed class CutSceneManager : Component
             }
 
             playerCar.GetComponent<WaypointDriver>()?.SetRoute(holder.waypoint);
+            CutSceneCam.LiveIn(Runtime)?.TakeLayoutPositions();
             myCam = holder.levelCam;
             if (myCam?.GetComponent<CloseUpShot>() is { } closeUp)
             {

@@ -5,6 +5,7 @@ using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Scenes;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Cameras;
 using Lanewise.Game.Shared.Cars;
 using Lanewise.Game.Shared.Lesson;
@@ -29,6 +30,7 @@ public static class IntroScene
     public static void Build(Scene scene, Random random)
     {
         var city = CityBuilder.Build(scene, new CityOptions { TrafficCount = 0 });
+        TopBannerHold.AddTo(scene);
         var scenery = scene.Add("LevelCutScene");
         var levelRoot = scenery.AddChild("Levels");
         var levels = IntroLevels.Build(city, levelRoot);

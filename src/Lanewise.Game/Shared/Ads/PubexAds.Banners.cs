@@ -18,18 +18,41 @@ public sealed partial class PubexAds
     public bool iAmShowingSmallRightBanner;
     public bool iAmShowingLargeBanner;
 
+    /// <summary>
+    /// True while a scene whose display sits where the two small top banners go is open: they stay off
+    /// screen, and show requests only record the wish, which is honoured once the last hold ends.
+    /// </summary>
+    public bool topBannersHeld => _topBannerHolds > 0;
+
+    private int _topBannerHolds;
+
+    /// <summary>Starts (<paramref name="held"/> true) or ends one hold on the two small top banners.</summary>
+    public void HoldTopBanners(bool held)
+    {
+        _topBannerHolds = Math.Max(0, _topBannerHolds + (held ? 1 : -1));
+        if (smallBannerLoaded)
+        {
+            Follow(topCenterBannerPubex, iAmShowingSmallBanner && !topBannersHeld);
+        }
+
+        if (smallRightBannerLoaded)
+        {
+            Follow(topRightBannerPubex, iAmShowingSmallRightBanner && !topBannersHeld);
+        }
+    }
+
     public void LoadTopCenterBannerAdPubex() =>
         topCenterBannerPubex = LoadBanner(topCenterBannerPubex, topCenterBannerID, AdFormat.Banner, AdPosition.TopLeft, () =>
         {
             smallBannerLoaded = true;
-            Follow(topCenterBannerPubex, iAmShowingSmallBanner);
+            Follow(topCenterBannerPubex, iAmShowingSmallBanner && !topBannersHeld);
         }, () => smallBannerLoaded = false);
 
     public void LoadTopCenterRightBannerAdPubex() =>
         topRightBannerPubex = LoadBanner(topRightBannerPubex, topRightBannerID, AdFormat.Banner, AdPosition.TopRight, () =>
         {
             smallRightBannerLoaded = true;
-            Follow(topRightBannerPubex, iAmShowingSmallRightBanner);
+            Follow(topRightBannerPubex, iAmShowingSmallRightBanner && !topBannersHeld);
         }, () => smallRightBannerLoaded = false);
 
     public void LoadMediumBannerAdPubex()
@@ -60,7 +83,7 @@ public sealed partial class PubexAds
 
     public void ShowTopCenterRightBannerPubex()
     {
-        if (topRightBannerPubex != null && smallRightBannerLoaded)
+        if (topRightBannerPubex != null && smallRightBannerLoaded && !topBannersHeld)
         {
             topRightBannerPubex.Show();
             topRightBannerPubex.MoveTo(AdPosition.TopRight);
@@ -98,7 +121,7 @@ public sealed partial class PubexAds
 
     private void ShowSmallBanner(AdPosition position)
     {
-        if (topCenterBannerPubex != null && smallBannerLoaded)
+        if (topCenterBannerPubex != null && smallBannerLoaded && !topBannersHeld)
         {
             topCenterBannerPubex.Show();
             topCenterBannerPubex.MoveTo(position);
