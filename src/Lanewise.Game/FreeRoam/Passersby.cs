@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
+using Lanewise.Engine.Physics;
 using Lanewise.Engine.Rendering;
 using Lanewise.Game.Shared.Cars;
 
@@ -9,6 +10,8 @@ namespace Lanewise.Game.FreeRoam;
 public static class Passersby
 {
     public const string RootName = "Passersby";
+
+    private const float BodyHeight = 1.8f;
 
     private static readonly Material[] Shirts =
     [
@@ -67,6 +70,10 @@ public static class Passersby
 
             walker.AddComponent(new CharacterWalk { postion1 = a, postion2 = b, speed = 1.1f + (float)random.NextDouble() * 0.5f });
             walker.AddComponent(new StrideSwing());
+
+            // Solid but moved by its walk, not by physics: a car that runs into a walker stops as at a post,
+            // and the walker is never knocked through the world.
+            walker.AddComponent(new BoxCollider { Center = new Vector3(0, BodyHeight / 2f + 0.05f, 0), Size = new Vector3(0.55f, BodyHeight, 0.4f) });
         }
 
         return root;
