@@ -58,6 +58,12 @@ public static class SceneFrameBench
             Line(output, prefix + ".rendered.frame_median_ms", Percentile(t[0], 0.5));
             Line(output, prefix + ".rendered.frame_p99_ms", Percentile(t[0], 0.99));
             Line(output, prefix + ".rendered.fps_median", 1000.0 / Percentile(t[0], 0.5));
+            Line(output, prefix + ".rendered.cpu_ms", _cpu.All);
+            if (_cpu.Main > 0)
+            {
+                Line(output, prefix + ".rendered.main_thread_cpu_ms", _cpu.Main);
+            }
+
             Line(output, prefix + ".rendered.scene_only_median_ms", Percentile(t[1], 0.5));
             Line(output, prefix + ".rendered.hud_ms", Math.Max(0, Percentile(t[2], 0.5) - Percentile(t[3], 0.5)));
             Line(output, prefix + ".rendered.empty_frame_median_ms", Percentile(t[3], 0.5));
@@ -100,6 +106,12 @@ public static class SceneFrameBench
         Line(output, prefix + ".rendered.prepare_ms", prepare / N);
     }
 
+    /// <summary>
+    /// Processor time per game frame (all threads, and the drawing thread alone where the system tells it),
+    /// which a busy machine disturbs less than the wall time: software GL shades on many threads.
+    /// </summary>
+    private static (double All, double Main) _cpu;
+
     private static double[][] Interleaved(Runtime runtime, params Action[] draws)
     {
         const int Blocks = 15;
@@ -110,15 +122,44 @@ public static class SceneFrameBench
         }
 
         var all = draws.Select(_ => new List<double>()).ToArray();
+        var process = Process.GetCurrentProcess();
+        double cpuAll = 0, cpuMain = 0;
         for (int b = 0; b < Blocks; b++)
         {
             for (int d = 0; d < draws.Length; d++)
             {
+                process.Refresh();
+                var before = process.TotalProcessorTime;
+                double mainBefore = MainThreadCpuMs();
                 all[d].AddRange(Time(runtime, perBlock, draws[d], warmup: 2));
+                if (d == 0)
+                {
+                    process.Refresh();
+                    cpuAll += (process.TotalProcessorTime - before).TotalMilliseconds;
+                    cpuMain += MainThreadCpuMs() - mainBefore;
+                }
             }
         }
 
+        int timed = Blocks * (perBlock + 2);
+        _cpu = (cpuAll / timed, cpuMain / timed);
+
         return all.Select(l => l.Order().ToArray()).ToArray();
+    }
+
+    /// <summary>The main thread's processor time in milliseconds from /proc (Linux); 0 elsewhere.</summary>
+    private static double MainThreadCpuMs()
+    {
+        string path = $"/proc/self/task/{Environment.ProcessId}/stat";
+        if (!File.Exists(path))
+        {
+            return 0;
+        }
+
+        // Fields after the command name: state is the first, utime and stime the 12th and 13th, in ticks of 10 ms.
+        string stat = File.ReadAllText(path);
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        return (long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture)) * 10.0;
     }
 
     private static void Draw(Action? scene, Action? ui)

@@ -53,6 +53,7 @@ public sealed class DriverModeCutScene : Component
         }
 
         _points = points; // a missing point is skipped, never flown to
+        FlightClearance.Lift(Runtime.Physics, _points);
         startPos = holder.camStartPos;
         EndPos = _points[count + 1];
         Object.Position = startPos.Position;
