@@ -83,13 +83,17 @@ public static class RaceBuilder
         DriveEffects.ConfettiRain(confetti, "Confetti", finish + new Vector3(0, 9, 0));
         confetti.SetActive(false);
 
+        // Down the avenue past the finish, looking back at the gate: the gate sits left of the middle, clear of
+        // the result card at the right, with the fireworks above it.
+        var heading = RoadGraph.Direction(1);
+        var aside = -Right(heading) * 5f;
+        var look = course.AddChild("FinishLook");
+        look.Position = finish + aside + new Vector3(0, 2f, 0);
         var finishCam = scene.Add("cameraraceCom");
-        finishCam.Position = finish + new Vector3(-28f, 9f, 14f);
-        finishCam.Rotation = LookRotation(finish + new Vector3(0, 1, 0) - finishCam.Position);
+        finishCam.Position = finish + aside + heading * 26f + new Vector3(0, 7f, 0);
+        finishCam.Rotation = LookRotation(look.Position - finishCam.Position);
         finishCam.AddComponent(new CameraView { FieldOfView = 55f, Depth = 6 });
         // Drag to look round the finish while the result is up; kept above the road.
-        var look = course.AddChild("FinishLook");
-        look.Position = finish + new Vector3(0, 1, 0);
         finishCam.AddComponent(new rotation
         {
             target = look,

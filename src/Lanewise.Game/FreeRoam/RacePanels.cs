@@ -24,6 +24,7 @@ public static class RacePanels
         plate.SetActive(false);
         rm.postionobj = plate;
 
+        rm.drivingHud = main;
         Result(overlay, rm);
     }
 
@@ -71,24 +72,25 @@ public static class RacePanels
         return list.ToArray();
     }
 
+    // The card stands at the right and the hint at the bottom left, so the finish view reads between them.
     private static void Result(SceneObject overlay, racemanager rm)
     {
         var panel = UiBuild.Stretch(overlay, "RaceCompletePanel");
-        UiBuild.Backdrop(panel, "Dim", Color.Hex("#00000080"));
-        var card = UiBuild.Panel(panel, "Card", UiBuild.Center, Vector2.Zero, new Vector2(900, 640), Theme.Card, ImageShape.Rounded, 0.08f);
-        rm.winorlosetext = UiBuild.Label(card, "WinOrLose", "YOU WIN", 96, UiBuild.Top, new Vector2(0, 90), new Vector2(820, 120), color: Theme.AccentDark, bold: true);
+        UiBuild.Backdrop(panel, "Dim", Color.Hex("#0000001a"));
+        var card = UiBuild.Panel(panel, "Card", UiBuild.Right, new Vector2(-70, 0), new Vector2(660, 640), Theme.Card, ImageShape.Rounded, 0.08f);
+        rm.winorlosetext = UiBuild.Label(card, "WinOrLose", "YOU WIN", 96, UiBuild.Top, new Vector2(0, 90), new Vector2(600, 120), color: Theme.AccentDark, bold: true);
         Row(card, "Time", "RACE TIME", 250, out rm.racetime);
         Row(card, "Prize", "RACE PRIZE", 340, out rm.coinscollect);
         Row(card, "Total", "TOTAL COINS", 430, out rm.totalcoins);
         UiBuild.Button(card, "ContinueButton", "CONTINUE", UiBuild.Bottom, new Vector2(0, -40), new Vector2(400, 100), Theme.Go).OnClick(rm.continuebutton);
-        UiBuild.Label(panel, "DragHint", "Drag to look around the finish", 30, UiBuild.Top, new Vector2(0, 140), new Vector2(900, 44), color: Theme.TextLight, bold: true).Shadow = true;
+        UiBuild.Label(panel, "DragHint", "Drag to look around the finish", 34, UiBuild.BottomLeft, new Vector2(70, -70), new Vector2(600, 50), TextAlign.Left, Theme.TextLight, bold: true).Shadow = true;
         panel.SetActive(false);
         rm.racecompletepopup = panel;
     }
 
     private static void Row(SceneObject card, string name, string caption, float y, out UiText? value)
     {
-        UiBuild.Label(card, name + "Caption", caption, 40, UiBuild.Top, new Vector2(-170, y), new Vector2(400, 60), TextAlign.Left, Theme.Navy, bold: true);
-        value = UiBuild.Label(card, name + "Value", "", 48, UiBuild.Top, new Vector2(200, y), new Vector2(300, 60), TextAlign.Right, Theme.AccentDark, bold: true);
+        UiBuild.Label(card, name + "Caption", caption, 40, UiBuild.Top, new Vector2(-120, y), new Vector2(340, 60), TextAlign.Left, Theme.Navy, bold: true);
+        value = UiBuild.Label(card, name + "Value", "", 48, UiBuild.Top, new Vector2(170, y), new Vector2(240, 60), TextAlign.Right, Theme.AccentDark, bold: true);
     }
 }

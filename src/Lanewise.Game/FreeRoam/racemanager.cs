@@ -44,6 +44,9 @@ public sealed class racemanager : Component
     public SceneObject? postionobj;
     public Func<int, SceneObject>[] raceAicarspre = [];
     public SceneObject? racecompletepopup;
+
+    /// <summary>The driving display, put away while the result is up so the finish view shows clear.</summary>
+    public SceneObject? drivingHud;
     public SceneObject? cameraraceCom;
     public SceneObject? paticleseff;
     public SceneObject? coins_mainenv;
@@ -200,6 +203,7 @@ public sealed class racemanager : Component
 
         yield return Wait.Seconds(1.5f);
         postionobj?.SetActive(false);
+        drivingHud?.SetActive(false);
         racecompletepopup?.SetActive(true);
         paticleseff?.SetActive(true);
         endTime = (float)Time.Now;
@@ -258,6 +262,7 @@ public sealed class racemanager : Component
             bot.Enabled = false;
         }
 
+        drivingHud?.SetActive(true);
         stuntactioncame?.SetControls(true);
         stuntactioncame?.leftbuttonspanel?.SetActive(true);
         stuntactioncame?.SetMinimaps(true);

@@ -43,6 +43,11 @@ public sealed class RaceTests
         Assert.InRange(rm.LastPrize, 15, 49);
         Assert.Equal(rm.LastPrize, host.Runtime.Preferences.GetInt(PrefKeys.totalCoins));
 
+        // The result stands clear of the finish view: the driving display is put away, the card and the hint
+        // fit the screen side by side at every window shape.
+        Assert.False(rm.drivingHud!.ActiveSelf);
+        Assert.Empty(UiLayoutCheck.Problems(host, [host.Find("RaceCompletePanel").FindDescendant("Card")!, host.Find("DragHint")]));
+
         // While the result shows, a drag swings the finish camera round the finish at its distance.
         var cam = rm.cameraraceCom!;
         var look = host.Find("FinishLook");
@@ -63,6 +68,7 @@ public sealed class RaceTests
         rm.continuebutton();
         host.RunFrames(2);
         Assert.True(host.Runtime.FindAny("TrafficHolder")!.ActiveSelf);
+        Assert.True(rm.drivingHud.ActiveSelf);
         Assert.Empty(host.Runtime.FindAllWithTag("AIcar"));
         Assert.False(rm.raceobjs!.ActiveSelf);
     }
