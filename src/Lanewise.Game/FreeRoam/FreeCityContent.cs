@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
-using Lanewise.Engine.Input;
 using Lanewise.Engine.Physics;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Scenes;
@@ -32,16 +31,7 @@ public static class FreeCityContent
         gm.abovecityobj = race.stunttriggers;
         gm.abovecityobj?.SetActive(false);
 
-        // Slow motion on T: Space is the handbrake here.
-        var slowLabel = UiBuild.Label(world.Hud.Main, "SlowMotionLabel", "SLOW MOTION", 44, UiBuild.Top, new Vector2(0, 150), new Vector2(600, 64), color: Color.Hex("#8fd3ff"), bold: true);
-        slowLabel.Shadow = true;
-        slowLabel.Object.SetActive(false);
-        scene.Add("SlowMotion").AddComponent(new SlowMotionController
-        {
-            ToggleKey = Key.T,
-            Paused = () => gm.pausedPanel?.ActiveSelf == true || gm.settingPanel?.ActiveSelf == true,
-            Indicator = slowLabel.Object,
-        });
+        SlowMotionKey.Build(scene, world, gm);
     }
 
     public static SceneObject Pickups(Scene scene, RoadGraph graph, Random random, int coins = 30, int cash = 6)

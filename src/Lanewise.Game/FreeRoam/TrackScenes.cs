@@ -9,7 +9,8 @@ namespace Lanewise.Game.FreeRoam;
 
 /// <summary>
 /// The two further drives, each with the open drive's display and controls: a coastal highway loop by the
-/// sea (build index 6) and a mountain road climbing through hairpins to a summit (build index 7).
+/// sea (build index 6) and a mountain road climbing through hairpins to a summit (build index 7). T switches
+/// slow motion on both, as in the free city.
 /// </summary>
 public static class TrackScenes
 {
@@ -110,8 +111,9 @@ public static class TrackScenes
         var d = points[1] - points[0];
         var start = new Pose(points[0] + Vector3.Normalize(d) * 8f + new Vector3(0, 0.6f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(d.X, d.Z)));
         var world = new DriveWorld(scene, layout, start, null);
-        world.Build(random, sounds);
+        var gm = world.Build(random, sounds);
         TrackStart.Build(scene, world.Input);
+        SlowMotionKey.Build(scene, world, gm);
         var coins = scene.Add(FreeCityContent.PickupsName);
         for (int i = 2; i < points.Count - 1; i += 2)
         {

@@ -82,4 +82,23 @@ public sealed class SlowMotionTests
         host.Advance(1.2f);
         Assert.Equal(0f, host.Runtime.Time.Scale);
     }
+
+    [Theory]
+    [InlineData(TrackScenes.CoastIndex)]
+    [InlineData(TrackScenes.MountainIndex)]
+    public void T_switches_slow_motion_on_a_track_too_with_its_label(int track)
+    {
+        using var host = FreeCity.Start(buildIndex: track);
+        var label = host.Find(SlowMotionKey.LabelName);
+        Assert.False(label.ActiveSelf);
+        host.Tap(Key.T);
+        host.Advance(1.2f);
+        Assert.Equal(0.5f, host.Runtime.Time.Scale);
+        Assert.True(label.ActiveSelf);
+
+        host.Tap(Key.T);
+        host.Advance(1.2f);
+        Assert.Equal(1f, host.Runtime.Time.Scale);
+        Assert.False(label.ActiveSelf);
+    }
 }
