@@ -95,6 +95,23 @@ public static class ParkingGround
         Side(new Vector3(cx + 4f, 0, z1), new Vector3(x1, 0, z1));
         Side(new Vector3(x0, 0, z0), new Vector3(x0, 0, z1));
         Side(new Vector3(x1, 0, z0), new Vector3(x1, 0, z1));
+
+        // The rails are only drawn; unseen walls along all four sides, the gate gap included, keep the car in
+        // the lot instead of letting it roam the grass and drive off the edge of the ground.
+        Wall(fence, "WallS", new Vector3(cx, 0, z0), new Vector3(w, 0, 0));
+        Wall(fence, "WallN", new Vector3(cx, 0, z1), new Vector3(w, 0, 0));
+        Wall(fence, "WallW", new Vector3(x0, 0, cz), new Vector3(0, 0, d));
+        Wall(fence, "WallE", new Vector3(x1, 0, cz), new Vector3(0, 0, d));
+    }
+
+    /// <summary>Height of the unseen walls along the fence, metres.</summary>
+    public const float WallHeight = 2f;
+
+    private static void Wall(SceneObject fence, string name, Vector3 foot, Vector3 length)
+    {
+        var wall = fence.AddChild(name);
+        wall.LocalPosition = foot + new Vector3(0, WallHeight / 2f, 0);
+        wall.AddComponent(new BoxCollider { Size = new Vector3(MathF.Max(length.X, 0.4f), WallHeight, MathF.Max(length.Z, 0.4f)) });
     }
 
     private static void Lamps(SceneObject ground)
