@@ -32,8 +32,9 @@ public static class TrackScenes
     {
         Sky(scene, Color.Hex("#58a6e8"), Color.Hex("#dff0fb"));
         var world = scene.Add("Coast");
-        Shapes.Box(world, "Ground", new Vector3(-150, -0.5f, 0), new Vector3(900, 1, 1200), Grass, solid: true);
-        Shapes.Box(world, "Beach", new Vector3(330, -0.45f, 0), new Vector3(120, 1, 1200), Sand, solid: true);
+        // The grass stops where the beach starts, so both lie level with the ground and under the shore road.
+        Shapes.Box(world, "Ground", new Vector3(-165, -0.5f, 0), new Vector3(870, 1, 1200), Grass, solid: true);
+        Shapes.Box(world, "Beach", new Vector3(330, -0.5f, 0), new Vector3(120, 1, 1200), Sand, solid: true);
         Shapes.Box(world, "Sea", new Vector3(900, -0.9f, 0), new Vector3(1100, 1, 2400), Sea);
 
         // A loop along the shore and back through the hills behind it, with a long sweeping climb.

@@ -36,4 +36,23 @@ public sealed class TrackTests
         Assert.InRange(car.Object.Position.Y, start.Y - 2f, start.Y + 15f);
         Assert.True(host.Find("MiniMap").ActiveInHierarchy);
     }
+
+    [Fact]
+    public void The_coasts_grass_and_beach_lie_side_by_side_under_the_shore_road()
+    {
+        using var host = FreeCity.Start(buildIndex: TrackScenes.CoastIndex);
+        var coast = host.Find("Coast");
+        var road = coast.FindDescendant("Road_0")!.FindDescendant("Surface")!;
+        float roadTop = road.Position.Y + road.WorldScale.Y / 2f;
+        var grounds = coast.Children.Where(c => c.Name is "Ground" or "Beach").ToList();
+        Assert.Equal(2, grounds.Count);
+        foreach (var g in grounds)
+        {
+            Assert.True(g.Position.Y + g.LocalScale.Y / 2f < roadTop - 0.03f, $"{g.Name} stands up to the road's surface");
+        }
+
+        float grassEast = grounds[0].Position.X + grounds[0].LocalScale.X / 2f;
+        float beachWest = grounds[1].Position.X - grounds[1].LocalScale.X / 2f;
+        Assert.True(grassEast <= beachWest + 1e-3f, $"grass to x {grassEast} overlaps the beach from x {beachWest}");
+    }
 }
