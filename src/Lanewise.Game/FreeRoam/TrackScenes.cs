@@ -61,7 +61,7 @@ public static class TrackScenes
             Shapes.Sphere(world, "Hill", at, new Vector3(50 + h * 2, h * 2, 50 + h * 2), Grass);
         }
 
-        Finish(scene, random, sounds, layout, points, 0);
+        Finish(scene, random, sounds, layout, points, loop: true, botSpeed: 80f, botCornerSpeed: 45f, botReach: 7f);
     }
 
     public static void BuildMountain(Scene scene, Random random, SoundLibrary sounds)
@@ -102,18 +102,28 @@ public static class TrackScenes
         float summitTop = y + 8f;
         Shapes.Box(world, "Summit", new Vector3(0, summitTop / 2f - 1f, 200f), new Vector3(60, summitTop + 2f, 80), Rock, solid: true);
         Shapes.Box(world, "SummitTop", new Vector3(0, summitTop - 0.1f, 200f), new Vector3(60.2f, 0.3f, 80.2f), Snow);
-        Finish(scene, random, sounds, layout, points, 1);
+        Finish(scene, random, sounds, layout, points, loop: false, botSpeed: 30f, botCornerSpeed: 8f, botReach: 4f);
     }
 
-    private static void Finish(Scene scene, Random random, SoundLibrary sounds, RoadLayout layout, List<Vector3> points, int direction)
+    private static void Finish(Scene scene, Random random, SoundLibrary sounds, RoadLayout layout, List<Vector3> points, bool loop, float botSpeed, float botCornerSpeed, float botReach)
     {
-
         var d = points[1] - points[0];
         var start = new Pose(points[0] + Vector3.Normalize(d) * 8f + new Vector3(0, 0.6f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(d.X, d.Z)));
         var world = new DriveWorld(scene, layout, start, null);
         var gm = world.Build(random, sounds);
         TrackStart.Build(scene, world.Input);
         SlowMotionKey.Build(scene, world, gm);
+        // The autopilot's driver, at a pace the track's bends allow.
+        var botRoot = scene.Add("TrackBot");
+        botRoot.AddComponent(new TrackBot
+        {
+            DriverInput = world.Input,
+            Course = TrackBot.BuildCourse(botRoot, points.Select(p => p + new Vector3(0, 0.4f, 0)).ToList(), loop),
+            Loop = loop,
+            RaceSpeed = botSpeed,
+            CornerSpeed = botCornerSpeed,
+            ReachRadius = botReach,
+        });
         var coins = scene.Add(FreeCityContent.PickupsName);
         for (int i = 2; i < points.Count - 1; i += 2)
         {
@@ -125,7 +135,6 @@ public static class TrackScenes
             }
         }
 
-        _ = direction;
     }
 
     private static void Palm(SceneObject parent, Vector3 at, Random random)
