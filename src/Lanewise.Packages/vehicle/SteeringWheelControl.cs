@@ -10,6 +10,7 @@ namespace Lanewise.Packages.vehicle;
 public sealed class SteeringWheelControl : Component, IPointerHandler
 {
     private float _lastPointerAngle;
+    private float _shown;
 
     /// <summary>Turn in degrees for full lock.</summary>
     public float MaxAngle { get; set; } = 200f;
@@ -24,6 +25,12 @@ public sealed class SteeringWheelControl : Component, IPointerHandler
     public float Value => MaxAngle > 0 ? Math.Clamp(Angle / MaxAngle, -1f, 1f) : 0f;
 
     public bool Held { get; private set; }
+
+    /// <summary>Turn in degrees the wheel is drawn at: its own while held or springing back, else the steering shown by <see cref="Show"/>.</summary>
+    public float ShownAngle => Held || MathF.Abs(Angle) >= MathF.Abs(_shown * MaxAngle) ? Angle : _shown * MaxAngle;
+
+    /// <summary>Draws the wheel turned to <paramref name="value"/> (−1 … 1) while nobody holds it, to show steering from other controls; does not steer.</summary>
+    public void Show(float value) => _shown = Math.Clamp(value, -1f, 1f);
 
     public void OnPointerDown(PointerEvent e)
     {
@@ -61,7 +68,7 @@ public sealed class SteeringWheelControl : Component, IPointerHandler
 
         if (Object.GetComponent<UiRect>() is { } rect)
         {
-            rect.Rotation = Angle;
+            rect.Rotation = ShownAngle;
         }
     }
 
@@ -69,6 +76,7 @@ public sealed class SteeringWheelControl : Component, IPointerHandler
     {
         Held = false;
         Angle = 0f;
+        _shown = 0f;
     }
 
     // Screen y grows downwards, so atan2 grows clockwise, matching the rectangle's rotation.
