@@ -70,6 +70,9 @@ public sealed record LessonLayout(int LevelId, IReadOnlyList<int> Route)
     /// <summary>The night lesson: dark lighting, plain road lines, the head-light button asked for at the first stop.</summary>
     public bool IsNight { get; init; }
 
+    /// <summary>The rain lesson: an overcast sky, darker fog and light; the rain itself starts at its zone.</summary>
+    public bool IsRainy { get; init; }
+
     /// <summary>The town's traffic is switched off for this lesson.</summary>
     public bool TrafficOff { get; init; }
 

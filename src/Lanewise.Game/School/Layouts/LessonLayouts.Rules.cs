@@ -152,6 +152,7 @@ public static partial class LessonLayouts
         Objective = "Wind Shield Wipers are essential for driving in rain.\n You should always use them during rain.",
         GreenRoads = NightRoads,
         HasFlight = true,
+        IsRainy = true,
         Start = After(0, 8f),
         CheckPoints = LegStarts(5),
         Zones =

@@ -104,6 +104,11 @@ public sealed partial class DrivingManager
             SetRoadLook(yellowLine: true);
         }
 
+        if (Layout is { IsRainy: true })
+        {
+            RainyWeather.Overcast(lighting);
+        }
+
         if (Layout is { TrafficOff: true })
         {
             CallLater(nameof(Traffic_OFF), 0.1f);

@@ -191,16 +191,29 @@ public static class CarModels
         return fx;
     }
 
+    // Rain falling round the car (and so round its cameras) once the lesson's rain starts: a pooled spray
+    // of small pale drops from a cloud of points above and ahead of the car, since the car drives into it.
     private static SceneObject Rain(SceneObject car)
     {
-        var rain = Marker(car, "RainParticle", Vector3.Zero);
-        var random = new Random(5);
-        for (int i = 0; i < 40; i++)
+        var rain = Marker(car, "RainParticle", new Vector3(0, 7f, 5f));
+        rain.AddComponent(new ParticleEmitter
         {
-            var at = new Vector3((float)random.NextDouble() * 16 - 8, 2f + (float)random.NextDouble() * 5f, (float)random.NextDouble() * 20 - 6);
-            CarBody.Part(rain, "Drop", Mesh.Box, at, new Vector3(0.02f, 0.5f, 0.02f), CarParts.Rain);
-        }
-
+            Capacity = 420,
+            Rate = 320,
+            Lifetime = 1.2f,
+            LifetimeJitter = 0.2f,
+            Speed = 11f,
+            SpeedJitter = 0.15f,
+            Direction = -Vector3.UnitY,
+            Spread = 4f,
+            Radius = 11f,
+            Gravity = 2f,
+            Size = 0.05f,
+            EndSize = 0.05f,
+            Colors = [new Color(0.78f, 0.84f, 0.92f, 0.7f), new Color(0.66f, 0.72f, 0.82f, 0.6f)],
+            FadeOut = false,
+            Glow = false,
+        });
         rain.SetActive(false);
         return rain;
     }
