@@ -34,8 +34,8 @@ public class RainLookTests
 
         rain.SetActive(true);
         host.Advance(3f);
-        Assert.InRange(drops.LiveCount, 200, drops.Capacity);
-        Assert.True(drops.Capacity <= 500);
+        Assert.InRange(drops.LiveCount, 300, drops.Capacity);
+        Assert.True(drops.Capacity <= 1000);
         var car = dm.playerCar!.Position;
         Assert.All(drops.Live.ToArray(), p => Assert.True(Vector2Distance(p.Position, car) < 25f));
         Assert.Contains(drops.Live.ToArray(), p => p.Position.Y > car.Y + 2f);

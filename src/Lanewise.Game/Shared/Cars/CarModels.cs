@@ -192,27 +192,27 @@ public static class CarModels
     }
 
     // Rain falling round the car (and so round its cameras) once the lesson's rain starts: a pooled spray
-    // of small pale drops from a cloud of points above and ahead of the car, since the car drives into it.
+    // of small pale drops from a cloud of points above the car, lit faintly so they show on road and sky.
     private static SceneObject Rain(SceneObject car)
     {
-        var rain = Marker(car, "RainParticle", new Vector3(0, 7f, 5f));
+        var rain = Marker(car, "RainParticle", new Vector3(0, 6f, 1f));
         rain.AddComponent(new ParticleEmitter
         {
-            Capacity = 420,
-            Rate = 320,
+            Capacity = 640,
+            Rate = 500,
             Lifetime = 1.2f,
             LifetimeJitter = 0.2f,
             Speed = 11f,
             SpeedJitter = 0.15f,
             Direction = -Vector3.UnitY,
             Spread = 4f,
-            Radius = 11f,
+            Radius = 9f,
             Gravity = 2f,
-            Size = 0.05f,
-            EndSize = 0.05f,
-            Colors = [new Color(0.78f, 0.84f, 0.92f, 0.7f), new Color(0.66f, 0.72f, 0.82f, 0.6f)],
+            Size = 0.07f,
+            EndSize = 0.07f,
+            Colors = [new Color(0.8f, 0.86f, 0.95f, 0.55f), new Color(0.65f, 0.72f, 0.85f, 0.45f)],
             FadeOut = false,
-            Glow = false,
+            Glow = true,
         });
         rain.SetActive(false);
         return rain;
