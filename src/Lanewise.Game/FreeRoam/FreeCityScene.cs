@@ -25,6 +25,7 @@ public static class FreeCityScene
 
     public static void Build(Scene scene, Random random, SoundLibrary sounds)
     {
+        Shared.Ads.TopBannerHold.AddTo(scene);
         var city = CityBuilder.Build(scene, new CityOptions { TrafficCount = 36, TrafficSeed = 5, DoubleLine = false });
         city.Traffic.Object.SetActive(false);
         var lane = city.Graph.Find("Intersection_5")!.Outgoing[0][0];

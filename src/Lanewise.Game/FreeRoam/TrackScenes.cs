@@ -110,6 +110,7 @@ public static class TrackScenes
     {
         var d = points[1] - points[0];
         var start = new Pose(points[0] + Vector3.Normalize(d) * 8f + new Vector3(0, 0.6f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(d.X, d.Z)));
+        Shared.Ads.TopBannerHold.AddTo(scene);
         var world = new DriveWorld(scene, layout, start, null);
         var gm = world.Build(random, sounds);
         TrackStart.Build(scene, world.Input);

@@ -19,6 +19,9 @@ public static partial class MenuSceneBuilder
     public const string MainCanvasName = "MenuCanvas";
     public const string TopBarName = "TopBar";
 
+    /// <summary>Height kept free above the top row for the small top banners (10 margin + 100 strip + a gap).</summary>
+    public const float BannerRowHeight = 116;
+
     /// <param name="garageScreen">The object whose activation shows the garage's own screen: the menu's garage panel.</param>
     public static MenuManager Build(Scene scene, Random random, ShowroomRig rig, SceneObject garageScreen)
     {
@@ -36,6 +39,10 @@ public static partial class MenuSceneBuilder
         m.canvesMain = main;
         var panels = UiBuild.Stretch(main, "Panels");
         var bar = UiBuild.Stretch(main, TopBarName);
+        // The top row starts under the two small top banners, which keep the screen's top corners.
+        var barRect = bar.GetComponent<UiRect>()!;
+        barRect.Size = new Vector2(0, -BannerRowHeight);
+        barRect.Offset = new Vector2(0, BannerRowHeight / 2);
         var dialogs = scene.Add(UiBuild.Canvas("MenuDialogs", order: 50));
 
         BuildPlay(panels, m);

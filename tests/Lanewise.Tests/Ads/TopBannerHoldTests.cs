@@ -1,9 +1,11 @@
 using Lanewise.Engine.Scenes;
 using Lanewise.Game;
+using Lanewise.Game.FreeRoam;
 using Lanewise.Game.Parking;
 using Lanewise.Game.School;
 using Lanewise.Game.School.Demo;
 using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Sounds;
 
 namespace Lanewise.Tests.Ads;
 
@@ -11,17 +13,26 @@ public class TopBannerHoldTests
 {
     private const int Elsewhere = 40;
 
-    // The menu's two small top banners would sit over the lesson displays' pause button, level and stars.
+    private static SoundLibrary Sounds => SoundLibrary.ForAssets(Path.Combine(AppContext.BaseDirectory, "assets"));
+
+    // The menu's two small top banners would sit over the lesson displays' pause button, level and stars,
+    // and over the open drives' display.
     [Theory]
     [InlineData(GameScenes.LessonIntro)]
     [InlineData(GameScenes.DrivingSchool)]
     [InlineData(GameScenes.ParkingSchool)]
+    [InlineData(GameScenes.FreeCity)]
+    [InlineData(TrackScenes.CoastIndex)]
+    [InlineData(TrackScenes.MountainIndex)]
     public void The_lesson_scenes_keep_the_top_banners_away_and_the_next_scene_gets_them_back(int lessonScene)
     {
         using var rig = AdRig.Start(moreScenes: table => table
             .Add(GameScenes.LessonIntro, "LessonIntro", s => IntroScene.Build(s, new Random(1)))
             .Add(GameScenes.DrivingSchool, GameScenes.DrivingSchoolName, s => DrivingSchoolScene.Build(s, new Random(1)))
             .Add(GameScenes.ParkingSchool, GameScenes.ParkingSchoolName, s => ParkingSchoolScene.Build(s, new Random(1), new SchoolLessonParts()))
+            .Add(GameScenes.FreeCity, GameScenes.FreeCityName, s => FreeCityScene.Build(s, new Random(1), Sounds))
+            .Add(TrackScenes.CoastIndex, TrackScenes.CoastName, s => TrackScenes.BuildCoast(s, new Random(1), Sounds))
+            .Add(TrackScenes.MountainIndex, TrackScenes.MountainName, s => TrackScenes.BuildMountain(s, new Random(1), Sounds))
             .Add(Elsewhere, "elsewhere", _ => { }));
         rig.Manager.showBannerTop();
         Assert.True(rig.Host.RunUntil(() => rig.Ads.smallBannerLoaded && rig.Ads.smallRightBannerLoaded, 5f));
