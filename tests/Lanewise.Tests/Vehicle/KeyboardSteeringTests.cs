@@ -1,5 +1,6 @@
 using Lanewise.Engine.Input;
 using Lanewise.Engine.Ui;
+using Lanewise.Game.Shared.Cars;
 using Lanewise.Packages.vehicle;
 using Lanewise.Tests.Hosting;
 
@@ -111,5 +112,34 @@ public class KeyboardSteeringTests
         Cruise(host, 0.6f);
         Assert.Equal(0f, car.Steer);
         Assert.Equal(0f, rect.Rotation);
+    }
+
+    [Fact]
+    public void The_cabin_wheel_turns_with_the_front_wheels_from_keys_and_from_a_driver()
+    {
+        using var host = TestHost.Scene(s =>
+        {
+            var floor = s.Add("Floor");
+            floor.AddComponent(new Lanewise.Engine.Physics.BoxCollider { Center = new System.Numerics.Vector3(0, -0.5f, 0), Size = new System.Numerics.Vector3(200, 1, 200) });
+            var model = CarModels.Build(0);
+            s.Add(model);
+            CarController.Create(model, new VehicleBuild()).IsPlayer = true;
+            s.Add("Input").AddComponent(new DriverInput());
+        });
+        var car = host.Runtime.FindComponent<CarController>()!;
+        var wheel = host.Runtime.FindComponent<CabinWheel>()!;
+        host.Advance(1f);
+        var rest = wheel.Object.LocalRotation;
+
+        host.Hold(Key.D);
+        host.Advance(1f);
+        Assert.True(car.SteerAngle > 5f);
+        Assert.Equal(car.SteerAngle / car.Build.MaxSteerAngle * CabinWheel.TurnAtFullLock, wheel.Turn, 1f);
+        Assert.NotEqual(rest, wheel.Object.LocalRotation);
+        host.Release(Key.D);
+
+        car.Autopilot = new CarCommand(0f, 0f, -1f);
+        host.Advance(1f);
+        Assert.Equal(-CabinWheel.TurnAtFullLock, wheel.Turn, 1f);
     }
 }

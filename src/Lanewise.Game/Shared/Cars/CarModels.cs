@@ -41,6 +41,7 @@ public static class CarModels
         var interior = car.AddChild("Interior");
         var (wheel, rpm, speed) = Cockpit.Build(interior, s);
         holder.interierSteering = wheel;
+        wheel.AddComponent(new CabinWheel());
         holder.rpmNedle = rpm;
         holder.speedNedle = speed;
 
