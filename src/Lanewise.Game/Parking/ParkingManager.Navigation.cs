@@ -56,6 +56,13 @@ public sealed partial class ParkingManager
 
     public void Home() => PauseService.LeaveTo(GameScenes.MainMenuName);
 
+    /// <summary>The pause panel's "Watch the instructor": the lesson starts again with the instructor parking it.</summary>
+    public void WatchInstructor()
+    {
+        AutopilotChoice.Of(Runtime).Next = true;
+        Restart();
+    }
+
     /// <summary>The next button; the argument is ignored.</summary>
     public void Next(bool action) => Next();
 

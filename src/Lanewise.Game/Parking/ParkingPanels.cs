@@ -29,16 +29,9 @@ public static class ParkingPanels
         return overlay;
     }
 
-    private static void Pause(SceneObject overlay, ParkingManager pm)
-    {
-        var pause = WidgetKit.Sheet(overlay, "PausePanel", "PAUSED", new Vector2(720, 460));
-        var card = pause.Child(1)!;
-        UiBuild.Button(card, "ResumeButton", "RESUME", UiBuild.Center, new Vector2(0, -20), new Vector2(440, 100), Theme.Go).Bind(pm, nameof(ParkingManager.Resume));
-        UiBuild.Button(card, "PauseRestartButton", "RESTART", UiBuild.Center, new Vector2(-115, 110), new Vector2(210, 90), Theme.Sky).Bind(pm, nameof(ParkingManager.Restart));
-        UiBuild.Button(card, "PauseHomeButton", "HOME", UiBuild.Center, new Vector2(115, 110), new Vector2(210, 90), Theme.Stop).Bind(pm, nameof(ParkingManager.Home));
-        pause.SetActive(false);
-        pm.pausePanel = pause;
-    }
+    private static void Pause(SceneObject overlay, ParkingManager pm) =>
+        pm.pausePanel = PauseSheet.Build(
+            overlay, pm, nameof(ParkingManager.Resume), nameof(ParkingManager.Restart), nameof(ParkingManager.Home), pm.WatchInstructor);
 
     private static void Settings(SceneObject overlay, ParkingManager pm)
     {

@@ -21,15 +21,9 @@ public static class HudPause
         HudKit.IconButton(hud, "PauseButton", HudPictures.Pause, UiBuild.TopLeft, new Vector2(40, 38), 88, "PAUSE", dm, nameof(DrivingManager.Pause_fun));
         HudKit.IconButton(hud, "SettingButton", HudPictures.Settings, UiBuild.TopLeft, new Vector2(136, 38), 88, "SETTINGS", dm, nameof(DrivingManager.Setting_fun));
 
-        var pause = Sheet(overlay, "PausePanel", "PAUSED", new Vector2(720, 520));
-        var card = pause.Child(1)!;
-        UiBuild.Button(card, "ResumeButton", "RESUME", UiBuild.Center, new Vector2(0, -30), new Vector2(440, 100), Theme.Go).Bind(dm, nameof(DrivingManager.Resume_fun));
-        UiBuild.Button(card, "PauseRestartButton", "RESTART", UiBuild.Center, new Vector2(-115, 100), new Vector2(210, 90), Theme.Sky).Bind(dm, nameof(DrivingManager.Restart_fun));
-        UiBuild.Button(card, "PauseHomeButton", "HOME", UiBuild.Center, new Vector2(115, 100), new Vector2(210, 90), Theme.Stop).Bind(dm, nameof(DrivingManager.Home_fun));
-        UiBuild.Button(card, "WatchInstructorButton", "WATCH THE INSTRUCTOR", UiBuild.Center, new Vector2(0, 200), new Vector2(500, 80), Theme.Accent, Theme.TextDark, fontSize: 30f)
-            .OnClick(() => dm.Object.GetComponent<InstructorSeat>()?.Watch());
-        pause.SetActive(false);
-        dm.pausePanel = pause;
+        dm.pausePanel = PauseSheet.Build(
+            overlay, dm, nameof(DrivingManager.Resume_fun), nameof(DrivingManager.Restart_fun), nameof(DrivingManager.Home_fun),
+            () => dm.Object.GetComponent<InstructorSeat>()?.Watch());
 
         var settings = Sheet(overlay, "SettingPanel", "SETTINGS", new Vector2(1100, 760));
         var sheet = settings.Child(1)!;
