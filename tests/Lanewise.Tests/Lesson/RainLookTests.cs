@@ -1,5 +1,7 @@
+using Lanewise.Engine.Audio;
 using Lanewise.Engine.Rendering;
 using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Cars;
 using Lanewise.Tests.Hosting;
 
@@ -43,6 +45,33 @@ public class RainLookTests
         rain.SetActive(false);
         host.Advance(0.1f);
         Assert.Equal(0, drops.LiveCount);
+    }
+
+    // The patter loops from the rain's own source (one-shot effects cannot cut it), follows the effects
+    // volume, and stops with the rain.
+    [Fact]
+    public void The_rain_patter_loops_while_it_rains_and_stops_with_it()
+    {
+        using var host = Lesson.Start(11);
+        var dm = host.Dm();
+        host.Advance(0.2f);
+        var rain = dm.playerCar!.GetComponent<PlayerHolder>()!.rainParticle!;
+        var sound = SoundManager.Instance!;
+        var patter = rain.GetComponent<AudioSource>()!;
+        Assert.False(patter.IsPlaying);
+
+        rain.SetActive(true);
+        sound.ChangeSfxVolume(0.5f);
+        sound.PlaySingleSFX(SoundType.gearSound);
+        host.Advance(6f);
+        Assert.True(patter.IsPlaying);
+        Assert.True(patter.Loop);
+        Assert.Same(sound.rainPatter, patter.Clip);
+        Assert.Equal(RainSound.Level * 0.5f, patter.Volume, 3);
+
+        rain.SetActive(false);
+        host.Advance(0.1f);
+        Assert.False(patter.IsPlaying);
     }
 
     private static float Vector2Distance(System.Numerics.Vector3 a, System.Numerics.Vector3 b) =>

@@ -12,6 +12,7 @@ public static class GamePictures
     public const string StarEmpty = "star_empty";
     public const string Lock = "lock";
     public const string Check = "check";
+    public const string RainStreak = "rain_streak";
 
     public static void Register(PictureLibrary library)
     {
@@ -21,6 +22,7 @@ public static class GamePictures
         library.AddRecipe(StarEmpty, () => DrawStar(StarEmpty, Color.Hex("#5d6b80"), Color.Hex("#3c475a")));
         library.AddRecipe(Lock, DrawLock);
         library.AddRecipe(Check, DrawCheck);
+        library.AddRecipe(RainStreak, DrawRainStreak);
         LessonSigns.Register(library);
         ShopFronts.Register(library);
         RimPictures.Register(library);
@@ -88,5 +90,14 @@ public static class GamePictures
         c.Circle(V(0.5f, 0.5f), 0.46f, Color.Hex("#2fbf71"));
         c.Path(0.11f, Color.White, V(0.28f, 0.52f), V(0.44f, 0.68f), V(0.73f, 0.36f));
         return c.ToPicture(Check);
+    }
+
+    // A falling drop as the eye sees it: a thin vertical streak, brightest along its middle, on a clear square.
+    private static Picture DrawRainStreak()
+    {
+        var c = new VectorCanvas(64, 64);
+        c.Rect(V(0.47f, 0.02f), V(0.53f, 0.98f), Color.White.WithAlpha(0.35f));
+        c.Rect(V(0.485f, 0.1f), V(0.515f, 0.9f), Color.White);
+        return c.ToPicture(RainStreak);
     }
 }

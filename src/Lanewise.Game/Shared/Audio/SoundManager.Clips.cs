@@ -24,6 +24,7 @@ public sealed partial class SoundManager
     public AudioClip? gearShift;
     public AudioClip? click;
     public AudioClip? drivingClip;
+    public AudioClip? rainPatter;
     public AudioClip? boostClip;
     public AudioClip? notifactionClip;
     public AudioClip? raceClip;

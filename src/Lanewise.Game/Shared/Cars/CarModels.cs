@@ -1,6 +1,9 @@
 using System.Numerics;
+using Lanewise.Engine.Audio;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
+using Lanewise.Game.Shared.Art;
+using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Decor;
 using Lanewise.Game.Shared.Geometry;
 
@@ -193,7 +196,8 @@ public static class CarModels
     }
 
     // Rain falling round the car (and so round its cameras) once the lesson's rain starts: a pooled spray
-    // of small pale drops from a cloud of points above the car, lit faintly so they show on road and sky.
+    // of thin pale streaks from a cloud of points above the car, lit faintly so they show on road and sky.
+    // The rain's patter plays from the same object, so it starts and stops with the drops.
     private static SceneObject Rain(SceneObject car)
     {
         var rain = Marker(car, "RainParticle", new Vector3(0, 6f, 1f));
@@ -209,12 +213,15 @@ public static class CarModels
             Spread = 4f,
             Radius = 9f,
             Gravity = 2f,
-            Size = 0.07f,
-            EndSize = 0.07f,
+            Size = 0.6f,
+            EndSize = 0.6f,
             Colors = [new Color(0.8f, 0.86f, 0.95f, 0.55f), new Color(0.65f, 0.72f, 0.85f, 0.45f)],
             FadeOut = false,
             Glow = true,
+            PictureName = GamePictures.RainStreak,
         });
+        rain.AddComponent(new AudioSource { Loop = true });
+        rain.AddComponent(new RainSound());
         rain.SetActive(false);
         return rain;
     }

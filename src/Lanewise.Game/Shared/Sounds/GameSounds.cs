@@ -20,6 +20,7 @@ internal static class GameSounds
         ("clip2", RuleKept),
         ("clip3", Coins),
         ("clip4", FailSting),
+        ("rainPatter", RainPatter),
         ("tapOk", n => new SoundBuffer(0.18f).Tone(0, 0.06f, 660, Wave.Sine, 0.6f, Envelope.Pluck(0.05f), endFreq: 990).ToClip(n, 0.55f)),
     ];
 
@@ -144,5 +145,24 @@ internal static class GameSounds
         }
 
         return b.LowPass(3500).ToClip(n, 0.6f);
+    }
+
+    // Rain on the roof and road, a 4 s loop: a soft band of hiss under a scatter of tiny drop ticks. The
+    // buffer loops, so ticks near the end wrap onto its start and the repeat has no seam.
+    private static AudioClip RainPatter(string n)
+    {
+        var even = new Envelope(0.0005f, 1, 1, 0.0005f);
+        var b = new SoundBuffer(4f, loops: true)
+            .Noise(0, 4f, 0.5f, even, lowHz: 2600, highHz: 500)
+            .Noise(0, 4f, 0.25f, even, lowHz: 700);
+        var random = new Random(11);
+        for (int i = 0; i < 260; i++)
+        {
+            float at = (float)random.NextDouble() * 4f;
+            float amp = 0.15f + ((float)random.NextDouble() * 0.35f);
+            b.Noise(at, 0.004f, amp, Envelope.Pluck(0.012f), lowHz: 6000, highHz: 1800);
+        }
+
+        return b.LowPass(5000).ToClip(n, 0.45f);
     }
 }
