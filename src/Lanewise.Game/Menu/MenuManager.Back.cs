@@ -22,10 +22,7 @@ public sealed partial class MenuManager
                 SetInteractable(topAvatar, true);
                 backCount = 0;
                 Show(profileBar);
-                Show(topAvatar);
-                Hide(topAvatar2); // the other panels' avatar button
-                Show(privacyButton);
-                Hide(profileTxt);
+                ShowHomeTopRow();
                 ClosePickers();
                 break;
             case 2:
@@ -36,10 +33,7 @@ public sealed partial class MenuManager
                 Show(settingButton);
                 Show(profileBar);
                 backCount = 0;
-                Show(topAvatar);
-                Hide(topAvatar2); // the other panels' avatar button
-                Show(privacyButton);
-                Hide(profileTxt);
+                ShowHomeTopRow();
                 break;
             case 3:
                 Show(garagePanel);
@@ -67,10 +61,7 @@ public sealed partial class MenuManager
                 Hide(rewardPanel);
                 SetBackImage(backMainImage);
                 Show(profileBar);
-                Show(topAvatar);
-                Hide(topAvatar2); // the other panels' avatar button
-                Show(privacyButton);
-                Hide(profileTxt);
+                ShowHomeTopRow();
                 SetInteractable(settingButton, true);
                 selected = true;
                 Show(settingButton);
@@ -84,10 +75,7 @@ public sealed partial class MenuManager
                 Hide(backButton);
                 Show(profileBar);
                 backCount = 0;
-                Show(topAvatar);
-                Hide(topAvatar2); // the other panels' avatar button
-                Show(privacyButton);
-                Hide(profileTxt);
+                ShowHomeTopRow();
                 break;
             case 12:
                 Hide(parkingMode);
@@ -252,5 +240,14 @@ public sealed partial class MenuManager
         {
             BackButton();
         }
+    }
+
+    // Back on the play panel the top row shows the home avatar and the privacy button again.
+    private void ShowHomeTopRow()
+    {
+        Show(topAvatar);
+        Hide(topAvatar2); // the other panels' avatar button
+        Show(privacyButton);
+        Hide(profileTxt);
     }
 }
