@@ -96,15 +96,7 @@ public static class ParkingHud
     // The large engine button the fly-in shows at its end.
     private static void EnginePrompt(SceneObject hud, ParkingManager pm)
     {
-        var big = UiBuild.Panel(hud, "EngineCeneterButton", UiBuild.Center, new Vector2(0, 40), new Vector2(250, 250), Color.Hex("#1b2330f0"), ImageShape.Circle);
-        var ring = UiBuild.Stretch(big, "Ring", -10);
-        UiBuild.Image(ring, Color.Hex("#fb0000"), ImageShape.Ring).CatchesPointer = false;
-        var icon = UiBuild.Stretch(big, "Icon", 45);
-        UiBuild.Image(icon, Color.White, picture: HudPictures.EngineStart).CatchesPointer = false;
-        WidgetKit.Caption(big, "Caption", "START ENGINE", 34, UiBuild.Bottom, new Vector2(0, 60), new Vector2(320, 44));
-        big.AddComponent(new UiButton()).Bind(pm, nameof(ParkingManager.EngineStart_fun));
-        big.AddComponent(new ColorChange { circle = ring }).Enabled = false;
-        WidgetKit.Pulse(big, 0.08f, 0.9f).Enabled = true;
+        var big = Shared.Lesson.EnginePrompt.Build(hud, UiBuild.Center, new Vector2(0, 40), pm.EngineStart_fun);
         big.SetActive(false);
         pm.engineCeneterButton = big;
     }

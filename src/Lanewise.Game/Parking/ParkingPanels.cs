@@ -82,31 +82,13 @@ public static class ParkingPanels
 
     private static void Result(SceneObject overlay, ParkingManager pm)
     {
-        var panel = UiBuild.Stretch(overlay, "CompletePanel");
-        UiBuild.Backdrop(panel, "Dim", Color.Hex("#000000a8"));
-        var card = UiBuild.Panel(panel, "Card", UiBuild.Center, Vector2.Zero, new Vector2(1000, 700), Theme.Card, ImageShape.Rounded, 0.08f);
-        pm.panelHeander = UiBuild.Label(card, "Heading", "LEVEL COMPLETE", 70, UiBuild.Top, new Vector2(0, 80), new Vector2(900, 90), color: Theme.Go, bold: true);
-        var starRow = UiBuild.Box(card, "Stars", UiBuild.Top, new Vector2(0, 230), new Vector2(600, 180));
-        pm.star1 = WidgetKit.ResultStar(starRow, "Star1", -190, 150);
-        pm.star2 = WidgetKit.ResultStar(starRow, "Star2", 0, 180);
-        pm.star3 = WidgetKit.ResultStar(starRow, "Star3", 190, 150);
-        UiBuild.Label(card, "CoinsCaption", "TOTAL COINS", 36, UiBuild.Center, new Vector2(-130, 100), new Vector2(360, 60), color: Theme.Navy, bold: true);
-        pm.totalCoinTxt = UiBuild.Label(card, "Coins", "0", 56, UiBuild.Center, new Vector2(170, 100), new Vector2(300, 70), color: Theme.AccentDark, bold: true);
-
-        var complete = UiBuild.Box(card, "CompleteBtn", UiBuild.Bottom, new Vector2(0, -50), new Vector2(900, 110));
-        UiBuild.Button(complete, "HomeButton", "HOME", UiBuild.Center, new Vector2(-300, 0), new Vector2(250, 100), Theme.Stop).Bind(pm, nameof(ParkingManager.Home));
-        UiBuild.Button(complete, "RestartButton", "RESTART", UiBuild.Center, new Vector2(0, 0), new Vector2(250, 100), Theme.Sky).Bind(pm, nameof(ParkingManager.Restart));
-        UiBuild.Button(complete, "NextButton", "NEXT", UiBuild.Center, new Vector2(300, 0), new Vector2(250, 100), Theme.Go).OnClick(pm.Next);
-        pm.completeBtn = complete;
-
-        var fail = UiBuild.Box(card, "FailBtn", UiBuild.Bottom, new Vector2(0, -50), new Vector2(900, 110));
-        UiBuild.Button(fail, "FailHomeButton", "HOME", UiBuild.Center, new Vector2(-300, 0), new Vector2(250, 100), Theme.Stop).Bind(pm, nameof(ParkingManager.Home));
-        UiBuild.Button(fail, "FailRestartButton", "RESTART", UiBuild.Center, new Vector2(0, 0), new Vector2(250, 100), Theme.Sky).Bind(pm, nameof(ParkingManager.Restart));
-        UiBuild.Button(fail, "SkipLevelButton", "SKIP", UiBuild.Center, new Vector2(300, 0), new Vector2(250, 100), Theme.Accent, Theme.TextDark).Bind(pm, nameof(ParkingManager.SkipLevel_fun));
-        fail.SetActive(false);
-        pm.failBtn = fail;
-        panel.SetActive(false);
-        pm.completePanel = panel;
+        var card = ResultCard.Build(overlay, new ResultCard.Actions(pm.Home, pm.Restart, pm.Next, pm.SkipLevel_fun));
+        pm.panelHeander = card.Heading;
+        (pm.star1, pm.star2, pm.star3) = (card.Star1, card.Star2, card.Star3);
+        pm.totalCoinTxt = card.Coins;
+        pm.completeBtn = card.CompleteRow;
+        pm.failBtn = card.FailRow;
+        pm.completePanel = card.Panel;
         pm.failStarImg = HudPictures.StarFail;
     }
 

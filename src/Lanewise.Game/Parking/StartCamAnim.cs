@@ -13,7 +13,7 @@ namespace Lanewise.Game.Parking;
 /// player, switches the driving camera on, shows the engine button and switches itself off. Runs in the
 /// physics step.
 /// </summary>
-public sealed class StartCamAnim : Component
+public sealed class StartCamAnim : CameraFlyIn
 {
     public static StartCamAnim? Instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
 
@@ -21,22 +21,10 @@ public sealed class StartCamAnim : Component
     public static StartCamAnim? LiveIn(Lanewise.Engine.Runtime runtime) =>
         runtime.SceneServices.Get<StartCamAnim>() is { } found && !found.Object.IsDestroyed ? found : null;
 
-    public SceneObject? startPos;
-    public SceneObject? EndPos;
-    public float posSpeed = 12f;
-    public float RotSpeed = 30f;
-    public bool startAnim;
-    public int levelID;
-    public int count;
-    public SceneObject? temp;
-
-    private CameraFlight? _flight;
-
     protected override void OnCreated()
     {
         Runtime.SceneServices.Set(this);
-        startAnim = false;
-        levelID = Runtime.Preferences.GetInt("levelID");
+        base.OnCreated();
     }
 
     protected override void OnStarted()
@@ -58,42 +46,14 @@ public sealed class StartCamAnim : Component
 
         var holder = pm.levels[levelID].GetComponent<LevelHolder>();
         var points = holder?.cameraAnimation.OfType<SceneObject>().ToArray() ?? [];
-        if (holder?.camStartPos == null || points.Length < 2 || count + 1 >= points.Length)
+        if (!Prepare(holder?.camStartPos, points))
         {
             Log.Warn($"Parking lesson {levelID}: no camera flight; the lesson starts at once.");
             EndFlight(points.Length > 0 ? points[^1] : pm.drv_Camera);
-            return;
         }
-
-        _flight = new CameraFlight(points) { Count = count, EndPos = points[count + 1] };
-        startPos = holder.camStartPos;
-        EndPos = _flight.EndPos;
-        Object.Position = startPos.Position;
-        Object.Rotation = startPos.Rotation;
-        CallLater(nameof(Delay), 1f);
     }
 
-    /// <summary>Starts the flight; called by name one second after the scene starts.</summary>
-    public void Delay() => startAnim = true;
-
-    protected override void OnPhysicsStep()
-    {
-        if (!startAnim || _flight == null)
-        {
-            return;
-        }
-
-        bool ended = _flight.Step(Object, posSpeed, RotSpeed, Time.Delta);
-        count = _flight.Count;
-        temp = _flight.Look;
-        if (ended)
-        {
-            EndFlight(_flight.Points[^1]);
-            return;
-        }
-
-        EndPos = _flight.EndPos;
-    }
+    protected override void Landed() => EndFlight(Points[^1]);
 
     private void EndFlight(SceneObject? rig)
     {

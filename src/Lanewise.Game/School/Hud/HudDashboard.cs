@@ -145,15 +145,7 @@ public static class HudDashboard
     private static void EnginePrompt(SceneObject hud, DrivingManager dm)
     {
         var prompt = UiBuild.Box(hud, "EngineBtn", UiBuild.Center, new Vector2(0, 20), new Vector2(300, 340));
-        var big = UiBuild.Panel(prompt, "EngineCeneterButton", UiBuild.Top, Vector2.Zero, new Vector2(250, 250), Color.Hex("#1b2330f0"), ImageShape.Circle);
-        var ring = UiBuild.Stretch(big, "Ring", -10);
-        UiBuild.Image(ring, Color.Hex("#fb0000"), ImageShape.Ring).CatchesPointer = false;
-        var icon = UiBuild.Stretch(big, "Icon", 45);
-        UiBuild.Image(icon, Color.White, picture: HudPictures.EngineStart).CatchesPointer = false;
-        HudKit.Caption(big, "Caption", "START ENGINE", 34, UiBuild.Bottom, new Vector2(0, 60), new Vector2(320, 44));
-        big.AddComponent(new UiButton()).Bind(dm, nameof(DrivingManager.EngineStart_fun));
-        big.AddComponent(new ColorChange { circle = ring }).Enabled = false;
-        HudKit.Pulse(big, 0.08f, 0.9f).Enabled = true;
+        var big = Shared.Lesson.EnginePrompt.Build(prompt, UiBuild.Top, Vector2.Zero, dm.EngineStart_fun);
         prompt.SetActive(false);
         dm.engineBtn = prompt;
         dm.engineCeneterButton = big;

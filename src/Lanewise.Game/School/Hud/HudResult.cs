@@ -5,6 +5,7 @@ using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Art;
+using Lanewise.Game.Shared.Lesson;
 using Lanewise.Game.Shared.Ui;
 
 namespace Lanewise.Game.School.Hud;
@@ -61,40 +62,17 @@ public static class HudResult
 
     private static void BuildResult(SceneObject overlay, DrivingManager dm)
     {
-        var panel = UiBuild.Stretch(overlay, "CompletePanel");
-        UiBuild.Backdrop(panel, "Dim", Color.Hex("#000000a8"));
-        var card = UiBuild.Panel(panel, "Card", UiBuild.Center, Vector2.Zero, new Vector2(1000, 700), Theme.Card, ImageShape.Rounded, 0.08f);
-        dm.panelHeander = UiBuild.Label(card, "Heading", "LEVEL COMPLETE", 70, UiBuild.Top, new Vector2(0, 80), new Vector2(900, 90), color: Theme.Go, bold: true);
-
-        var starRow = UiBuild.Box(card, "Stars", UiBuild.Top, new Vector2(0, 230), new Vector2(600, 180));
-        dm.star1 = ResultStar(starRow, "Star1", -190, 150);
-        dm.star2 = ResultStar(starRow, "Star2", 0, 180);
-        dm.star3 = ResultStar(starRow, "Star3", 190, 150);
-
-        dm.totalCoinTxt = UiBuild.Label(card, "CoinsCaption", "TOTAL COINS", 36, UiBuild.Center, new Vector2(-130, 100), new Vector2(360, 60), color: Theme.Navy, bold: true);
-        dm.totalCoinCompleteTxt = UiBuild.Label(card, "Coins", "0", 56, UiBuild.Center, new Vector2(170, 100), new Vector2(300, 70), color: Theme.AccentDark, bold: true);
-
-        var complete = UiBuild.Box(card, "CompleteBtn", UiBuild.Bottom, new Vector2(0, -50), new Vector2(900, 110));
-        UiBuild.Button(complete, "HomeButton", "HOME", UiBuild.Center, new Vector2(-300, 0), new Vector2(250, 100), Theme.Stop).Bind(dm, nameof(DrivingManager.Home_fun));
-        UiBuild.Button(complete, "RestartButton", "RESTART", UiBuild.Center, new Vector2(0, 0), new Vector2(250, 100), Theme.Sky).Bind(dm, nameof(DrivingManager.Restart_fun));
-        UiBuild.Button(complete, "NextButton", "NEXT", UiBuild.Center, new Vector2(300, 0), new Vector2(250, 100), Theme.Go).Bind(dm, nameof(DrivingManager.Next_fun));
-        dm.completeBtn = complete;
-
-        var fail = UiBuild.Box(card, "FailBtn", UiBuild.Bottom, new Vector2(0, -50), new Vector2(900, 110));
-        UiBuild.Button(fail, "FailHomeButton", "HOME", UiBuild.Center, new Vector2(-300, 0), new Vector2(250, 100), Theme.Stop).Bind(dm, nameof(DrivingManager.Home_fun));
-        UiBuild.Button(fail, "FailRestartButton", "RESTART", UiBuild.Center, new Vector2(0, 0), new Vector2(250, 100), Theme.Sky).Bind(dm, nameof(DrivingManager.Restart_fun));
-        UiBuild.Button(fail, "SkipLevelButton", "SKIP", UiBuild.Center, new Vector2(300, 0), new Vector2(250, 100), Theme.Accent, Theme.TextDark).Bind(dm, nameof(DrivingManager.SkipLevel_fun));
-        fail.SetActive(false);
-        dm.failBtn = fail;
-
-        panel.SetActive(false);
-        dm.completePanel = panel;
-        dm.failPanel = panel;
+        var card = ResultCard.Build(overlay, new ResultCard.Actions(dm.Home_fun, dm.Restart_fun, dm.Next_fun, dm.SkipLevel_fun));
+        dm.panelHeander = card.Heading;
+        (dm.star1, dm.star2, dm.star3) = (card.Star1, card.Star2, card.Star3);
+        dm.totalCoinTxt = card.CoinsCaption;
+        dm.totalCoinCompleteTxt = card.Coins;
+        dm.completeBtn = card.CompleteRow;
+        dm.failBtn = card.FailRow;
+        dm.completePanel = card.Panel;
+        dm.failPanel = card.Panel;
         dm.failStarImg = HudPictures.StarFail;
         dm.completeStarImg = HudPictures.StarLit;
     }
 
-    // A result star: a dim slot with the star that the star sequence shows (inactive until then).
-    private static SceneObject ResultStar(SceneObject row, string name, float x, float size) =>
-        WidgetKit.ResultStar(row, name, x, size);
 }
