@@ -106,15 +106,15 @@ public static class ParkingHud
         var dash = UiBuild.Box(hud, "ControllerButtons", UiBuild.Bottom, new Vector2(0, -40), new Vector2(540, 200));
         pm.controllerButtons = dash;
         var captions = new List<SceneObject?>();
-        UiButton Icon(string name, string picture, float x, float y, string caption, string method)
+        UiButton Icon(string name, string picture, float x, float y, string caption, string method, Component? target = null)
         {
             var o = WidgetKit.IconButton(dash, name, picture, UiBuild.Bottom, new Vector2(x, y), Size, caption, clickable: true);
             captions.Add(o.Child(2));
-            return o.GetComponent<UiButton>()!.Bind(pm, method);
+            return o.GetComponent<UiButton>()!.Bind(target ?? pm, method);
         }
 
-        pm.leftIndecatorButton = Icon("LeftIndecatorButton", HudPictures.IndicatorLeft, -224, 0, "LEFT", nameof(ParkingManager.LeftSide_Indecator)).Object;
-        var engine = Icon("EngineBtn2", HudPictures.EngineToggle, -124, 0, "ENGINE", nameof(ParkingManager.EngineONOFF));
+        pm.leftIndecatorButton = Icon("LeftIndecatorButton", HudPictures.IndicatorLeft, -224, 0, "LEFT", nameof(LessonCabin.LeftSide_Indecator), pm.Cabin).Object;
+        var engine = Icon("EngineBtn2", HudPictures.EngineToggle, -124, 0, "ENGINE", nameof(LessonCabin.EngineONOFF), pm.Cabin);
         engine.Interactable = false;
         WidgetKit.Pulse(engine.Object);
         pm.engineBtn2 = engine.Object;
@@ -129,13 +129,13 @@ public static class ParkingHud
                 icon.Color = Theme.Go;
             }
         });
-        pm.rightIndecatorButton = Icon("RightIndecatorButton", HudPictures.IndicatorRight, 224, 0, "RIGHT", nameof(ParkingManager.RightSide_Indecator)).Object;
+        pm.rightIndecatorButton = Icon("RightIndecatorButton", HudPictures.IndicatorRight, 224, 0, "RIGHT", nameof(LessonCabin.RightSide_Indecator), pm.Cabin).Object;
 
-        var light = Icon("LightBtn", HudPictures.HeadLights, -224, -100, "LIGHTS", nameof(ParkingManager.FrontLight_fun));
+        var light = Icon("LightBtn", HudPictures.HeadLights, -224, -100, "LIGHTS", nameof(LessonCabin.FrontLight_fun), pm.Cabin);
         WidgetKit.Pulse(light.Object);
         pm.lightBtn = light.Object;
-        Icon("CameraBtn", HudPictures.CameraSwitch, -124, -100, "CAMERA", nameof(ParkingManager.CameraChange_fun));
-        var auto = Icon("AutoDriveButton", HudPictures.AutoDrive, 224, -100, "AUTO", nameof(ParkingManager.AutoDrive_fun));
+        Icon("CameraBtn", HudPictures.CameraSwitch, -124, -100, "CAMERA", nameof(LessonCabin.CameraChange_fun), pm.Cabin);
+        var auto = Icon("AutoDriveButton", HudPictures.AutoDrive, 224, -100, "AUTO", nameof(LessonCabin.AutoDrive_fun), pm.Cabin);
         auto.Object.SetActive(false);
         pm.autoDriveButton = auto.Object;
         dash.SetActive(false);

@@ -29,16 +29,10 @@ public sealed partial class ParkingManager
     }
 
     /// <summary>The engine on/off toggle (also gives the controls back after the slot took them).</summary>
-    public void EngineONOFF()
-    {
-        isEngine = CabinButtons.FlipEngine(isEngine, Car, engineBtn2, gearBtn, isGear);
-    }
+    public void EngineONOFF() => Cabin.EngineONOFF();
 
     /// <summary>The gear lever: forward and reverse. Reverse shows the top-down and rear cameras.</summary>
-    public void Gear()
-    {
-        isGear = GearShift.Flip(isGear, Car, gearUP, gearDown, gearBtn, SoundService, topCamera, Holder?.backCamera);
-    }
+    public void Gear() => Cabin.Gear_fun();
 
     /// <summary>The seat-belt button: +35 coins, the dialogue and the car's fireworks.</summary>
     public void SeatBelt_fun()
@@ -50,26 +44,14 @@ public sealed partial class ParkingManager
         CabinButtons.Replay(Holder?.fireworks);
     }
 
-    public void LeftSide_Indecator() => Indicator(left: true);
+    public void LeftSide_Indecator() => Cabin.LeftSide_Indecator();
 
-    public void RightSide_Indecator() => Indicator(left: false);
+    public void RightSide_Indecator() => Cabin.RightSide_Indecator();
 
-    private void Indicator(bool left)
-    {
-        var parts = new IndicatorParts(Holder?.leftIndecator, Holder?.rightIndecator, leftIndecatorButton, rightIndecatorButton);
-        (leftIndecator, rightIndecator) = IndicatorSwitch.Press(left, leftIndecator, rightIndecator, parts, frontLightColor, SoundService);
-    }
-
-    public void FrontLight_fun() => CabinButtons.PressHeadLights(playerCar, lightBtn);
+    public void FrontLight_fun() => Cabin.FrontLight_fun();
 
     /// <summary>Cockpit and chase view; only the cockpit view moves the guidance arrow.</summary>
-    public void CameraChange_fun()
-    {
-        isCamera = CameraSwitch.Flip(isCamera, Vehicles, Holder, arrowBackOnLeave: false, SoundService);
-    }
+    public void CameraChange_fun() => Cabin.CameraChange_fun();
 
-    public void AutoDrive_fun()
-    {
-        autoDrive = CabinButtons.FlipAutoDrive(autoDrive, Car, autoDriveButton, gasButton, maxSpeed, autodriveColor);
-    }
+    public void AutoDrive_fun() => Cabin.AutoDrive_fun();
 }

@@ -51,6 +51,12 @@ public sealed partial class ParkingManager
 
     protected override void OnEnabled()
     {
+        if (Cabin.Object == null)
+        {
+            // The cabin rides on the controller's object, so its buttons and keys act in the scene's runtime.
+            Object.AddComponent(Cabin);
+        }
+
         Runtime.SceneServices.Set(this);
         InstallSharedBranches();
         if (_prepared)

@@ -16,7 +16,56 @@ public sealed partial class ParkingManager : Component, IParkingLesson
     /// <summary>The parking controller of the loaded scene; set whenever its object is enabled.</summary>
     public static ParkingManager? Instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
 
-    public SceneObject? playerCar;
+    // The cabin's widgets and state, kept by the shared cabin; these are the names the lesson pieces know.
+    public SceneObject? playerCar { get => Cabin.playerCar; set => Cabin.playerCar = value; }
+
+    public SceneObject? engineBtn2 { get => Cabin.engineBtn2; set => Cabin.engineBtn2 = value; }
+
+    public SceneObject? gearBtn { get => Cabin.gearBtn; set => Cabin.gearBtn = value; }
+
+    public SceneObject? gearUP { get => Cabin.gearUP; set => Cabin.gearUP = value; }
+
+    public SceneObject? gearDown { get => Cabin.gearDown; set => Cabin.gearDown = value; }
+
+    public SceneObject? gasButton { get => Cabin.gasButton; set => Cabin.gasButton = value; }
+
+    public SceneObject? autoDriveButton { get => Cabin.autoDriveButton; set => Cabin.autoDriveButton = value; }
+
+    public SceneObject? lightBtn { get => Cabin.lightBtn; set => Cabin.lightBtn = value; }
+
+    public SceneObject? leftIndecatorButton { get => Cabin.leftIndecatorButton; set => Cabin.leftIndecatorButton = value; }
+
+    public SceneObject? rightIndecatorButton { get => Cabin.rightIndecatorButton; set => Cabin.rightIndecatorButton = value; }
+
+    public Color frontLightColor { get => Cabin.frontLightColor; set => Cabin.frontLightColor = value; }
+
+    public Color autodriveColor { get => Cabin.autodriveColor; set => Cabin.autodriveColor = value; }
+
+    public float maxSpeed { get => Cabin.maxSpeed; set => Cabin.maxSpeed = value; }
+
+    public bool isEngine { get => Cabin.isEngine; set => Cabin.isEngine = value; }
+
+    public bool isGear { get => Cabin.isGear; set => Cabin.isGear = value; }
+
+    public bool leftIndecator { get => Cabin.leftIndecator; set => Cabin.leftIndecator = value; }
+
+    public bool rightIndecator { get => Cabin.rightIndecator; set => Cabin.rightIndecator = value; }
+
+    public bool autoDrive { get => Cabin.autoDrive; set => Cabin.autoDrive = value; }
+
+    public bool isCamera { get => Cabin.isCamera; set => Cabin.isCamera = value; }
+
+
+    /// <summary>The cabin: engine, gear, indicators, lights, camera and auto drive.</summary>
+    public LessonCabin Cabin { get; }
+
+    public ParkingManager()
+    {
+        // Reverse shows the top-down and rear cameras; leaving the cockpit keeps the arrow where it is.
+        Cabin = new LessonCabin { ArrowBackOnLeave = false };
+        Cabin.ReverseViews = () => [topCamera, Holder?.backCamera];
+    }
+
     public SceneObject?[] cars = [];
     public List<SceneObject> levels = new();
     public SceneObject? topCamera;
@@ -42,18 +91,9 @@ public sealed partial class ParkingManager : Component, IParkingLesson
     public SceneObject? parkingFinishPanel;
     public UiImage? fillImage;
     public UiImage? fillerBar;
-    public SceneObject? gearUP;
-    public SceneObject? gearDown;
-    public SceneObject? gearBtn;
-    public SceneObject? gasButton;
     public SceneObject? brakeButton;
-    public SceneObject? autoDriveButton;
-    public SceneObject? lightBtn;
-    public SceneObject? leftIndecatorButton;
-    public SceneObject? rightIndecatorButton;
     public SceneObject? seatBeltDialoge;
     public SceneObject? engineCeneterButton;
-    public SceneObject? engineBtn2;
     public SceneObject? sterringWheel;
     public string[] steerings = [];
     public SceneObject? arrowBtn;
@@ -71,9 +111,6 @@ public sealed partial class ParkingManager : Component, IParkingLesson
     public UiSlider? soundSlider;
     public UiSlider? musicSlider;
     public string failStarImg = "";
-    public Color frontLightColor = Color.Hex("#ffb627");
-    public Color autodriveColor = Color.Hex("#3d8bfd");
-    public float maxSpeed;
     public bool isCheck = true;
 
     /// <summary>Shown instead of a lesson when every parking lesson has been passed (the lesson after the last).</summary>
@@ -89,14 +126,8 @@ public sealed partial class ParkingManager : Component, IParkingLesson
     public int level;
     private float sliderValue;
     private float musicValue;
-    public bool isGear;
-    public bool autoDrive;
-    public bool isCamera;
-    public bool leftIndecator;
-    public bool rightIndecator;
     public bool seatBelt;
     public bool checkComplete;
-    public bool isEngine;
 
     /// <summary>The ParkingManager of <paramref name="runtime"/>'s loaded scene, while it is there (it registers itself with the scene).</summary>
     public static ParkingManager? LiveIn(Lanewise.Engine.Runtime runtime) =>

@@ -35,16 +35,16 @@ public static class HudDashboard
         dm.controllButtons = dash;
         var labels = new List<SceneObject?>();
 
-        UiButton Icon(string name, string picture, float x, float y, string caption, string? method)
+        UiButton Icon(string name, string picture, float x, float y, string caption, string? method, Component? target = null)
         {
-            var b = HudKit.IconButton(dash, name, picture, UiBuild.Bottom, new Vector2(x, y), Size, caption, dm, method);
+            var b = HudKit.IconButton(dash, name, picture, UiBuild.Bottom, new Vector2(x, y), Size, caption, target ?? dm, method);
             labels.Add(b.Object.Child(2));
             return b;
         }
 
         // Lower row.
-        dm.leftIndecatorButton = Icon("LeftIndecatorButton", HudPictures.IndicatorLeft, -Outer, 0, "LEFT", nameof(DrivingManager.LeftSide_Indecator)).Object;
-        var engine = Icon("EngineBtn2", HudPictures.EngineToggle, -Inner, 0, "ENGINE", nameof(DrivingManager.EngineONOFF));
+        dm.leftIndecatorButton = Icon("LeftIndecatorButton", HudPictures.IndicatorLeft, -Outer, 0, "LEFT", nameof(LessonCabin.LeftSide_Indecator), dm.Cabin).Object;
+        var engine = Icon("EngineBtn2", HudPictures.EngineToggle, -Inner, 0, "ENGINE", nameof(LessonCabin.EngineONOFF), dm.Cabin);
         engine.Interactable = false;
         HudKit.Pulse(engine.Object);
         dm.engineBtn2 = engine.Object;
@@ -52,23 +52,23 @@ public static class HudDashboard
         var belt = Icon("SeatBeltBtn", HudPictures.SeatBelt, Inner, 0, "BELT", nameof(DrivingManager.SeatBelt_fun));
         SeatBeltAlarm.Attach(belt.Object);
         dm.seatBeltBtn = belt.Object;
-        dm.rightIndecatorButton = Icon("RightIndecatorButton", HudPictures.IndicatorRight, Outer, 0, "RIGHT", nameof(DrivingManager.RightSide_Indecator)).Object;
+        dm.rightIndecatorButton = Icon("RightIndecatorButton", HudPictures.IndicatorRight, Outer, 0, "RIGHT", nameof(LessonCabin.RightSide_Indecator), dm.Cabin).Object;
         AddStalk(stalks, dm.leftIndecatorButton, DashboardAction.IndicatorLeft);
         AddStalk(stalks, dm.rightIndecatorButton, DashboardAction.IndicatorRight);
 
         // Upper row, then the horns over the lever.
-        var light = Icon("LightBtn", HudPictures.HeadLights, -Outer, Row, "LIGHTS", nameof(DrivingManager.FrontLight_fun));
+        var light = Icon("LightBtn", HudPictures.HeadLights, -Outer, Row, "LIGHTS", nameof(LessonCabin.FrontLight_fun), dm.Cabin);
         HudKit.Pulse(light.Object);
         dm.lightBtn = light.Object;
         dm.frontLightBtn = light.Object;
         var wiper = Icon("WiperBtn", HudPictures.Wipers, -Inner, Row, "WIPERS", nameof(DrivingManager.Wiper_fun));
         HudKit.Pulse(wiper.Object);
         dm.wiperBtn = wiper.Object;
-        Icon("CameraBtn", HudPictures.CameraSwitch, Inner, Row, "CAMERA", nameof(DrivingManager.CameraChange_fun));
+        Icon("CameraBtn", HudPictures.CameraSwitch, Inner, Row, "CAMERA", nameof(LessonCabin.CameraChange_fun), dm.Cabin);
         Horn(dash, "HornButton", HudPictures.Horn1, -Size - 8, HornRow, labels);
         Horn(dash, "HoranButton2", HudPictures.Horn2, 0, HornRow, labels);
         Horn(dash, "HoranButton3", HudPictures.Horn3, Size + 8, HornRow, labels);
-        var auto = Icon("AutoDriveButton", HudPictures.AutoDrive, Outer, Row, "AUTO", nameof(DrivingManager.AutoDrive_fun));
+        var auto = Icon("AutoDriveButton", HudPictures.AutoDrive, Outer, Row, "AUTO", nameof(LessonCabin.AutoDrive_fun), dm.Cabin);
         auto.Object.SetActive(false);
         dm.autoDriveButton = auto.Object;
 

@@ -18,7 +18,7 @@ public static class HudKit
     /// A round-cornered button on a dark plate: child 0 is the icon image, child 1 a pointing-hand hint
     /// (inactive), child 2 a small caption (the cabin label, inactive until labels are switched on).
     /// </summary>
-    public static UiButton IconButton(SceneObject parent, string name, string picture, Vector2 anchor, Vector2 offset, float size, string caption, DrivingManager? target = null, string? method = null)
+    public static UiButton IconButton(SceneObject parent, string name, string picture, Vector2 anchor, Vector2 offset, float size, string caption, Component? target = null, string? method = null)
     {
         var o = IconButton(parent, name, picture, anchor, offset, size, caption, clickable: true);
         var button = o.GetComponent<UiButton>()!;

@@ -55,16 +55,10 @@ public sealed partial class DrivingManager
     }
 
     /// <summary>The engine on/off toggle.</summary>
-    public void EngineONOFF()
-    {
-        isEngine = CabinButtons.FlipEngine(isEngine, Car, engineBtn2, gearBtn, isGear);
-    }
+    public void EngineONOFF() => Cabin.EngineONOFF();
 
     /// <summary>Shifts between forward and reverse through the dashboard gear buttons.</summary>
-    public void Gear_fun()
-    {
-        isGear = GearShift.Flip(isGear, Car, gearUP, gearDown, gearBtn, Sound);
-    }
+    public void Gear_fun() => Cabin.Gear_fun();
 
     // ---- seat belt -------------------------------------------------------------------------
 
@@ -132,15 +126,13 @@ public sealed partial class DrivingManager
 
     // ---- indicators ------------------------------------------------------------------------
 
-    public void LeftSide_Indecator() => Indicator(left: true);
+    public void LeftSide_Indecator() => Cabin.LeftSide_Indecator();
 
-    public void RightSide_Indecator() => Indicator(left: false);
+    public void RightSide_Indecator() => Cabin.RightSide_Indecator();
 
-    private void Indicator(bool left)
+    // What an indicator press teaches beyond the lamp: the hint hand, the reward arming, the notice it closes.
+    private void IndicatorPressed(bool left)
     {
-        var holder = Holder;
-        var parts = new IndicatorParts(holder?.leftIndecator, holder?.rightIndecator, leftIndecatorButton, rightIndecatorButton);
-        (leftIndecator, rightIndecator) = IndicatorSwitch.Press(left, leftIndecator, rightIndecator, parts, frontLightColor, Sound);
         handIndication = left ? leftIndecator : rightIndecator;
         ispress = true;
         if (Layout is { IndicatorClosesNotice: true })
@@ -157,13 +149,14 @@ public sealed partial class DrivingManager
     }
 
     /// <summary>Stops the indicator sound (the lesson is over).</summary>
-    internal void StopIndicators() => Sound?.StopIndicatorSound();
+    internal void StopIndicators() => Cabin.StopIndicators();
 
     // ---- lights, wipers, camera, auto drive ------------------------------------------------
 
-    public void FrontLight_fun()
+    public void FrontLight_fun() => Cabin.FrontLight_fun();
+
+    private void HeadLightsPressed()
     {
-        CabinButtons.PressHeadLights(playerCar, lightBtn);
         handIndication = true;
         CloseNotifaction_fun();
     }
@@ -185,15 +178,9 @@ public sealed partial class DrivingManager
         wiperBtn?.Child(1)?.SetActive(false);
     }
 
-    public void CameraChange_fun()
-    {
-        isCamera = CameraSwitch.Flip(isCamera, Vehicles, Holder, arrowBackOnLeave: true, Sound);
-    }
+    public void CameraChange_fun() => Cabin.CameraChange_fun();
 
-    public void AutoDrive_fun()
-    {
-        autoDrive = CabinButtons.FlipAutoDrive(autoDrive, Car, autoDriveButton, gasButton, maxSpeed, autodriveColor);
-    }
+    public void AutoDrive_fun() => Cabin.AutoDrive_fun();
 
     private void Delay() => autoDrive = false;
 }

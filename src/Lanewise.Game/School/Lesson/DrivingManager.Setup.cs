@@ -47,6 +47,7 @@ public sealed partial class DrivingManager
 
     protected override void OnCreated()
     {
+        AttachCabin();
         levelID = Runtime.Preferences.GetInt(PrefKeys.levelID);
         level = levelID + 1;
         _badLesson = levelID < 0 || levelID >= levels.Count;
@@ -54,6 +55,15 @@ public sealed partial class DrivingManager
 
         playerCar = SchoolCar.Pick(Runtime, totalsCars, "Lesson scene");
         playerCar?.SetActive(true);
+    }
+
+    // The cabin rides on the controller's object, so its buttons and keys act in the scene's runtime.
+    private void AttachCabin()
+    {
+        if (Cabin.Object == null)
+        {
+            Object.AddComponent(Cabin);
+        }
     }
 
     protected override void OnStarted()

@@ -20,19 +20,55 @@ public sealed partial class DrivingManager : Component, ISkippableLesson
     /// <summary>The lesson controller of the loaded scene; set when its object is enabled.</summary>
     public static DrivingManager? Instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
 
+    // The cabin's widgets and state, kept by the shared cabin; these are the names the lesson pieces know.
+    public SceneObject? playerCar { get => Cabin.playerCar; set => Cabin.playerCar = value; }
+
+    public SceneObject? engineBtn2 { get => Cabin.engineBtn2; set => Cabin.engineBtn2 = value; }
+
+    public SceneObject? gearBtn { get => Cabin.gearBtn; set => Cabin.gearBtn = value; }
+
+    public SceneObject? gearUP { get => Cabin.gearUP; set => Cabin.gearUP = value; }
+
+    public SceneObject? gearDown { get => Cabin.gearDown; set => Cabin.gearDown = value; }
+
+    public SceneObject? gasButton { get => Cabin.gasButton; set => Cabin.gasButton = value; }
+
+    public SceneObject? autoDriveButton { get => Cabin.autoDriveButton; set => Cabin.autoDriveButton = value; }
+
+    public SceneObject? lightBtn { get => Cabin.lightBtn; set => Cabin.lightBtn = value; }
+
+    public SceneObject? leftIndecatorButton { get => Cabin.leftIndecatorButton; set => Cabin.leftIndecatorButton = value; }
+
+    public SceneObject? rightIndecatorButton { get => Cabin.rightIndecatorButton; set => Cabin.rightIndecatorButton = value; }
+
+    public Color frontLightColor { get => Cabin.frontLightColor; set => Cabin.frontLightColor = value; }
+
+    public Color autodriveColor { get => Cabin.autodriveColor; set => Cabin.autodriveColor = value; }
+
+    public float maxSpeed { get => Cabin.maxSpeed; set => Cabin.maxSpeed = value; }
+
+    public bool isEngine { get => Cabin.isEngine; set => Cabin.isEngine = value; }
+
+    public bool isGear { get => Cabin.isGear; set => Cabin.isGear = value; }
+
+    public bool leftIndecator { get => Cabin.leftIndecator; set => Cabin.leftIndecator = value; }
+
+    public bool rightIndecator { get => Cabin.rightIndecator; set => Cabin.rightIndecator = value; }
+
+    public bool autoDrive { get => Cabin.autoDrive; set => Cabin.autoDrive = value; }
+
+    public bool isCamera { get => Cabin.isCamera; set => Cabin.isCamera = value; }
+
+
+    /// <summary>The cabin: engine, gear, indicators, lights, camera and auto drive.</summary>
+    public LessonCabin Cabin { get; } = new();
+
     public DriverInput? dashboardInputs;
     public List<SceneObject> levels = new();
-    public SceneObject? playerCar;
     public SceneObject? trafficHolder;
     public SceneObject? cutScenecamera;
     public SceneObject? drv_Camera;
-    public SceneObject? gearUP;
-    public SceneObject? gearDown;
-    public SceneObject? gasButton;
     public SceneObject? brakeButton;
-    public SceneObject? autoDriveButton;
-    public SceneObject? leftIndecatorButton;
-    public SceneObject? rightIndecatorButton;
     public SceneObject? notifactionImage;
     public SceneObject? statusNotifaction;
     public SceneObject? statusSignature;
@@ -53,18 +89,15 @@ public sealed partial class DrivingManager : Component, ISkippableLesson
     public SceneObject? stopSign;
     public SceneObject? stopCar;
     public SceneObject? tempObj;
-    public SceneObject? lightBtn;
     public SceneObject? seatBeltBtn;
     public SceneObject? levelNo;
     public SceneObject? objectivePanel;
     public SceneObject? speedImg;
     public SceneObject? signaloff;
     public SceneObject? wiperBtn;
-    public SceneObject? gearBtn;
     public SceneObject? frontLightBtn;
     public SceneObject? controllButtons;
     public SceneObject? congratesPanel;
-    public SceneObject? engineBtn2;
     public SceneObject? signal;
     public SceneObject? red;
     public SceneObject? yellow;
@@ -106,9 +139,7 @@ public sealed partial class DrivingManager : Component, ISkippableLesson
     private float musicValue;
     public UiSlider? soundSlider;
     public UiSlider? musicSlider;
-    public Color frontLightColor = Color.Hex("#ffb627");
     public Color wiperColor = Color.Hex("#2fbf71");
-    public Color autodriveColor = Color.Hex("#3d8bfd");
     public UiText? speedLimitTxt;
     public UiText? statusText;
     public UiText? totalCoinCompleteTxt;
@@ -118,7 +149,6 @@ public sealed partial class DrivingManager : Component, ISkippableLesson
     public int levelID;
     public int level;
     public int violationCount;
-    public float maxSpeed;
     public float currentSpeed;
     public float time;
 
@@ -138,12 +168,7 @@ public sealed partial class DrivingManager : Component, ISkippableLesson
     public string tiltBtnImg = "";
     public string tmpSign = "";
     public int starCount { get => Score.StarCount; set => Score.StarCount = value; }
-    public bool isGear;
-    public bool autoDrive;
     public bool seatBelt;
-    public bool isCamera;
-    public bool leftIndecator;
-    public bool rightIndecator;
     public bool isAfterNotifaction;
     public bool isStop;
     public bool isCollide;
@@ -151,7 +176,6 @@ public sealed partial class DrivingManager : Component, ISkippableLesson
     public bool cheknonStop;
     public bool ispress;
     public bool checkseatBelt;
-    public bool isEngine;
     public bool checkComplete;
     public bool isWiper;
     public bool handIndication;
@@ -162,7 +186,12 @@ public sealed partial class DrivingManager : Component, ISkippableLesson
     /// <summary>Coins, the dashboard stars and the violation meter.</summary>
     public ScoreLedger Score { get; }
 
-    public DrivingManager() => Score = new ScoreLedger(() => Runtime.Preferences);
+    public DrivingManager()
+    {
+        Score = new ScoreLedger(() => Runtime.Preferences);
+        Cabin.IndicatorPressed += IndicatorPressed;
+        Cabin.HeadLightsPressed += HeadLightsPressed;
+    }
 
     private readonly ViewCache<NoticeView> _statusView = new(NoticeView.Of);
     private readonly ViewCache<InstructionView> _instructionView = new(InstructionView.Of);

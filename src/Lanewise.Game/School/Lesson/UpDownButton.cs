@@ -41,14 +41,7 @@ public sealed class UpDownButton : Component, IPointerHandler
     {
         if (Name == "GearControl")
         {
-            if (Runtime.ActiveScene.Name == GameScenes.ParkingSchoolName)
-            {
-                Runtime.Services.Get<IParkingLesson>()?.Gear();
-            }
-            else
-            {
-                DrivingManager.LiveIn(Runtime)?.Gear_fun();
-            }
+            LessonCabin.LiveIn(Runtime)?.Gear_fun();
         }
 
         if (Name is "HornButton" or "HoranButton2" or "HoranButton3")

@@ -1,0 +1,109 @@
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Rendering;
+using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Cars;
+using Lanewise.Packages.vehicle;
+
+namespace Lanewise.Game.Shared.Lesson;
+
+/// <summary>
+/// The lesson car's cabin, one for both schools: the engine toggle, the gear lever, the indicators, the
+/// head-lights, the camera button and auto drive, with the widgets they light and the state they keep. The
+/// dashboard's buttons bind to these methods by their names. A school adds what is its own through
+/// <see cref="IndicatorPressed"/> and <see cref="HeadLightsPressed"/> (the driving school's instructions), and
+/// <see cref="ReverseViews"/> and <see cref="ArrowBackOnLeave"/> (how the two schools' views differ).
+/// The school's controller attaches it to its own object when it is created.
+/// </summary>
+public sealed class LessonCabin : Component
+{
+    public SceneObject? playerCar;
+    public SceneObject? engineBtn2;
+    public SceneObject? gearBtn;
+    public SceneObject? gearUP;
+    public SceneObject? gearDown;
+    public SceneObject? gasButton;
+    public SceneObject? autoDriveButton;
+    public SceneObject? lightBtn;
+    public SceneObject? leftIndecatorButton;
+    public SceneObject? rightIndecatorButton;
+    public Color frontLightColor = Color.Hex("#ffb627");
+    public Color autodriveColor = Color.Hex("#3d8bfd");
+
+    /// <summary>The car's own top speed, given back when auto drive ends.</summary>
+    public float maxSpeed;
+
+    public bool isEngine;
+    public bool isGear;
+    public bool leftIndecator;
+    public bool rightIndecator;
+    public bool autoDrive;
+    public bool isCamera;
+
+    /// <summary>Whether leaving the cockpit view puts the guidance arrow back at its chase-view place.</summary>
+    public bool ArrowBackOnLeave = true;
+
+    /// <summary>The views shown while in reverse and hidden in forward (none unless the school sets them).</summary>
+    public Func<SceneObject?[]> ReverseViews = () => [];
+
+    /// <summary>After an indicator press: true for the left side.</summary>
+    public event Action<bool>? IndicatorPressed;
+
+    /// <summary>After a press of the head-light button.</summary>
+    public event Action? HeadLightsPressed;
+
+    public CarController? Car => playerCar?.GetComponent<CarController>();
+
+    public PlayerHolder? Holder => playerCar?.GetComponent<PlayerHolder>();
+
+    private SoundManager? Sound => LessonSound.In(Runtime);
+
+    /// <summary>The cabin of <paramref name="runtime"/>'s loaded lesson, while it is there.</summary>
+    public static LessonCabin? LiveIn(Lanewise.Engine.Runtime runtime) =>
+        runtime.SceneServices.Get<LessonCabin>() is { } found && !found.Object.IsDestroyed ? found : null;
+
+    protected override void OnEnabled() => Runtime.SceneServices.Set(this);
+
+    /// <summary>The engine on/off toggle (also gives the controls back after the parking slot took them).</summary>
+    public void EngineONOFF()
+    {
+        isEngine = CabinButtons.FlipEngine(isEngine, Car, engineBtn2, gearBtn, isGear);
+    }
+
+    /// <summary>Shifts between forward and reverse through the dashboard gear buttons.</summary>
+    public void Gear_fun()
+    {
+        isGear = GearShift.Flip(isGear, Car, gearUP, gearDown, gearBtn, Sound, ReverseViews());
+    }
+
+    public void LeftSide_Indecator() => Indicator(left: true);
+
+    public void RightSide_Indecator() => Indicator(left: false);
+
+    private void Indicator(bool left)
+    {
+        var holder = Holder;
+        var parts = new IndicatorParts(holder?.leftIndecator, holder?.rightIndecator, leftIndecatorButton, rightIndecatorButton);
+        (leftIndecator, rightIndecator) = IndicatorSwitch.Press(left, leftIndecator, rightIndecator, parts, frontLightColor, Sound);
+        IndicatorPressed?.Invoke(left);
+    }
+
+    public void FrontLight_fun()
+    {
+        CabinButtons.PressHeadLights(playerCar, lightBtn);
+        HeadLightsPressed?.Invoke();
+    }
+
+    /// <summary>Cockpit and chase view.</summary>
+    public void CameraChange_fun()
+    {
+        isCamera = CameraSwitch.Flip(isCamera, VehicleSettings.Of(Runtime), Holder, ArrowBackOnLeave, Sound);
+    }
+
+    public void AutoDrive_fun()
+    {
+        autoDrive = CabinButtons.FlipAutoDrive(autoDrive, Car, autoDriveButton, gasButton, maxSpeed, autodriveColor);
+    }
+
+    /// <summary>Stops the indicator sound (the lesson is over).</summary>
+    public void StopIndicators() => Sound?.StopIndicatorSound();
+}
