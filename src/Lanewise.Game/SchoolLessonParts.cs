@@ -10,8 +10,4 @@ namespace Lanewise.Game;
 public sealed class SchoolLessonParts : ILessonParts
 {
     public SceneObject[] BuildCars(SceneObject holder, FollowCamera camera) => LessonCars.Build(holder, camera);
-
-    public void AddResultChain(SceneObject panel) => panel.AddComponent(new AnimatorHandler());
-
-    public void AddPressRelease(SceneObject button) => button.AddComponent(new UpDownButton());
 }

@@ -19,7 +19,7 @@ public static class ParkingHud
 {
     private const float Size = 92;
 
-    public static SceneObject Build(ParkingManager pm, ILessonParts parts, SceneObject mirror)
+    public static SceneObject Build(ParkingManager pm, SceneObject mirror)
     {
         var hud = new SceneObject("ParkingHud");
         hud.AddComponent(new UiCanvas { ReferenceSize = new Vector2(1920, 1080), MatchHeight = 1f, Order = 10 });
@@ -28,10 +28,10 @@ public static class ParkingHud
 
         TopBar(main, pm);
         SlotPanel(main, pm);
-        Warning(main, pm, parts);
-        SeatBeltNote(main, pm, parts);
+        Warning(main, pm);
+        SeatBeltNote(main, pm);
         EnginePrompt(hud, pm);
-        var captions = Dashboard(hud, pm, parts);
+        var captions = Dashboard(hud, pm);
         CabinColumnBuilder.Build(main, mirror, captions, raise: 40f); // clear of the taller accelerator
         return hud;
     }
@@ -68,11 +68,11 @@ public static class ParkingHud
     }
 
     // The hit warning flashes and its animation hides it again.
-    private static void Warning(SceneObject main, ParkingManager pm, ILessonParts parts)
+    private static void Warning(SceneObject main, ParkingManager pm)
     {
         var panel = UiBuild.Panel(main, "WarningPanel", UiBuild.Center, new Vector2(0, -120), new Vector2(720, 110), Theme.Stop.WithAlpha(0.9f), ImageShape.Rounded, 0.3f);
         UiBuild.FillLabel(panel, "Text", "CAREFUL! YOU HIT A CAR", 46);
-        parts.AddResultChain(panel);
+        panel.AddComponent(new AnimatorHandler());
         panel.AddComponent(new ReplayOnEnable());
         var clip = new AnimationClip("warn", 1.4f)
             .UiScale("", (0f, 0.6f), (0.15f, 1.1f), (0.3f, 1f))
@@ -82,11 +82,11 @@ public static class ParkingHud
         pm.warningPanel = panel;
     }
 
-    private static void SeatBeltNote(SceneObject main, ParkingManager pm, ILessonParts parts)
+    private static void SeatBeltNote(SceneObject main, ParkingManager pm)
     {
         var note = UiBuild.Panel(main, "SeatBeltDialoge", UiBuild.Center, new Vector2(0, -120), new Vector2(620, 100), Theme.Go.WithAlpha(0.92f), ImageShape.Rounded, 0.3f);
         UiBuild.FillLabel(note, "Text", "SEAT BELT FASTENED  +35", 42);
-        parts.AddResultChain(note);
+        note.AddComponent(new AnimatorHandler());
         note.AddComponent(new ReplayOnEnable());
         note.AddComponent(new Animator()).AddState(new AnimationClip("belt", 2f).UiScale("", (0f, 0.6f), (0.2f, 1f)).Event(2f, LessonEvents.HideSelf), isDefault: true);
         note.SetActive(false);
@@ -101,7 +101,7 @@ public static class ParkingHud
         pm.engineCeneterButton = big;
     }
 
-    private static List<SceneObject?> Dashboard(SceneObject hud, ParkingManager pm, ILessonParts parts)
+    private static List<SceneObject?> Dashboard(SceneObject hud, ParkingManager pm)
     {
         var dash = UiBuild.Box(hud, "ControllerButtons", UiBuild.Bottom, new Vector2(0, -40), new Vector2(540, 200));
         pm.controllerButtons = dash;
@@ -118,7 +118,7 @@ public static class ParkingHud
         engine.Interactable = false;
         WidgetKit.Pulse(engine.Object);
         pm.engineBtn2 = engine.Object;
-        pm.gearBtn = GearLever(dash, parts);
+        pm.gearBtn = GearLever(dash);
         var belt = Icon("SeatBeltBtn", HudPictures.SeatBelt, 124, 0, "BELT", nameof(ParkingManager.SeatBelt_fun));
         belt.OnClick(() =>
         {
@@ -143,7 +143,7 @@ public static class ParkingHud
     }
 
     // Gear lever: child 0 is the knob, moved between the reverse (top), off and forward (bottom) slots.
-    private static SceneObject GearLever(SceneObject dash, ILessonParts parts)
+    private static SceneObject GearLever(SceneObject dash)
     {
         var size = new Vector2(140, 200);
         UiBuild.Panel(dash, "GearPlate", UiBuild.Bottom, Vector2.Zero, size, WidgetKit.Plate, ImageShape.Rounded, 0.2f);
@@ -153,7 +153,7 @@ public static class ParkingHud
         UiBuild.Image(knob, Color.Hex("#e9edf2"), ImageShape.Circle).CatchesPointer = false;
         WidgetKit.Caption(lever, "D", "D", 30, UiBuild.Center, new Vector2(34, 70), new Vector2(40, 40));
         WidgetKit.Caption(lever, "R", "R", 30, UiBuild.Center, new Vector2(34, -70), new Vector2(40, 40), Theme.Stop);
-        parts.AddPressRelease(lever);
+        lever.AddComponent(new UpDownButton());
         return lever;
     }
 }

@@ -11,38 +11,15 @@ public sealed partial class ParkingManager
     /// <summary>The time scale of pause, settings and a failed lesson: all but stopped.</summary>
     public const float PausedTimeScale = 0.00001f;
 
-    // The lesson pieces shared with the driving school (gear lever, result chain) find this controller here.
-    private void InstallSharedBranches() => Runtime.Services.Set<IParkingLesson>(this);
+    // The end-of-lesson animations find this controller through the scene.
+    private void InstallSharedBranches() => Runtime.SceneServices.Set<ILessonEnding>(this);
 
     /// <summary>The hit warning's animation has played.</summary>
     public void HideWarning() => warningPanel?.SetActive(false);
 
-    // Through the shared pieces only while this controller's scene is live (the service outlives it).
-    private bool IsLive => !Object.IsDestroyed && Object.Runtime != null;
+    void ILessonEnding.CongratulationPlayed() => Complete_Parking();
 
-    void IParkingLesson.Gear()
-    {
-        if (IsLive)
-        {
-            Gear();
-        }
-    }
-
-    void IParkingLesson.Complete_Parking()
-    {
-        if (IsLive)
-        {
-            Complete_Parking();
-        }
-    }
-
-    void IParkingLesson.HideWarning()
-    {
-        if (IsLive)
-        {
-            HideWarning();
-        }
-    }
+    void ILessonEnding.WarningPlayed() => HideWarning();
 
     public void Pause() => PauseService.OpenPause(pausePanel, PausedTimeScale);
 

@@ -11,7 +11,7 @@ namespace Lanewise.Game.Parking;
 /// behaviour is split by aspect: set-up and settings, cabin controls, hits and the end of the lesson,
 /// navigation.
 /// </summary>
-public sealed partial class ParkingManager : Component, IParkingLesson
+public sealed partial class ParkingManager : Component, ILessonEnding
 {
     /// <summary>The parking controller of the loaded scene; set whenever its object is enabled.</summary>
     public static ParkingManager? Instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;

@@ -17,13 +17,13 @@ public static class ParkingPanels
 {
     public const float CongratulationSeconds = 2.4f;
 
-    public static SceneObject Build(ParkingManager pm, ILessonParts parts)
+    public static SceneObject Build(ParkingManager pm)
     {
         var overlay = new SceneObject("ParkingOverlay");
         overlay.AddComponent(new UiCanvas { ReferenceSize = new Vector2(1920, 1080), MatchHeight = 1f, Order = 20 });
         Pause(overlay, pm);
         Settings(overlay, pm);
-        Congratulation(overlay, pm, parts);
+        Congratulation(overlay, pm);
         Result(overlay, pm);
         AllPassed(overlay, pm);
         return overlay;
@@ -59,7 +59,7 @@ public static class ParkingPanels
     }
 
     // The animation ends in the result chain (AnimatorHandler.Complete_funCall → the parking branch).
-    private static void Congratulation(SceneObject overlay, ParkingManager pm, ILessonParts parts)
+    private static void Congratulation(SceneObject overlay, ParkingManager pm)
     {
         var panel = UiBuild.Stretch(overlay, "CongratesPanel");
         var title = UiBuild.Label(panel, "Title", "PERFECTLY PARKED!", 110, UiBuild.Center, new Vector2(0, -230), new Vector2(1500, 140), color: Theme.Accent, bold: true);
@@ -68,7 +68,7 @@ public static class ParkingPanels
         UiBuild.Image(trophy, Color.White, picture: HudPictures.StarLit).CatchesPointer = false;
         var sub = UiBuild.Label(panel, "Subtitle", "LESSON COMPLETE", 56, UiBuild.Center, new Vector2(0, 230), new Vector2(1200, 80), bold: true);
         sub.Shadow = true;
-        parts.AddResultChain(panel);
+        panel.AddComponent(new AnimatorHandler());
         panel.AddComponent(new ReplayOnEnable());
         var clip = new AnimationClip("congrats", CongratulationSeconds)
             .UiScale("0", (0f, 0.2f), (0.35f, 1.15f), (0.55f, 1f))

@@ -68,8 +68,8 @@ public static class ParkingSchoolScene
 
         var managerObj = new SceneObject(ManagerName);
         var pm = new ParkingManager();
-        var hud = ParkingHud.Build(pm, parts, mirror);
-        var overlay = ParkingPanels.Build(pm, parts);
+        var hud = ParkingHud.Build(pm, mirror);
+        var overlay = ParkingPanels.Build(pm);
         var loading = LoadingOverlay.Build(random);
 
         pm.cars = cars;

@@ -5,6 +5,7 @@ using Lanewise.Engine.Physics;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared.Lesson;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Referee;

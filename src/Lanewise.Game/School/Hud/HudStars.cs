@@ -4,6 +4,7 @@ using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Art;
+using Lanewise.Game.Shared.Lesson;
 using Lanewise.Game.Shared.Ui;
 
 namespace Lanewise.Game.School.Hud;

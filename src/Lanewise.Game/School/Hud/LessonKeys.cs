@@ -3,6 +3,8 @@ using Lanewise.Engine.Input;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.School.Lesson;
 
+using Lanewise.Game.Shared.Lesson;
+
 namespace Lanewise.Game.School.Hud;
 
 /// <summary>

@@ -7,6 +7,7 @@ using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Cars;
+using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.traffic;
 using Lanewise.Packages.vehicle;
 

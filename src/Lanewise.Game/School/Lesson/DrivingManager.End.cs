@@ -21,6 +21,36 @@ public sealed partial class DrivingManager
         CallLater(nameof(LevelComplete_fun), 1.5f);
     }
 
+    /// <summary>The congratulation has played: after the last lesson the school-complete card first, then the result.</summary>
+    void ILessonEnding.CongratulationPlayed()
+    {
+        if (Runtime.Preferences.GetInt(PrefKeys.levelID) == LastLesson)
+        {
+            finalPopUp?.SetActive(true);
+            Sound?.PlayRaceSFX(SoundType.getReward);
+            for (int i = 0; i < 3; i++)
+            {
+                congratesPanel?.Child(i)?.SetActive(false);
+            }
+
+            CallLater(nameof(ShowResultCard), 3f);
+        }
+        else
+        {
+            ShowResultCard();
+        }
+    }
+
+    void ILessonEnding.WarningPlayed() => warningPanel?.SetActive(false);
+
+    private void ShowResultCard()
+    {
+        Star_fun();
+        finalPopUp?.SetActive(false);
+        completePanel?.SetActive(true);
+        congratesPanel?.SetActive(false);
+    }
+
     private void LevelComplete_fun()
     {
         congratesPanel?.SetActive(true);

@@ -43,6 +43,7 @@ public sealed partial class DrivingManager
     {
         Runtime.SceneServices.Set(this);
         Runtime.SceneServices.Set<ISkippableLesson>(this);
+        Runtime.SceneServices.Set<ILessonEnding>(this);
     }
 
     protected override void OnCreated()

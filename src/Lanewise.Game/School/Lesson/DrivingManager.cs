@@ -15,7 +15,7 @@ namespace Lanewise.Game.School.Lesson;
 /// Children are addressed by index exactly as the scene builds them (for example child 1 of
 /// <see cref="levelNo"/> is its label).
 /// </summary>
-public sealed partial class DrivingManager : Component, ISkippableLesson
+public sealed partial class DrivingManager : Component, ISkippableLesson, ILessonEnding
 {
     /// <summary>The lesson controller of the loaded scene; set when its object is enabled.</summary>
     public static DrivingManager? Instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;

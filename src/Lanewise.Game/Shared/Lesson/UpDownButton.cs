@@ -4,7 +4,7 @@ using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Lesson;
 
-namespace Lanewise.Game.School.Lesson;
+namespace Lanewise.Game.Shared.Lesson;
 
 /// <summary>
 /// A press-and-release button known by its object's name: the three horns sound while held, the gear
