@@ -31,7 +31,7 @@ public static class GameSceneTable
             DrivingSchoolScene.Build(s, random);
             s.Add(GameplayMusic.Build(sounds.Value));
         }));
-        table.Add(GameScenes.ParkingSchool, GameScenes.ParkingSchoolName, WithSound(s => Parking.ParkingSchoolScene.Build(s, random, new SchoolLessonParts())));
+        table.Add(GameScenes.ParkingSchool, GameScenes.ParkingSchoolName, WithSound(s => Parking.ParkingSchoolScene.Build(s, random)));
         table.Add(GameScenes.FreeCity, GameScenes.FreeCityName, WithSound(s => FreeRoam.FreeCityScene.Build(s, random, sounds.Value)));
         table.Add(FreeRoam.TrackScenes.CoastIndex, FreeRoam.TrackScenes.CoastName, WithSound(s => FreeRoam.TrackScenes.BuildCoast(s, random, sounds.Value)));
         table.Add(FreeRoam.TrackScenes.MountainIndex, FreeRoam.TrackScenes.MountainName, WithSound(s => FreeRoam.TrackScenes.BuildMountain(s, random, sounds.Value)));

@@ -10,12 +10,27 @@ using Lanewise.Packages.vehicle;
 namespace Lanewise.Game.Parking;
 
 /// <summary>
-/// The referee's parking reactions, on each car of the parking scene: resting in the slot fills the slot
-/// bar and completes the lesson, a parked car hit costs a tenth of the damage bar and blinks, and near
-/// obstacles the top-down cameras come on.
+/// The parking school's referee, on each car of the parking scene, with its own rules by zone tag: resting
+/// in the slot fills the slot bar and completes the lesson, near obstacles the top-down cameras come on; a
+/// parked car hit costs a tenth of the damage bar and blinks, a wall or cone hit sounds.
 /// </summary>
-public sealed class ParkingReferee : Component, IParkingReferee
+public sealed class ParkingReferee : Component
 {
+    private static readonly ZoneRuleTable<ParkingReferee> Rules = new ZoneRuleTable<ParkingReferee>()
+        .Add(ParkingLevelBuilder.ObstacleTag, new()
+        {
+            Enter = (r, zone) => r.EnterObstacle(zone),
+            Leave = (r, zone) => r.LeaveObstacle(zone),
+        })
+        .Add(ParkingLevelBuilder.SlotTag, new()
+        {
+            Stay = (r, zone) => r.StayInSlot(zone),
+            Leave = (r, zone) => r.LeaveSlot(zone),
+        });
+
+    /// <summary>The zone tags this referee judges.</summary>
+    public static IEnumerable<string> RuleTags => Rules.Tags;
+
     /// <summary>What each physics step in the slot adds to the slot bar.</summary>
     public const float SlotFillPerStep = 0.009f;
 
@@ -26,7 +41,33 @@ public sealed class ParkingReferee : Component, IParkingReferee
 
     private ParkingManager? Manager => ParkingManager.LiveIn(Runtime);
 
-    public void StayInSlot(Component referee, SceneObject zone)
+    protected override void OnZoneEnter(Collider other) => Rules.Enter(this, other.Object);
+
+    protected override void OnZoneStay(Collider other) => Rules.Stay(this, other.Object);
+
+    protected override void OnZoneLeave(Collider other) => Rules.Leave(this, other.Object);
+
+    protected override void OnHit(Hit hit)
+    {
+        if (ParkedCarOf(hit.Other) is { } parked)
+        {
+            HitParkedCar(parked);
+        }
+        else if (hit.Other.Object.Tag == ParkingLevelBuilder.ObstacleTag)
+        {
+            LessonSound.In(Runtime)?.PlaySingleSFX(SoundType.carHitSound);
+        }
+    }
+
+    /// <summary>The parked car a contact belongs to (its collider may sit on a child of the tagged object).</summary>
+    private static SceneObject? ParkedCarOf(Collider c)
+    {
+        const string tag = ParkingLevelBuilder.ParkedCarTag;
+        return c.Object.Tag == tag ? c.Object : c.AttachedBody?.Object.Tag == tag ? c.AttachedBody.Object : c.Object.Parent?.Tag == tag ? c.Object.Parent : null;
+    }
+
+    /// <summary>A physics step inside the slot zone.</summary>
+    public void StayInSlot(SceneObject zone)
     {
         var pm = Manager;
         if (pm == null)
@@ -104,7 +145,7 @@ public sealed class ParkingReferee : Component, IParkingReferee
             parked.Drag = ParkedDrag;
         }
 
-        referee.StartSequence(pm.CongratsPanel_Cal());
+        StartSequence(pm.CongratsPanel_Cal());
     }
 
     public void LeaveSlot(SceneObject zone) => Manager?.parkingFinishPanel?.SetActive(false);

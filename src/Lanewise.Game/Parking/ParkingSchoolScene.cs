@@ -25,7 +25,7 @@ public static class ParkingSchoolScene
     /// <summary>Speed of the fly-in, m/s.</summary>
     public const float FlightSpeed = 22f;
 
-    public static void Build(Scene scene, Random random, ILessonParts parts)
+    public static void Build(Scene scene, Random random)
     {
         ParkingGround.Build(scene.Add("Ground"), random);
         TopBannerHold.AddTo(scene);
@@ -40,11 +40,7 @@ public static class ParkingSchoolScene
         var mirror = rig.Child(0)!.AddChild("CabinMirror");
         mirror.LocalPosition = new Vector3(0, 0.25f, 0.6f);
 
-        var cars = parts.BuildCars(scene.Add(CarsName), follow);
-        foreach (var car in cars)
-        {
-            car.AddComponent(new ParkingReferee());
-        }
+        var cars = LessonCarBuilder.Build(scene.Add(CarsName), follow, (car, _, _) => car.AddComponent(new ParkingReferee()));
 
         var levelRoot = scene.Add("Levels");
         var levels = new List<SceneObject>();

@@ -49,7 +49,7 @@ public static class DrivingSchoolScene
         var mirror = pivot.AddChild("CabinMirror");
         mirror.LocalPosition = new Vector3(0, 0.25f, 0.6f);
 
-        var cars = LessonCars.Build(scene.Add(CityScenes.PlayerCarsName), follow);
+        var cars = SchoolCars.Build(scene.Add(CityScenes.PlayerCarsName), follow);
         var levelRoot = scene.Add("Levels");
         var levels = LessonBuilder.BuildLevels(city.Graph, city.Network);
         foreach (var level in levels)

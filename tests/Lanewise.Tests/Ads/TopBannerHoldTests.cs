@@ -29,7 +29,7 @@ public class TopBannerHoldTests
         using var rig = AdRig.Start(moreScenes: table => table
             .Add(GameScenes.LessonIntro, "LessonIntro", s => IntroScene.Build(s, new Random(1)))
             .Add(GameScenes.DrivingSchool, GameScenes.DrivingSchoolName, s => DrivingSchoolScene.Build(s, new Random(1)))
-            .Add(GameScenes.ParkingSchool, GameScenes.ParkingSchoolName, s => ParkingSchoolScene.Build(s, new Random(1), new SchoolLessonParts()))
+            .Add(GameScenes.ParkingSchool, GameScenes.ParkingSchoolName, s => ParkingSchoolScene.Build(s, new Random(1)))
             .Add(GameScenes.FreeCity, GameScenes.FreeCityName, s => FreeCityScene.Build(s, new Random(1), Sounds))
             .Add(TrackScenes.CoastIndex, TrackScenes.CoastName, s => TrackScenes.BuildCoast(s, new Random(1), Sounds))
             .Add(TrackScenes.MountainIndex, TrackScenes.MountainName, s => TrackScenes.BuildMountain(s, new Random(1), Sounds))

@@ -7,6 +7,7 @@ using Lanewise.Engine.Scenes;
 using Lanewise.Game.School.Intro;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Cars;
+using Lanewise.Game.Shared.Driver;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Cutscene;

@@ -3,6 +3,7 @@ using Lanewise.Engine.Animation;
 using Lanewise.Engine.Rendering;
 using Lanewise.Game.School.Intro;
 using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared.Driver;
 using Lanewise.Packages.vehicle;
 using Lanewise.Tests.Hosting;
 

@@ -2,6 +2,7 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Cars;
+using Lanewise.Game.Shared.Lesson;
 
 namespace Lanewise.Game.School.Autopilot;
 

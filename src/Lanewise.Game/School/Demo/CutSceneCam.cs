@@ -2,6 +2,7 @@ using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Timing;
 using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared.Lesson;
 
 namespace Lanewise.Game.School.Demo;
 

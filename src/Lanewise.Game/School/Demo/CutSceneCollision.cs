@@ -7,6 +7,7 @@ using Lanewise.Engine.Timing;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Cars;
+using Lanewise.Game.Shared.Lesson;
 
 namespace Lanewise.Game.School.Demo;
 

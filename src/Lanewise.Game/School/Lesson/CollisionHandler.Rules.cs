@@ -111,16 +111,6 @@ public sealed partial class CollisionHandler
         .Add(ZoneTags.CheckStop, StayWithLesson((h, dm, zone) => h.StayAtStopLine(dm, zone)))
         .Add(ZoneTags.NotStopPoint, StayWithLesson((h, dm, _) => h.StayInNoStopping(dm)))
         .Add(ZoneTags.GiveWay, StayWithLesson((h, dm, zone) => h.StayAtGiveWay(dm, zone)))
-        .Add(ZoneTags.Obstacle, new()
-        {
-            Enter = (h, zone) => h.Parking?.EnterObstacle(zone),
-            Leave = (h, zone) => h.Parking?.LeaveObstacle(zone),
-        })
-        .Add(ZoneTags.ParkingFinish, new()
-        {
-            Stay = (h, zone) => h.Parking?.StayInSlot(h, zone),
-            Leave = (h, zone) => h.Parking?.LeaveSlot(zone),
-        })
         .Add(ZoneTags.ExitTurn, new()
         {
             Leave = (h, zone) =>

@@ -63,18 +63,9 @@ public sealed partial class CollisionHandler : Component
 
     private RigidBody? CarBody => Manager?.playerCar?.GetComponent<RigidBody>();
 
-    /// <summary>The parking school's branch of the referee, when the car carries one.</summary>
-    private IParkingReferee? Parking => Object.GetComponent<IParkingReferee>();
-
     protected override void OnHit(Hit hit)
     {
         var other = hit.Other.Object;
-        if (Parking is { } parking && IParkingReferee.ParkedCarOf(hit.Other) is { } parked)
-        {
-            parking.HitParkedCar(parked);
-            return;
-        }
-
         if (other.Tag == ZoneTags.Obstacle)
         {
             Sound?.PlaySingleSFX(SoundType.carHitSound);

@@ -9,6 +9,7 @@ using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Cars;
+using Lanewise.Game.Shared.Driver;
 using Lanewise.Game.Shared.Lesson;
 using Lanewise.Game.Shared.World;
 using Lanewise.Packages.traffic;
@@ -44,6 +45,7 @@ public sealed partial class DrivingManager
         Runtime.SceneServices.Set(this);
         Runtime.SceneServices.Set<ISkippableLesson>(this);
         Runtime.SceneServices.Set<ILessonEnding>(this);
+        Runtime.SceneServices.Set<IWalkInHost>(this);
     }
 
     protected override void OnCreated()

@@ -3,6 +3,7 @@ using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.School.Layouts;
 using Lanewise.Game.Shared.Ads;
+using Lanewise.Game.Shared.Driver;
 using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.vehicle;
 
@@ -15,7 +16,7 @@ namespace Lanewise.Game.School.Lesson;
 /// Children are addressed by index exactly as the scene builds them (for example child 1 of
 /// <see cref="levelNo"/> is its label).
 /// </summary>
-public sealed partial class DrivingManager : Component, ISkippableLesson, ILessonEnding
+public sealed partial class DrivingManager : Component, ISkippableLesson, ILessonEnding, IWalkInHost
 {
     /// <summary>The lesson controller of the loaded scene; set when its object is enabled.</summary>
     public static DrivingManager? Instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
@@ -226,6 +227,10 @@ public sealed partial class DrivingManager : Component, ISkippableLesson, ILesso
 
     /// <summary>The running lesson's record (null for a levelID without one).</summary>
     public LessonLayout? Layout => LessonLayouts.For(levelID);
+
+    SceneObject? IWalkInHost.drv_Camera => drv_Camera;
+
+    SceneObject? IWalkInHost.objectivePanel => objectivePanel;
 
     bool ISkippableLesson.IsRunning => Object?.Runtime != null;
 

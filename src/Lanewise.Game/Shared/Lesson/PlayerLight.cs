@@ -5,9 +5,12 @@ using Lanewise.Game.Shared.Cars;
 using Lanewise.Game.Shared.Lesson;
 
 
-namespace Lanewise.Game.School.Lesson;
+namespace Lanewise.Game.Shared.Lesson;
 
-/// <summary>The light switch of a player car: rear lamps lit or unlit, and in the driving school the head-lights and their icon.</summary>
+/// <summary>
+/// The light switch of a player car: rear lamps lit or unlit, and with <see cref="HeadLamps"/> (the driving
+/// school's cars) the head-lights and the cabin's light button.
+/// </summary>
 public sealed class PlayerLight : Component, ICarLights
 {
     /// <summary>The player car's lights; set whenever the object is enabled.</summary>
@@ -25,19 +28,22 @@ public sealed class PlayerLight : Component, ICarLights
     public SceneObject? RightIndicatorOn;
     public SceneObject? RightIndicatorOff;
 
+    /// <summary>Whether the switch also lights the head-lamps and paints the cabin's light button.</summary>
+    public bool HeadLamps;
+
     protected override void OnEnabled() => Runtime.SceneServices.Set(this);
 
     /// <summary>Toggles the lights (the head-light buttons of both schools).</summary>
     public void FrontLightON_fun()
     {
-        var dm = DrivingManager.LiveIn(Runtime);
-        var icon = dm?.frontLightBtn?.Child(0)?.GetComponent<UiImage>();
-        var headLight = dm?.playerCar?.GetComponent<PlayerHolder>()?.headLight;
+        var cabin = HeadLamps ? LessonCabin.LiveIn(Runtime) : null;
+        var icon = cabin?.lightBtn?.Child(0)?.GetComponent<UiImage>();
+        var headLight = cabin?.playerCar?.GetComponent<PlayerHolder>()?.headLight;
         if (frontLight)
         {
             BackLightOff?.SetActive(true);
             BackLightOn?.SetActive(false);
-            if (dm != null)
+            if (cabin != null)
             {
                 if (icon != null)
                 {
@@ -54,11 +60,11 @@ public sealed class PlayerLight : Component, ICarLights
             BackLightOn?.SetActive(true);
             BackLightOff?.SetActive(false);
             frontLight = true;
-            if (dm != null)
+            if (cabin != null)
             {
                 if (icon != null)
                 {
-                    icon.Color = dm.frontLightColor;
+                    icon.Color = cabin.frontLightColor;
                 }
 
                 headLight?.SetActive(true);

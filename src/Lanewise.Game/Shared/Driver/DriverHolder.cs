@@ -2,7 +2,7 @@ using System.Numerics;
 using Lanewise.Engine.Animation;
 using Lanewise.Engine.Core;
 
-namespace Lanewise.Game.School.Intro;
+namespace Lanewise.Game.Shared.Driver;
 
 /// <summary>
 /// On the seated driver: after the pose of each frame, points each leg at its pedal and sets the foot to the

@@ -4,7 +4,7 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Physics;
 using Lanewise.Engine.Timing;
 
-namespace Lanewise.Game.School.Intro;
+namespace Lanewise.Game.Shared.Driver;
 
 /// <summary>
 /// On the walking driver figure: when it reaches the car door (a zone tagged "Target") it steps in,

@@ -1,28 +1,30 @@
 using Lanewise.Engine.Animation;
 using Lanewise.Engine.Core;
-using Lanewise.Game.School.Intro;
-using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Cars;
-using Lanewise.Game.Shared.Lesson;
+using Lanewise.Game.Shared.Driver;
 using Lanewise.Game.Shared.Ui;
 using Lanewise.Packages.vehicle;
 
-namespace Lanewise.Game.School;
+namespace Lanewise.Game.Shared.Lesson;
 
 /// <summary>
-/// The seven garage cars as the lesson scene holds them (all inactive; the lesson activates the chosen one):
-/// the car model with its <see cref="PlayerHolder"/>, driven by a car controller with the model's tuning, with
-/// its <see cref="PlayerLight"/>, the guidance arrow's <see cref="ArrowFollow"/>, the rule referee, the
-/// fireworks' burst and the driver's walk-in.
+/// The seven garage cars as a lesson scene holds them (all inactive; the lesson activates the chosen one):
+/// the car model with its <see cref="PlayerHolder"/>, driven by a car controller with the model's tuning,
+/// with its <see cref="PlayerLight"/>, the cockpit seat, the fireworks' burst and the driver's walk-in stage
+/// (door, seated driver, indicator blinkers). Each school then fits
+/// its own referee (and whatever else only it needs) through <paramref name="fit"/>.
 /// </summary>
-public static class LessonCars
+public static class LessonCarBuilder
 {
-    public static SceneObject[] Build(SceneObject holder, FollowCamera camera)
+    /// <summary>What a school adds to each of its cars: the car, its holder and its model index.</summary>
+    public delegate void Fit(SceneObject car, PlayerHolder holder, int index);
+
+    public static SceneObject[] Build(SceneObject holder, FollowCamera camera, Fit fit)
     {
         var cars = new SceneObject[CarModels.Count];
         for (int i = 0; i < cars.Length; i++)
         {
-            cars[i] = Car(i, camera);
+            cars[i] = Car(i, camera, fit);
             holder.Add(cars[i]);
             cars[i].SetActive(false);
         }
@@ -30,7 +32,7 @@ public static class LessonCars
         return cars;
     }
 
-    private static SceneObject Car(int index, FollowCamera camera)
+    private static SceneObject Car(int index, FollowCamera camera, Fit fit)
     {
         var shape = CarModels.Shape(index);
         var car = CarModels.Build(index);
@@ -43,13 +45,11 @@ public static class LessonCars
         }
 
         var holder = car.GetComponent<PlayerHolder>()!;
-        holder.arrow?.AddComponent(new ArrowFollow());
         car.AddComponent(new PlayerLight
         {
             BackLightOn = car.FindDescendant("BackLightOn"),
             BackLightOff = car.FindDescendant("BackLightOff"),
         });
-        car.AddComponent(new CollisionHandler());
         car.AddComponent(new CockpitSeat { Camera = camera, Eye = CarTuning.CockpitPoint(index) });
 
         if (holder.fireworks is { } fireworks)
@@ -61,6 +61,7 @@ public static class LessonCars
         }
 
         WalkInStage.Build(car, holder, new WalkInStage.CarSize(shape.Width / 2, shape.Length, shape.Top, shape.Paint, CarFinishes.Paint(index)));
+        fit(car, holder, index);
         return car;
     }
 }

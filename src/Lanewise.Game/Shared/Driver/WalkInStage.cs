@@ -7,7 +7,7 @@ using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Cars;
 
-namespace Lanewise.Game.School.Intro;
+namespace Lanewise.Game.Shared.Driver;
 
 /// <summary>
 /// Sets up the walk-in on a school car: the walk-in object (inactive) with the walking figure, its two walk

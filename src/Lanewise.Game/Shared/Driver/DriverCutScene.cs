@@ -4,12 +4,11 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Timing;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Cars;
 using Lanewise.Game.Shared.Geometry;
 using Lanewise.Packages.vehicle;
 
-namespace Lanewise.Game.School.Intro;
+namespace Lanewise.Game.Shared.Driver;
 
 /// <summary>
 /// On the car's walk-in object: when it is switched on, the car unlocks (door sound, indicators blinking),
@@ -153,7 +152,7 @@ public sealed class DriverCutScene : Component
 
     private void HandOver()
     {
-        var manager = DrivingManager.Instance;
+        var manager = Runtime.SceneServices.Get<IWalkInHost>();
         var holder = manager?.playerCar?.GetComponent<PlayerHolder>();
         holder?.driver?.SetActive(true);
         jumpMan?.SetActive(false);

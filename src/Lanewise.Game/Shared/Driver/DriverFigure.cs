@@ -4,7 +4,7 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Physics;
 using Lanewise.Engine.Rendering;
 
-namespace Lanewise.Game.School.Intro;
+namespace Lanewise.Game.Shared.Driver;
 
 /// <summary>
 /// Builds the lesson's people from simple shapes: a walking figure with an idle sway and a walk cycle (triggers
