@@ -15,8 +15,6 @@ public sealed partial class MenuManager
     /// <summary>Build indices of the four tracks.</summary>
     public static readonly int[] TrackScenes = [4, 5, 6, 7];
 
-    public SceneObject? modeSelectButton;
-    public SceneObject? selectButton;
     public UiButton?[] levels_Button = [];
     public UiButton?[] levels_Parking = [];
     public SceneObject?[] handLevel = [];
@@ -33,91 +31,54 @@ public sealed partial class MenuManager
 
     public bool AllParkingPassed { get; private set; }
 
-    public void ModeSelectionStart_fun()
-    {
-        Hide(playPanel);
-        Show(modePanel);
-        Hide(settingButton);
-        Show(backButton);
-        SetBackImage(backPanelImage);
-        Sound?.PlaySingleSFX(SoundType.CurrencyItemPurchase);
-        backCount = 10;
-        Hide(topAvatar);
-        Show(topAvatar2);
-        Hide(profileBar);
-        Hide(privacyButton);
-        Title("MODE");
-        Lock_Fun();
-    }
+    /// <summary>The play panel's PLAY: the mode panel over home.</summary>
+    public void ModeSelectionStart_fun() => Panels.Push(new ModePanel(this));
 
-    public void ModeSelection_fun()
-    {
-        Hide(garagePanel);
-        Show(modePanel);
-        Garage?.ClosePickers();
-        Hide(backButton1);
-        Hide(backbuttongarage);
-        if (mainCamera != null && camPostion != null)
-        {
-            mainCamera.Position = camPostion.Position;
-            mainCamera.Rotation = camPostion.Rotation;
-        }
+    /// <summary>The garage's drive button with no lesson chosen: the mode panel over the garage.</summary>
+    public void ModeSelection_fun() => Panels.Push(new ModePanel(this));
 
-        Show(orbitImage);
-        backCount = 3;
-        Hide(profileBar);
-        Hide(privacyButton);
-        Title("MODE");
-        Hide(settingButton);
-        Hide(topAvatar);
-        Show(modeBackBtn);
-        Show(backButton);
-        SetBackImage(backPanelImage);
-    }
-
+    /// <summary>A mode card: 0 the driving lessons, 1 the tracks, 2 the parking lessons (each asks for an interstitial).</summary>
     public void Mode_fun(int mode)
     {
-        switch (mode)
+        MenuPanel? list = mode switch
         {
-            case 2:
-                modeNum = 2;
-                Lock_Parking();
-                Show(parkingMode);
-                Hide(modePanel);
-                Title("LEVELS");
-                backCount = 12;
-                break;
-            case 1:
-                modeNum = 1;
-                Show(trackPanel);
-                Hide(modePanel);
-                backCount = 7;
-                break;
-            case 0:
-                modeNum = 0;
-                Sound?.PlaySingleSFX(SoundType.carUnLockSound);
-                SelectLevel_fun();
-                Title("LEVELS");
-                break;
-            default:
-                admanager.Instance?.ShowGenericVideoAd();
-                return;
+            0 => new DrivingListPanel(this),
+            1 => new TrackListPanel(this),
+            2 => new ParkingListPanel(this),
+            _ => null,
+        };
+
+        if (list != null)
+        {
+            modeNum = mode;
+            LeadBackThroughGarage();
+            Panels.Push(list);
         }
 
-        Hide(modeBackBtn);
-        Show(backLevelBtn);
-        Show(backButton);
         admanager.Instance?.ShowGenericVideoAd();
     }
 
+    /// <summary>Shows the driving lessons (the list opened from the mode panel, or back to it from the garage).</summary>
     public void SelectLevel_fun()
     {
-        Hide(modePanel);
-        Show(backButton);
-        Show(selectionPanel);
-        Hide(modeSelectButton);
-        backCount = 6;
-        Lock_Fun();
+        if (Panels.Top is DrivingListPanel list)
+        {
+            list.Return();
+        }
+        else
+        {
+            Panels.Push(new DrivingListPanel(this));
+        }
+    }
+
+    // Back from a list always runs through the mode panel and the garage, as on the route that starts in
+    // the garage: a mode panel opened from home gets the garage put under it.
+    private void LeadBackThroughGarage()
+    {
+        if (Panels.Top is ModePanel { Below: HomePanel })
+        {
+            Panels.InsertUnderTop(GarageScreenPanel.PassedThrough(this));
+        }
     }
 
     /// <summary>Shows which driving lessons are open, passed and current.</summary>
@@ -199,18 +160,9 @@ public sealed partial class MenuManager
     /// <summary>The scene a driving lesson starts in: the intro for lessons 0 to 5 and 7, the lesson scene otherwise.</summary>
     public static int LessonRoute(int levelId) => levelId is >= 0 and <= 5 or 7 ? 2 : 3;
 
-    public void internationalModeClick()
-    {
-        Hide(modeBackBtn);
-        Show(internationalModeBack);
-        Title("International");
-    }
-
     public void vipMode()
     {
         admanager.Instance?.ShowGenericVideoAd();
-        Hide(modeBackBtn);
-        Show(vipModeBack);
         Title("Vip Garage");
         Show(vipGrage);
         Hide(oldGarage);

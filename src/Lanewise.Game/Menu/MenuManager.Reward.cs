@@ -23,26 +23,8 @@ public sealed partial class MenuManager
         CP?.Init(Calendar, this);
     }
 
-    public void Rewarded_fun()
-    {
-        if (Calendar != null)
-        {
-            CP?.Init(Calendar, this);
-        }
-
-        Show(rewardPanel);
-        Hide(settingButton);
-        Show(backButton);
-        SetBackImage(backPanelImage);
-        Sound?.PlaySingleSFX(SoundType.pageOpen);
-        Hide(profileBar);
-        Hide(privacyButton);
-        Title("DAILY REWARD");
-        Hide(topAvatar);
-        SetInteractable(settingButton, false);
-        Garage?.RewardButtons();
-        backCount = 8;
-    }
+    /// <summary>The play panel's DAILY tile.</summary>
+    public void Rewarded_fun() => Panels.Push(new DailyRewardPanel(this));
 
     /// <summary>The claim step of an open day's button: coins now, the panel closes itself 2 s later.</summary>
     public void ClaimDay(int day)
@@ -80,7 +62,7 @@ public sealed partial class MenuManager
 
     public void CloseRewardLater()
     {
-        if (!selected && backCount == 8)
+        if (!selected && Panels.Top is DailyRewardPanel)
         {
             BackButton();
         }

@@ -25,30 +25,13 @@ public sealed partial class MenuManager
     public string shopSelect = "";
     public string shopUnSelect = "";
 
-    public void Garage_fun()
-    {
-        Garage?.CarON();
-        Hide(playPanel);
-        Show(garagePanel);
-        Show(backButton1);
-        Show(backbuttongarage);
-        Hide(settingButton);
-        SetBackImage(backPanelImage);
-        Garage?.CarLock_fun();
-        Sound?.PlaySingleSFX(SoundType.startEngine);
-        SetInteractable(topAvatar, false);
-        Hide(backLevelBtn);
-        Hide(topAvatar);
-        Hide(profileBar);
-        Hide(privacyButton);
-        Hide(backButton);
-        Title("GARAGE");
-    }
+    /// <summary>Opens the garage: from the play panel, or over the lesson list a lesson was chosen from.</summary>
+    public void Garage_fun() => Panels.Push(new GarageScreenPanel(this));
 
     /// <summary>The garage's big button: plays the chosen lesson, or picks a mode when none is chosen yet.</summary>
     public void GaragePlay_fun()
     {
-        if (backCount is 6 or 12)
+        if (Panels.Top is GarageScreenPanel { OverLessonList: true })
         {
             playGame();
         }
@@ -79,45 +62,20 @@ public sealed partial class MenuManager
         move = true;
     }
 
-    public void Shop_fun()
-    {
-        Hide(playPanel);
-        Show(shopPanel);
-        SetBackImage(backPanelImage);
-        Sound?.PlaySingleSFX(SoundType.pageOpen);
-        Show(backButton);
-        Hide(settingButton);
-        backCount = 2;
-        Hide(topAvatar);
-        Show(topAvatar2);
-        Hide(profileBar);
-        Hide(privacyButton);
-        Title("SHOP");
-    }
+    /// <summary>The play panel's SHOP tile.</summary>
+    public void Shop_fun() => Panels.Push(new ShopPanel(this));
 
+    /// <summary>The top bar's shop (also the not-enough-coins dialog's): over the panel that is open.</summary>
     public void ShopTop_fun()
     {
-        Show(shopPanel);
-        SetInteractable(settingButton, false);
-        SetBackImage(backPanelImage);
-        Sound?.PlaySingleSFX(SoundType.pageOpen);
-        SetInteractable(topAvatar2, false);
-        SetInteractable(topAvatar, false);
-        Hide(backButton);
-        Hide(backbuttongarage);
-        Hide(backButton1);
-        Show(backShopButton);
-        Hide(profileBar);
-        Hide(privacyButton);
-        Title("SHOP");
-        tmpTopBack = backCount;
-        if (playPanel is { ActiveSelf: true })
+        if (Panels.Top is TopBarShopPanel open)
         {
-            backCount = 20;
-            Hide(settingButton);
+            open.Enter();
         }
-
-        Hide(notCoinPanel);
+        else
+        {
+            Panels.Push(new TopBarShopPanel(this));
+        }
     }
 
     public void Coins_fun()

@@ -9,10 +9,10 @@ using Lanewise.Game.Shared.Shell;
 namespace Lanewise.Game.Menu;
 
 /// <summary>
-/// The main menu: opens and closes its panels, keeps the top bar's title and buttons in step, glides the
-/// showroom camera, and runs the one back button through <see cref="backCount"/>, the case of the current
-/// panel that every opener sets. Mode and lesson choice, settings, profile, daily reward and the shop
-/// are in the other parts of this class.
+/// The main menu: the front the buttons are bound to. The panels the back button walks through are kept in
+/// a <see cref="MenuPanelStack"/> (each panel shows itself and sets the top bar for itself); the menu also
+/// glides the showroom camera. Mode and lesson choice, settings, profile, daily reward and the shop are in
+/// the other parts of this class.
 /// </summary>
 public sealed partial class MenuManager : Component
 {
@@ -55,27 +55,35 @@ public sealed partial class MenuManager : Component
     public SceneObject? backSettingButton;
     public SceneObject? backProfileButton;
     public SceneObject? backShopButton;
-    public SceneObject? modeBackBtn;
-    public SceneObject? backLevelBtn;
-    public SceneObject? vipModeBack;
-    public SceneObject? internationalModeBack;
     public SceneObject? backbuttongarage;
     public SceneObject? backButton1;
 
     public SceneObject? canvesMain;
 
     // Navigation state.
-    public int backCount;
-    public int tmpTopBack;
     public int modeNum;
     public bool selected;
 
     /// <summary>Called once the menu has run its start-up (the scene's composition hooks the garage in here).</summary>
     public Action<MenuManager>? Started;
 
-    private IGarage? Garage => Runtime.FindComponent<IGarage>();
+    public MenuManager()
+    {
+        Panels = new MenuPanelStack(new HomePanel(this));
+    }
 
-    private static SoundManager? Sound => SoundManager.Instance;
+    /// <summary>The open panels, home at the bottom.</summary>
+    public MenuPanelStack Panels { get; }
+
+    /// <summary>The number of the panel on top (see <see cref="MenuPanel.Case"/>).</summary>
+    public int backCount => Panels.Top.Case;
+
+    /// <summary>The number of the panel the top bar's shop lies over (0 when it is closed).</summary>
+    public int tmpTopBack => Panels.Top is TopBarShopPanel shop ? shop.Below!.Case : 0;
+
+    internal IGarage? Garage => Runtime.FindComponent<IGarage>();
+
+    internal static SoundManager? Sound => SoundManager.Instance;
 
     protected override void OnEnabled()
     {
@@ -122,7 +130,7 @@ public sealed partial class MenuManager : Component
             mainCamera.Rotation = camPostion.Rotation;
         }
 
-        backCount = 0;
+        Panels.Reset();
         StartSequence(ShowBanner());
         StartSequence(hidebigbanner());
         ShowBalances();
@@ -176,13 +184,13 @@ public sealed partial class MenuManager : Component
         }
     }
 
-    private void Title(string text)
+    internal void Title(string text)
     {
         profileTxt?.SetActive(true);
         panelTextSet(text);
     }
 
-    private void SetBackImage(string picture)
+    internal void SetBackImage(string picture)
     {
         if (backButton?.Child(0)?.GetComponent<UiImage>() is { } img && picture.Length > 0)
         {
@@ -190,7 +198,7 @@ public sealed partial class MenuManager : Component
         }
     }
 
-    private static void SetInteractable(SceneObject? o, bool on)
+    internal static void SetInteractable(SceneObject? o, bool on)
     {
         if (o?.GetComponent<UiButton>() is { } b)
         {

@@ -20,7 +20,7 @@ public class DailyRewardTests
         host.RunFrames(3);
         var m = MenuSteps.Manager(host);
         host.Click("RewardButton");
-        Assert.Equal(8, m.backCount);
+        Assert.IsType<DailyRewardPanel>(m.Panels.Top);
         host.Click("Day_0");
         Assert.Equal(DailyCalendar.DefaultRewards[0], host.Runtime.Preferences.GetInt(PrefKeys.totalCoins));
         Assert.Equal(1, host.Runtime.Preferences.GetInt(PrefKeys.reward));

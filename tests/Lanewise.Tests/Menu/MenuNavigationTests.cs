@@ -24,24 +24,26 @@ public class MenuNavigationTests
         Assert.Equal(2, p.GetInt(PrefKeys.Accept));
         Assert.Equal(PrefKeys.Owned, p.GetInt("Color1_7"));
         Assert.Equal(PrefKeys.Owned, p.GetInt("Rims4_4"));
-        Assert.Equal(0, m.backCount);
+        Assert.Equal("HomePanel", MenuSteps.OpenPanels(m));
 
         // The privacy notice is asked for at once, so the defaults are written only until it is accepted.
         Assert.True(m.privacyPanel!.ActiveSelf);
     }
 
+    // Back from a lesson or track list leads through the mode panel and the garage, as on the route that
+    // starts in the garage.
     [Theory]
-    [InlineData("", 0, "ExitPanel")]
-    [InlineData("shop", 0, "PlayPanel")]
-    [InlineData("mode", 0, "PlayPanel")]
-    [InlineData("mode,driving", 3, "ModePanel")]
-    [InlineData("mode,tracks", 3, "ModePanel")]
-    [InlineData("mode,parking", 3, "ModePanel")]
-    [InlineData("garage", 1, "GaragePanel")]
-    [InlineData("garage,back", 0, "PlayPanel")]
-    [InlineData("reward", 0, "PlayPanel")]
-    [InlineData("shoptop", 20, "ShopPanel")]
-    public void The_back_button_follows_the_case_of_the_open_panel(string steps, int caseAfter, string shown)
+    [InlineData("", "HomePanel", "ExitPanel")]
+    [InlineData("shop", "HomePanel", "PlayPanel")]
+    [InlineData("mode", "HomePanel", "PlayPanel")]
+    [InlineData("mode,driving", "HomePanel > GarageScreenPanel > ModePanel", "ModePanel")]
+    [InlineData("mode,tracks", "HomePanel > GarageScreenPanel > ModePanel", "ModePanel")]
+    [InlineData("mode,parking", "HomePanel > GarageScreenPanel > ModePanel", "ModePanel")]
+    [InlineData("garage", "HomePanel > GarageScreenPanel", "GaragePanel")]
+    [InlineData("garage,back", "HomePanel", "PlayPanel")]
+    [InlineData("reward", "HomePanel", "PlayPanel")]
+    [InlineData("shoptop", "HomePanel > TopBarShopPanel", "ShopPanel")]
+    public void The_back_button_closes_the_panel_on_top(string steps, string panelsAfter, string shown)
     {
         using var host = MenuSteps.Menu();
         var m = MenuSteps.Manager(host);
@@ -65,17 +67,17 @@ public class MenuNavigationTests
 
         m.BackButton();
         host.RunFrames(1);
-        Assert.Equal(caseAfter, m.backCount);
+        Assert.Equal(panelsAfter, MenuSteps.OpenPanels(m));
         Assert.True(host.Find(shown).ActiveInHierarchy, shown + " should be shown");
     }
 
     [Fact]
-    public void The_top_bar_shop_over_the_play_panel_keeps_case_20_until_its_own_back()
+    public void The_top_bar_shop_over_the_play_panel_stays_until_its_own_back()
     {
         using var host = MenuSteps.Menu();
         var m = MenuSteps.Manager(host);
         host.Click("ShopTopButton");
-        Assert.Equal(20, m.backCount);
+        Assert.Equal("HomePanel > TopBarShopPanel", MenuSteps.OpenPanels(m));
         Assert.False(m.settingButton!.ActiveSelf);
         m.BackButton();
         Assert.True(m.shopPanel!.ActiveSelf);
@@ -84,13 +86,18 @@ public class MenuNavigationTests
         host.Click("BackShopButton");
         Assert.False(m.shopPanel.ActiveSelf);
         Assert.True(m.settingButton.ActiveSelf);
-        Assert.Equal(20, m.backCount);
+        Assert.Equal("HomePanel", MenuSteps.OpenPanels(m));
+        m.BackButton(); // home again: back asks whether to quit
+        Assert.True(m.exitPanel.ActiveSelf);
+        m.exitPanel.SetActive(false);
 
-        // From the garage, the garage's case stays.
+        // From the garage, the shop lies over the garage and closing it leaves the garage on top.
         m.Garage_fun();
-        int before = m.backCount;
         m.ShopTop_fun();
-        Assert.Equal(before, m.backCount);
+        Assert.Equal("HomePanel > GarageScreenPanel > TopBarShopPanel", MenuSteps.OpenPanels(m));
+        m.BackShopTopButton();
+        Assert.Equal("HomePanel > GarageScreenPanel", MenuSteps.OpenPanels(m));
+        Assert.True(m.garagePanel!.ActiveSelf);
     }
 
     [Theory]
@@ -162,7 +169,7 @@ public class MenuNavigationTests
         host.Click("DrivingMode");
         host.Click("Lesson_1");
         Assert.True(m.garagePanel!.ActiveSelf);
-        Assert.Equal(6, m.backCount);
+        Assert.Equal("HomePanel > GarageScreenPanel > ModePanel > DrivingListPanel > GarageScreenPanel", MenuSteps.OpenPanels(m));
         host.Tap(Lanewise.Engine.Input.Key.Escape);
         Assert.False(m.garagePanel.ActiveSelf);
         Assert.True(m.selectionPanel!.ActiveSelf);

@@ -55,4 +55,17 @@ public static class MenuSteps
     }
 
     public static MenuManager Manager(TestHost host) => host.Get<MenuManager>();
+
+    /// <summary>The menu's open panels from home up, by type: "HomePanel > ModePanel".</summary>
+    public static string OpenPanels(MenuManager m) => string.Join(" > ", m.Panels.Panels.Select(p => p.GetType().Name));
+
+    /// <summary>What the top bar shows: the buttons on screen (with "(x)" when one does not react) and the title.</summary>
+    public static string TopBar(MenuManager m)
+    {
+        var shown = new[] { m.profileBar, m.privacyButton, m.profileTxt, m.topAvatar, m.topAvatar2, m.settingButton, m.backButton, m.backShopButton, m.backbuttongarage, m.backButton1 }
+            .Where(o => o is { ActiveSelf: true })
+            .Select(o => o!.Name + (o.GetComponent<Lanewise.Engine.Ui.UiButton>() is { Interactable: false } ? "(x)" : ""));
+        string title = m.profileTxt is { ActiveSelf: true } t ? t.GetComponentInChildren<Lanewise.Engine.Ui.UiText>()!.Text : "";
+        return string.Join(" ", shown) + " | " + title;
+    }
 }
