@@ -89,6 +89,32 @@ public class FeatureBoundaryTests
         Assert.Empty(cycles);
     }
 
+    // The one scene made of two features on purpose: the main menu over the garage, joined by the root.
+    private static readonly string[] s_sceneCompositions = ["Lanewise.Game.Shared.IGarage"];
+
+    [Fact]
+    public void No_feature_reaches_another_at_run_time_through_a_shared_interface()
+    {
+        // A shared interface that only one feature implements and another feature calls is a feature talking to
+        // a feature; the root lending one feature's parts to another through a shared interface is the same.
+        var types = GameDependencies.Types;
+        var channels = new List<string>();
+        foreach (var contract in types.Where(t => t.IsInterface && Area(t.Namespace) == Shared && !s_sceneCompositions.Contains(t.Name)))
+        {
+            var implementors = types.Where(t => t.Implements.Contains(contract.Name)).ToList();
+            var implementedBy = implementors.Select(t => Area(t.Namespace) ?? "root").ToHashSet();
+            channels.AddRange(implementors.Where(t => t.Namespace == GameDependencies.Root).Select(t => $"{t.Name} lends through {contract.Name}"));
+            var calledFrom = types
+                .Where(t => t.Uses.Contains(contract.Name) && !t.Implements.Contains(contract.Name))
+                .Select(t => Area(t.Namespace))
+                .Where(a => a != null && a != Shared && !implementedBy.Contains(a))
+                .Distinct();
+            channels.AddRange(calledFrom.Select(a => $"{a} calls {string.Join("/", implementedBy)} through {contract.Name}"));
+        }
+
+        Assert.Empty(channels);
+    }
+
     // "Lanewise.Game.School.Hud" -> "School"; the root has no area.
     private static string? Area(string ns) =>
         ns.Length > GameDependencies.Root.Length ? ns[(GameDependencies.Root.Length + 1)..].Split('.')[0] : null;

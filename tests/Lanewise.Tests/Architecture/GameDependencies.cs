@@ -15,8 +15,64 @@ internal static class GameDependencies
 
     private static readonly Lazy<IReadOnlyDictionary<string, IReadOnlySet<string>>> s_edges = new(Read);
 
+    private static readonly Lazy<IReadOnlyList<GameType>> s_types = new(ReadTypes);
+
     /// <summary>Namespace → the other game namespaces it uses.</summary>
     public static IReadOnlyDictionary<string, IReadOnlySet<string>> Edges => s_edges.Value;
+
+    /// <summary>Every outermost game type with its namespace, the game interfaces it implements and the game types it uses.</summary>
+    public static IReadOnlyList<GameType> Types => s_types.Value;
+
+    internal sealed record GameType(string Name, string Namespace, bool IsInterface, IReadOnlySet<string> Implements, IReadOnlySet<string> Uses);
+
+    private static IReadOnlyList<GameType> ReadTypes()
+    {
+        using var module = ModuleDefinition.ReadModule(typeof(LanewiseGame).Assembly.Location);
+        var types = new Dictionary<string, (string Ns, bool Interface, HashSet<string> Implements, HashSet<string> Uses)>();
+        foreach (var type in module.GetTypes())
+        {
+            var outer = Outermost(type);
+            string ns = outer.Namespace;
+            if (!IsGame(ns))
+            {
+                continue;
+            }
+
+            if (!types.TryGetValue(outer.FullName, out var entry))
+            {
+                entry = (ns, outer.Resolve()?.IsInterface ?? false, new HashSet<string>(), new HashSet<string>());
+                types[outer.FullName] = entry;
+            }
+
+            foreach (var i in type.Interfaces)
+            {
+                if (IsGame(NamespaceOf(i.InterfaceType)))
+                {
+                    entry.Implements.Add(Outermost(i.InterfaceType).FullName);
+                }
+            }
+
+            foreach (var used in UsedTypes(type))
+            {
+                if (IsGame(NamespaceOf(used)))
+                {
+                    entry.Uses.Add(Outermost(used).FullName);
+                }
+            }
+        }
+
+        return types.Select(t => new GameType(t.Key, t.Value.Ns, t.Value.Interface, t.Value.Implements, t.Value.Uses)).ToList();
+    }
+
+    private static TypeReference Outermost(TypeReference type)
+    {
+        while (type.DeclaringType != null)
+        {
+            type = type.DeclaringType;
+        }
+
+        return type;
+    }
 
     private static IReadOnlyDictionary<string, IReadOnlySet<string>> Read()
     {
