@@ -51,11 +51,7 @@ public sealed partial class ParkingManager
 
     protected override void OnEnabled()
     {
-        if (Cabin.Object == null)
-        {
-            // The cabin rides on the controller's object, so its buttons and keys act in the scene's runtime.
-            Object.AddComponent(Cabin);
-        }
+        AttachCabin();
 
         Runtime.SceneServices.Set(this);
         InstallSharedBranches();

@@ -60,15 +60,6 @@ public sealed partial class DrivingManager
         playerCar?.SetActive(true);
     }
 
-    // The cabin rides on the controller's object, so its buttons and keys act in the scene's runtime.
-    private void AttachCabin()
-    {
-        if (Cabin.Object == null)
-        {
-            Object.AddComponent(Cabin);
-        }
-    }
-
     protected override void OnStarted()
     {
         if (_badLesson)

@@ -16,70 +16,22 @@ namespace Lanewise.Game.School.Lesson;
 /// Children are addressed by index exactly as the scene builds them (for example child 1 of
 /// <see cref="levelNo"/> is its label).
 /// </summary>
-public sealed partial class DrivingManager : Component, ISkippableLesson, ILessonEnding, IWalkInHost
+public sealed partial class DrivingManager : LessonController, ISkippableLesson, ILessonEnding, IWalkInHost
 {
     /// <summary>The lesson controller of the loaded scene; set when its object is enabled.</summary>
     public static DrivingManager? Instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
 
-    // The cabin's widgets and state, kept by the shared cabin; these are the names the lesson pieces know.
-    public SceneObject? playerCar { get => Cabin.playerCar; set => Cabin.playerCar = value; }
-
-    public SceneObject? engineBtn2 { get => Cabin.engineBtn2; set => Cabin.engineBtn2 = value; }
-
-    public SceneObject? gearBtn { get => Cabin.gearBtn; set => Cabin.gearBtn = value; }
-
-    public SceneObject? gearUP { get => Cabin.gearUP; set => Cabin.gearUP = value; }
-
-    public SceneObject? gearDown { get => Cabin.gearDown; set => Cabin.gearDown = value; }
-
-    public SceneObject? gasButton { get => Cabin.gasButton; set => Cabin.gasButton = value; }
-
-    public SceneObject? autoDriveButton { get => Cabin.autoDriveButton; set => Cabin.autoDriveButton = value; }
-
-    public SceneObject? lightBtn { get => Cabin.lightBtn; set => Cabin.lightBtn = value; }
-
-    public SceneObject? leftIndecatorButton { get => Cabin.leftIndecatorButton; set => Cabin.leftIndecatorButton = value; }
-
-    public SceneObject? rightIndecatorButton { get => Cabin.rightIndecatorButton; set => Cabin.rightIndecatorButton = value; }
-
-    public Color frontLightColor { get => Cabin.frontLightColor; set => Cabin.frontLightColor = value; }
-
-    public Color autodriveColor { get => Cabin.autodriveColor; set => Cabin.autodriveColor = value; }
-
-    public float maxSpeed { get => Cabin.maxSpeed; set => Cabin.maxSpeed = value; }
-
-    public bool isEngine { get => Cabin.isEngine; set => Cabin.isEngine = value; }
-
-    public bool isGear { get => Cabin.isGear; set => Cabin.isGear = value; }
-
-    public bool leftIndecator { get => Cabin.leftIndecator; set => Cabin.leftIndecator = value; }
-
-    public bool rightIndecator { get => Cabin.rightIndecator; set => Cabin.rightIndecator = value; }
-
-    public bool autoDrive { get => Cabin.autoDrive; set => Cabin.autoDrive = value; }
-
-    public bool isCamera { get => Cabin.isCamera; set => Cabin.isCamera = value; }
-
-
-    /// <summary>The cabin: engine, gear, indicators, lights, camera and auto drive.</summary>
-    public LessonCabin Cabin { get; } = new();
 
     public DriverInput? dashboardInputs;
-    public List<SceneObject> levels = new();
     public SceneObject? trafficHolder;
     public SceneObject? cutScenecamera;
-    public SceneObject? drv_Camera;
-    public SceneObject? brakeButton;
     public SceneObject? notifactionImage;
     public SceneObject? statusNotifaction;
     public SceneObject? statusSignature;
     public SceneObject? statusEmo;
-    public SceneObject? completePanel;
     public SceneObject? failPanel;
-    public SceneObject? pausePanel;
     public SceneObject? handBrake;
     public SceneObject? engineStartDialog;
-    public SceneObject? seatBeltDialoge;
     public SceneObject? trafficHitDialoge;
     public SceneObject? levelDialoge;
     public SceneObject? rightIndicator;
@@ -98,27 +50,12 @@ public sealed partial class DrivingManager : Component, ISkippableLesson, ILesso
     public SceneObject? wiperBtn;
     public SceneObject? frontLightBtn;
     public SceneObject? controllButtons;
-    public SceneObject? congratesPanel;
     public SceneObject? signal;
     public SceneObject? red;
     public SceneObject? yellow;
     public SceneObject? green;
     public SceneObject? drvCanves;
-    public SceneObject? completeBtn;
-    public SceneObject? failBtn;
-    public SceneObject? star1;
-    public SceneObject? star2;
-    public SceneObject? star3;
-    public SceneObject? loadingPanel;
     public SceneObject? road;
-    public SceneObject? warningPanel;
-    public SceneObject? settingPanel;
-    public SceneObject? arrowBtn;
-    public SceneObject? steeringBtn;
-    public SceneObject? tiltBtn;
-    public SceneObject? lowQualityBtn;
-    public SceneObject? mediumQualityBtn;
-    public SceneObject? highQualityBtn;
     public SceneObject? engineBtn;
     public SceneObject? handAnimate;
     public SceneObject? fireWorks;
@@ -129,26 +66,17 @@ public sealed partial class DrivingManager : Component, ISkippableLesson, ILesso
     public SceneObject? fadeScreen;
     public SceneObject? testImage;
     public SceneObject? finalPopUp;
-    public SceneObject? engineCeneterButton;
     public SceneObject? viewCamera;
-    public SceneObject? sterringWheel;
     /// <summary>The violation meter's fill image.</summary>
     public UiImage? fillerImage { get => Score.Meter; set => Score.Meter = value; }
     public SceneObject?[] stars { get => Score.StarObjects; set => Score.StarObjects = value; }
     public SceneObject?[] totalsCars = [];
     private float sliderValue;
     private float musicValue;
-    public UiSlider? soundSlider;
-    public UiSlider? musicSlider;
-    public Color wiperColor = Color.Hex("#2fbf71");
     public UiText? speedLimitTxt;
     public UiText? statusText;
     public UiText? totalCoinCompleteTxt;
-    public UiText? panelHeander;
-    public UiText? totalCoinTxt;
     public int dialogueCount;
-    public int levelID;
-    public int level;
     public int violationCount;
     public float currentSpeed;
     public float time;
@@ -156,20 +84,11 @@ public sealed partial class DrivingManager : Component, ISkippableLesson, ILesso
     /// <summary>Picture names: one objective sign per lesson.</summary>
     public string[] statusImg = [];
     public string[] trafficSign = [];
-    public string[] steerings = [];
     public string completeStarImg = "";
-    public string failStarImg = "";
     public string sadEmoji = "";
     public string happyEmoji = "";
-    public string arrowBtnSelectImg = "";
-    public string arrowBtnImg = "";
-    public string steeringBtnSelectImg = "";
-    public string steeringBtnImg = "";
-    public string tiltBtnSelectImg = "";
-    public string tiltBtnImg = "";
     public string tmpSign = "";
     public int starCount { get => Score.StarCount; set => Score.StarCount = value; }
-    public bool seatBelt;
     public bool isAfterNotifaction;
     public bool isStop;
     public bool isCollide;
@@ -177,7 +96,6 @@ public sealed partial class DrivingManager : Component, ISkippableLesson, ILesso
     public bool cheknonStop;
     public bool ispress;
     public bool checkseatBelt;
-    public bool checkComplete;
     public bool isWiper;
     public bool handIndication;
     public Material? roadMatYellowLine;
