@@ -1,6 +1,7 @@
 using Lanewise.Engine.Scenes;
 using Lanewise.Game;
-using Lanewise.Game.FreeRoam;
+using Lanewise.Game.FreeRoam.City;
+using Lanewise.Game.FreeRoam.Tracks;
 using Lanewise.Game.Parking;
 using Lanewise.Game.School;
 using Lanewise.Game.School.Demo;

@@ -1,5 +1,6 @@
 using Lanewise.Engine.Input;
-using Lanewise.Game.FreeRoam;
+using Lanewise.Game.FreeRoam.Drive;
+using Lanewise.Game.FreeRoam.Tracks;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Packages.vehicle;

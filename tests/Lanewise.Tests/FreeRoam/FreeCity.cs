@@ -1,5 +1,6 @@
 using Lanewise.Engine.Preferences;
-using Lanewise.Game.FreeRoam;
+using Lanewise.Game.FreeRoam.Drive;
+using Lanewise.Game.FreeRoam.Tracks;
 using Lanewise.Game.Shared;
 using Lanewise.Tests.Hosting;
 

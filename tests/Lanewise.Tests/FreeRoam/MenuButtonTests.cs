@@ -1,4 +1,5 @@
-using Lanewise.Game.FreeRoam;
+using Lanewise.Game.FreeRoam.Intro;
+using Lanewise.Game.FreeRoam.Tracks;
 using Lanewise.Game.Shared;
 using Lanewise.Tests.Hosting;
 

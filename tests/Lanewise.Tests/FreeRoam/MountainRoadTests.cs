@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
-using Lanewise.Game.FreeRoam;
+using Lanewise.Game.FreeRoam.Drive;
+using Lanewise.Game.FreeRoam.Tracks;
 using Lanewise.Packages.vehicle;
 using Lanewise.Tests.Hosting;
 

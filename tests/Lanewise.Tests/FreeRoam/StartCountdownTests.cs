@@ -1,4 +1,5 @@
-using Lanewise.Game.FreeRoam;
+using Lanewise.Game.FreeRoam.Countdown;
+using Lanewise.Game.FreeRoam.Tracks;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Tests.Hosting;
 

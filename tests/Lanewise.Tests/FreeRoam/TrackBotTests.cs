@@ -1,5 +1,6 @@
 using System.Numerics;
-using Lanewise.Game.FreeRoam;
+using Lanewise.Game.FreeRoam.Drive;
+using Lanewise.Game.FreeRoam.Tracks;
 using Lanewise.Game.Shared.Lesson;
 using Lanewise.Tests.Hosting;
 

@@ -1,5 +1,6 @@
 using Lanewise.Engine.Input;
-using Lanewise.Game.FreeRoam;
+using Lanewise.Game.FreeRoam.Drive;
+using Lanewise.Game.FreeRoam.Tracks;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.FreeRoam;
