@@ -33,8 +33,8 @@ public static class GameSceneTable
         }));
         table.Add(GameScenes.ParkingSchool, GameScenes.ParkingSchoolName, WithSound(s => Parking.ParkingSchoolScene.Build(s, random, new SchoolLessonParts())));
         table.Add(GameScenes.FreeCity, GameScenes.FreeCityName, WithSound(s => FreeRoam.City.FreeCityScene.Build(s, random, sounds.Value)));
-        table.Add(FreeRoam.Tracks.TrackScenes.CoastIndex, FreeRoam.Tracks.TrackScenes.CoastName, WithSound(s => FreeRoam.Tracks.TrackScenes.BuildCoast(s, random, sounds.Value)));
-        table.Add(FreeRoam.Tracks.TrackScenes.MountainIndex, FreeRoam.Tracks.TrackScenes.MountainName, WithSound(s => FreeRoam.Tracks.TrackScenes.BuildMountain(s, random, sounds.Value)));
+        table.Add(GameScenes.CoastTrack, GameScenes.CoastTrackName, WithSound(s => FreeRoam.Tracks.TrackScenes.BuildCoast(s, random, sounds.Value)));
+        table.Add(GameScenes.MountainTrack, GameScenes.MountainTrackName, WithSound(s => FreeRoam.Tracks.TrackScenes.BuildMountain(s, random, sounds.Value)));
         table.Add(AdsDemoScene.BuildIndex, AdsDemoScene.Name, AdsDemoScene.Build);
         return table;
 

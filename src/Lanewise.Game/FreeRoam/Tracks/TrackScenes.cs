@@ -3,6 +3,7 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Scenes;
 using Lanewise.Game.FreeRoam.Drive;
+using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Geometry;
 using Lanewise.Game.Shared.Sounds;
 
@@ -10,16 +11,11 @@ namespace Lanewise.Game.FreeRoam.Tracks;
 
 /// <summary>
 /// The two further drives, each with the open drive's display and controls: a coastal highway loop by the
-/// sea (build index 6) and a mountain road climbing through hairpins to a summit (build index 7). T switches
-/// slow motion on both, as in the free city.
+/// sea (<see cref="GameScenes.CoastTrack"/>) and a mountain road climbing through hairpins to a summit
+/// (<see cref="GameScenes.MountainTrack"/>). T switches slow motion on both, as in the free city.
 /// </summary>
 public static class TrackScenes
 {
-    public const int CoastIndex = 6;
-    public const string CoastName = "CoastTrack";
-    public const int MountainIndex = 7;
-    public const string MountainName = "MountainTrack";
-
     public static readonly Material Sand = new("sand", Color.Hex("#e3cf9a"));
     public static readonly Material Sea = new("sea", Color.Hex("#2a78b8"));
     public static readonly Material Grass = new("track grass", Color.Hex("#79a957"));
