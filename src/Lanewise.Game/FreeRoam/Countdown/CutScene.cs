@@ -1,16 +1,15 @@
 using System.Collections;
 using Lanewise.Engine.Core;
-using Lanewise.Engine.Timing;
 using Lanewise.Game.Shared.Audio;
 
 namespace Lanewise.Game.FreeRoam.Countdown;
 
 /// <summary>
-/// A three-step start countdown for staged starts: the three displays (all shown at first, the top one
-/// covering the rest) go one a second with a beep each, then the countdown scene hides, the start sound
-/// plays and the waiting cars are released. Its handlers are called from the staging animation.
+/// The staged start's countdown display: the three displays (all shown at first, the top one covering the
+/// rest) go one a second with a beep each, then the countdown scene hides, the start sound plays and the
+/// waiting cars are released. <see cref="StartCountdown"/> keeps the time; the staging clip calls the handlers.
 /// </summary>
-public sealed class CutScene : Component
+public sealed class CutScene : Component, ICountdownDisplay
 {
     public const float StepSeconds = 1f;
 
@@ -31,18 +30,26 @@ public sealed class CutScene : Component
 
     public void StartRace() => StartSequence(contDown());
 
-    private IEnumerator contDown()
+    private IEnumerator contDown() => StartCountdown.Run(CountdownTiming.Staged, this);
+
+    void ICountdownDisplay.LineUp()
     {
-        Show(sound, 0, true);
-        yield return Wait.Seconds(StepSeconds);
-        Show(countDown, 0, false);
-        Show(sound, 0, false);
-        Show(sound, 1, true);
-        yield return Wait.Seconds(StepSeconds);
-        Show(countDown, 1, false);
-        Show(sound, 1, false);
-        Show(sound, 2, true);
-        yield return Wait.Seconds(StepSeconds);
+    }
+
+    // Each number's beep plays as its sound object comes on; the number before it goes, uncovering the next.
+    void ICountdownDisplay.Count(int beat)
+    {
+        if (beat > 0)
+        {
+            Show(countDown, beat - 1, false);
+            Show(sound, beat - 1, false);
+        }
+
+        Show(sound, beat, true);
+    }
+
+    void ICountdownDisplay.Go()
+    {
         Show(countDown, 2, false);
         cutScene?.SetActive(false);
         SoundManager.Instance?.PlaySingleSFX(SoundType.raceStartSound);
@@ -50,6 +57,11 @@ public sealed class CutScene : Component
         {
             car.SetActive(true);
         }
+    }
+
+    // The staging clip takes the start word away (GoOFF_fun).
+    void ICountdownDisplay.Drive()
+    {
     }
 
     public void Go_fun()

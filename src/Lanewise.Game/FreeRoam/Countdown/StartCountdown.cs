@@ -1,45 +1,40 @@
 using System.Collections;
-using Lanewise.Engine.Core;
 using Lanewise.Engine.Timing;
-using Lanewise.Game.Shared.Audio;
 
 namespace Lanewise.Game.FreeRoam.Countdown;
 
 /// <summary>
-/// The start countdown the race and the stunt share (game time from the press of yes): the car goes to the
-/// line after 1 s; "3", "2", "1" 1.5 s apart with a beep each; "GO!" and the lights with the start sound;
-/// 1 s later the displays go and the driver has the controls (8 s in all).
+/// The one start countdown every start runs (the race, the stunt and the tracks): the beats of a
+/// <see cref="CountdownTiming"/> played on a <see cref="ICountdownDisplay"/>. A beat due at once comes in
+/// the same frame as the one before it.
 /// </summary>
 public static class StartCountdown
 {
-    public static IEnumerator Run(SceneObject[] displays, Action carOnLine, Action go)
+    public static IEnumerator Run(CountdownTiming timing, ICountdownDisplay display)
     {
-        yield return Wait.Seconds(1f);
-        carOnLine();
-        for (int i = 0; i < 3; i++)
+        if (timing.LineUp > 0f)
         {
-            yield return Wait.Seconds(1.5f);
-            Show(displays, i - 1, false);
-            Show(displays, i, true);
-            SoundManager.Instance?.PlaySingleSFX(SoundType.CountDown);
+            yield return Wait.Seconds(timing.LineUp);
         }
 
-        yield return Wait.Seconds(1.5f);
-        Show(displays, 2, false);
-        Show(displays, 3, true);
-        Show(displays, 4, true);
-        SoundManager.Instance?.PlaySingleSFX(SoundType.raceStartSound);
-        yield return Wait.Seconds(1f);
-        Show(displays, 3, false);
-        Show(displays, 4, false);
-        go();
-    }
-
-    private static void Show(SceneObject[] displays, int i, bool shown)
-    {
-        if (i >= 0 && i < displays.Length)
+        display.LineUp();
+        for (int beat = 0; beat < 3; beat++)
         {
-            displays[i].SetActive(shown);
+            float wait = beat == 0 ? timing.FirstCount : timing.Step;
+            if (wait > 0f)
+            {
+                yield return Wait.Seconds(wait);
+            }
+
+            display.Count(beat);
+        }
+
+        yield return Wait.Seconds(timing.Step);
+        display.Go();
+        if (timing.GoHold is { } hold)
+        {
+            yield return Wait.Seconds(hold);
+            display.Drive();
         }
     }
 }

@@ -169,7 +169,7 @@ public sealed class racemanager : Component
 
     public IEnumerator onetothreewgo()
     {
-        var countdown = StartCountdown.Run(countingtogo, engineoncar, () => { });
+        var countdown = StartCountdown.Run(CountdownTiming.Race, new CountdownScreen(countingtogo, engineoncar, () => { }));
         while (countdown.MoveNext())
         {
             yield return countdown.Current;

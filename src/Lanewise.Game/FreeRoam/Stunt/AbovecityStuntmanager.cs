@@ -133,7 +133,7 @@ public sealed class AbovecityStuntmanager : Component, IOffRoadCourse
         }
     }
 
-    public IEnumerator onetothreewgo() => StartCountdown.Run(countingtogo, engineoncar, () => stuntactioncame?.SetControls(true));
+    public IEnumerator onetothreewgo() => StartCountdown.Run(CountdownTiming.Race, new CountdownScreen(countingtogo, engineoncar, () => stuntactioncame?.SetControls(true)));
 
     /// <summary>The end of the course: the course goes, the left buttons come back (the minimaps stay hidden).</summary>
     public void EndCourse()
