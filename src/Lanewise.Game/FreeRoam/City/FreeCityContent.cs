@@ -15,9 +15,9 @@ public static class FreeCityContent
     public static void Build(Scene scene, DriveWorld world, RoadGraph graph, gameManager gm, Random random)
     {
         var pickups = Pickups.AlongRoads(scene, graph, random);
-        var race = RaceBuilder.Build(scene, world, graph, world.Hud.Main, world.Hud.Overlay, pickups);
+        var race = RaceBuilder.Build(scene, world, graph, RaceCourses.Town, world.Hud.Main, world.Hud.Overlay, pickups);
         race.trafficholder = world.Traffic;
-        var stunt = StuntCourseBuilder.Build(scene, world, graph, world.Hud.Main, world.Hud.Overlay, race.countingtogo, gm.bhMusic);
+        var stunt = StuntCourseBuilder.Build(scene, world, graph, StuntCourses.AboveCity, world.Hud.Main, world.Hud.Overlay, race.countingtogo, gm.bhMusic);
         race.stunttriggers = stunt.popupstutnm == null ? null : scene.Roots.First(r => r.Name == "stunttriggers");
         gm.abovecityobj = race.stunttriggers;
         gm.abovecityobj?.SetActive(false);

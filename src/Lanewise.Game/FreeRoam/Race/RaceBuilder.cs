@@ -18,35 +18,29 @@ namespace Lanewise.Game.FreeRoam.Race;
 /// </summary>
 public static class RaceBuilder
 {
-    /// <summary>The loop, by intersection, from the start on the avenue eastbound out of Intersection_4.</summary>
-    public static readonly int[] Loop = [5, 6, 7, 11, 10, 9, 8, 4];
-
-    /// <summary>Metres along the avenue out of Intersection_4: the finish line, then the start places past it.</summary>
-    public const float FinishAlong = 12f;
-    public const float StartAlong = 36f;
-
     public static readonly Material Orange = new("race orange", Color.Hex("#ff7a1a"), glow: true);
     public static readonly Material Chequer = new("race chequer", Color.Hex("#f5f5f5"), glow: true);
 
-    public static racemanager Build(Scene scene, DriveWorld world, RoadGraph graph, SceneObject hudMain, SceneObject overlay, SceneObject? pickups)
+    public static racemanager Build(Scene scene, DriveWorld world, RoadGraph graph, RaceCourse race, SceneObject hudMain, SceneObject overlay, SceneObject? pickups)
     {
-        var startLanes = graph.Find("Intersection_4")!.Outgoing[1];
-        Pose Place(int lane, float along) => new(startLanes[Math.Min(lane, startLanes.Length - 1)].PointAt(along) + new Vector3(0, 0.05f, 0), RoadGraph.Facing(1));
+        var startLanes = graph.Intersections[race.StartJunction].Outgoing[race.StartRoad];
+        Pose Place(int lane, float along) => new(startLanes[Math.Min(lane, startLanes.Length - 1)].PointAt(along) + new Vector3(0, 0.05f, 0), RoadGraph.Facing(race.StartRoad));
 
         var offers = scene.Add("racetriggers");
-        var spot = graph.Find("Intersection_6")!.Outgoing[0][0].PointAt(40f);
+        var spot = graph.Intersections[race.OfferJunction].Outgoing[race.OfferRoad][0].PointAt(race.OfferAlong);
         Offers.Spot(offers, "RaceOffer", spot, Orange, Color.Hex("#ff7a1a")).AddComponent(new triggertorace());
 
         var course = new SceneObject("raceobjs");
         scene.Add(course);
         var points = course.AddChild("CoursePoints");
-        var finish = Place(0, FinishAlong).Position with { Y = 0 };
+        var finish = Place(0, race.FinishAlong).Position with { Y = 0 };
         var manager = course.AddComponent(new racewinnigmanager());
         var previous = finish;
-        for (int i = 0; i < Loop.Length; i++)
+        var gates = race.Gates;
+        for (int i = 0; i < gates.Count; i++)
         {
-            var centre = graph.Intersections[Loop[i]].Centre;
-            var next = i + 1 < Loop.Length ? graph.Intersections[Loop[i + 1]].Centre : finish;
+            var centre = graph.Intersections[gates[i]].Centre;
+            var next = i + 1 < gates.Count ? graph.Intersections[gates[i + 1]].Centre : finish;
             var dirIn = Vector3.Normalize(centre - previous);
             var dirOut = Vector3.Normalize(next - centre);
             if (Vector3.Dot(dirIn, dirOut) < 0.7f)
@@ -60,19 +54,19 @@ public static class RaceBuilder
                 points.AddChild("Point").Position = centre + Right(dirIn) * 2f;
             }
 
-            manager.checkpoints.Add(Checkpoint(course, "Checkpoint_" + Loop[i], centre, new Vector3(18f, 6f, 18f)));
+            manager.checkpoints.Add(Checkpoint(course, "Checkpoint_" + gates[i], centre, race.GateSize));
             previous = centre;
         }
 
         points.AddChild("Point").Position = finish;
-        manager.checkpoints.Add(Checkpoint(course, "FinishLine", finish, new Vector3(4f, 6f, 16f)));
-        Zone(course, "Confetti", finish, new Vector3(4f, 6f, 16f)).AddComponent(new confetiactive());
-        Zone(course, "BrakeZone", finish, new Vector3(4f, 6f, 16f)).AddComponent(new brakingai());
+        manager.checkpoints.Add(Checkpoint(course, "FinishLine", finish, race.FinishSize));
+        Zone(course, "Confetti", finish, race.FinishSize).AddComponent(new confetiactive());
+        Zone(course, "BrakeZone", finish, race.FinishSize).AddComponent(new brakingai());
 
         var ai0 = course.AddChild("AiStart0");
-        (ai0.Position, ai0.Rotation) = (Place(1, StartAlong).Position, Place(1, StartAlong).Rotation);
+        (ai0.Position, ai0.Rotation) = (Place(1, race.StartAlong).Position, Place(1, race.StartAlong).Rotation);
         var ai1 = course.AddChild("AiStart1");
-        (ai1.Position, ai1.Rotation) = (Place(0, StartAlong - 9f).Position, Place(0, StartAlong - 9f).Rotation);
+        (ai1.Position, ai1.Rotation) = (Place(0, race.StartAlong - race.BackRow).Position, Place(0, race.StartAlong - race.BackRow).Rotation);
         manager.aiinitialpos = [ai0, ai1];
 
         var celebration = course.AddChild("Celebration");
@@ -86,7 +80,7 @@ public static class RaceBuilder
 
         // Down the avenue past the finish, looking back at the gate: the gate sits left of the middle, clear of
         // the result card at the right, with the fireworks above it.
-        var heading = RoadGraph.Direction(1);
+        var heading = RoadGraph.Direction(race.StartRoad);
         var aside = -Right(heading) * 5f;
         var look = course.AddChild("FinishLook");
         look.Position = finish + aside + new Vector3(0, 2f, 0);
@@ -107,7 +101,7 @@ public static class RaceBuilder
         course.SetActive(false);
 
         var start = course.AddChild("racestartingPos");
-        (start.Position, start.Rotation) = (Place(0, StartAlong).Position, Place(0, StartAlong).Rotation);
+        (start.Position, start.Rotation) = (Place(0, race.StartAlong).Position, Place(0, race.StartAlong).Rotation);
 
         var rm = new racemanager
         {

@@ -32,41 +32,44 @@ public static class StuntCourseBuilder
     public static readonly Material Pillar = new("stunt pillar", Color.Hex("#9aa3ad"));
     public static readonly Material Purple = new("stunt purple", Color.Hex("#b05cff"), glow: true);
 
-    public static AbovecityStuntmanager Build(Scene scene, DriveWorld world, RoadGraph graph, SceneObject hudMain, SceneObject overlay, SceneObject[] countdown, SceneObject? music)
+    public static AbovecityStuntmanager Build(Scene scene, DriveWorld world, RoadGraph graph, StuntCourse layout, SceneObject hudMain, SceneObject overlay, SceneObject[] countdown, SceneObject? music)
     {
         var offers = scene.Add("stunttriggers");
         var spotAt = graph.Find("Intersection_5")!.Outgoing[0][0].PointAt(48f);
         Offers.Spot(offers, "StuntOffer", spotAt, Purple, Color.Hex("#b05cff")).AddComponent(new startstuntabove());
 
         var course = scene.Add("levelenvi");
-        course.Position = new Vector3(X, 0, 0);
-        Slab(course, "DeckA", -165f, Height, -100f, Height);
-        Slab(course, "RampUp", -100f, Height, -86f, Height + 4f);
-        Ramp(course, "BigJump", -87f, Height + 4f, "stuntactioncam", new Vector3(16f, 8f, -74f));
-        Slab(course, "DeckB", -74f, Height, -10f, Height);
-        Slab(course, "Kicker", -10f, Height, -3f, Height + 1.6f);
-        Ramp(course, "Kick", -4f, Height + 1.6f, "stuntactioncamnew", new Vector3(-15f, 5f, 6f));
-        Slab(course, "DeckC", 5f, Height, 60f, Height);
-        Slab(course, "Descent", 60f, Height, 150f, 0.05f);
-        Slab(course, "RunOut", 150f, 0.05f, 172f, 0.05f);
-        Funnel(course, 160f, 172f, StuntLoopBuilder.TrackWidth);
-        Slab(course, "LoopEntry", 172f, 0.05f, LoopFootZ, 0.05f, width: StuntLoopBuilder.TrackWidth);
-        Ramp(course, "LoopCam", LoopFootZ - 12f, 0.05f, "stuntactioncam", new Vector3(-24f, 3f - Height, LoopFootZ + 2f));
-        StuntLoopBuilder.Build(course, "Loop", new Vector3(0, 0.05f, LoopFootZ), Deck, Stripe, Rail);
-        var exit = new Vector3(0, 0, LoopFootZ) + StuntLoopBuilder.ExitOffset;
-        // Coming out of the loop the car still rides low, its box below the road: the first stretch of the way
-        // out is for the wheels only, so the box meets no edge.
-        Slab(course, "LoopExitLip", exit.Z - 3f, 0.05f, exit.Z + 10f, 0.05f, x: exit.X, width: StuntLoopBuilder.TrackWidth, raysOnly: true);
-        Slab(course, "LoopExit", exit.Z + 10f, 0.05f, exit.Z + 45f, 0.05f, x: exit.X, width: StuntLoopBuilder.TrackWidth);
+        course.Position = new Vector3(layout.X, 0, 0);
+        var exit = Vector3.Zero;
+        foreach (var piece in layout.Pieces)
+        {
+            switch (piece)
+            {
+                case StuntSlab slab:
+                    Slab(course, slab.Name, slab.FromZ, slab.FromY, slab.ToZ, slab.ToY, slab.X, slab.Width ?? layout.Width, slab.RaysOnly);
+                    break;
+                case StuntRamp ramp:
+                    Ramp(course, ramp.Name, ramp.Z, ramp.Y, ramp.Tag, ramp.CameraPoint);
+                    break;
+                case StuntFunnel funnel:
+                    Funnel(course, funnel.FromZ, funnel.ToZ, funnel.Width);
+                    break;
+                case StuntLoop loop:
+                    StuntLoopBuilder.Build(course, loop.Name, new Vector3(0, 0.05f, loop.FootZ), Deck, Stripe, Rail);
+                    exit = new Vector3(0, 0, loop.FootZ) + StuntLoopBuilder.ExitOffset;
+                    break;
+            }
+        }
+
         var end = course.AddChild("EndTrigger");
         end.LocalPosition = new Vector3(exit.X, 0, exit.Z + 38f);
         end.AddComponent(new BoxCollider { Size = new Vector3(StuntLoopBuilder.TrackWidth + 4f, 6f, 4f), Center = new Vector3(0, 3f, 0), IsTrigger = true });
         end.AddComponent(new trunoffenv());
         course.SetActive(false);
-        var celebration = StuntFinishBuilder.Build(scene, new Vector3(X + exit.X - 9f, 0, exit.Z + 62f));
+        var celebration = StuntFinishBuilder.Build(scene, new Vector3(layout.X + exit.X - 9f, 0, exit.Z + 62f));
 
         var start = scene.Add("startingpostunt");
-        start.Position = new Vector3(X, Height + 0.6f, -158f);
+        start.Position = new Vector3(layout.X, layout.Height + 0.6f, layout.StartZ);
         start.Rotation = Quaternion.Identity;
 
         var point = scene.Add("Stunt2ndpoint", "Stunt2ndpoint");

@@ -144,7 +144,7 @@ public static class TrackBuilder
     }
 
     /// <summary>How far a leg's surface runs on past an end: up to half a width at a right-angle bend, nothing on a straight.</summary>
-    private static float RunOn(Vector3 legDir, Vector3 otherDir, float width)
+    public static float RunOn(Vector3 legDir, Vector3 otherDir, float width)
     {
         float cos = Vector3.Dot(Vector3.Normalize(legDir with { Y = 0 }), Vector3.Normalize(otherDir with { Y = 0 }));
         float turn = MathF.Acos(Math.Clamp(cos, -1f, 1f));

@@ -27,25 +27,12 @@ public static class TrackScenes
 
     public static void BuildCoast(Scene scene, Random random, SoundLibrary sounds)
     {
+        var track = TrackCourses.Coast;
         Sky(scene, Color.Hex("#58a6e8"), Color.Hex("#dff0fb"));
         var world = scene.Add("Coast");
-        // The grass stops where the beach starts, so both lie level with the ground and under the shore road.
-        Shapes.Box(world, "Ground", new Vector3(-165, -0.5f, 0), new Vector3(870, 1, 1200), Grass, solid: true);
-        Shapes.Box(world, "Beach", new Vector3(330, -0.5f, 0), new Vector3(120, 1, 1200), Sand, solid: true);
+        Grounds(world, track);
         Shapes.Box(world, "Sea", new Vector3(900, -0.9f, 0), new Vector3(1100, 1, 2400), Sea);
-
-        // A loop along the shore and back through the hills behind it, with a long sweeping climb.
-        var points = new List<Vector3>();
-        for (int i = 0; i < 28; i++)
-        {
-            float a = i / 28f * MathF.PI * 2f;
-            float x = 120f + 170f * MathF.Cos(a) + 25f * MathF.Cos(3 * a);
-            float z = 330f * MathF.Sin(a);
-            float y = 0.05f + MathF.Max(0f, -MathF.Cos(a)) * 9f;
-            points.Add(new Vector3(x, y, z));
-        }
-
-        var layout = TrackBuilder.Lay(world, points, 11f, loop: true, embankment: Grass, shelf: 6f);
+        var layout = Lay(world, track);
         for (int i = 0; i < 70; i++)
         {
             var at = new Vector3(300 + (float)random.NextDouble() * 60, 0, -560 + i * 16 + (float)random.NextDouble() * 6);
@@ -59,32 +46,16 @@ public static class TrackScenes
             Shapes.Sphere(world, "Hill", at, new Vector3(50 + h * 2, h * 2, 50 + h * 2), Grass);
         }
 
-        Finish(scene, random, sounds, layout, points, loop: true, botSpeed: 80f, botCornerSpeed: 45f, botReach: 7f);
+        Finish(scene, random, sounds, layout, track);
     }
 
     public static void BuildMountain(Scene scene, Random random, SoundLibrary sounds)
     {
+        var track = TrackCourses.Mountain;
         Sky(scene, Color.Hex("#6d9fd6"), Color.Hex("#e7eef5"));
         var world = scene.Add("Mountain");
-        Shapes.Box(world, "Ground", new Vector3(0, -0.5f, 0), new Vector3(1400, 1, 1400), Grass, solid: true);
-
-        // Up the slope in five legs joined by hairpins, then along the ridge to the summit.
-        var points = new List<Vector3> { new(0, 0.05f, -260), new(0, 0.05f, -200) };
-        float y = 0.05f;
-        for (int leg = 0; leg < 5; leg++)
-        {
-            float x = leg % 2 == 0 ? 110f : -110f;
-            y += 11f;
-            float z = -200f + (leg + 1) * 40f;
-            points.Add(new Vector3(x, y, z - 20f));
-            points.Add(new Vector3(x, y, z));
-            y += 1f;
-        }
-
-        points.Add(new Vector3(0, y + 6f, 60f));
-        points.Add(new Vector3(0, y + 8f, 160f));
-        points = TrackBuilder.WithLandings(points, 9f);
-        var layout = TrackBuilder.Lay(world, points, 10f, loop: false, embankment: Rock, shelf: 20f, uphill: Vector3.UnitZ);
+        Grounds(world, track);
+        var layout = Lay(world, track);
 
         // Peaks around the valley.
         for (int i = 0; i < 14; i++)
@@ -97,14 +68,27 @@ public static class TrackScenes
         }
 
         // The summit: a rock top at the road's end, standing on the ground.
-        float summitTop = y + 8f;
+        float summitTop = track.Points[^1].Y;
         Shapes.Box(world, "Summit", new Vector3(0, summitTop / 2f - 1f, 200f), new Vector3(60, summitTop + 2f, 80), Rock, solid: true);
         Shapes.Box(world, "SummitTop", new Vector3(0, summitTop - 0.1f, 200f), new Vector3(60.2f, 0.3f, 80.2f), Snow);
-        Finish(scene, random, sounds, layout, points, loop: false, botSpeed: 30f, botCornerSpeed: 8f, botReach: 4f);
+        Finish(scene, random, sounds, layout, track);
     }
 
-    private static void Finish(Scene scene, Random random, SoundLibrary sounds, RoadLayout layout, List<Vector3> points, bool loop, float botSpeed, float botCornerSpeed, float botReach)
+    private static void Grounds(SceneObject world, TrackCourse track)
     {
+        foreach (var g in track.Grounds)
+        {
+            Shapes.Box(world, g.Name, g.Centre, g.Size, g.Material, solid: true);
+        }
+    }
+
+    private static RoadLayout Lay(SceneObject world, TrackCourse track) =>
+        TrackBuilder.Lay(world, track.Points, track.Width, track.Loop, track.Embankment, track.Shelf, track.Uphill);
+
+    private static void Finish(Scene scene, Random random, SoundLibrary sounds, RoadLayout layout, TrackCourse track)
+    {
+        var points = track.Points;
+        bool loop = track.Loop;
         var d = points[1] - points[0];
         var start = new Pose(points[0] + Vector3.Normalize(d) * 8f + new Vector3(0, 0.6f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(d.X, d.Z)));
         Shared.Ads.TopBannerHold.AddTo(scene);
@@ -119,9 +103,9 @@ public static class TrackScenes
             DriverInput = world.Input,
             Course = TrackBot.BuildCourse(botRoot, points.Select(p => p + new Vector3(0, 0.4f, 0)).ToList(), loop),
             Loop = loop,
-            RaceSpeed = botSpeed,
-            CornerSpeed = botCornerSpeed,
-            ReachRadius = botReach,
+            RaceSpeed = track.BotSpeed,
+            CornerSpeed = track.BotCornerSpeed,
+            ReachRadius = track.BotReach,
         });
         var coins = scene.Add(Pickups.RootName);
         for (int i = 2; i < points.Count - 1; i += 2)
