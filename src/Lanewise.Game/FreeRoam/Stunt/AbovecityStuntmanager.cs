@@ -14,7 +14,8 @@ namespace Lanewise.Game.FreeRoam.Stunt;
 /// </summary>
 public sealed class AbovecityStuntmanager : Component, IOffRoadCourse
 {
-    public static AbovecityStuntmanager? Instance;
+    /// <summary>The stunt course of this thread's runtime; it registers itself with its scene when enabled.</summary>
+    public static AbovecityStuntmanager? Instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
 
     public SceneObject? startingpostunt;
     public SceneObject? levelenvi;
@@ -50,18 +51,22 @@ public sealed class AbovecityStuntmanager : Component, IOffRoadCourse
         }
     }
 
-    protected override void OnEnabled() => Runtime.SceneServices.Set<IOffRoadCourse>(this);
+    /// <summary>The stunt course of <paramref name="runtime"/>'s loaded scene, while it is there.</summary>
+    public static AbovecityStuntmanager? LiveIn(Lanewise.Engine.Runtime runtime) =>
+        runtime.SceneServices.Get<AbovecityStuntmanager>() is { } found && !found.Object.IsDestroyed ? found : null;
 
-    protected override void OnStarted()
+    protected override void OnEnabled()
     {
-        Instance = this;
-        FindCar();
+        Runtime.SceneServices.Set(this);
+        Runtime.SceneServices.Set<IOffRoadCourse>(this);
     }
+
+    protected override void OnStarted() => FindCar();
 
     // The controller may start later (after the intro): the car is looked up again when first needed.
     private void FindCar()
     {
-        var gm = gameManager.instance;
+        var gm = gameManager.LiveIn(Runtime);
         if (gm != null && gm.carnumber >= 0 && gm.carnumber < gm.cars.Length)
         {
             currentcarref = gm.cars[gm.carnumber];
@@ -71,11 +76,7 @@ public sealed class AbovecityStuntmanager : Component, IOffRoadCourse
 
     protected override void OnDestroyed()
     {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-
+        Object.Runtime?.SceneServices.Remove(this);
         Object.Runtime?.SceneServices.Remove<IOffRoadCourse>(this);
     }
 

@@ -8,7 +8,7 @@ public sealed class startstuntabove : Component
 {
     protected override void OnZoneEnter(Collider other)
     {
-        if (other.Object.Tag == "Player" && AbovecityStuntmanager.Instance is { stoptrgeragain: false, OnCourse: false } sm)
+        if (other.Object.Tag == "Player" && AbovecityStuntmanager.LiveIn(Runtime) is { stoptrgeragain: false, OnCourse: false } sm)
         {
             sm.popupstutnm?.SetActive(true);
         }
@@ -18,7 +18,7 @@ public sealed class startstuntabove : Component
     {
         if (other.Object.Tag == "Player")
         {
-            AbovecityStuntmanager.Instance?.popupstutnm?.SetActive(false);
+            AbovecityStuntmanager.LiveIn(Runtime)?.popupstutnm?.SetActive(false);
         }
     }
 }

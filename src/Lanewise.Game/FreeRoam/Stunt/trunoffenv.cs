@@ -10,8 +10,8 @@ public sealed class trunoffenv : Component
     {
         if (other.Object.Tag == "Player")
         {
-            AbovecityStuntmanager.Instance?.EndCourse();
-            AbovecityStuntmanager.Instance?.celebration?.StartCelebration();
+            AbovecityStuntmanager.LiveIn(Runtime)?.EndCourse();
+            AbovecityStuntmanager.LiveIn(Runtime)?.celebration?.StartCelebration();
         }
     }
 }
