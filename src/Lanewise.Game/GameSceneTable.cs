@@ -32,9 +32,9 @@ public static class GameSceneTable
             s.Add(GameplayMusic.Build(sounds.Value));
         }));
         table.Add(GameScenes.ParkingSchool, GameScenes.ParkingSchoolName, WithSound(s => Parking.ParkingSchoolScene.Build(s, random)));
-        table.Add(GameScenes.FreeCity, GameScenes.FreeCityName, WithSound(s => FreeRoam.FreeCityScene.Build(s, random, sounds.Value)));
-        table.Add(FreeRoam.TrackScenes.CoastIndex, FreeRoam.TrackScenes.CoastName, WithSound(s => FreeRoam.TrackScenes.BuildCoast(s, random, sounds.Value)));
-        table.Add(FreeRoam.TrackScenes.MountainIndex, FreeRoam.TrackScenes.MountainName, WithSound(s => FreeRoam.TrackScenes.BuildMountain(s, random, sounds.Value)));
+        table.Add(GameScenes.FreeCity, GameScenes.FreeCityName, WithSound(s => FreeRoam.City.FreeCityScene.Build(s, random, sounds.Value)));
+        table.Add(GameScenes.CoastTrack, GameScenes.CoastTrackName, WithSound(s => FreeRoam.Tracks.TrackScenes.BuildCoast(s, random, sounds.Value)));
+        table.Add(GameScenes.MountainTrack, GameScenes.MountainTrackName, WithSound(s => FreeRoam.Tracks.TrackScenes.BuildMountain(s, random, sounds.Value)));
         table.Add(AdsDemoScene.BuildIndex, AdsDemoScene.Name, AdsDemoScene.Build);
         return table;
 

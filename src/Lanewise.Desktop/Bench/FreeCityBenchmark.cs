@@ -1,7 +1,7 @@
 using Lanewise.Desktop.Hosting;
 using Lanewise.Engine;
 using Lanewise.Game;
-using Lanewise.Game.FreeRoam;
+using Lanewise.Game.FreeRoam.Race;
 using Lanewise.Game.Shared;
 using Lanewise.Packages.vehicle;
 

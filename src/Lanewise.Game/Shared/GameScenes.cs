@@ -14,4 +14,8 @@ public static class GameScenes
     public const string ParkingSchoolName = "ParkingSchool";
     public const int FreeCity = 5;
     public const string FreeCityName = "FreeCity";
+    public const int CoastTrack = 6;
+    public const string CoastTrackName = "CoastTrack";
+    public const int MountainTrack = 7;
+    public const string MountainTrackName = "MountainTrack";
 }

@@ -1,6 +1,7 @@
 using Lanewise.Engine.Scenes;
 using Lanewise.Game;
-using Lanewise.Game.FreeRoam;
+using Lanewise.Game.FreeRoam.City;
+using Lanewise.Game.FreeRoam.Tracks;
 using Lanewise.Game.Parking;
 using Lanewise.Game.School;
 using Lanewise.Game.School.Demo;
@@ -22,8 +23,8 @@ public class TopBannerHoldTests
     [InlineData(GameScenes.DrivingSchool)]
     [InlineData(GameScenes.ParkingSchool)]
     [InlineData(GameScenes.FreeCity)]
-    [InlineData(TrackScenes.CoastIndex)]
-    [InlineData(TrackScenes.MountainIndex)]
+    [InlineData(GameScenes.CoastTrack)]
+    [InlineData(GameScenes.MountainTrack)]
     public void The_lesson_scenes_keep_the_top_banners_away_and_the_next_scene_gets_them_back(int lessonScene)
     {
         using var rig = AdRig.Start(moreScenes: table => table
@@ -31,8 +32,8 @@ public class TopBannerHoldTests
             .Add(GameScenes.DrivingSchool, GameScenes.DrivingSchoolName, s => DrivingSchoolScene.Build(s, new Random(1)))
             .Add(GameScenes.ParkingSchool, GameScenes.ParkingSchoolName, s => ParkingSchoolScene.Build(s, new Random(1)))
             .Add(GameScenes.FreeCity, GameScenes.FreeCityName, s => FreeCityScene.Build(s, new Random(1), Sounds))
-            .Add(TrackScenes.CoastIndex, TrackScenes.CoastName, s => TrackScenes.BuildCoast(s, new Random(1), Sounds))
-            .Add(TrackScenes.MountainIndex, TrackScenes.MountainName, s => TrackScenes.BuildMountain(s, new Random(1), Sounds))
+            .Add(GameScenes.CoastTrack, GameScenes.CoastTrackName, s => TrackScenes.BuildCoast(s, new Random(1), Sounds))
+            .Add(GameScenes.MountainTrack, GameScenes.MountainTrackName, s => TrackScenes.BuildMountain(s, new Random(1), Sounds))
             .Add(Elsewhere, "elsewhere", _ => { }));
         rig.Manager.showBannerTop();
         Assert.True(rig.Host.RunUntil(() => rig.Ads.smallBannerLoaded && rig.Ads.smallRightBannerLoaded, 5f));

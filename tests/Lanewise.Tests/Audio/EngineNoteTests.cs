@@ -1,5 +1,5 @@
 using Lanewise.Engine.Input;
-using Lanewise.Game.FreeRoam;
+using Lanewise.Game.FreeRoam.Drive;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Packages.vehicle;
@@ -15,8 +15,8 @@ public sealed class EngineNoteTests
 {
     [Theory]
     [InlineData(GameScenes.FreeCity)]
-    [InlineData(TrackScenes.CoastIndex)]
-    [InlineData(TrackScenes.MountainIndex)]
+    [InlineData(GameScenes.CoastTrack)]
+    [InlineData(GameScenes.MountainTrack)]
     public void The_driven_car_hums_climbs_with_the_revs_and_goes_quiet_while_paused(int buildIndex)
     {
         using var host = FreeCity.Start(buildIndex: buildIndex);

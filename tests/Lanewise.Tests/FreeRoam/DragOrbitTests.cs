@@ -1,6 +1,6 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
-using Lanewise.Game.FreeRoam;
+using Lanewise.Game.FreeRoam.Race;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.FreeRoam;

@@ -1,5 +1,5 @@
 using Lanewise.Engine.Preferences;
-using Lanewise.Game.FreeRoam;
+using Lanewise.Game.FreeRoam.Drive;
 using Lanewise.Game.Shared;
 using Lanewise.Tests.Hosting;
 
@@ -12,7 +12,7 @@ internal static class FreeCity
     {
         var host = TestHost.Game(buildIndex, prefs);
         Assert.True(host.RunUntil(() => gameManager.instance is { IsActiveAndEnabled: true } gm && gm.Runtime == host.Runtime, 20f), "the controller never started");
-        if (buildIndex is TrackScenes.CoastIndex or TrackScenes.MountainIndex)
+        if (buildIndex is GameScenes.CoastTrack or GameScenes.MountainTrack)
         {
             // A track holds the car on the line through its start countdown.
             Assert.True(host.RunUntil(() => host.Find("DriverInput").ActiveSelf, 10f), "the start countdown never released the car");

@@ -1,7 +1,7 @@
 using Lanewise.Engine.Audio;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Ui;
-using Lanewise.Game.FreeRoam;
+using Lanewise.Game.FreeRoam.Drive;
 using Lanewise.Game.Shared;
 using Lanewise.Packages.vehicle;
 using Lanewise.Tests.Hosting;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Physics;
-using Lanewise.Game.FreeRoam;
+using Lanewise.Game.FreeRoam.Intro;
 using Lanewise.Game.Shared;
 using Lanewise.Tests.Hosting;
 

@@ -1,5 +1,5 @@
 using Lanewise.Engine.Input;
-using Lanewise.Game.FreeRoam;
+using Lanewise.Game.FreeRoam.Drive;
 using Lanewise.Game.Shared;
 using Lanewise.Tests.Hosting;
 
@@ -15,7 +15,7 @@ public sealed class IntroTests
     {
         using var host = TestHost.Game(GameScenes.FreeCity);
         host.RunFrames(2);
-        var manager = host.Find(FreeCityScene.ManagerName);
+        var manager = host.Find(DriveWorld.ManagerName);
         Assert.False(manager.ActiveSelf);
         Assert.True(host.Find("IntroCamera").ActiveSelf);
         double t0 = host.Runtime.Time.Now;

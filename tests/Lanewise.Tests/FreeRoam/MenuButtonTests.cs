@@ -1,4 +1,4 @@
-using Lanewise.Game.FreeRoam;
+using Lanewise.Game.FreeRoam.Intro;
 using Lanewise.Game.Shared;
 using Lanewise.Tests.Hosting;
 
@@ -9,8 +9,8 @@ public sealed class MenuButtonTests
 {
     [Theory]
     [InlineData(GameScenes.FreeCity)]
-    [InlineData(TrackScenes.CoastIndex)]
-    [InlineData(TrackScenes.MountainIndex)]
+    [InlineData(GameScenes.CoastTrack)]
+    [InlineData(GameScenes.MountainTrack)]
     public void The_display_menu_button_leads_straight_to_the_splash_without_the_loading_screen(int buildIndex)
     {
         using var host = FreeCity.Start(buildIndex: buildIndex);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
-using Lanewise.Game.FreeRoam;
+using Lanewise.Game.FreeRoam.Drive;
+using Lanewise.Game.Shared;
 using Lanewise.Packages.vehicle;
 using Lanewise.Tests.Hosting;
 
@@ -12,7 +13,7 @@ public sealed class MountainRoadTests
     [Fact]
     public void Every_raised_leg_has_verge_beside_it_rock_down_to_the_valley_and_a_guard_rail()
     {
-        using var host = TestHost.Game(TrackScenes.MountainIndex);
+        using var host = TestHost.Game(GameScenes.MountainTrack);
         host.RunFrames(2);
         var legs = host.Find("Mountain").Children.Where(c => c.Name.StartsWith("Road_", StringComparison.Ordinal)).ToList();
         var raised = legs.Where(l => l.Position.Y > 3f).ToList();
@@ -41,7 +42,7 @@ public sealed class MountainRoadTests
     [Fact]
     public void A_computer_driver_takes_the_car_through_every_hairpin_to_the_summit()
     {
-        using var host = FreeCity.Start(buildIndex: TrackScenes.MountainIndex);
+        using var host = FreeCity.Start(buildIndex: GameScenes.MountainTrack);
         var bends = host.Find("Mountain").Children.Where(c => c.Name == "Bend").ToList();
         var course = new SceneObject("MountainCourse");
         // The bends, with a point a few metres either side of each so the driver lines up for the hairpins.

@@ -2,7 +2,7 @@ using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Input;
 using Lanewise.Engine.Physics;
-using Lanewise.Game.FreeRoam;
+using Lanewise.Game.FreeRoam.Drive;
 using Lanewise.Game.Shared;
 using Lanewise.Tests.Hosting;
 

@@ -3,6 +3,8 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Input;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.FreeRoam;
+using Lanewise.Game.FreeRoam.Drive;
+using Lanewise.Game.FreeRoam.Race;
 using Lanewise.Game.Shared;
 using Lanewise.Packages.vehicle;
 using Lanewise.Tests.Hosting;

@@ -1,4 +1,4 @@
-using Lanewise.Game.FreeRoam;
+using Lanewise.Game.FreeRoam.Race;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Lesson;
 using Lanewise.Tests.Hosting;

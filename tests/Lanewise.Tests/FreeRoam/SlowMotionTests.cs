@@ -1,5 +1,7 @@
 using Lanewise.Engine.Input;
-using Lanewise.Game.FreeRoam;
+using Lanewise.Game.FreeRoam.Drive;
+using Lanewise.Game.FreeRoam.Stunt;
+using Lanewise.Game.Shared;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.FreeRoam;
@@ -84,8 +86,8 @@ public sealed class SlowMotionTests
     }
 
     [Theory]
-    [InlineData(TrackScenes.CoastIndex)]
-    [InlineData(TrackScenes.MountainIndex)]
+    [InlineData(GameScenes.CoastTrack)]
+    [InlineData(GameScenes.MountainTrack)]
     public void T_switches_slow_motion_on_a_track_too_with_its_label(int track)
     {
         using var host = FreeCity.Start(buildIndex: track);

@@ -1,4 +1,6 @@
-using Lanewise.Game.FreeRoam;
+using Lanewise.Game.FreeRoam.Countdown;
+using Lanewise.Game.FreeRoam.Tracks;
+using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Tests.Hosting;
 
@@ -10,7 +12,7 @@ public sealed class StartCountdownTests
     [Fact]
     public void A_track_start_counts_three_one_second_steps_then_releases_the_car_with_one_start_sound()
     {
-        using var host = TestHost.Game(TrackScenes.MountainIndex);
+        using var host = TestHost.Game(GameScenes.MountainTrack);
         host.RunFrames(1);
         var input = host.Find("DriverInput");
         string[] digits = ["Count_3", "Count_2", "Count_1"];
@@ -70,7 +72,7 @@ public sealed class StartCountdownTests
     [Fact]
     public void The_start_word_handler_shows_the_word_with_the_start_sound()
     {
-        using var host = TestHost.Game(TrackScenes.CoastIndex);
+        using var host = TestHost.Game(GameScenes.CoastTrack);
         host.RunFrames(1);
         var countdown = host.Find("StartDirector").GetComponent<CutScene>()!;
         var sfx = SoundManager.Instance!.SfxAudioSource!;
@@ -87,7 +89,7 @@ public sealed class StartCountdownTests
     [Fact]
     public void The_countdown_sits_clear_of_the_display_at_every_window_shape()
     {
-        using var host = TestHost.Game(TrackScenes.MountainIndex);
+        using var host = TestHost.Game(GameScenes.MountainTrack);
         host.RunFrames(2);
         string[] names = ["Count_3", "GetReady", "Totals", "MiniMapBg", "LeftButtonsPanel", "ButtonRow", "MenuButton"];
         Assert.Empty(UiLayoutCheck.Problems(host, names.Select(host.Find).ToList()));

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Physics;
-using Lanewise.Game.FreeRoam;
+using Lanewise.Game.FreeRoam.Stunt;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.FreeRoam;

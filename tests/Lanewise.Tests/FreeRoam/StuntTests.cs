@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanewise.Engine.Input;
-using Lanewise.Game.FreeRoam;
+using Lanewise.Game.FreeRoam.Drive;
+using Lanewise.Game.FreeRoam.Stunt;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.FreeRoam;

@@ -1,5 +1,6 @@
 using Lanewise.Engine.Input;
-using Lanewise.Game.FreeRoam;
+using Lanewise.Game.FreeRoam.Drive;
+using Lanewise.Game.Shared;
 using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.FreeRoam;
@@ -8,8 +9,8 @@ namespace Lanewise.Tests.FreeRoam;
 public sealed class TrackTests
 {
     [Theory]
-    [InlineData("Track_2", TrackScenes.CoastIndex)]
-    [InlineData("Track_3", TrackScenes.MountainIndex)]
+    [InlineData("Track_2", GameScenes.CoastTrack)]
+    [InlineData("Track_3", GameScenes.MountainTrack)]
     public void The_menu_track_list_opens_the_tracks(string tile, int buildIndex)
     {
         using var host = Menu.MenuSteps.Menu();
@@ -22,8 +23,8 @@ public sealed class TrackTests
     }
 
     [Theory]
-    [InlineData(TrackScenes.CoastIndex)]
-    [InlineData(TrackScenes.MountainIndex)]
+    [InlineData(GameScenes.CoastTrack)]
+    [InlineData(GameScenes.MountainTrack)]
     public void Each_track_starts_with_the_display_and_its_car_drives_off_along_the_road(int buildIndex)
     {
         using var host = FreeCity.Start(buildIndex: buildIndex);
@@ -40,7 +41,7 @@ public sealed class TrackTests
     [Fact]
     public void The_coasts_grass_and_beach_lie_side_by_side_under_the_shore_road()
     {
-        using var host = FreeCity.Start(buildIndex: TrackScenes.CoastIndex);
+        using var host = FreeCity.Start(buildIndex: GameScenes.CoastTrack);
         var coast = host.Find("Coast");
         var road = coast.FindDescendant("Road_0")!.FindDescendant("Surface")!;
         float roadTop = road.Position.Y + road.WorldScale.Y / 2f;

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Game.FreeRoam;
+using Lanewise.Game.FreeRoam.City;
+using Lanewise.Game.FreeRoam.Drive;
+using Lanewise.Game.FreeRoam.Intro;
 using Lanewise.Packages.traffic;
 using Lanewise.Packages.vehicle;
 using Lanewise.Tests.Hosting;

@@ -1,4 +1,5 @@
 using Lanewise.Engine.Input;
+using Lanewise.Game.FreeRoam.Drive;
 using Lanewise.Game.Garage;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;

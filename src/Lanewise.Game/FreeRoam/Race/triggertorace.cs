@@ -1,0 +1,26 @@
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Diagnostics;
+using Lanewise.Engine.Physics;
+
+namespace Lanewise.Game.FreeRoam.Race;
+
+/// <summary>A race offer spot: driving in shows the offer panel, driving out hides it.</summary>
+public sealed class triggertorace : Component
+{
+    protected override void OnZoneEnter(Collider other)
+    {
+        if (other.Object.Tag == "Player" && racemanager.instance is { stoptrgerbool: false } rm)
+        {
+            Log.Info(other.Object.Name);
+            rm.popuptorace?.SetActive(true);
+        }
+    }
+
+    protected override void OnZoneLeave(Collider other)
+    {
+        if (other.Object.Tag == "Player" && racemanager.instance is { stoptrgerbool: false } rm)
+        {
+            rm.popuptorace?.SetActive(false);
+        }
+    }
+}
