@@ -45,11 +45,11 @@ public static class IntroLayouts
         {
             Zones = [Demo(IntroTags.Sensor, BeforeJunction(1, 12f), 7, "A zebra crossing: stop and let people cross the road first.")],
         },
-        new(8, LessonLayouts.UTurnIntoDeadEnd + 1)
+        new(8, RuleLessons.UTurnIntoDeadEnd + 1)
         {
             // No rule to act out: the car turns into the dead end and brakes past the U-turn sign while the
             // narration explains it.
-            Zones = [new ZonePlan(IntroTags.LightBrake, LessonLayouts.UTurnSign) { Sign = LessonSigns.SignName(8), Board = true }],
+            Zones = [new ZonePlan(IntroTags.LightBrake, RuleLessons.UTurnSign) { Sign = LessonSigns.SignName(8), Board = true }],
             StopMetres = 22f,
         },
     ];

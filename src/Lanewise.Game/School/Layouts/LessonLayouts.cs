@@ -1,5 +1,6 @@
 using Lanewise.Game.Shared.Art;
 using Lanewise.Game.Shared.Lesson;
+using static Lanewise.Game.School.Layouts.LayoutParts;
 using static Lanewise.Game.School.Layouts.RoutePoint;
 
 namespace Lanewise.Game.School.Layouts;
@@ -8,14 +9,14 @@ namespace Lanewise.Game.School.Layouts;
 /// The lesson layouts, by levelID. Routes run over the grid town (Intersection_0..11: rows of four,
 /// row 0 in the south, column 0 in the west; row 1 is the two-lane avenue with its double yellow line).
 /// </summary>
-public static partial class LessonLayouts
+public static class LessonLayouts
 {
     // All 24 lessons in levelID order; the builder falls back to a short placeholder route only for a
     // levelID outside the table.
     private static readonly LessonLayout?[] Table =
     [
-        Lights(), LeftTurn(), DoubleLine(), SpeedLimits(), StopSigns(), GiveWay(), Night(), Zebra(), UTurn(), LearnerTest(), RightTurn(), Rain(),
-        NoRightTurn(), NoUTurn(), LaneMerge(), NoOvertaking(), MinorTest(), SchoolZone(), DoNotEnter(), RoadWorks(), SpeedBumps(), ObjectMarkers(), NoStoppingZone(), FinalTest(),
+        Lights(), LeftTurn(), DoubleLine(), SpeedLimits(), RuleLessons.StopSigns(), RuleLessons.GiveWay(), RuleLessons.Night(), RuleLessons.Zebra(), RuleLessons.UTurn(), TestLessons.LearnerTest(), RuleLessons.RightTurn(), RuleLessons.Rain(),
+        SignLessons.NoRightTurn(), SignLessons.NoUTurn(), SignLessons.LaneMerge(), SignLessons.NoOvertaking(), TestLessons.MinorTest(), SignLessons.SchoolZone(), SignLessons.DoNotEnter(), SignLessons.RoadWorks(), SignLessons.SpeedBumps(), SignLessons.ObjectMarkers(), SignLessons.NoStoppingZone(), TestLessons.FinalTest(),
     ];
 
     /// <summary>The layouts written so far, in levelID order.</summary>
@@ -25,8 +26,6 @@ public static partial class LessonLayouts
     public static LessonLayout? For(int levelID) => levelID >= 0 && levelID < Table.Length ? Table[levelID] : null;
 
     // Checkpoints a few metres into every leg after the first, so the arrow leads across each junction.
-    private static RoutePoint[] LegStarts(int legs) => Enumerable.Range(1, legs - 1).Select(l => After(l, 8f)).ToArray();
-
     /// <summary>Lesson 1: six lights round the south of the town; the light into Intersection_0 is kept green.</summary>
     private static LessonLayout Lights() => new(0, [5, 4, 0, 1, 2, 6, 10, 9])
     {
@@ -103,16 +102,6 @@ public static partial class LessonLayouts
         Instruction = "Use the indicator when turning left or right.",
     };
 
-    // The spoken cue, then the indicator check over the last metres before the junction.
-    private static ZonePlan[] LeftTurnAt(int leg) => [new ZonePlan(ZoneTags.Voice, BeforeJunction(leg, 28f)), LeftTurnCheck(leg)];
-
-    // The last 18 m before the junction at the end of the leg; indicating there arms the reward just past the turn.
-    private static ZonePlan LeftTurnCheck(int leg) => new(ZoneTags.CheckTurn, BeforeJunction(leg, 9f))
-    {
-        Size = new(3.5f, 3f, 18f),
-        Children = [new ZonePlan(ZoneTags.ExitTurn, After(leg + 1, 6f)) { StartsOff = true, Size = new(7f, 3f, 2f) }],
-    };
-
     /// <summary>
     /// Lesson 3: east along the avenue with its double yellow line, then back west along the north road.
     /// No road is driven both ways: a car astride the line would be in both directions' lane zones.
@@ -143,20 +132,6 @@ public static partial class LessonLayouts
     };
 
     // A lane zone over the leg's middle stretch; its centre-line zone is armed 1 s after the car is in it.
-    private static ZonePlan Lane(int leg) => new(ZoneTags.InLine, After(leg, 35f))
-    {
-        Size = new(7f, 3f, 50f),
-        Children =
-        [
-            new ZonePlan(ZoneTags.DoubleCross, After(leg, 35f, side: -1.75f))
-            {
-                StartsOff = true,
-                Across = false,
-                Size = new(0.3f, 2f, 50f),
-            },
-        ],
-    };
-
     /// <summary>Lesson 4: four speed-limit signs, 40 → 30 → 50 → 40 → 50, each judged against the limit before it.</summary>
     private static LessonLayout SpeedLimits() => new(3, [8, 4, 5, 6, 2, 3, 7])
     {

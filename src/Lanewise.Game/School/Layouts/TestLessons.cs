@@ -1,12 +1,13 @@
+using static Lanewise.Game.School.Layouts.LayoutParts;
 using static Lanewise.Game.School.Layouts.RoutePoint;
 
 namespace Lanewise.Game.School.Layouts;
 
 // The learner, minor and final tests (levelID 9, 16, 23): longer routes with a mix of the rules taught before.
-public static partial class LessonLayouts
+internal static class TestLessons
 {
     /// <summary>Lesson 10: a stop line, a left turn, the avenue's double line, a light and a lower limit.</summary>
-    private static LessonLayout LearnerTest() => new(9, [8, 4, 5, 1, 2, 6, 10])
+    internal static LessonLayout LearnerTest() => new(9, [8, 4, 5, 1, 2, 6, 10])
     {
         Objective = "Now You Are Eligible For Learner Test. Follow All Traffic Rules We Learned So Far.",
         GreenRoads = [(4, 0), (1, 2)],
@@ -28,7 +29,7 @@ public static partial class LessonLayouts
     };
 
     /// <summary>Lesson 17: a light, a stop line, three right turns, the centre line and a lower limit.</summary>
-    private static LessonLayout MinorTest() => new(16, [9, 5, 1, 0, 4, 8, 9])
+    internal static LessonLayout MinorTest() => new(16, [9, 5, 1, 0, 4, 8, 9])
     {
         Objective = "Now you are eligible for minor test. Tested traffic rules we learned so far.",
         GreenRoads = [(6, 2), (2, 0)],
@@ -50,7 +51,7 @@ public static partial class LessonLayouts
     };
 
     /// <summary>Lesson 24: every kind of rule once more, over eight legs.</summary>
-    private static LessonLayout FinalTest() => new(23, [1, 2, 6, 10, 9, 5, 4, 8, 9])
+    internal static LessonLayout FinalTest() => new(23, [1, 2, 6, 10, 9, 5, 4, 8, 9])
     {
         Objective = "The Final Test, Let's see how well you can drive now.",
         GreenRoads = [(6, 2), (8, 2), (10, 0)],

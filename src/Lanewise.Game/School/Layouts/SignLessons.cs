@@ -1,5 +1,6 @@
 using Lanewise.Game.Shared.Art;
 using Lanewise.Game.Shared.Lesson;
+using static Lanewise.Game.School.Layouts.LayoutParts;
 using static Lanewise.Game.School.Layouts.RoutePoint;
 
 namespace Lanewise.Game.School.Layouts;
@@ -7,10 +8,10 @@ namespace Lanewise.Game.School.Layouts;
 // The sign lessons (levelID 12–15 and 17–22): each opens with its sign in an instruction notice. Where no
 // zone can judge the rule (a forbidden turn, a closed or one-way road) barriers, cones and the
 // checkpoints lead the car the right way.
-public static partial class LessonLayouts
+internal static class SignLessons
 {
     /// <summary>Lesson 13: the right turn at Intersection_5 is barred; the route goes on to turn right twice further east.</summary>
-    private static LessonLayout NoRightTurn() => new(12, [8, 4, 5, 6, 2, 1])
+    internal static LessonLayout NoRightTurn() => new(12, [8, 4, 5, 6, 2, 1])
     {
         Objective = "No Right Turn, Find another way to the destination.",
         GreenRoads = [(8, 0), (7, 3), (1, 0), (0, 0), (2, 0)],
@@ -25,7 +26,7 @@ public static partial class LessonLayouts
     /// Lesson 14: no U-turn at the first two junctions of the avenue; the U-turn comes where it ends, in the
     /// dead end east of Intersection_7.
     /// </summary>
-    private static LessonLayout NoUTurn() => new(13, [4, 5, 6, 7, RouteStop.DeadEnd(7, 1), 7, 6, 5, 9])
+    internal static LessonLayout NoUTurn() => new(13, [4, 5, 6, 7, RouteStop.DeadEnd(7, 1), 7, 6, 5, 9])
     {
         Objective = "Don't Take A U Turn. Keep Driving Till You Can Take One.",
         GreenRoads = [(1, 3), (6, 1), (10, 0), (4, 0), (11, 0), (9, 2)],
@@ -42,7 +43,7 @@ public static partial class LessonLayouts
     };
 
     /// <summary>Lesson 15: the avenue's kerb lane is coned off before Intersection_6; the car merges into the inner lane.</summary>
-    private static LessonLayout LaneMerge() => new(14, [4, 5, 6, 10, 11, 7])
+    internal static LessonLayout LaneMerge() => new(14, [4, 5, 6, 10, 11, 7])
     {
         Objective = "This shows that the two laned road will merge into a single road.",
         GreenRoads = [(8, 1), (9, 0), (10, 0), (5, 3)],
@@ -59,7 +60,7 @@ public static partial class LessonLayouts
     };
 
     /// <summary>Lesson 16: no overtaking along the avenue and the northern street: the centre line is judged all the way.</summary>
-    private static LessonLayout NoOvertaking() => new(15, [7, 6, 5, 4, 8, 9, 10])
+    internal static LessonLayout NoOvertaking() => new(15, [7, 6, 5, 4, 8, 9, 10])
     {
         Objective = "No Overtake Region shows that you can not go in front of any other traffic vehicle.",
         GreenRoads = [(5, 1), (10, 3), (9, 1), (8, 2)],
@@ -79,7 +80,7 @@ public static partial class LessonLayouts
     };
 
     /// <summary>Lesson 18: a school zone with a 20 km/h limit on the northern street.</summary>
-    private static LessonLayout SchoolZone() => new(17, [4, 5, 6, 10, 9, 8])
+    internal static LessonLayout SchoolZone() => new(17, [4, 5, 6, 10, 9, 8])
     {
         Objective = "School zones have special rules, you need to go at much slower speed.\n Higher fines are applicable.",
         GreenRoads = [(4, 3), (11, 2), (10, 2)],
@@ -96,7 +97,7 @@ public static partial class LessonLayouts
     };
 
     /// <summary>Lesson 19: the road south from Intersection_6 is one-way towards the car and barred; the route goes on west.</summary>
-    private static LessonLayout DoNotEnter() => new(18, [11, 7, 6, 5, 1, 0])
+    internal static LessonLayout DoNotEnter() => new(18, [11, 7, 6, 5, 1, 0])
     {
         Objective = "A Do Not Enter sign is usually installed at the beginning of one-way streets and ramps and it prohibits drivers from entering a one-way road where traffic is moving in the opposite direction",
         GreenRoads = [(0, 3), (2, 0), (5, 1), (1, 0)],
@@ -108,7 +109,7 @@ public static partial class LessonLayouts
     };
 
     /// <summary>Lesson 20: road works close the way west at Intersection_6; the detour passes a works gate with a boom barrier.</summary>
-    private static LessonLayout RoadWorks() => new(19, [10, 6, 2, 1, 0, 4])
+    internal static LessonLayout RoadWorks() => new(19, [10, 6, 2, 1, 0, 4])
     {
         Objective = "Road Construction sign indicates that there is \nconstruction being done on the road.\nYou should find an alternative path.",
         GreenRoads = [(5, 1), (6, 0), (1, 1), (2, 0)],
@@ -127,7 +128,7 @@ public static partial class LessonLayouts
     };
 
     /// <summary>Lesson 21: four speed bumps along the avenue under a 20 km/h limit.</summary>
-    private static LessonLayout SpeedBumps() => new(20, [0, 4, 5, 6, 10, 11])
+    internal static LessonLayout SpeedBumps() => new(20, [0, 4, 5, 6, 10, 11])
     {
         Objective = "Speed brakers are used to force drivers to reduce speed.\nHigh speed on a speed braker can damage your car",
         GreenRoads = [(4, 2), (10, 2), (11, 2)],
@@ -151,7 +152,7 @@ public static partial class LessonLayouts
     };
 
     /// <summary>Lesson 22: obstacles with object markers in the avenue's kerb lane and at the edge of a narrow street.</summary>
-    private static LessonLayout ObjectMarkers() => new(21, [2, 1, 5, 4, 0, 1])
+    internal static LessonLayout ObjectMarkers() => new(21, [2, 1, 5, 4, 0, 1])
     {
         Objective = "Object Marker is used to show there are some objects that you will need to drive clear form.",
         GreenRoads = [(4, 1), (5, 0), (6, 0), (9, 2)],
@@ -168,7 +169,7 @@ public static partial class LessonLayouts
     };
 
     /// <summary>Lesson 23: two no-stopping stretches, away from the lights so a careful driver need never stop in them.</summary>
-    private static LessonLayout NoStoppingZone() => new(22, [7, 6, 5, 9, 8, 4])
+    internal static LessonLayout NoStoppingZone() => new(22, [7, 6, 5, 9, 8, 4])
     {
         Objective = "No Stopping sign shows that you should not stop in the area.\nKeep moving.",
         GreenRoads = [(6, 1), (10, 0), (9, 2)],

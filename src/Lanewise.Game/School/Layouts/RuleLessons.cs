@@ -1,15 +1,16 @@
 using Lanewise.Game.Shared.Art;
 using Lanewise.Game.Shared.Lesson;
+using static Lanewise.Game.School.Layouts.LayoutParts;
 using static Lanewise.Game.School.Layouts.RoutePoint;
 
 namespace Lanewise.Game.School.Layouts;
 
 // Lessons 5–9 and 11–12 (levelID 4–8, 10, 11): stop lines, give way, night, the zebra crossing, the
 // U-turn, the right turn and rain.
-public static partial class LessonLayouts
+internal static class RuleLessons
 {
     /// <summary>Lesson 5: three stop lines, each at a light kept green, so the stop sign alone decides.</summary>
-    private static LessonLayout StopSigns() => new(4, [0, 1, 2, 3, 7, 6, 5, 9, 10])
+    internal static LessonLayout StopSigns() => new(4, [0, 1, 2, 3, 7, 6, 5, 9, 10])
     {
         Objective = "STOP SIGN TELLS THE DRIVER TO STOP. YOU MUST STOP ON THIS SIGN.",
         GreenRoads = [(1, 3), (6, 1), (9, 2)],
@@ -31,7 +32,7 @@ public static partial class LessonLayouts
     /// Lesson 6: two give-way junctions, arriving at lights kept green; no waiting inside the junction. At the
     /// first a car comes from the left as the driver nears the line and crosses in front.
     /// </summary>
-    private static LessonLayout GiveWay() => new(5, [1, 0, 4, 8, 9, 5, 6])
+    internal static LessonLayout GiveWay() => new(5, [1, 0, 4, 8, 9, 5, 6])
     {
         Objective = "GIVE WAY MEANS TO SLOW DOWN AND GIVE WAY, IN ORDER To AVOID CRASH.",
         GreenRoads = [(4, 2), (5, 0)],
@@ -51,7 +52,7 @@ public static partial class LessonLayouts
     };
 
     /// <summary>Lesson 7: the night drive; the first zone stops the car and points at the head-light button.</summary>
-    private static LessonLayout Night() => new(6, [4, 8, 9, 5, 6, 7])
+    internal static LessonLayout Night() => new(6, [4, 8, 9, 5, 6, 7])
     {
         Objective = "KEEP YOUR HEAD-LIGHTS IN NIGHT FOR MORE VISIBILITY",
         GreenRoads = NightRoads,
@@ -75,7 +76,7 @@ public static partial class LessonLayouts
     };
 
     /// <summary>Lesson 8: a zebra crossing at a light; stopping there on red lets the pedestrian cross.</summary>
-    private static LessonLayout Zebra() => new(7, [4, 5, 6, 2, 3, 7])
+    internal static LessonLayout Zebra() => new(7, [4, 5, 6, 2, 3, 7])
     {
         Objective = "ZEBRA CROSSING SIGN IS NOTICE OF PEDESTRIAN ACTIVITY, YOU NEED TO SLOW DOWN!",
         GreenRoads = [(2, 0), (1, 0), (3, 1), (4, 2)],
@@ -102,7 +103,7 @@ public static partial class LessonLayouts
     /// Lesson 9: south down the east street, left at Intersection_3 into the dead end east of it, round its
     /// turning circle, and back west through Intersection_3 and Intersection_2, then north to the finish.
     /// </summary>
-    private static LessonLayout UTurn() => new(8, [11, 7, 3, RouteStop.DeadEnd(3, 1), 3, 2, 6])
+    internal static LessonLayout UTurn() => new(8, [11, 7, 3, RouteStop.DeadEnd(3, 1), 3, 2, 6])
     {
         Objective = "This Sign Shows That You Can Take A U-Turn.",
         GreenRoads = [(7, 0), (6, 2), (2, 1), (5, 2)],
@@ -126,7 +127,7 @@ public static partial class LessonLayouts
     internal static RoutePoint UTurnSign => After(UTurnIntoDeadEnd, 7f);
 
     /// <summary>Lesson 11: a clockwise loop of four right turns, each announced, spoken and rewarded when indicated.</summary>
-    private static LessonLayout RightTurn() => new(10, [8, 9, 5, 4, 8, 9])
+    internal static LessonLayout RightTurn() => new(10, [8, 9, 5, 4, 8, 9])
     {
         Objective = "Use Indicator When Turning Right",
         GreenRoads = [(4, 1), (7, 0), (6, 0), (5, 0)],
@@ -147,7 +148,7 @@ public static partial class LessonLayouts
     };
 
     /// <summary>Lesson 12: rain starts on the first leg; the zone stops the car and points at the wiper button.</summary>
-    private static LessonLayout Rain() => new(11, [7, 6, 10, 9, 5, 4])
+    internal static LessonLayout Rain() => new(11, [7, 6, 10, 9, 5, 4])
     {
         Objective = "Wind Shield Wipers are essential for driving in rain.\n You should always use them during rain.",
         GreenRoads = NightRoads,
