@@ -10,7 +10,6 @@ using Lanewise.Tests.Parking;
 namespace Lanewise.Tests.Audio;
 
 /// <summary>The parking school's car, the free city's and the tracks' have the lesson car's running-engine note.</summary>
-[Collection(SceneCollection.Name)]
 public sealed class EngineNoteTests
 {
     [Theory]

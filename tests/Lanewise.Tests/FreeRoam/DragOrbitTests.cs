@@ -5,7 +5,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.FreeRoam;
 
-[Collection(SceneCollection.Name)]
 public sealed class DragOrbitTests
 {
     private static (TestHost Host, SceneObject Camera, SceneObject Target) Orbit(bool inGame)

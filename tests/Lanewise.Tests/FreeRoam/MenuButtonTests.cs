@@ -4,7 +4,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.FreeRoam;
 
-[Collection(SceneCollection.Name)]
 public sealed class MenuButtonTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.FreeRoam;
 
-[Collection(SceneCollection.Name)]
 public sealed class SlowMotionTests
 {
     private static (TestHost Host, SlowMotionController Slow) Start()

@@ -6,7 +6,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.FreeRoam;
 
-[Collection(SceneCollection.Name)]
 public sealed class StartCountdownTests
 {
     [Fact]

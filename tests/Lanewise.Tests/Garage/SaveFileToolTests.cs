@@ -4,7 +4,6 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Garage;
 
-[Collection(SceneCollection.Name)]
 public class SaveFileToolTests
 {
     [Fact]

@@ -9,13 +9,27 @@ namespace Lanewise.Game.Shared.Cameras;
 /// </summary>
 public sealed class ShotCamera : Component
 {
-    private static long _enableCounter;
-
     public int Priority { get; set; }
 
     public float FieldOfView { get; set; } = 55f;
 
     internal long EnabledOrder { get; private set; }
 
-    protected override void OnEnabled() => EnabledOrder = Interlocked.Increment(ref _enableCounter);
+    protected override void OnEnabled()
+    {
+        // The order is kept per runtime, so runtimes side by side never share a counter.
+        var counter = Runtime.Services.Get<EnableCounter>();
+        if (counter == null)
+        {
+            counter = new EnableCounter();
+            Runtime.Services.Set(counter);
+        }
+
+        EnabledOrder = ++counter.Last;
+    }
+
+    private sealed class EnableCounter
+    {
+        public long Last;
+    }
 }
