@@ -29,6 +29,7 @@ public sealed class ParkingInstructor : Component
     private int _leg;
     private int _segment;
     private bool _beltDone;
+    private UiButton? _belt;
     private float _backUntil;
     private float _lastFill = 1f;
 
@@ -59,7 +60,7 @@ public sealed class ParkingInstructor : Component
             return;
         }
 
-        if (!_beltDone && Runtime.Find("SeatBeltBtn")?.GetComponent<UiButton>() is { } belt)
+        if (!_beltDone && (_belt ??= Runtime.Find("SeatBeltBtn")?.GetComponent<UiButton>()) is { } belt)
         {
             belt.Click();
             _beltDone = true;

@@ -62,7 +62,7 @@ public sealed partial class ParkingManager
     private void Vibrate()
     {
         Runtime.Services.Get<IDeviceServices>()?.Vibrate();
-        if (drv_Camera?.Child(0)?.Child(0)?.GetComponent<CameraShake>() is { Enabled: true } shake)
+        if (DrivingCamera?.GetComponent<CameraShake>() is { Enabled: true } shake)
         {
             shake.shakeDuration = VibrationSeconds;
         }

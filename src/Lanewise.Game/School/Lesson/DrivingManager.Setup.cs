@@ -217,7 +217,7 @@ public sealed partial class DrivingManager
             CabinButtons.Blink(holder.rightIndecator, false);
         }
 
-        if (drv_Camera?.Child(0)?.Child(0)?.GetComponent<CameraView>() is { } view)
+        if (DrivingCamera?.GetComponent<CameraView>() is { } view)
         {
             view.Enabled = true;
         }

@@ -146,8 +146,6 @@ public sealed partial class DrivingManager : LessonController, ISkippableLesson,
     /// <summary>The running lesson's record (null for a levelID without one).</summary>
     public LessonLayout? Layout => LessonLayouts.For(levelID);
 
-    SceneObject? IWalkInHost.drv_Camera => drv_Camera;
-
     SceneObject? IWalkInHost.objectivePanel => objectivePanel;
 
     bool ISkippableLesson.IsRunning => Object?.Runtime != null;

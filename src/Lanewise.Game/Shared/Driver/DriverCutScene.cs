@@ -157,7 +157,7 @@ public sealed class DriverCutScene : Component
         holder?.driver?.SetActive(true);
         jumpMan?.SetActive(false);
         manager?.objectivePanel?.SetActive(true);
-        var view = manager?.drv_Camera?.Child(0)?.Child(0)?.GetComponent<CameraView>();
+        var view = manager?.DrivingCamera?.GetComponent<CameraView>();
         if (view != null)
         {
             view.Enabled = true;

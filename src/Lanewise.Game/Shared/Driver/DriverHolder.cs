@@ -17,6 +17,9 @@ public sealed class DriverHolder : Component
     public SceneObject? rightFoot;
     public Animator? animator;
 
+    private SceneObject? _leftLeg;
+    private SceneObject? _rightLeg;
+
     protected override void OnAfterFrame()
     {
         var running = player?.GetComponent<Animator>();
@@ -25,8 +28,11 @@ public sealed class DriverHolder : Component
             return;
         }
 
-        Pin(animator.Object.FindDescendant("LeftLeg"), leftFoot);
-        Pin(animator.Object.FindDescendant("RightLeg"), rightFoot);
+        // The legs are found once; the figure is built with them and never rebuilt.
+        _leftLeg ??= animator.Object.FindDescendant("LeftLeg");
+        _rightLeg ??= animator.Object.FindDescendant("RightLeg");
+        Pin(_leftLeg, leftFoot);
+        Pin(_rightLeg, rightFoot);
     }
 
     private static void Pin(SceneObject? leg, SceneObject? pedal)

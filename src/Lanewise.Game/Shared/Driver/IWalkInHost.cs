@@ -10,8 +10,8 @@ public interface IWalkInHost
 {
     SceneObject? playerCar { get; }
 
-    /// <summary>The driving camera's rig: child 0's child 0 is the camera.</summary>
-    SceneObject? drv_Camera { get; }
+    /// <summary>The driving camera, switched on when the driver sits down.</summary>
+    SceneObject? DrivingCamera { get; }
 
     SceneObject? objectivePanel { get; }
 

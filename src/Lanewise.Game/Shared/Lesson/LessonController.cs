@@ -52,6 +52,9 @@ public abstract class LessonController : Component
     public string tiltBtnSelectImg = "";
     public string[] steerings = [];
 
+    /// <summary>The driving camera itself: child 0's child 0 of the driving camera's rig.</summary>
+    public SceneObject? DrivingCamera => drv_Camera?.Child(0)?.Child(0);
+
     /// <summary>The cabin: engine, gear, indicators, lights, camera and auto drive.</summary>
     public LessonCabin Cabin { get; } = new();
 
