@@ -46,6 +46,7 @@ public sealed class Runtime : IDisposable
     {
         t_current = this;
         Options = options ?? new RuntimeOptions();
+        Wiring = new Wiring(this);
         Time = new GameTime();
         Sequences = new SequenceRunner(Time);
         DelayedCalls = new DelayedCallQueue(Time);
@@ -88,6 +89,9 @@ public sealed class Runtime : IDisposable
 
     /// <summary>The loaded scene's services (its lesson controller, traffic network ...), emptied on every scene change.</summary>
     public ServiceRegistry SceneServices { get; } = new();
+
+    /// <summary>What components cannot work without, with a wiring fault reported loudly.</summary>
+    public Wiring Wiring { get; }
 
     /// <summary>
     /// The runtime this thread last created or ran a frame of: what the design's static <c>Instance</c>

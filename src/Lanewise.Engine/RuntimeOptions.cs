@@ -10,4 +10,7 @@ public sealed class RuntimeOptions
 
     /// <summary>True without a window: no audio device, fixed frame duration.</summary>
     public bool Headless { get; init; }
+
+    /// <summary>A service a component needs and cannot find throws instead of being logged once (the tests set it).</summary>
+    public bool StrictWiring { get; init; }
 }

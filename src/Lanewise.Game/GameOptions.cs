@@ -23,6 +23,9 @@ public sealed class GameOptions
     /// </summary>
     public string? InMemoryReason { get; init; }
 
+    /// <summary>A service a component needs and cannot find throws instead of being logged (the tests set it).</summary>
+    public bool StrictWiring { get; init; }
+
     /// <summary>Write the engine log into the data folder.</summary>
     public bool WriteLogFile { get; init; } = true;
 }

@@ -47,7 +47,7 @@ public sealed class cutSceneN : Component
             c?.SetActive(false);
         }
 
-        admanager.Instance?.hideBoxBanner();
+        admanager.LiveIn(Runtime)?.hideBoxBanner();
         _car = num < carsN.Length ? carsN[num] : null;
         if (_car != null)
         {
@@ -61,7 +61,7 @@ public sealed class cutSceneN : Component
             player.Position = _playerHome;
         }
 
-        SoundManager.Instance?.PlayMusicLoop(SoundType.MenuMusic);
+        SoundManager.LiveIn(Runtime)?.PlayMusicLoop(SoundType.MenuMusic);
         StartSequence(Play());
     }
 

@@ -238,7 +238,7 @@ public sealed class vipModeMenu : Component
 
         prefs.SetInt(PrefKeys.totalCoins, coins - price);
         prefs.SetInt(key, 1);
-        SoundManager.Instance?.PlaySingleSFX(SoundType.CurrencyItemPurchase);
+        SoundManager.LiveIn(Runtime)?.PlaySingleSFX(SoundType.CurrencyItemPurchase);
         popPanel?.SetActive(false);
         playPanel?.SetActive(true);
     }
@@ -254,10 +254,10 @@ public sealed class vipModeMenu : Component
 
         carnumforads = carNumber;
         VipUnlock.Of(Runtime).OfferChanged = true;
-        admanager.Instance?.ShowRewardedVideAdGeneric(RewardKind.VipCar);
+        admanager.LiveIn(Runtime)?.ShowRewardedVideAdGeneric(RewardKind.VipCar);
     }
 
-    public void adsshow() => admanager.Instance?.ShowGenericVideoAd();
+    public void adsshow() => admanager.LiveIn(Runtime)?.ShowGenericVideoAd();
 
     public void CloseNotEnoughCoins() => notCoinPanel?.SetActive(false);
 

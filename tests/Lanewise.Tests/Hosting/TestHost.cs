@@ -38,7 +38,7 @@ public sealed class TestHost : IDisposable
     public static TestHost Game(int buildIndex, Action<PreferenceStore>? prepare = null, string? dataFolder = null, Action<Runtime>? services = null, Lanewise.Packages.device.IWallClock? clock = null)
     {
         string folder = dataFolder ?? NewDataFolder();
-        var rt = LanewiseGame.Create(new GameOptions { DataFolder = folder, Headless = true, WriteLogFile = false, Clock = clock });
+        var rt = LanewiseGame.Create(new GameOptions { DataFolder = folder, Headless = true, WriteLogFile = false, Clock = clock, StrictWiring = true });
         prepare?.Invoke(rt.Preferences);
         services?.Invoke(rt);
         var host = new TestHost(rt, dataFolder == null ? folder : null);
@@ -49,7 +49,7 @@ public sealed class TestHost : IDisposable
     /// <summary>A runtime over a bespoke build table, with an in-memory preference store.</summary>
     public static TestHost Custom(SceneTable table, int buildIndex = 0, PreferenceStore? prefs = null)
     {
-        var rt = new Runtime(table, prefs ?? new PreferenceStore(), new RuntimeOptions { Headless = true });
+        var rt = new Runtime(table, prefs ?? new PreferenceStore(), new RuntimeOptions { Headless = true, StrictWiring = true });
         var host = new TestHost(rt, null);
         rt.Start(buildIndex);
         return host;

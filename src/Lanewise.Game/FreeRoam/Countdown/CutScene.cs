@@ -52,7 +52,7 @@ public sealed class CutScene : Component, ICountdownDisplay
     {
         Show(countDown, 2, false);
         cutScene?.SetActive(false);
-        SoundManager.Instance?.PlaySingleSFX(SoundType.raceStartSound);
+        SoundManager.LiveIn(Runtime)?.PlaySingleSFX(SoundType.raceStartSound);
         foreach (var car in racer)
         {
             car.SetActive(true);
@@ -67,7 +67,7 @@ public sealed class CutScene : Component, ICountdownDisplay
     public void Go_fun()
     {
         gotxt?.SetActive(true);
-        SoundManager.Instance?.PlaySingleSFX(SoundType.raceStartSound);
+        SoundManager.LiveIn(Runtime)?.PlaySingleSFX(SoundType.raceStartSound);
     }
 
     public void GoOFF_fun()

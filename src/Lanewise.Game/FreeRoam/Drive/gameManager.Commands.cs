@@ -26,11 +26,11 @@ public sealed partial class gameManager
             case "paused":
                 pausedPanel?.SetActive(true);
                 Runtime.Time.Scale = PausedTimeScale;
-                admanager.Instance?.pubex?.ShowBottomLeftLargeBanner();
-                admanager.Instance?.ShowGenericVideoAd();
+                admanager.LiveIn(Runtime)?.pubex?.ShowBottomLeftLargeBanner();
+                admanager.LiveIn(Runtime)?.ShowGenericVideoAd();
                 break;
             case "resume":
-                admanager.Instance?.pubex?.HideLargeBannerPubex();
+                admanager.LiveIn(Runtime)?.pubex?.HideLargeBannerPubex();
                 Runtime.Time.Scale = 1f;
                 break;
             case "setting":

@@ -85,7 +85,7 @@ public sealed partial class gameManager : Component
 
         getAllReference();
         abovecityobj?.SetActive(true);
-        admanager.Instance?.pubex?.HideLargeBannerPubex();
+        admanager.LiveIn(Runtime)?.pubex?.HideLargeBannerPubex();
     }
 
     public void getAllReference()

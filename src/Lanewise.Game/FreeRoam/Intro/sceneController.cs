@@ -17,7 +17,7 @@ public sealed class sceneController : Component
 
     protected override void OnStarted()
     {
-        admanager.Instance?.pubex?.HideLargeBannerPubex();
+        admanager.LiveIn(Runtime)?.pubex?.HideLargeBannerPubex();
         Time.Scale = 1f;
     }
 

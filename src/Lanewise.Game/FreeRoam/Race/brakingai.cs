@@ -8,7 +8,7 @@ public sealed class brakingai : Component
 {
     protected override void OnZoneEnter(Collider other)
     {
-        if (other.Object.Tag == "AIcar" && racemanager.instance is { } rm)
+        if (other.Object.Tag == "AIcar" && Runtime.Wiring.Need<racemanager>(nameof(brakingai)) is { } rm)
         {
             rm.aibraking = true;
         }

@@ -10,7 +10,7 @@ public sealed class confetiactive : Component
     {
         if (other.Object.Tag == "Player")
         {
-            racemanager.instance?.confwetiescontrol();
+            Runtime.Wiring.Need<racemanager>(nameof(confetiactive))?.confwetiescontrol();
         }
     }
 }

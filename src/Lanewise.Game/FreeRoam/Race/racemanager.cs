@@ -77,7 +77,7 @@ public sealed class racemanager : Component
     protected override void OnStarted()
     {
         Runtime.SceneServices.Set(this);
-        var gm = gameManager.instance;
+        var gm = gameManager.LiveIn(Runtime);
         if (gm != null && gm.carnumber >= 0 && gm.carnumber < gm.cars.Length)
         {
             currentcarRefrence = gm.cars[gm.carnumber];
@@ -92,7 +92,7 @@ public sealed class racemanager : Component
     // With the computer driving (--autopilot), the race is accepted as soon as the city has settled.
     protected override void OnFrame()
     {
-        if (!_botAccepted && !Running && Time.Now > 1.5 && AutopilotChoice.Of(Runtime).Always && gameManager.instance is { IsActiveAndEnabled: true })
+        if (!_botAccepted && !Running && Time.Now > 1.5 && AutopilotChoice.Of(Runtime).Always && gameManager.LiveIn(Runtime) is { IsActiveAndEnabled: true })
         {
             _botAccepted = true;
             yestoRace();
@@ -139,7 +139,7 @@ public sealed class racemanager : Component
     {
         popuptorace?.SetActive(false);
         stoptrgerbool = true; // hold the offer back while the ad runs, so it does not pop up again at once
-        admanager.Instance?.ShowGenericVideoAd();
+        admanager.LiveIn(Runtime)?.ShowGenericVideoAd();
         CallLater(nameof(delaytoon), 3f);
     }
 

@@ -27,7 +27,7 @@ public sealed class racewinnigmanager : Component
 
     protected override void OnEnabled()
     {
-        var rm = racemanager.instance;
+        var rm = Runtime.Wiring.Need<racemanager>(nameof(racewinnigmanager));
         if (rm == null)
         {
             return;
@@ -64,7 +64,7 @@ public sealed class racewinnigmanager : Component
         }
     }
 
-    protected override void OnStarted() => playerCar = racemanager.instance?.currentcarRefrence;
+    protected override void OnStarted() => playerCar = Runtime.Wiring.Need<racemanager>(nameof(racewinnigmanager))?.currentcarRefrence;
 
     /// <summary>Straight-line distance from a car to the checkpoint at <paramref name="index"/>; the largest float with none.</summary>
     public float GetDistanceToNextCheckpoint(SceneObject car, int index)
@@ -80,7 +80,7 @@ public sealed class racewinnigmanager : Component
 
     public int CalculatePlayerPosition()
     {
-        var rm = racemanager.instance;
+        var rm = Runtime.Wiring.Need<racemanager>(nameof(racewinnigmanager));
         if (rm == null || playerCar == null)
         {
             return 3;
@@ -102,7 +102,7 @@ public sealed class racewinnigmanager : Component
 
     protected override void OnFrame()
     {
-        var rm = racemanager.instance;
+        var rm = Runtime.Wiring.Need<racemanager>(nameof(racewinnigmanager));
         if (rm == null)
         {
             return;

@@ -18,7 +18,7 @@ public sealed class triggerscheckpoints : Component
 
     protected override void OnZoneEnter(Collider other)
     {
-        if (other.Object.Tag != "Player" || Passed || racemanager.instance is not { } rm)
+        if (other.Object.Tag != "Player" || Passed || Runtime.Wiring.Need<racemanager>(nameof(triggerscheckpoints)) is not { } rm)
         {
             return;
         }
@@ -31,6 +31,6 @@ public sealed class triggerscheckpoints : Component
         }
 
         Gate?.SetActive(false);
-        Shared.Audio.SoundManager.Instance?.PlaySingleSFX(Shared.Audio.SoundType.checkpoint);
+        Shared.Audio.SoundManager.LiveIn(Runtime)?.PlaySingleSFX(Shared.Audio.SoundType.checkpoint);
     }
 }

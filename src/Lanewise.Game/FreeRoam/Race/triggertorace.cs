@@ -9,7 +9,7 @@ public sealed class triggertorace : Component
 {
     protected override void OnZoneEnter(Collider other)
     {
-        if (other.Object.Tag == "Player" && racemanager.instance is { stoptrgerbool: false } rm)
+        if (other.Object.Tag == "Player" && Runtime.Wiring.Need<racemanager>(nameof(triggertorace)) is { stoptrgerbool: false } rm)
         {
             Log.Info(other.Object.Name);
             rm.popuptorace?.SetActive(true);
@@ -18,7 +18,7 @@ public sealed class triggertorace : Component
 
     protected override void OnZoneLeave(Collider other)
     {
-        if (other.Object.Tag == "Player" && racemanager.instance is { stoptrgerbool: false } rm)
+        if (other.Object.Tag == "Player" && Runtime.Wiring.Need<racemanager>(nameof(triggertorace)) is { stoptrgerbool: false } rm)
         {
             rm.popuptorace?.SetActive(false);
         }

@@ -58,7 +58,7 @@ public sealed class TrackBot : Component
     protected override void OnFrame()
     {
         if (Driver != null || DriverInput is not { ActiveSelf: true } || !AutopilotChoice.Of(Runtime).Always
-            || gameManager.instance?.PlayerCar is not { } car)
+            || gameManager.LiveIn(Runtime)?.PlayerCar is not { } car)
         {
             return;
         }

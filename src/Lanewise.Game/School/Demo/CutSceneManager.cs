@@ -185,7 +185,7 @@ public sealed class CutSceneManager : Component
             GiveControl(true);
         }
 
-        if (levelID == 5 && LevelHolder.LiveIn(Runtime)?.bus?.GetComponent<Animator>() is { } bus)
+        if (IntroLayouts.For(levelID) is { BusAtLeg: not null } && LevelHolder.LiveIn(Runtime)?.bus?.GetComponent<Animator>() is { } bus)
         {
             bus.Enabled = true;
         }

@@ -17,7 +17,7 @@ public sealed class DriverModeCutScene : CameraFlyIn
 {
     protected override void OnStarted()
     {
-        var manager = DrivingManager.Instance;
+        var manager = DrivingManager.LiveIn(Runtime);
         var level = manager != null && levelID >= 0 && levelID < manager.levels.Count ? manager.levels[levelID] : null;
         var holder = level?.GetComponent<LevelHolder>();
         var points = holder?.cameraAnimation.OfType<SceneObject>().ToArray() ?? [];
@@ -44,7 +44,7 @@ public sealed class DriverModeCutScene : CameraFlyIn
     private void EndFlight()
     {
         startAnim = false;
-        var manager = DrivingManager.Instance;
+        var manager = DrivingManager.LiveIn(Runtime);
         manager?.playerCar?.GetComponent<PlayerHolder>()?.walkDriver?.SetActive(true);
         manager?.skipButton?.SetActive(true);
         Object.SetActive(false);

@@ -7,5 +7,5 @@ public sealed class SoundOnEnable : Component
 {
     public SoundType cue;
 
-    protected override void OnEnabled() => SoundManager.Instance?.PlaySingleSFX(cue);
+    protected override void OnEnabled() => SoundManager.LiveIn(Runtime)?.PlaySingleSFX(cue);
 }

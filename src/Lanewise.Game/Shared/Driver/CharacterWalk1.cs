@@ -21,7 +21,7 @@ public sealed class CharacterWalk1 : Component
 
         // The door zone fires once.
         box.Enabled = false;
-        var scene = DriverCutScene.Instance;
+        var scene = Runtime.Wiring.Need<DriverCutScene>(nameof(CharacterWalk1));
         scene?.character?.Child(0)?.SetActive(false);
         scene?.door?.GetComponent<Animator>()?.SetTrigger("open");
         StartSequence(Boarding());
@@ -38,7 +38,7 @@ public sealed class CharacterWalk1 : Component
     /// <summary>Sends the figure on to its seat, turning to the seat's facing, and cuts to the third staged camera.</summary>
     public void DriverInCar()
     {
-        var scene = DriverCutScene.Instance;
+        var scene = Runtime.Wiring.Need<DriverCutScene>(nameof(CharacterWalk1));
         if (scene == null)
         {
             return;
@@ -54,7 +54,7 @@ public sealed class CharacterWalk1 : Component
     /// <summary>Starts the blink to black (two opacity units per second).</summary>
     public void FadeScreen()
     {
-        var scene = DriverCutScene.Instance;
+        var scene = Runtime.Wiring.Need<DriverCutScene>(nameof(CharacterWalk1));
         if (scene != null)
         {
             StartSequence(scene.ScreenFadeIn(2f));
