@@ -59,37 +59,14 @@ public static class ParkingPanels
     }
 
     // The animation ends in the result chain (AnimatorHandler.Complete_funCall → the parking branch).
-    private static void Congratulation(SceneObject overlay, ParkingManager pm)
-    {
-        var panel = UiBuild.Stretch(overlay, "CongratesPanel");
-        var title = UiBuild.Label(panel, "Title", "PERFECTLY PARKED!", 110, UiBuild.Center, new Vector2(0, -230), new Vector2(1500, 140), color: Theme.Accent, bold: true);
-        title.Shadow = true;
-        var trophy = UiBuild.Box(panel, "Trophy", UiBuild.Center, new Vector2(0, 10), new Vector2(300, 300));
-        UiBuild.Image(trophy, Color.White, picture: HudPictures.StarLit).CatchesPointer = false;
-        var sub = UiBuild.Label(panel, "Subtitle", "LESSON COMPLETE", 56, UiBuild.Center, new Vector2(0, 230), new Vector2(1200, 80), bold: true);
-        sub.Shadow = true;
-        panel.AddComponent(new AnimatorHandler());
-        panel.AddComponent(new ReplayOnEnable());
-        var clip = new AnimationClip("congrats", CongratulationSeconds)
-            .UiScale("0", (0f, 0.2f), (0.35f, 1.15f), (0.55f, 1f))
-            .UiScale("1", (0f, 0f), (0.3f, 0f), (0.7f, 1.2f), (0.9f, 1f))
-            .Opacity("2", (0f, 0f), (0.8f, 0f), (1.2f, 1f))
-            .Event(CongratulationSeconds, LessonEvents.Complete);
-        panel.AddComponent(new Animator()).AddState(clip, isDefault: true);
-        panel.SetActive(false);
-        pm.congratesPanel = panel;
-    }
+    private static void Congratulation(SceneObject overlay, ParkingManager pm) =>
+        pm.congratesPanel = CongratulationPanel.Build(overlay, new("PERFECTLY PARKED!", 1500, CongratulationSeconds, SpinningTrophy: false, ShrinkTitle: false));
 
     private static void Result(SceneObject overlay, ParkingManager pm)
     {
         var card = ResultCard.Build(overlay, new ResultCard.Actions(pm.Home, pm.Restart, pm.Next, pm.SkipLevel_fun));
-        pm.panelHeander = card.Heading;
-        (pm.star1, pm.star2, pm.star3) = (card.Star1, card.Star2, card.Star3);
+        pm.TakeResultCard(card);
         pm.totalCoinTxt = card.Coins;
-        pm.completeBtn = card.CompleteRow;
-        pm.failBtn = card.FailRow;
-        pm.completePanel = card.Panel;
-        pm.failStarImg = HudPictures.StarFail;
     }
 
     private static void AllPassed(SceneObject overlay, ParkingManager pm)

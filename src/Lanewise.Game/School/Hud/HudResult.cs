@@ -23,29 +23,8 @@ public static class HudResult
         BuildResult(overlay, dm);
     }
 
-    // Children 0, 1, 2: title, trophy star, subtitle. The animation ends in AnimatorHandler.Complete_funCall.
-    private static void BuildCongratulation(SceneObject overlay, DrivingManager dm)
-    {
-        var panel = UiBuild.Stretch(overlay, "CongratesPanel");
-        var title = UiBuild.Label(panel, "Title", "CONGRATULATIONS!", 110, UiBuild.Center, new Vector2(0, -230), new Vector2(1300, 140), color: Theme.Accent, bold: true);
-        title.Shadow = true;
-        title.ShrinkToFit = true;
-        var trophy = UiBuild.Box(panel, "Trophy", UiBuild.Center, new Vector2(0, 10), new Vector2(300, 300));
-        UiBuild.Image(trophy, Color.White, picture: HudPictures.StarLit).CatchesPointer = false;
-        var sub = UiBuild.Label(panel, "Subtitle", "LESSON COMPLETE", 56, UiBuild.Center, new Vector2(0, 230), new Vector2(1200, 80), bold: true);
-        sub.Shadow = true;
-        panel.AddComponent(new AnimatorHandler());
-        panel.AddComponent(new ReplayOnEnable());
-        var clip = new AnimationClip("congrats", CongratulationSeconds)
-            .UiScale("0", (0f, 0.2f), (0.35f, 1.15f), (0.55f, 1f))
-            .UiScale("1", (0f, 0f), (0.3f, 0f), (0.7f, 1.2f), (0.9f, 1f))
-            .UiRotation("1", (0f, -90f), (0.9f, 0f), (CongratulationSeconds, 12f))
-            .Opacity("2", (0f, 0f), (0.8f, 0f), (1.2f, 1f))
-            .Event(CongratulationSeconds, nameof(AnimatorHandler.Complete_funCall));
-        panel.AddComponent(new Animator()).AddState(clip, isDefault: true);
-        panel.SetActive(false);
-        dm.congratesPanel = panel;
-    }
+    private static void BuildCongratulation(SceneObject overlay, DrivingManager dm) =>
+        dm.congratesPanel = CongratulationPanel.Build(overlay, new("CONGRATULATIONS!", 1300, CongratulationSeconds, SpinningTrophy: true, ShrinkTitle: true));
 
     private static void BuildFinal(SceneObject overlay, DrivingManager dm)
     {
@@ -63,15 +42,10 @@ public static class HudResult
     private static void BuildResult(SceneObject overlay, DrivingManager dm)
     {
         var card = ResultCard.Build(overlay, new ResultCard.Actions(dm.Home_fun, dm.Restart_fun, dm.Next_fun, dm.SkipLevel_fun));
-        dm.panelHeander = card.Heading;
-        (dm.star1, dm.star2, dm.star3) = (card.Star1, card.Star2, card.Star3);
-        dm.totalCoinTxt = card.CoinsCaption;
+        dm.TakeResultCard(card);
+        dm.totalCoinTxt = card.CoinsCaption; // in the school the caption turns red with the count on a failed lesson
         dm.totalCoinCompleteTxt = card.Coins;
-        dm.completeBtn = card.CompleteRow;
-        dm.failBtn = card.FailRow;
-        dm.completePanel = card.Panel;
         dm.failPanel = card.Panel;
-        dm.failStarImg = HudPictures.StarFail;
         dm.completeStarImg = HudPictures.StarLit;
     }
 

@@ -97,6 +97,17 @@ public abstract class LessonController : Component
 
     public bool isCamera { get => Cabin.isCamera; set => Cabin.isCamera = value; }
 
+    /// <summary>Takes the result card's parts under the names the lesson pieces know.</summary>
+    public void TakeResultCard(ResultCard card)
+    {
+        panelHeander = card.Heading;
+        (star1, star2, star3) = (card.Star1, card.Star2, card.Star3);
+        completeBtn = card.CompleteRow;
+        failBtn = card.FailRow;
+        completePanel = card.Panel;
+        failStarImg = Art.HudPictures.StarFail;
+    }
+
     /// <summary>Puts the cabin on the controller's object, so its buttons and keys act in the scene's runtime.</summary>
     protected void AttachCabin()
     {
