@@ -118,7 +118,7 @@ public static class ParkingHud
         engine.Interactable = false;
         WidgetKit.Pulse(engine.Object);
         pm.engineBtn2 = engine.Object;
-        pm.gearBtn = GearLever(dash);
+        pm.gearBtn = Shared.Lesson.GearLever.Build(dash);
         var belt = Icon("SeatBeltBtn", HudPictures.SeatBelt, 124, 0, "BELT", nameof(ParkingManager.SeatBelt_fun));
         belt.OnClick(() =>
         {
@@ -140,20 +140,5 @@ public static class ParkingHud
         pm.autoDriveButton = auto.Object;
         dash.SetActive(false);
         return captions;
-    }
-
-    // Gear lever: child 0 is the knob, moved between the reverse (top), off and forward (bottom) slots.
-    private static SceneObject GearLever(SceneObject dash)
-    {
-        var size = new Vector2(140, 200);
-        UiBuild.Panel(dash, "GearPlate", UiBuild.Bottom, Vector2.Zero, size, WidgetKit.Plate, ImageShape.Rounded, 0.2f);
-        var lever = UiBuild.Box(dash, "GearControl", UiBuild.Bottom, Vector2.Zero, size);
-        UiBuild.Image(lever, Color.White.WithAlpha(0.85f), picture: HudPictures.GearGate);
-        var knob = UiBuild.Box(lever, "Knob", UiBuild.Center, ParkingManager.KnobOff, new Vector2(60, 60));
-        UiBuild.Image(knob, Color.Hex("#e9edf2"), ImageShape.Circle).CatchesPointer = false;
-        WidgetKit.Caption(lever, "D", "D", 30, UiBuild.Center, new Vector2(34, 70), new Vector2(40, 40));
-        WidgetKit.Caption(lever, "R", "R", 30, UiBuild.Center, new Vector2(34, -70), new Vector2(40, 40), Theme.Stop);
-        lever.AddComponent(new UpDownButton());
-        return lever;
     }
 }

@@ -26,7 +26,6 @@ public static class HudDashboard
     private const float Outer = 224;
     private const float Row = -100;
     private const float HornRow = -208;
-    private static readonly Vector2 LeverSize = new(140, 200);
 
     /// <summary>Builds the dashboard; returns the mirror control the right column drives.</summary>
     public static MirrorAdjust Build(SceneObject hud, DrivingManager dm, SceneObject mirror, SceneObject stalks)
@@ -84,20 +83,13 @@ public static class HudDashboard
         return adjust;
     }
 
-    // Gear lever: child 0 is the knob, moved between the reverse (top), off and forward (bottom) slots of the gate.
+    // The shared gear lever with the cabin label under it.
     private static SceneObject GearLever(SceneObject dash, List<SceneObject?> labels)
     {
-        UiBuild.Panel(dash, "GearPlate", UiBuild.Bottom, Vector2.Zero, LeverSize, HudKit.Plate, ImageShape.Rounded, 0.2f);
-        var lever = UiBuild.Box(dash, "GearControl", UiBuild.Bottom, Vector2.Zero, LeverSize);
-        UiBuild.Image(lever, Color.White.WithAlpha(0.85f), picture: HudPictures.GearGate);
-        var knob = UiBuild.Box(lever, "Knob", UiBuild.Center, DrivingManager.KnobOff, new Vector2(60, 60));
-        UiBuild.Image(knob, Color.Hex("#e9edf2"), ImageShape.Circle).CatchesPointer = false;
-        HudKit.Caption(lever, "D", "D", 30, UiBuild.Center, new Vector2(34, 70), new Vector2(40, 40));
-        HudKit.Caption(lever, "R", "R", 30, UiBuild.Center, new Vector2(34, -70), new Vector2(40, 40), Theme.Stop);
+        var lever = Shared.Lesson.GearLever.Build(dash);
         var label = HudKit.Caption(lever, "Caption", "GEAR", 22, UiBuild.Bottom, new Vector2(0, 30), new Vector2(140, 30));
         label.Object.SetActive(false);
         labels.Add(label.Object);
-        lever.AddComponent(new UpDownButton());
         return lever;
     }
 
