@@ -30,15 +30,9 @@ public static class ParkingSchoolScene
         ParkingGround.Build(scene.Add("Ground"), random);
         TopBannerHold.AddTo(scene);
 
-        // Driving camera: child 0's child 0 is the camera, with its shake and the orbit after parking.
-        var rig = scene.Add(CamerasName);
-        var follow = FollowCamera.Create(rig);
-        var camera = rig.Child(0)!.Child(0)!;
-        camera.GetComponent<CameraView>()!.Enabled = false;
-        camera.AddComponent(new CameraShake { shakeDuration = 0.6f, shakeAmount = 0.05f }).Enabled = false;
+        // Driving camera, with the orbit round the car after parking.
+        var (rig, follow, camera, mirror) = DrivingCameraRig.Build(scene, CamerasName);
         camera.AddComponent(new CameraRotateAround()).Enabled = false;
-        var mirror = rig.Child(0)!.AddChild("CabinMirror");
-        mirror.LocalPosition = new Vector3(0, 0.25f, 0.6f);
 
         var cars = LessonCarBuilder.Build(scene.Add(CarsName), follow, (car, _, _) => car.AddComponent(new ParkingReferee()));
 
@@ -74,11 +68,7 @@ public static class ParkingSchoolScene
         pm.carCamera = camera;
         pm.drv_Camera = rig;
         pm.drv_Canves = controls;
-        pm.gearUP = set.GearUp?.Object;
-        pm.gearDown = set.GearDown?.Object;
-        pm.gasButton = set.Accelerator?.Object;
-        pm.brakeButton = set.BrakePedal?.Object;
-        pm.sterringWheel = set.SteeringWheel?.Object;
+        pm.TakeControls(set);
         pm.steerings = [ControlIcons.SteeringWheel];
         pm.animationCamera = fly;
         pm.loadingPanel = loading;

@@ -8,6 +8,7 @@ using Lanewise.Game.School.Intro;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Decor;
+using Lanewise.Game.Shared.Lesson;
 using Lanewise.Game.Shared.Shell;
 using Lanewise.Game.Shared.World;
 using Lanewise.Packages.vehicle;
@@ -38,16 +39,8 @@ public static class DrivingSchoolScene
         var city = CityBuilder.Build(scene, new CityOptions { TrafficCount = TrafficCount });
         TopBannerHold.AddTo(scene);
 
-        // Driving camera: child 0's child 0 carries the camera and its shake. It stays off through the
-        // intro; the end of the walk-in (or the skip) switches it on.
-        var rig = scene.Add(CamerasName);
-        var follow = FollowCamera.Create(rig);
-        var pivot = rig.Child(0)!;
-        var camera = pivot.Child(0)!;
-        camera.GetComponent<CameraView>()!.Enabled = false;
-        camera.AddComponent(new CameraShake { shakeDuration = 0.6f, shakeAmount = 0.05f }).Enabled = false;
-        var mirror = pivot.AddChild("CabinMirror");
-        mirror.LocalPosition = new Vector3(0, 0.25f, 0.6f);
+        // Driving camera: off through the intro; the end of the walk-in (or the skip) switches it on.
+        var (rig, follow, _, mirror) = DrivingCameraRig.Build(scene, CamerasName);
 
         var cars = SchoolCars.Build(scene.Add(CityScenes.PlayerCarsName), follow);
         var levelRoot = scene.Add("Levels");
@@ -90,12 +83,8 @@ public static class DrivingSchoolScene
         dm.viewCamera = view;
         dm.drv_Camera = rig;
         dm.drvCanves = controls;
-        dm.gearUP = set.GearUp?.Object;
-        dm.gearDown = set.GearDown?.Object;
-        dm.gasButton = set.Accelerator?.Object;
-        dm.brakeButton = set.BrakePedal?.Object;
+        dm.TakeControls(set);
         dm.handBrake = set.Handbrake?.Object;
-        dm.sterringWheel = set.SteeringWheel?.Object;
         dm.hitParticle = hit;
         dm.loadingPanel = loading;
         var input = managerObj.AddComponent(new DriverInput { ReverseToggle = false });

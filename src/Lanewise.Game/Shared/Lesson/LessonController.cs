@@ -108,6 +108,16 @@ public abstract class LessonController : Component
         failStarImg = Art.HudPictures.StarFail;
     }
 
+    /// <summary>Takes the on-screen driving controls the lesson pieces press: the gear buttons, the pedals, the wheel.</summary>
+    public void TakeControls(Lanewise.Packages.vehicle.DrivingControlSet set)
+    {
+        gearUP = set.GearUp?.Object;
+        gearDown = set.GearDown?.Object;
+        gasButton = set.Accelerator?.Object;
+        brakeButton = set.BrakePedal?.Object;
+        sterringWheel = set.SteeringWheel?.Object;
+    }
+
     /// <summary>Puts the cabin on the controller's object, so its buttons and keys act in the scene's runtime.</summary>
     protected void AttachCabin()
     {
