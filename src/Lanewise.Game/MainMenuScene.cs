@@ -30,8 +30,8 @@ public static class MainMenuScene
 
         // The VIP hall: the mode panel's VIP entry opens it over the menu, and leaving it brings the menu back.
         var hall = VipHall.Build(scene, sounds, menu.loadingPanel);
-        menu.vipGrage = hall.Object;
-        menu.oldGarage = menu.canvesMain;
+        menu.Drives.vipGrage = hall.Object;
+        menu.Drives.oldGarage = menu.canvesMain;
         hall.backToOpen = [menu.canvesMain];
         menu.Started = m =>
         {
@@ -39,7 +39,7 @@ public static class MainMenuScene
             if (m.canvesMain?.FindDescendant("VipMode")?.GetComponent<Lanewise.Engine.Ui.UiButton>() is { } vip)
             {
                 vip.ClearHandlers();
-                vip.OnClick(m.vipMode);
+                vip.OnClick(m.Drives.vipMode);
             }
 
             if (showroom.View.playButton is { } drive)
@@ -55,15 +55,16 @@ public static class MainMenuScene
     private static void LendMenuDialogs(MenuManager menu, GarageShowroom showroom)
     {
         var g = showroom.Garage;
-        g.notCoinPanel = menu.notCoinPanel;
-        g.freeCoinsPanel = menu.freeCoinsPanel;
-        g.freeColorPanel = menu.freeColorPanel;
-        g.freeRimsPanel = menu.freeRimsPanel;
-        g.congratsCoinP = menu.congratsCoinP;
-        showroom.View.OfferCoinsVideo = menu.WatchGetCoins;
-        showroom.View.OfferColourVideo = menu.WatchUnLockColor;
-        showroom.View.OfferRimVideo = menu.WatchUnLockRims;
-        if (menu.CP is { } calendar)
+        var offers = menu.Offers;
+        g.notCoinPanel = offers.notCoinPanel;
+        g.freeCoinsPanel = offers.freeCoinsPanel;
+        g.freeColorPanel = offers.freeColorPanel;
+        g.freeRimsPanel = offers.freeRimsPanel;
+        g.congratsCoinP = offers.congratsCoinP;
+        showroom.View.OfferCoinsVideo = offers.WatchGetCoins;
+        showroom.View.OfferColourVideo = offers.WatchUnLockColor;
+        showroom.View.OfferRimVideo = offers.WatchUnLockRims;
+        if (menu.Reward.CP is { } calendar)
         {
             g.rewardButtons = [.. calendar.dayButtons.Select(b => b?.Object)];
             g.claimedDayPicture = calendar.claimedPicture;

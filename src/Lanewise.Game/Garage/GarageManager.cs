@@ -12,9 +12,11 @@ namespace Lanewise.Game.Garage;
 
 /// <summary>
 /// The garage of the main menu: one car at a time on the stand, stepping through the cars, buying a car with
-/// coins or a video, choosing its paint and rims, its stats, and the car driven ("CarSelect"). Ownership lives in
-/// the save file; colours, rims and coins in the preference store. The fields are set by the scene builder;
-/// every operation does nothing where a field it needs is missing, and never reaches past an array.
+/// coins or a video, and the car driven ("CarSelect"). Its parts own the rest: <see cref="Paint"/> and
+/// <see cref="Rims"/> (the pickers), <see cref="Picker"/> (the pickers' save-record operations) and
+/// <see cref="StatsCard"/>; the front keeps the names the buttons and lessons know. Ownership lives in the save
+/// file; colours, rims and coins in the preference store. The fields are set by the scene builder; every
+/// operation does nothing where a field it needs is missing, and never reaches past an array.
 /// </summary>
 public sealed partial class GarageManager : Component
 {
@@ -33,29 +35,9 @@ public sealed partial class GarageManager : Component
     /// <summary>One model per car number; only the one shown is active.</summary>
     public SceneObject?[] totalCars = [];
     public int[] carPrice = GaragePrices.Cars;
-    public int colorPrice = GaragePrices.Colour;
-    public int rimPrice = GaragePrices.Rim;
-    public List<Color> carColors = [.. CarPaints.Colors];
     public Material?[] carMaterials = [];
     public Material?[] rimsMaterials = [];
     public Material?[] tmprimsMaterials = [];
-    public RimDesign[] rims = RimDesigns.All;
-
-    /// <summary>Holds the shown car's applied rim, to go back to after a preview.</summary>
-    public Material tmpMat = new("garage applied rim", Color.Grey);
-
-    /// <summary>Holds the shown car's applied colour, to go back to after a preview.</summary>
-    public Material tmpColorMat = new("garage applied colour", Color.Grey);
-
-    /// <summary>The colour buttons; child 2 of each is the tick on the applied colour.</summary>
-    public SceneObject?[] colorsbtn = [];
-
-    /// <summary>The rim buttons; child 2 of each is the tick.</summary>
-    public SceneObject?[] rimsbtn = [];
-
-    /// <summary>The same pickers for the save-record operations; child 1 of a rim button is its lock mark, child 2 its tick.</summary>
-    public UiButton?[] colorButtons = [];
-    public UiButton?[] rimsButtons = [];
 
     /// <summary>The daily calendar's day buttons, and the picture a claimed day shows.</summary>
     public SceneObject?[] rewardButtons = [];
@@ -68,21 +50,6 @@ public sealed partial class GarageManager : Component
     /// <summary>The buy button; its child 0 carries the price label.</summary>
     public SceneObject? buyButton;
     public SceneObject? playBtn;
-    public SceneObject? buyColorButton;
-    public SceneObject? buyRimsButton;
-    public UiText? speedTxt;
-    public UiText? accelerationTxt;
-    public UiText? handlingTxt;
-    public UiText? brakeTxt;
-    public UiImage? speedBlueLine;
-    public UiImage? speedYellowLine;
-    public UiImage? accelerationBlueLine;
-    public UiImage? accelerationYellowLine;
-    public UiImage? handlingBlueLine;
-    public UiImage? handlingYellowLine;
-    public UiImage? brakingBlueLine;
-    public UiImage? brakingYellowLine;
-
     /// <summary>The burst played when the shown car changes; its children 0 to 2 take the car's colour.</summary>
     public SceneObject? particle;
     public UiText? totalTxt;
@@ -92,8 +59,6 @@ public sealed partial class GarageManager : Component
     public SceneObject? colorButton;
     public SceneObject? wheelButton;
     public SceneObject? notCoinPanel;
-    public SceneObject? watchcolorButton;
-    public SceneObject? watchrimButton;
     public SceneObject? freeCoinsPanel;
     public SceneObject? congratsCoinP;
     public SceneObject? freeColorPanel;
@@ -109,12 +74,25 @@ public sealed partial class GarageManager : Component
 
     public int currentCarID;
     public int totalCoins;
-    public int tmpColorID;
-    public int tmpRimsID;
-    public int tmpNumber;
-    public SceneObject? tmpButton;
 
     private SaveLoadManager _saves = null!;
+
+    public GarageManager()
+    {
+        Paint = new GaragePaint(this);
+        Rims = new GarageRims(this);
+        Picker = new SaveRecordPicker(this);
+    }
+
+    /// <summary>The paint picker, the rim picker and the save-record picker.</summary>
+    public GaragePaint Paint { get; }
+
+    public GarageRims Rims { get; }
+
+    public SaveRecordPicker Picker { get; }
+
+    /// <summary>The stats card of the shown car.</summary>
+    public CarStatsCard StatsCard { get; } = new();
 
     /// <summary>The runtime's one save-file keeper; a save that fails shows the player's "can't be saved" notice.</summary>
     public static SaveLoadManager SavesOf(Lanewise.Engine.Runtime runtime)
@@ -285,15 +263,8 @@ public sealed partial class GarageManager : Component
 
     private void RememberLook()
     {
-        if (RimOf(currentCarID) is { } rim)
-        {
-            CopyLook(rim, tmpMat);
-        }
-
-        if (PaintOf(currentCarID) is { } paint)
-        {
-            tmpColorMat.Color = paint.Color;
-        }
+        Rims.RememberApplied();
+        Paint.RememberApplied();
     }
 
     /// <summary>Lock, price and buy controls for the shown car; an owned car becomes the one driven.</summary>
@@ -395,7 +366,7 @@ public sealed partial class GarageManager : Component
     public int Coins
     {
         get => Runtime.Preferences.GetInt(PrefKeys.totalCoins);
-        private set
+        internal set
         {
             Runtime.Preferences.SetInt(PrefKeys.totalCoins, value);
             RefreshTotal();
@@ -418,20 +389,17 @@ public sealed partial class GarageManager : Component
     /// <summary>The shown car's record in the save file, or null when the record has no such car.</summary>
     public CarData? Record(int car) => car >= 0 && car < SaveData.Instance.carData.Count ? SaveData.Instance.carData[car] : null;
 
-    // A rim's look is its colour and its picture.
-    private static void CopyLook(Material from, Material to)
-    {
-        to.Color = from.Color;
-        to.PictureName = from.PictureName;
-    }
+    internal void NotifyChanged() => Changed?.Invoke();
+
+    internal void SaveGame() => _saves.SaveGame();
 
     private SceneObject? Car(int k) => k >= 0 && k < totalCars.Length ? totalCars[k] : null;
 
-    private Material? PaintOf(int k) => k >= 0 && k < carMaterials.Length ? carMaterials[k] : null;
+    internal Material? PaintOf(int k) => k >= 0 && k < carMaterials.Length ? carMaterials[k] : null;
 
-    private Material? RimOf(int k) => k >= 0 && k < rimsMaterials.Length ? rimsMaterials[k] : null;
+    internal Material? RimOf(int k) => k >= 0 && k < rimsMaterials.Length ? rimsMaterials[k] : null;
 
-    private Material? RimPreviewOf(int k) => k >= 0 && k < tmprimsMaterials.Length ? tmprimsMaterials[k] : null;
+    internal Material? RimPreviewOf(int k) => k >= 0 && k < tmprimsMaterials.Length ? tmprimsMaterials[k] : null;
 
     // "CarSelect" as the lessons read it; a number outside the cars is logged and car 0 shown.
     private int ChosenCar()

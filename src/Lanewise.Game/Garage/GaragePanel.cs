@@ -37,7 +37,7 @@ public static class GaragePanel
         var free = UiBuild.Button(panel, "FreeCoinsButton", "+500 FREE", UiBuild.TopRight, new Vector2(-390, 56), new Vector2(240, 76), Theme.Go, fontSize: Theme.SmallSize);
         view.freeCoinsButton = free.Object;
 
-        BuildStats(panel, g);
+        BuildStats(panel, g.StatsCard);
 
         view.prevButton = Round(panel, "PreButton", "←", UiBuild.Bottom, new Vector2(-285, -55));
         view.nextButton = Round(panel, "NextButton", "→", UiBuild.Bottom, new Vector2(285, -55));
@@ -46,15 +46,15 @@ public static class GaragePanel
         g.colorButton = UiBuild.Button(panel, "ColorButton", "PAINT", UiBuild.BottomRight, new Vector2(-250, -50), new Vector2(200, 110), Theme.Sky).Object;
         g.wheelButton = UiBuild.Button(panel, "WheelButton", "RIMS", UiBuild.BottomRight, new Vector2(-40, -50), new Vector2(200, 110), Theme.Sky).Object;
 
-        view.colourPicker = BuildPicker(panel, "ColourPicker", "PAINT", GarageManager.ColourCount, _ => "", g.colorPrice, out g.colorsbtn, out var colourButtons, out view.colourName, out g.buyColorButton, out g.watchcolorButton, out view.colourDone, videoBesideBuy: false);
-        view.rimPicker = BuildPicker(panel, "RimPicker", "RIMS", GarageManager.RimCount, r => RimDesigns.Picture(r), g.rimPrice, out g.rimsbtn, out var rimButtons, out view.rimName, out g.buyRimsButton, out g.watchrimButton, out view.rimDone, videoBesideBuy: true);
-        g.colorButtons = colourButtons;
-        g.rimsButtons = rimButtons;
+        view.colourPicker = BuildPicker(panel, "ColourPicker", "PAINT", GarageManager.ColourCount, _ => "", g.Paint.colorPrice, out g.Paint.colorsbtn, out var colourButtons, out view.colourName, out g.Paint.buyColorButton, out g.Paint.watchcolorButton, out view.colourDone, videoBesideBuy: false);
+        view.rimPicker = BuildPicker(panel, "RimPicker", "RIMS", GarageManager.RimCount, r => RimDesigns.Picture(r), g.Rims.rimPrice, out g.Rims.rimsbtn, out var rimButtons, out view.rimName, out g.Rims.buyRimsButton, out g.Rims.watchrimButton, out view.rimDone, videoBesideBuy: true);
+        g.Paint.colorButtons = colourButtons;
+        g.Rims.rimsButtons = rimButtons;
 
         return view;
     }
 
-    private static void BuildStats(SceneObject panel, GarageManager g)
+    private static void BuildStats(SceneObject panel, CarStatsCard g)
     {
         var card = UiBuild.Panel(panel, "StatsCard", UiBuild.Left, new Vector2(40, 20), new Vector2(440, 420), Plate, ImageShape.Rounded, 0.08f);
         UiBuild.Label(card, "StatsTitle", "PERFORMANCE", Theme.SmallSize, UiBuild.TopLeft, new Vector2(30, 22), new Vector2(380, 40), TextAlign.Left, Theme.Muted, bold: true);

@@ -60,22 +60,22 @@ public sealed class GaragePanelView : Component
         Click(freeCoinsButton, () => Offer(OfferCoinsVideo, WatchForCoins));
         Click(g.colorButton, OpenColours);
         Click(g.wheelButton, OpenRims);
-        for (int i = 0; i < g.colorButtons.Length; i++)
+        for (int i = 0; i < g.Paint.colorButtons.Length; i++)
         {
             int c = i;
-            g.colorButtons[i]?.OnClick(() => g.setCarColor(c));
+            g.Paint.colorButtons[i]?.OnClick(() => g.setCarColor(c));
         }
 
-        for (int i = 0; i < g.rimsButtons.Length; i++)
+        for (int i = 0; i < g.Rims.rimsButtons.Length; i++)
         {
             int r = i;
-            g.rimsButtons[i]?.OnClick(() => g.setCarRims(r));
+            g.Rims.rimsButtons[i]?.OnClick(() => g.setCarRims(r));
         }
 
-        Click(g.buyColorButton, g.UnlockCarColor);
-        Click(g.watchcolorButton, () => Offer(OfferColourVideo, g.WatchColorUnLock));
-        Click(g.buyRimsButton, g.UnlockCarRims);
-        Click(g.watchrimButton, () => Offer(OfferRimVideo, g.WatchRimUnLock));
+        Click(g.Paint.buyColorButton, g.UnlockCarColor);
+        Click(g.Paint.watchcolorButton, () => Offer(OfferColourVideo, g.WatchColorUnLock));
+        Click(g.Rims.buyRimsButton, g.UnlockCarRims);
+        Click(g.Rims.watchrimButton, () => Offer(OfferRimVideo, g.WatchRimUnLock));
         colourDone?.OnClick(ClosePickers);
         rimDone?.OnClick(ClosePickers);
         g.Changed += Refresh;
@@ -119,8 +119,8 @@ public sealed class GaragePanelView : Component
         rimPicker?.SetActive(false);
         garage.GetCarRims();
         garage.GetCarColors();
-        garage.buyColorButton?.SetActive(false);
-        garage.watchcolorButton?.SetActive(false);
+        garage.Paint.buyColorButton?.SetActive(false);
+        garage.Paint.watchcolorButton?.SetActive(false);
         colourPicker?.SetActive(true);
         ShowArrows(false);
         Refresh();
@@ -136,8 +136,8 @@ public sealed class GaragePanelView : Component
         colourPicker?.SetActive(false);
         garage.GetCarColors();
         garage.GetCarRims();
-        garage.buyRimsButton?.SetActive(false);
-        garage.watchrimButton?.SetActive(false);
+        garage.Rims.buyRimsButton?.SetActive(false);
+        garage.Rims.watchrimButton?.SetActive(false);
         rimPicker?.SetActive(true);
         ShowArrows(false);
         GlideTo(closeUpPose);
@@ -225,25 +225,25 @@ public sealed class GaragePanelView : Component
             priceNote.Text = g.Coins >= g.PriceOf(k) ? "NOT OWNED YET" : "NEED " + (g.PriceOf(k) - g.Coins).ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + " MORE COINS";
         }
 
-        for (int c = 0; c < g.colorsbtn.Length; c++)
+        for (int c = 0; c < g.Paint.colorsbtn.Length; c++)
         {
-            g.colorsbtn[c]?.Child(1)?.SetActive(prefs.GetInt(PrefKeys.Color(c, k)) != PrefKeys.Owned);
+            g.Paint.colorsbtn[c]?.Child(1)?.SetActive(prefs.GetInt(PrefKeys.Color(c, k)) != PrefKeys.Owned);
         }
 
-        for (int r = 0; r < g.rimsbtn.Length; r++)
+        for (int r = 0; r < g.Rims.rimsbtn.Length; r++)
         {
-            g.rimsbtn[r]?.Child(1)?.SetActive(r != 0 && prefs.GetInt(PrefKeys.Rims(r, k)) != PrefKeys.Owned);
+            g.Rims.rimsbtn[r]?.Child(1)?.SetActive(r != 0 && prefs.GetInt(PrefKeys.Rims(r, k)) != PrefKeys.Owned);
         }
 
         if (colourName != null && colourPicker?.ActiveSelf == true)
         {
-            int c = g.tmpColorID;
+            int c = g.Paint.tmpColorID;
             colourName.Text = c >= 0 && c < CarPaints.Count ? CarPaints.Names[c] + (GarageManager.IsVideoColour(c) ? "  (video)" : "") : "";
         }
 
         if (rimName != null && rimPicker?.ActiveSelf == true)
         {
-            int r = g.tmpRimsID;
+            int r = g.Rims.tmpRimsID;
             rimName.Text = r >= 0 && r < RimDesigns.Count ? RimDesigns.All[r].Name : "";
         }
     }

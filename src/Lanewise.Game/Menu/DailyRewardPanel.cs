@@ -12,10 +12,7 @@ public sealed class DailyRewardPanel(MenuManager menu) : MenuPanel(menu)
     public override void Enter()
     {
         var m = Menu;
-        if (m.Calendar != null)
-        {
-            m.CP?.Init(m.Calendar, m);
-        }
+        m.Reward.Refresh();
 
         Show(m.rewardPanel);
         Hide(m.settingButton);

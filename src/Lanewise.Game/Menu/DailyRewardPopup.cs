@@ -20,7 +20,7 @@ public sealed class DailyRewardPopup : Component
 
     private DailyCalendar? _calendar;
 
-    public void Init(DailyCalendar calendar, MenuManager menu)
+    public void Init(DailyCalendar calendar, DailyReward reward)
     {
         _calendar = calendar;
         for (int i = 0; i < dayButtons.Length; i++)
@@ -32,7 +32,7 @@ public sealed class DailyRewardPopup : Component
 
             int day = i;
             b.ClearHandlers();
-            b.OnClick(() => menu.ClaimDay(day));
+            b.OnClick(() => reward.ClaimDay(day));
             if (b.Object.Child(1)?.GetComponentInChildren<UiText>() is { } coins && i < calendar.Rewards.Count)
             {
                 coins.Text = calendar.Rewards[i].ToString(CultureInfo.InvariantCulture);

@@ -24,7 +24,7 @@ public sealed class DrivingListPanel(MenuManager menu) : MenuPanel(menu)
         Hide(m.modePanel);
         Show(m.backButton);
         Show(m.selectionPanel);
-        m.Lock_Fun();
+        m.Lessons.Lock_Fun();
         m.Title("LEVELS");
     }
 }

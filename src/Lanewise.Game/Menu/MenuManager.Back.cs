@@ -54,66 +54,6 @@ public sealed partial class MenuManager
         Sound?.PlaySingleSFX(SoundType.ButtonPressed);
     }
 
-    /// <summary>
-    /// Esc on the desktop: the back button that is on screen. Dialogs over the panels close first; then the
-    /// shop opened from the top bar, settings, the profile, the garage; otherwise <see cref="BackButton"/>.
-    /// </summary>
-    public void EscapePressed()
-    {
-        if (profilePanel?.GetComponentInChildren<NameEntry>() is { Editing: true } entry)
-        {
-            entry.Cancel();
-            return;
-        }
-
-        if (controlsPage is { ActiveInHierarchy: true })
-        {
-            if (!(controlsPage.GetComponent<ControlsPage>()?.CancelCapture() ?? false))
-            {
-                CloseControls_fun();
-            }
-
-            return;
-        }
-
-        foreach (var modal in new[] { congratspanel, freeCoinsPanel, freeCarUnLockPanel, freeColorPanel, freeRimsPanel, notCoinPanel, dataPanel, offerInfoPanel })
-        {
-            if (modal is { ActiveInHierarchy: true })
-            {
-                modal.SetActive(false);
-                Sound?.PlaySingleSFX(SoundType.ButtonPressed);
-                return;
-            }
-        }
-
-        if (privacyPanel is { ActiveInHierarchy: true } || loadingPanel is { ActiveInHierarchy: true })
-        {
-            return;
-        }
-
-        if (backShopButton is { ActiveInHierarchy: true })
-        {
-            BackShopTopButton();
-        }
-        else if (backSettingButton is { ActiveInHierarchy: true })
-        {
-            BackSetting_fun();
-        }
-        else if (backProfileButton is { ActiveInHierarchy: true })
-        {
-            BackProfile_fun();
-        }
-        else if (profilePanel is { ActiveInHierarchy: true })
-        {
-            BackProfile2_fun();
-        }
-        else if (Panels.Top is GarageScreenPanel)
-        {
-            GarageBack_fun();
-        }
-        else
-        {
-            BackButton();
-        }
-    }
+    /// <summary>Esc on the desktop: the back button that is on screen (see <see cref="EscapeKey"/>).</summary>
+    public void EscapePressed() => Escape.Press();
 }

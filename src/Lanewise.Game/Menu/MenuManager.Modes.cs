@@ -1,35 +1,63 @@
-using Lanewise.Engine.Core;
-using Lanewise.Engine.Ui;
-using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Audio;
-using Lanewise.Game.Shared.Shell;
 
 namespace Lanewise.Game.Menu;
 
-/// <summary>Mode and lesson choice: the mode panel, the two lesson lists with their locks, the tracks.</summary>
+/// <summary>Choosing what to drive: the mode panel, the lesson lists, the tracks, the garage; and the shop.</summary>
 public sealed partial class MenuManager
 {
-    public const int ParkingLessons = 15;
+    /// <summary>Opens the garage: from the play panel, or over the lesson list a lesson was chosen from.</summary>
+    public void Garage_fun() => Panels.Push(new GarageScreenPanel(this));
 
-    /// <summary>Build indices of the four tracks.</summary>
-    public static readonly int[] TrackScenes = [4, 5, 6, 7];
+    /// <summary>The garage's big button: plays the chosen lesson, or picks a mode when none is chosen yet.</summary>
+    public void GaragePlay_fun()
+    {
+        if (Panels.Top is GarageScreenPanel { OverLessonList: true })
+        {
+            Drives.playGame();
+        }
+        else
+        {
+            ModeSelection_fun();
+        }
+    }
 
-    public UiButton?[] levels_Button = [];
-    public UiButton?[] levels_Parking = [];
-    public SceneObject?[] handLevel = [];
-    public SceneObject?[] handParking = [];
-    public string currentLevel = "";
-    public string passLevel = "";
-    public int levelID;
-    public int parkingLevelID;
-    public SceneObject? vipGrage;
-    public SceneObject? oldGarage;
+    /// <summary>The garage's previous and next buttons.</summary>
+    public void ShowCar_fun(int step)
+    {
+        Garage?.ShowNext(step);
+        Garage?.CarLock_fun();
+        Sound?.PlaySingleSFX(SoundType.ButtonPressed);
+    }
 
-    /// <summary>Whether the last refresh of a list showed every lesson passed (progress past the list's end).</summary>
-    public bool AllDrivingPassed { get; private set; }
+    /// <summary>
+    /// Closes the garage's paint and rim pickers (the garage screen opens them itself) and sends the
+    /// camera home to its resting pose with the drag-to-orbit area back.
+    /// </summary>
+    public void ClosePickers()
+    {
+        Garage?.ClosePickers();
+        Hide(Offers.notCoinPanel);
+        Show(orbitImage);
+        backPressed = true;
+        move = true;
+    }
 
-    public bool AllParkingPassed { get; private set; }
+    /// <summary>The play panel's SHOP tile.</summary>
+    public void Shop_fun() => Panels.Push(new ShopPanel(this));
+
+    /// <summary>The top bar's shop (also the not-enough-coins dialog's): over the panel that is open.</summary>
+    public void ShopTop_fun()
+    {
+        if (Panels.Top is TopBarShopPanel open)
+        {
+            open.Enter();
+        }
+        else
+        {
+            Panels.Push(new TopBarShopPanel(this));
+        }
+    }
 
     /// <summary>The play panel's PLAY: the mode panel over home.</summary>
     public void ModeSelectionStart_fun() => Panels.Push(new ModePanel(this));
@@ -79,98 +107,5 @@ public sealed partial class MenuManager
         {
             Panels.InsertUnderTop(GarageScreenPanel.PassedThrough(this));
         }
-    }
-
-    /// <summary>Shows which driving lessons are open, passed and current.</summary>
-    public void Lock_Fun()
-    {
-        levelID = Runtime.Preferences.GetInt(PrefKeys.drivingID);
-        AllDrivingPassed = LevelLocks.Show(levels_Button, handLevel, levelID, passLevel, currentLevel);
-    }
-
-    /// <summary>Shows which parking lessons are open, passed and current.</summary>
-    public void Lock_Parking()
-    {
-        parkingLevelID = Runtime.Preferences.GetInt(PrefKeys.parkingID);
-        AllParkingPassed = LevelLocks.Show(levels_Parking, handParking, parkingLevelID, passLevel, currentLevel);
-    }
-
-    public void LevelSelection_fun(int value)
-    {
-        if (!LevelLocks.IsOpen(value, levels_Button.Length, Runtime.Preferences.GetInt(PrefKeys.drivingID)))
-        {
-            return;
-        }
-
-        Runtime.Preferences.SetInt(PrefKeys.levelID, value);
-        LevelLocks.Pulse(levels_Button, value);
-        Hide(selectionPanel);
-        Analytics("lesson_chosen", ("school", "driving"), ("lesson", (value + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)));
-        Garage_fun();
-    }
-
-    public void LevelSelection_Parking(int value)
-    {
-        if (!LevelLocks.IsOpen(value, levels_Parking.Length, Runtime.Preferences.GetInt(PrefKeys.parkingID)))
-        {
-            return;
-        }
-
-        Runtime.Preferences.SetInt(PrefKeys.levelID, value);
-        Runtime.Preferences.SetInt(PrefKeys.LoadScene, 4);
-        LevelLocks.Pulse(levels_Parking, value);
-        Hide(parkingMode);
-        Analytics("lesson_chosen", ("school", "parking"), ("lesson", (value + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)));
-        Garage_fun();
-    }
-
-    public void RaceTrack_fun(int track)
-    {
-        if (track >= 0 && track < TrackScenes.Length)
-        {
-            Runtime.Preferences.SetInt(PrefKeys.LoadScene, TrackScenes[track]);
-        }
-
-        admanager.Instance?.ShowGenericVideoAd();
-        Show(loadingPanel);
-    }
-
-    /// <summary>The garage's play button: starts the chosen lesson.</summary>
-    public void playGame()
-    {
-        if (modeNum == 0)
-        {
-            SelectFun();
-        }
-
-        if (modeNum == 2)
-        {
-            Show(loadingPanel);
-        }
-    }
-
-    /// <summary>Stores the driving scene for the chosen lesson and shows the loading overlay.</summary>
-    public void SelectFun()
-    {
-        int v = Runtime.Preferences.GetInt(PrefKeys.levelID);
-        Runtime.Preferences.SetInt(PrefKeys.LoadScene, LessonRoute(v));
-        Show(loadingPanel);
-    }
-
-    /// <summary>The scene a driving lesson starts in: the intro for lessons 0 to 5 and 7, the lesson scene otherwise.</summary>
-    public static int LessonRoute(int levelId) => levelId is >= 0 and <= 5 or 7 ? 2 : 3;
-
-    public void vipMode()
-    {
-        admanager.Instance?.ShowGenericVideoAd();
-        Title("Vip Garage");
-        Show(vipGrage);
-        Hide(oldGarage);
-    }
-
-    public void vipLevelLoad()
-    {
-        Runtime.Preferences.SetInt(PrefKeys.LoadScene, 5);
-        Show(loadingPanel);
     }
 }

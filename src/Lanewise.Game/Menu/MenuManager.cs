@@ -4,15 +4,16 @@ using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Audio;
-using Lanewise.Game.Shared.Shell;
+using Lanewise.Packages.device;
 
 namespace Lanewise.Game.Menu;
 
 /// <summary>
 /// The main menu: the front the buttons are bound to. The panels the back button walks through are kept in
 /// a <see cref="MenuPanelStack"/> (each panel shows itself and sets the top bar for itself); the menu also
-/// glides the showroom camera. Mode and lesson choice, settings, profile, daily reward and the shop are in
-/// the other parts of this class.
+/// glides the showroom camera. Its pages keep their own widgets and state (<see cref="Settings"/>,
+/// <see cref="Profile"/>, <see cref="Reward"/>, <see cref="Shop"/>, <see cref="Offers"/>, <see cref="Lessons"/>);
+/// the other parts of this class hold mode choice, the back buttons and the names other code reads.
 /// </summary>
 public sealed partial class MenuManager : Component
 {
@@ -38,10 +39,12 @@ public sealed partial class MenuManager : Component
     public SceneObject? privacyPanel;
     public SceneObject? dataPanel;
     public SceneObject? loadingPanel;
-    public SceneObject? congratspanel;
+    public SceneObject? orbitImage;
 
     // Top bar.
     public SceneObject? profileBar;
+    public UiText? cash;
+    public UiText? coinsText;
     public SceneObject? privacyButton;
     public SceneObject? profileTxt;
     public SceneObject? topAvatar;
@@ -52,7 +55,6 @@ public sealed partial class MenuManager : Component
     public string backPanelImage = "";
 
     // The other back buttons.
-    public SceneObject? backSettingButton;
     public SceneObject? backProfileButton;
     public SceneObject? backShopButton;
     public SceneObject? backbuttongarage;
@@ -70,6 +72,15 @@ public sealed partial class MenuManager : Component
     public MenuManager()
     {
         Panels = new MenuPanelStack(new HomePanel(this));
+        Settings = new SettingsPage(this);
+        Privacy = new PrivacyPrompts(this);
+        Profile = new ProfilePage(this);
+        Reward = new DailyReward(this);
+        Shop = new ShopPage(this);
+        Offers = new VideoOffers(this);
+        Lessons = new LessonLists(this);
+        Drives = new DriveLauncher(this);
+        Escape = new EscapeKey(this);
     }
 
     /// <summary>The open panels, home at the bottom.</summary>
@@ -94,17 +105,17 @@ public sealed partial class MenuManager : Component
         if (!privacyAnswered)
         {
             MenuDefaults.WriteFirstRun(prefs);
-            Profile_fun();
+            Profile.Profile_fun();
         }
 
         if (prefs.HasKey(PrefKeys.Avatar))
         {
             profilePanel?.SetActive(false);
-            BackProfile_fun();
+            Profile.BackProfile_fun();
         }
         else
         {
-            Control_fun(1);
+            Settings.Control_fun(1);
             profilePanel?.SetActive(true);
             if (prefs.GetInt(PrefKeys.profile) == 1)
             {
@@ -119,11 +130,10 @@ public sealed partial class MenuManager : Component
     protected override void OnStarted()
     {
         MenuDefaults.ClampStored(Runtime.Preferences);
-        InitCalendar();
+        Reward.Init();
         CallLater(nameof(playSound), 1f);
-        levelID = Runtime.Preferences.GetInt(PrefKeys.drivingID);
-        parkingLevelID = Runtime.Preferences.GetInt(PrefKeys.parkingID);
-        CheckAvatar_fun();
+        Lessons.ReadProgress();
+        Profile.CheckAvatar_fun();
         if (mainCamera != null && camPostion != null)
         {
             mainCamera.Position = camPostion.Position;
@@ -134,8 +144,8 @@ public sealed partial class MenuManager : Component
         StartSequence(ShowBanner());
         StartSequence(hidebigbanner());
         ShowBalances();
-        BackProfile_fun();
-        HookRewards();
+        Profile.BackProfile_fun();
+        Offers.HookRewards();
         Started?.Invoke(this);
 
         // Ask the house-ad network's consent question over the menu when it needs one.
@@ -175,6 +185,36 @@ public sealed partial class MenuManager : Component
         Sound?.ChangeBgVolume(prefs.GetFloat(PrefKeys.BGValue));
     }
 
+    /// <summary>Refreshes the coin and cash labels.</summary>
+    public void ShowBalances()
+    {
+        var prefs = Runtime.Preferences;
+        if (cash != null)
+        {
+            cash.Text = prefs.GetInt(PrefKeys.cash).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        if (coinsText != null)
+        {
+            coinsText.Text = prefs.GetInt(PrefKeys.totalCoins).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        Garage?.RefreshTotal();
+    }
+
+    /// <summary>The exit panel's confirm button.</summary>
+    public void QuitGame()
+    {
+        if (Runtime.Services.Get<IDeviceServices>() is { } device)
+        {
+            device.Quit();
+        }
+        else
+        {
+            Runtime.RequestQuit();
+        }
+    }
+
     /// <summary>Sets the title text of the top bar.</summary>
     public void panelTextSet(string text)
     {
@@ -210,8 +250,8 @@ public sealed partial class MenuManager : Component
 
     private static void Hide(SceneObject? o) => o?.SetActive(false);
 
-    private void Analytics(string name, params (string, string)[] fields) =>
+    internal void Analytics(string name, params (string, string)[] fields) =>
         Runtime.Services.Get<Packages.analytics.AnalyticsApp>()?.LogEvent(name, Runtime.Time.FrameCount, fields);
 
-    private static void Note(string message) => Log.Info("Menu: " + message);
+    internal static void Note(string message) => Log.Info("Menu: " + message);
 }

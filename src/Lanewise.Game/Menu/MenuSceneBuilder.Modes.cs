@@ -21,7 +21,7 @@ public static partial class MenuSceneBuilder
         ModeCard(mode, "DrivingMode", MenuPictures.SteeringWheel, "DRIVING SCHOOL", "24 city lessons", -630, Theme.Sky, () => m.Mode_fun(0));
         ModeCard(mode, "ParkingModeButton", MenuPictures.Parking, "PARKING SCHOOL", "15 parking lessons", -210, Color.Hex("#2f6fdf"), () => m.Mode_fun(2));
         ModeCard(mode, "TracksMode", MenuPictures.Flag, "TRACKS", "Four places to drive", 210, Color.Hex("#9b59d0"), () => m.Mode_fun(1));
-        ModeCard(mode, "VipMode", MenuPictures.Crown, "VIP CITY", "Special cars in the free city", 630, Theme.AccentDark, m.vipLevelLoad);
+        ModeCard(mode, "VipMode", MenuPictures.Crown, "VIP CITY", "Special cars in the free city", 630, Theme.AccentDark, m.Drives.vipLevelLoad);
         mode.SetActive(false);
         m.modePanel = mode;
 
@@ -38,22 +38,22 @@ public static partial class MenuSceneBuilder
 
     private static void BuildLessonList(SceneObject panels, MenuManager m)
     {
-        var (panel, buttons, hands) = LessonList(panels, "SelectionPanel", "Lesson_", LessonCatalog.Count, 6, i => LessonCatalog.Titles[i], m.LevelSelection_fun, out var bar);
+        var (panel, buttons, hands) = LessonList(panels, "SelectionPanel", "Lesson_", LessonCatalog.Count, 6, i => LessonCatalog.Titles[i], m.Lessons.LevelSelection_fun, out var bar);
         panel.AddComponent(new SliderController { Scrollbar = bar, dividen = LessonCatalog.Count });
         m.selectionPanel = panel;
-        m.levels_Button = buttons;
-        m.handLevel = hands;
-        m.passLevel = MenuPictures.LevelPassed;
-        m.currentLevel = MenuPictures.LevelCurrent;
+        m.Lessons.levels_Button = buttons;
+        m.Lessons.handLevel = hands;
+        m.Lessons.passLevel = MenuPictures.LevelPassed;
+        m.Lessons.currentLevel = MenuPictures.LevelCurrent;
     }
 
     private static void BuildParkingList(SceneObject panels, MenuManager m)
     {
-        var (panel, buttons, hands) = LessonList(panels, "ParkingMode", "Parking_", MenuManager.ParkingLessons, 5, i => "Parking " + (i + 1).ToString(CultureInfo.InvariantCulture), m.LevelSelection_Parking, out var bar);
-        panel.AddComponent(new ParkingSlider { Scrollbar = bar, dividen = MenuManager.ParkingLessons });
+        var (panel, buttons, hands) = LessonList(panels, "ParkingMode", "Parking_", LessonLists.ParkingLessons, 5, i => "Parking " + (i + 1).ToString(CultureInfo.InvariantCulture), m.Lessons.LevelSelection_Parking, out var bar);
+        panel.AddComponent(new ParkingSlider { Scrollbar = bar, dividen = LessonLists.ParkingLessons });
         m.parkingMode = panel;
-        m.levels_Parking = buttons;
-        m.handParking = hands;
+        m.Lessons.levels_Parking = buttons;
+        m.Lessons.handParking = hands;
     }
 
     /// <summary>
@@ -120,7 +120,7 @@ public static partial class MenuSceneBuilder
         for (int i = 0; i < TrackNames.Length; i++)
         {
             int t = i;
-            MenuWidgets.Tile(track, "Track_" + i.ToString(CultureInfo.InvariantCulture), pictures[i], TrackNames[i], UiBuild.Center, new Vector2(-630 + i * 420, 60), new Vector2(390, 400), colours[i]).OnClick(() => m.RaceTrack_fun(t));
+            MenuWidgets.Tile(track, "Track_" + i.ToString(CultureInfo.InvariantCulture), pictures[i], TrackNames[i], UiBuild.Center, new Vector2(-630 + i * 420, 60), new Vector2(390, 400), colours[i]).OnClick(() => m.Drives.RaceTrack_fun(t));
         }
 
         track.SetActive(false);

@@ -27,47 +27,47 @@ public static partial class MenuSceneBuilder
         personal.SetActive(false);
         controls.SetActive(false);
 
-        m.soundSlider = MenuWidgets.Slider(main, "SoundSlider", "MUSIC", new Vector2(0, -310), m.Sound_fun);
-        m.musicSlider = MenuWidgets.Slider(main, "MusicSlider", "EFFECTS", new Vector2(0, -220), m.Music_fun);
+        m.Settings.soundSlider = MenuWidgets.Slider(main, "SoundSlider", "MUSIC", new Vector2(0, -310), m.Settings.Sound_fun);
+        m.Settings.musicSlider = MenuWidgets.Slider(main, "MusicSlider", "EFFECTS", new Vector2(0, -220), m.Settings.Music_fun);
 
         WidgetKit.Caption(main, "SteeringCaption", "STEERING", 32, UiBuild.Center, new Vector2(-400, -100), new Vector2(260, 50));
-        m.arrowBtn = ModeChoice(main, "ArrowBtn", SteeringModePictures.Arrows, -100, () => m.Control_fun(0));
-        m.steeringBtn = ModeChoice(main, "SteeringBtn", SteeringModePictures.Wheel, 110, () => m.Control_fun(1));
-        m.tiltBtn = ModeChoice(main, "TiltBtn", SteeringModePictures.Tilt, 320, () => m.Control_fun(2));
-        m.arrowBtnImg = SteeringModePictures.Arrows;
-        m.arrowBtnSelectImg = SteeringModePictures.Arrows + "_on";
-        m.steeringBtnImg = SteeringModePictures.Wheel;
-        m.steeringBtnSelectImg = SteeringModePictures.Wheel + "_on";
-        m.tiltBtnImg = SteeringModePictures.Tilt;
-        m.tiltBtnSelectImg = SteeringModePictures.Tilt + "_on";
+        m.Settings.arrowBtn = ModeChoice(main, "ArrowBtn", SteeringModePictures.Arrows, -100, () => m.Settings.Control_fun(0));
+        m.Settings.steeringBtn = ModeChoice(main, "SteeringBtn", SteeringModePictures.Wheel, 110, () => m.Settings.Control_fun(1));
+        m.Settings.tiltBtn = ModeChoice(main, "TiltBtn", SteeringModePictures.Tilt, 320, () => m.Settings.Control_fun(2));
+        m.Settings.arrowBtnImg = SteeringModePictures.Arrows;
+        m.Settings.arrowBtnSelectImg = SteeringModePictures.Arrows + "_on";
+        m.Settings.steeringBtnImg = SteeringModePictures.Wheel;
+        m.Settings.steeringBtnSelectImg = SteeringModePictures.Wheel + "_on";
+        m.Settings.tiltBtnImg = SteeringModePictures.Tilt;
+        m.Settings.tiltBtnSelectImg = SteeringModePictures.Tilt + "_on";
 
         WidgetKit.Caption(main, "QualityCaption", "QUALITY", 32, UiBuild.Center, new Vector2(-400, 40), new Vector2(260, 50));
-        m.lowQualityBtn = MenuWidgets.Choice(main, "LowQualityBtn", new Vector2(-100, 40), new Vector2(190, 80), "", "LOW", () => m.Quality_fun(0));
-        m.mediumQualityBtn = MenuWidgets.Choice(main, "MediumQualityBtn", new Vector2(110, 40), new Vector2(190, 80), "", "MEDIUM", () => m.Quality_fun(1));
-        m.highQualityBtn = MenuWidgets.Choice(main, "HighQualityBtn", new Vector2(320, 40), new Vector2(190, 80), "", "HIGH", () => m.Quality_fun(2));
+        m.Settings.lowQualityBtn = MenuWidgets.Choice(main, "LowQualityBtn", new Vector2(-100, 40), new Vector2(190, 80), "", "LOW", () => m.Settings.Quality_fun(0));
+        m.Settings.mediumQualityBtn = MenuWidgets.Choice(main, "MediumQualityBtn", new Vector2(110, 40), new Vector2(190, 80), "", "MEDIUM", () => m.Settings.Quality_fun(1));
+        m.Settings.highQualityBtn = MenuWidgets.Choice(main, "HighQualityBtn", new Vector2(320, 40), new Vector2(190, 80), "", "HIGH", () => m.Settings.Quality_fun(2));
 
         WidgetKit.Caption(main, "AdsCaption", "PERSONALISED ADS", 32, UiBuild.Center, new Vector2(-340, 150), new Vector2(380, 50));
-        m.personalizedButton = MenuWidgets.Choice(main, "PersonalizedButton", new Vector2(110, 150), new Vector2(400, 80), "", "CHANGE", m.Personalized);
+        m.Settings.personalizedButton = MenuWidgets.Choice(main, "PersonalizedButton", new Vector2(110, 150), new Vector2(400, 80), "", "CHANGE", m.Settings.Personalized);
 
         var wide = new Vector2(380, 80);
-        UiBuild.Button(main, "ControlsButton", "KEYBOARD", UiBuild.Center, new Vector2(-400, 270), wide, Theme.Sky, fontSize: 32).OnClick(m.OpenControls_fun);
-        UiBuild.Button(main, "RateUsButton", "RATE US", UiBuild.Center, new Vector2(0, 270), wide, Theme.Navy, fontSize: 32).OnClick(m.RateUS_fun);
-        UiBuild.Button(main, "MoreGamesButton", "MORE GAMES", UiBuild.Center, new Vector2(400, 270), wide, Theme.Navy, fontSize: 32).OnClick(m.MoreGame_fun);
-        UiBuild.Button(main, "PrivacyPolicyButton", "PRIVACY POLICY", UiBuild.Center, new Vector2(0, 370), wide, Theme.Navy, fontSize: 32).OnClick(m.PrivacyPolicy_fun);
+        UiBuild.Button(main, "ControlsButton", "KEYBOARD", UiBuild.Center, new Vector2(-400, 270), wide, Theme.Sky, fontSize: 32).OnClick(m.Settings.OpenControls_fun);
+        UiBuild.Button(main, "RateUsButton", "RATE US", UiBuild.Center, new Vector2(0, 270), wide, Theme.Navy, fontSize: 32).OnClick(m.Settings.RateUS_fun);
+        UiBuild.Button(main, "MoreGamesButton", "MORE GAMES", UiBuild.Center, new Vector2(400, 270), wide, Theme.Navy, fontSize: 32).OnClick(m.Settings.MoreGame_fun);
+        UiBuild.Button(main, "PrivacyPolicyButton", "PRIVACY POLICY", UiBuild.Center, new Vector2(0, 370), wide, Theme.Navy, fontSize: 32).OnClick(m.Settings.PrivacyPolicy_fun);
 
         var text = WidgetKit.Caption(personal, "PersonalisedText", "Personalised ads use what you play to choose the house ads you see. Declining keeps the ads, chosen without your data.", 34, UiBuild.Center, new Vector2(0, -120), new Vector2(1100, 200), bold: false);
         text.Wrap = true;
         UiBuild.Button(personal, "AcceptPersonalised", "ACCEPT", UiBuild.Center, new Vector2(-250, 110), new Vector2(400, 100), Theme.Go).OnClick(() =>
         {
-            m.Accept();
-            m.Decline_toMain();
+            m.Settings.Accept();
+            m.Settings.Decline_toMain();
         });
-        UiBuild.Button(personal, "DeclinePersonalised", "DECLINE", UiBuild.Center, new Vector2(250, 110), new Vector2(400, 100), Theme.Stop).OnClick(m.Decline);
+        UiBuild.Button(personal, "DeclinePersonalised", "DECLINE", UiBuild.Center, new Vector2(250, 110), new Vector2(400, 100), Theme.Stop).OnClick(m.Settings.Decline);
 
         BuildControlsPage(controls, m);
-        m.controlsPage = controls;
-        m.backSettingButton = MenuWidgets.TopButton(sheet, "BackSettingButton", MenuPictures.Back, UiBuild.TopLeft, new Vector2(24, 24), m.BackSetting_fun);
-        m.backSettingButton.SetActive(false);
+        m.Settings.controlsPage = controls;
+        m.Settings.backSettingButton = MenuWidgets.TopButton(sheet, "BackSettingButton", MenuPictures.Back, UiBuild.TopLeft, new Vector2(24, 24), m.Settings.BackSetting_fun);
+        m.Settings.backSettingButton.SetActive(false);
         panel.SetActive(false);
         m.settingPanel = panel;
 
@@ -102,7 +102,7 @@ public static partial class MenuSceneBuilder
         WidgetKit.Caption(page, "FixedKeys", "Fixed: Esc back / pause  ·  F11 full screen  ·  F12 screenshot  ·  arrows drive", 26, UiBuild.Center, new Vector2(0, 250), new Vector2(1300, 44), Theme.Muted, bold: false);
         look.message = WidgetKit.Caption(page, "ControlsMessage", "", 30, UiBuild.Center, new Vector2(0, 300), new Vector2(1300, 48), Theme.Accent);
         UiBuild.Button(page, "ResetControls", "RESET", UiBuild.Center, new Vector2(-220, 380), new Vector2(360, 84), Theme.Navy, fontSize: 32).OnClick(look.ResetDefaults);
-        UiBuild.Button(page, "ControlsDone", "DONE", UiBuild.Center, new Vector2(220, 380), new Vector2(360, 84), Theme.Go, fontSize: 32).OnClick(m.CloseControls_fun);
+        UiBuild.Button(page, "ControlsDone", "DONE", UiBuild.Center, new Vector2(220, 380), new Vector2(360, 84), Theme.Go, fontSize: 32).OnClick(m.Settings.CloseControls_fun);
         look.keyTexts = keys;
         look.rowImages = rows;
     }
@@ -112,8 +112,8 @@ public static partial class MenuSceneBuilder
         var sheet = MenuWidgets.Sheet(panels, "ProfilePanel", "", new Vector2(1400, 800), new Vector2(0, 60));
         var big = UiBuild.Panel(sheet, "SelectedAvatar", UiBuild.TopLeft, new Vector2(80, 80), new Vector2(300, 300), MenuLook.PlateLight, ImageShape.Circle);
         var bigPic = UiBuild.Stretch(big, "Picture", 10);
-        m.selectAvatar = UiBuild.Image(bigPic, Color.White, picture: MenuPictures.Avatars[0]);
-        m.selectAvatar.CatchesPointer = false;
+        m.Profile.selectAvatar = UiBuild.Image(bigPic, Color.White, picture: MenuPictures.Avatars[0]);
+        m.Profile.selectAvatar.CatchesPointer = false;
 
         WidgetKit.Caption(sheet, "NameCaption", "YOUR NAME", 32, UiBuild.TopLeft, new Vector2(450, 90), new Vector2(400, 50), Theme.Muted);
         var field = UiBuild.Panel(sheet, "NameField", UiBuild.TopLeft, new Vector2(450, 150), new Vector2(640, 96), MenuLook.PlateLight, ImageShape.Rounded, 0.3f);
@@ -143,13 +143,13 @@ public static partial class MenuSceneBuilder
             UiBuild.Image(pic, Color.White, picture: MenuPictures.Avatars[i]).CatchesPointer = false;
             int avatar = i;
             avatars[i] = b.AddComponent(new UiButton());
-            avatars[i]!.OnClick(() => m.SelectAvatar_fun(avatar));
+            avatars[i]!.OnClick(() => m.Profile.SelectAvatar_fun(avatar));
         }
 
-        m.avatarButtons = avatars;
-        UiBuild.Button(sheet, "ProfileDone", "DONE", UiBuild.Bottom, new Vector2(0, -50), new Vector2(400, 100), Theme.Go).OnClick(m.CloseProfile_fun);
+        m.Profile.avatarButtons = avatars;
+        UiBuild.Button(sheet, "ProfileDone", "DONE", UiBuild.Bottom, new Vector2(0, -50), new Vector2(400, 100), Theme.Go).OnClick(m.Profile.CloseProfile_fun);
         sheet.SetActive(false);
         m.profilePanel = sheet;
-        m.playerNameTexts = [.. m.playerNameTexts, fieldText];
+        m.Profile.playerNameTexts = [.. m.Profile.playerNameTexts, fieldText];
     }
 }

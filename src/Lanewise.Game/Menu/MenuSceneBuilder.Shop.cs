@@ -25,17 +25,17 @@ public static partial class MenuSceneBuilder
         for (int i = 0; i < CoinPacks.Length; i++)
         {
             string amount = CoinPacks[i].ToString("N0", CultureInfo.InvariantCulture);
-            Offer(coinsTab, "CoinPack_" + i.ToString(CultureInfo.InvariantCulture), GamePictures.Coin, amount + " COINS", "Offline demo: not for sale", new Vector2(-585 + i * 390, 40), MenuLook.PlateLight, "DEMO ONLY", Theme.Muted, m.Offer_fun);
+            Offer(coinsTab, "CoinPack_" + i.ToString(CultureInfo.InvariantCulture), GamePictures.Coin, amount + " COINS", "Offline demo: not for sale", new Vector2(-585 + i * 390, 40), MenuLook.PlateLight, "DEMO ONLY", Theme.Muted, m.Shop.Offer_fun);
         }
 
-        Offer(coinsTab, "FreeCoinsOffer", MenuPictures.Video, "+" + MenuManager.FreeCoinsReward.ToString(CultureInfo.InvariantCulture) + " COINS", "Free: watch a short video", new Vector2(585, 40), Theme.Go.WithAlpha(0.35f), "WATCH", Theme.Go, m.WatchGetCoins);
-        Offer(premiumTab, "PremiumOffer", MenuPictures.Crown, "LANEWISE PREMIUM", "No ads and every car. Offline demo: not for sale", new Vector2(-220, 40), MenuLook.PlateLight, "DEMO ONLY", Theme.Muted, m.Offer_fun, width: 700);
-        Offer(premiumTab, "FreeCarOffer", MenuPictures.Video, "FREE CAR", "Watch a video: the car in the garage is yours", new Vector2(400, 40), Theme.Go.WithAlpha(0.35f), "WATCH", Theme.Go, m.WatchUnLockCar, width: 440);
+        Offer(coinsTab, "FreeCoinsOffer", MenuPictures.Video, "+" + VideoOffers.FreeCoinsReward.ToString(CultureInfo.InvariantCulture) + " COINS", "Free: watch a short video", new Vector2(585, 40), Theme.Go.WithAlpha(0.35f), "WATCH", Theme.Go, m.Offers.WatchGetCoins);
+        Offer(premiumTab, "PremiumOffer", MenuPictures.Crown, "LANEWISE PREMIUM", "No ads and every car. Offline demo: not for sale", new Vector2(-220, 40), MenuLook.PlateLight, "DEMO ONLY", Theme.Muted, m.Shop.Offer_fun, width: 700);
+        Offer(premiumTab, "FreeCarOffer", MenuPictures.Video, "FREE CAR", "Watch a video: the car in the garage is yours", new Vector2(400, 40), Theme.Go.WithAlpha(0.35f), "WATCH", Theme.Go, m.Offers.WatchUnLockCar, width: 440);
 
-        m.shopSelect = MenuPictures.ChoiceOn;
-        m.shopUnSelect = MenuPictures.ChoiceOff;
-        m.coinsBtn = Tab(shop, "CoinsTabButton", "COINS", -170, m.Coins_fun, MenuPictures.ChoiceOn);
-        m.premiumBtn = Tab(shop, "PremiumTabButton", "PREMIUM", 170, m.premium_fun, MenuPictures.ChoiceOff);
+        m.Shop.shopSelect = MenuPictures.ChoiceOn;
+        m.Shop.shopUnSelect = MenuPictures.ChoiceOff;
+        m.Shop.coinsBtn = Tab(shop, "CoinsTabButton", "COINS", -170, m.Shop.Coins_fun, MenuPictures.ChoiceOn);
+        m.Shop.premiumBtn = Tab(shop, "PremiumTabButton", "PREMIUM", 170, m.Shop.premium_fun, MenuPictures.ChoiceOff);
         var note = UiBuild.Label(shop, "OfflineNote", "This is an offline build: nothing here costs money, and the demo offers grant nothing. Earn coins in lessons, from the daily reward, or with a free video.", 26, UiBuild.Bottom, new Vector2(0, -36), new Vector2(1500, 80), color: Theme.Muted);
         note.Wrap = true;
         shop.SetActive(false);
@@ -43,7 +43,7 @@ public static partial class MenuSceneBuilder
 
         var (info, infoCard) = MenuWidgets.Dialog(dialogs, "OfferInfoPanel", "OFFLINE DEMO", "This build of Lanewise sells nothing: coin packs and Premium are shown as a demo and grant nothing. Coins come from lessons, the daily reward and free videos.", new Vector2(980, 560), MenuPictures.Shop);
         MenuWidgets.DialogButton(infoCard, "OfferInfoOk", "OK", 0, Theme.Accent, () => info.SetActive(false));
-        m.offerInfoPanel = info;
+        m.Shop.offerInfoPanel = info;
 
         static void Offer(SceneObject tab, string name, string picture, string title, string detail, Vector2 at, Color colour, string action, Color actionColour, Action click, float width = 360)
         {
@@ -97,6 +97,6 @@ public static partial class MenuSceneBuilder
         popup.status = WidgetKit.Caption(panel, "RewardStatus", "", 34, UiBuild.Bottom, new Vector2(0, -60), new Vector2(1400, 60), Theme.Accent);
         root.SetActive(false);
         m.rewardPanel = root;
-        m.CP = popup;
+        m.Reward.CP = popup;
     }
 }

@@ -76,12 +76,12 @@ public static partial class MenuSceneBuilder
     private static void BuildTopBar(SceneObject bar, MenuManager m)
     {
         var left = UiBuild.TopLeft;
-        m.topAvatar = Avatar(bar, "TopAvatar", new Vector2(28, 16), m.Profile_fun);
-        m.topAvatar2 = Avatar(bar, "TopAvatar2", new Vector2(140, 16), m.Profile2_fun);
+        m.topAvatar = Avatar(bar, "TopAvatar", new Vector2(28, 16), m.Profile.Profile_fun);
+        m.topAvatar2 = Avatar(bar, "TopAvatar2", new Vector2(140, 16), m.Profile.Profile2_fun);
         m.topAvatar2.SetActive(false);
         m.backButton = MenuWidgets.TopButton(bar, "BackButton", MenuPictures.Back, left, new Vector2(28, 16), m.BackButton);
         m.backButton.SetActive(false);
-        m.backProfileButton = MenuWidgets.TopButton(bar, "BackProfileButton", MenuPictures.Back, left, new Vector2(28, 16), m.BackProfile_fun);
+        m.backProfileButton = MenuWidgets.TopButton(bar, "BackProfileButton", MenuPictures.Back, left, new Vector2(28, 16), m.Profile.BackProfile_fun);
         m.backProfileButton.SetActive(false);
         m.backShopButton = MenuWidgets.TopButton(bar, "BackShopButton", MenuPictures.Back, left, new Vector2(28, 16), m.BackShopTopButton);
         m.backShopButton.SetActive(false);
@@ -106,12 +106,12 @@ public static partial class MenuSceneBuilder
         m.profileTxt = title;
 
         var right = UiBuild.TopRight;
-        m.settingButton = MenuWidgets.TopButton(bar, "SettingButton", HudPictures.Settings, right, new Vector2(-28, 16), m.Setting_fun);
-        m.privacyButton = MenuWidgets.TopButton(bar, "PrivacyButton", MenuPictures.Shield, right, new Vector2(-140, 16), m.OpenDataPanel_fun);
+        m.settingButton = MenuWidgets.TopButton(bar, "SettingButton", HudPictures.Settings, right, new Vector2(-28, 16), m.Settings.Setting_fun);
+        m.privacyButton = MenuWidgets.TopButton(bar, "PrivacyButton", MenuPictures.Shield, right, new Vector2(-140, 16), m.Privacy.OpenDataPanel_fun);
         MenuWidgets.TopButton(bar, "ShopTopButton", MenuPictures.Shop, right, new Vector2(-252, 16), m.ShopTop_fun);
         var coins = UiBuild.Panel(bar, "CoinsPill", right, new Vector2(-370, 26), new Vector2(270, 80), WidgetKit.Plate, ImageShape.Rounded, 0.5f);
         m.coinsText = MenuWidgets.Amount(coins, "Coins", GamePictures.Coin, UiBuild.Left, new Vector2(14, 0), 64);
-        m.playerNameTexts = [.. m.playerNameTexts, name];
+        m.Profile.playerNameTexts = [.. m.Profile.playerNameTexts, name];
     }
 
     private static SceneObject Avatar(SceneObject bar, string name, Vector2 at, Action click)

@@ -47,7 +47,7 @@ public sealed class ModePanel(MenuManager menu) : MenuPanel(menu)
         Hide(m.profileBar);
         Hide(m.privacyButton);
         m.Title("MODE");
-        m.Lock_Fun();
+        m.Lessons.Lock_Fun();
     }
 
     // The garage's own buttons leave with it, and the camera jumps back to its resting pose.

@@ -43,7 +43,7 @@ public sealed class NameEntry : Component
         Editing = false;
         saveButton?.SetActive(false);
         Say("");
-        MenuManager.Instance?.ShowName();
+        MenuManager.Instance?.Profile.ShowName();
         ShowDraft();
         return true;
     }

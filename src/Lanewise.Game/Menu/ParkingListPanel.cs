@@ -15,7 +15,7 @@ public sealed class ParkingListPanel(MenuManager menu) : MenuPanel(menu)
     public override void Return()
     {
         var m = Menu;
-        m.Lock_Parking();
+        m.Lessons.Lock_Parking();
         Show(m.parkingMode);
         Hide(m.modePanel);
         Show(m.backButton);

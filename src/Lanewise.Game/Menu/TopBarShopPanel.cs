@@ -38,7 +38,7 @@ public sealed class TopBarShopPanel(MenuManager menu) : MenuPanel(menu)
             Hide(m.settingButton);
         }
 
-        Hide(m.notCoinPanel);
+        Hide(m.Offers.notCoinPanel);
     }
 
     public override void Exit()
@@ -48,7 +48,7 @@ public sealed class TopBarShopPanel(MenuManager menu) : MenuPanel(menu)
         MenuManager.SetInteractable(m.topAvatar2, true);
         MenuManager.SetInteractable(m.topAvatar, true);
         MenuManager.SetInteractable(m.settingButton, true);
-        Hide(m.notCoinPanel);
+        Hide(m.Offers.notCoinPanel);
         Hide(m.backShopButton);
         if (OverHome)
         {

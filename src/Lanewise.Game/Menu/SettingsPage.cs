@@ -7,8 +7,11 @@ using Lanewise.Packages.device;
 
 namespace Lanewise.Game.Menu;
 
-/// <summary>Settings (volumes, steering, quality, personalised ads), the privacy notice, the data prompt and the links.</summary>
-public sealed partial class MenuManager
+/// <summary>
+/// The settings sheet over the menu: volumes, steering, quality, the personalised-ads page, the controls page
+/// and the links. Child 0 of the menu's setting panel is the main page, child 1 the personalised-ads page.
+/// </summary>
+public sealed class SettingsPage(MenuManager menu) : MenuPart(menu)
 {
     public UiImage? arrowBtn;
     public UiImage? steeringBtn;
@@ -29,21 +32,25 @@ public sealed partial class MenuManager
     public float musicValue;
     public bool PersoanlizedCheck;
     public SceneObject? controlsPage;
+    public SceneObject? backSettingButton;
 
     /// <summary>The game's store page, the maker's page and the privacy policy (settings; http and https only).</summary>
     public string storeAddress = "https://lanewise.example/store";
     public string makerAddress = "https://lanewise.example/games";
     public string privacyPolicyAddress = "https://lanewise.example/privacy";
 
+    private SceneObject? Panel => Menu.settingPanel;
+
     public void Setting_fun()
     {
-        Show(settingPanel);
-        Hide(backButton);
+        var m = Menu;
+        Show(Panel);
+        Hide(m.backButton);
         Show(backSettingButton);
-        Hide(settingButton);
-        SetInteractable(settingButton, false);
-        SetInteractable(topAvatar, false);
-        SetInteractable(topAvatar2, false);
+        Hide(m.settingButton);
+        MenuManager.SetInteractable(m.settingButton, false);
+        MenuManager.SetInteractable(m.topAvatar, false);
+        MenuManager.SetInteractable(m.topAvatar2, false);
         ShowStoredSettings();
         ShowPersonalisedMark();
         Sound?.PlaySingleSFX(SoundType.pageOpen);
@@ -51,35 +58,35 @@ public sealed partial class MenuManager
 
     public void BackSetting_fun()
     {
-        Hide(settingPanel);
+        var m = Menu;
+        Hide(Panel);
         Hide(backSettingButton);
-        Show(settingButton);
+        Show(m.settingButton);
         Sound?.PlaySingleSFX(SoundType.ButtonPressed);
-        SetInteractable(settingButton, true);
-        SetInteractable(topAvatar, true);
-        SetInteractable(topAvatar2, true);
-        settingPanel?.Child(1)?.SetActive(false);
-        settingPanel?.Child(0)?.SetActive(true);
+        MenuManager.SetInteractable(m.settingButton, true);
+        MenuManager.SetInteractable(m.topAvatar, true);
+        MenuManager.SetInteractable(m.topAvatar2, true);
+        Panel?.Child(1)?.SetActive(false);
+        Panel?.Child(0)?.SetActive(true);
         Hide(controlsPage);
 
         // The panels that hid the settings button keep it hidden.
-        if (!(playPanel?.ActiveSelf ?? false))
+        if (!(m.playPanel?.ActiveSelf ?? false))
         {
-            Hide(settingButton);
-            if (backCount is not (0 or 20))
+            Hide(m.settingButton);
+            if (m.backCount is not (0 or 20))
             {
-                Show(backButton);
+                Show(m.backButton);
             }
         }
     }
 
     private void ShowStoredSettings()
     {
-        var prefs = Runtime.Preferences;
-        soundSlider?.SetQuietly(prefs.GetFloat(PrefKeys.BGValue));
-        musicSlider?.SetQuietly(prefs.GetFloat(PrefKeys.MusicValue));
-        ShowControl(prefs.GetInt(PrefKeys.Control));
-        ShowQuality(prefs.GetInt(PrefKeys.Quality));
+        soundSlider?.SetQuietly(Prefs.GetFloat(PrefKeys.BGValue));
+        musicSlider?.SetQuietly(Prefs.GetFloat(PrefKeys.MusicValue));
+        ShowControl(Prefs.GetInt(PrefKeys.Control));
+        ShowQuality(Prefs.GetInt(PrefKeys.Quality));
     }
 
     public void Sound_fun()
@@ -90,7 +97,7 @@ public sealed partial class MenuManager
         }
 
         sliderValue = soundSlider.Value;
-        Runtime.Preferences.SetFloat(PrefKeys.BGValue, sliderValue);
+        Prefs.SetFloat(PrefKeys.BGValue, sliderValue);
         Sound?.ChangeBgVolume(sliderValue);
         soundSlider.SetQuietly(sliderValue);
     }
@@ -103,7 +110,7 @@ public sealed partial class MenuManager
         }
 
         musicValue = musicSlider.Value;
-        Runtime.Preferences.SetFloat(PrefKeys.MusicValue, musicValue);
+        Prefs.SetFloat(PrefKeys.MusicValue, musicValue);
         Sound?.ChangeSfxVolume(musicValue);
         musicSlider.SetQuietly(musicValue);
     }
@@ -111,7 +118,7 @@ public sealed partial class MenuManager
     public void Control_fun(int value)
     {
         ShowControl(value);
-        Runtime.Preferences.SetInt(PrefKeys.Control, value);
+        Prefs.SetInt(PrefKeys.Control, value);
     }
 
     private void ShowControl(int value)
@@ -140,7 +147,7 @@ public sealed partial class MenuManager
     public void Quality_fun(int value)
     {
         ShowQuality(value);
-        Runtime.Preferences.SetInt(PrefKeys.Quality, value);
+        Prefs.SetInt(PrefKeys.Quality, value);
         GraphicsOptimizer.ApplyChoice(Runtime, value);
     }
 
@@ -158,7 +165,7 @@ public sealed partial class MenuManager
 
     private void ShowPersonalisedMark()
     {
-        int accept = Runtime.Preferences.GetInt(PrefKeys.Accept);
+        int accept = Prefs.GetInt(PrefKeys.Accept);
         if (accept == 1)
         {
             personalizedButton?.Child(0)?.SetActive(true);
@@ -171,18 +178,18 @@ public sealed partial class MenuManager
 
     public void Personalized()
     {
-        settingPanel?.Child(0)?.SetActive(false);
-        settingPanel?.Child(1)?.SetActive(true);
+        Panel?.Child(0)?.SetActive(false);
+        Panel?.Child(1)?.SetActive(true);
     }
 
     public void Decline()
     {
-        Runtime.Preferences.SetInt(PrefKeys.Accept, 2);
+        Prefs.SetInt(PrefKeys.Accept, 2);
         if (!PersoanlizedCheck)
         {
             PersoanlizedCheck = true;
-            settingPanel?.Child(1)?.SetActive(false);
-            settingPanel?.Child(0)?.SetActive(true);
+            Panel?.Child(1)?.SetActive(false);
+            Panel?.Child(0)?.SetActive(true);
         }
         else
         {
@@ -195,48 +202,20 @@ public sealed partial class MenuManager
     /// <summary>Back from the personalised-ads page to the main settings page.</summary>
     public void Decline_toMain()
     {
-        settingPanel?.Child(1)?.SetActive(false);
-        settingPanel?.Child(0)?.SetActive(true);
+        Panel?.Child(1)?.SetActive(false);
+        Panel?.Child(0)?.SetActive(true);
     }
 
     public void Accept()
     {
-        Runtime.Preferences.SetInt(PrefKeys.Accept, 1);
+        Prefs.SetInt(PrefKeys.Accept, 1);
         Sound?.PlaySingleSFX(SoundType.ButtonPressed);
         ShowPersonalisedMark();
     }
 
-    public void AcceptData()
-    {
-        Runtime.Preferences.SetInt(PrefKeys.Accept, 1);
-        Hide(dataPanel);
-        Sound?.PlaySingleSFX(SoundType.ButtonPressed);
-    }
-
-    public void Decline2()
-    {
-        Runtime.Preferences.SetInt(PrefKeys.Accept, 2);
-        Hide(dataPanel);
-    }
-
-    /// <summary>The privacy notice's accept button: from now on the first-run defaults are not written again.</summary>
-    public void Accept_fun()
-    {
-        Runtime.Preferences.SetString(PrefKeys.PRIVACY, "Yes");
-        Hide(privacyPanel);
-        Sound?.PlaySingleSFX(SoundType.ButtonPressed);
-    }
-
-    /// <summary>The top bar's privacy button: the personalised-data prompt.</summary>
-    public void OpenDataPanel_fun()
-    {
-        Show(dataPanel);
-        Sound?.PlaySingleSFX(SoundType.pageOpen);
-    }
-
     public void OpenControls_fun()
     {
-        settingPanel?.Child(0)?.SetActive(false);
+        Panel?.Child(0)?.SetActive(false);
         Show(controlsPage);
         Sound?.PlaySingleSFX(SoundType.pageOpen);
     }
@@ -244,21 +223,8 @@ public sealed partial class MenuManager
     public void CloseControls_fun()
     {
         Hide(controlsPage);
-        settingPanel?.Child(0)?.SetActive(true);
+        Panel?.Child(0)?.SetActive(true);
         Sound?.PlaySingleSFX(SoundType.ButtonPressed);
-    }
-
-    /// <summary>The exit panel's confirm button.</summary>
-    public void QuitGame()
-    {
-        if (Runtime.Services.Get<IDeviceServices>() is { } device)
-        {
-            device.Quit();
-        }
-        else
-        {
-            Runtime.RequestQuit();
-        }
     }
 
     public void RateUS_fun() => Link_fun(storeAddress);
@@ -271,6 +237,6 @@ public sealed partial class MenuManager
     public void Link_fun(string url)
     {
         bool opened = Runtime.Services.Get<IDeviceServices>()?.OpenAddress(url) ?? false;
-        Note(opened ? $"opened {url}" : $"did not open '{url}'");
+        MenuManager.Note(opened ? $"opened {url}" : $"did not open '{url}'");
     }
 }

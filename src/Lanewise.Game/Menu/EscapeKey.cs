@@ -1,0 +1,72 @@
+using Lanewise.Game.Shared.Audio;
+
+namespace Lanewise.Game.Menu;
+
+/// <summary>
+/// Esc on the desktop: the back button that is on screen. Name editing and the controls page's key capture
+/// stop first, then the dialogs over the panels close; then the shop opened from the top bar, settings, the
+/// profile, the garage; otherwise the menu's back button.
+/// </summary>
+public sealed class EscapeKey(MenuManager menu) : MenuPart(menu)
+{
+    public void Press()
+    {
+        var m = Menu;
+        if (m.profilePanel?.GetComponentInChildren<NameEntry>() is { Editing: true } entry)
+        {
+            entry.Cancel();
+            return;
+        }
+
+        if (m.Settings.controlsPage is { ActiveInHierarchy: true } controls)
+        {
+            if (!(controls.GetComponent<ControlsPage>()?.CancelCapture() ?? false))
+            {
+                m.Settings.CloseControls_fun();
+            }
+
+            return;
+        }
+
+        var offers = m.Offers;
+        foreach (var modal in new[] { offers.congratspanel, offers.freeCoinsPanel, offers.freeCarUnLockPanel, offers.freeColorPanel, offers.freeRimsPanel, offers.notCoinPanel, m.dataPanel, m.Shop.offerInfoPanel })
+        {
+            if (modal is { ActiveInHierarchy: true })
+            {
+                modal.SetActive(false);
+                Sound?.PlaySingleSFX(SoundType.ButtonPressed);
+                return;
+            }
+        }
+
+        if (m.privacyPanel is { ActiveInHierarchy: true } || m.loadingPanel is { ActiveInHierarchy: true })
+        {
+            return;
+        }
+
+        if (m.backShopButton is { ActiveInHierarchy: true })
+        {
+            m.BackShopTopButton();
+        }
+        else if (m.Settings.backSettingButton is { ActiveInHierarchy: true })
+        {
+            m.Settings.BackSetting_fun();
+        }
+        else if (m.backProfileButton is { ActiveInHierarchy: true })
+        {
+            m.Profile.BackProfile_fun();
+        }
+        else if (m.profilePanel is { ActiveInHierarchy: true })
+        {
+            m.Profile.BackProfile2_fun();
+        }
+        else if (m.Panels.Top is GarageScreenPanel)
+        {
+            m.GarageBack_fun();
+        }
+        else
+        {
+            m.BackButton();
+        }
+    }
+}
