@@ -32,7 +32,7 @@ public sealed class GaragePaint(GarageManager garage)
     public int tmpColorID;
 
     /// <summary>Colours 2, 3 and 6 are unlocked by video only.</summary>
-    public static bool IsVideoColour(int c) => c is 2 or 3 or 6;
+    public static bool IsVideoColour(int c) => CarPaints.ByVideo.Contains(c);
 
     /// <summary>Ticks the applied colour and puts it on the shown car (the car's own paint when none is applied).</summary>
     public void GetCarColors()

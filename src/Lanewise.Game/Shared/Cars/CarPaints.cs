@@ -21,6 +21,9 @@ public static class CarPaints
         Color.Hex("#e85d9a"), // 9 candy pink
     ];
 
+    /// <summary>The paints a rewarded video unlocks instead of coins.</summary>
+    public static readonly IReadOnlySet<int> ByVideo = new HashSet<int> { 2, 3, 6 };
+
     public static readonly string[] Names =
     [
         "Racing Red", "Ocean Blue", "Sun Yellow", "Forest Green", "Pearl White",
