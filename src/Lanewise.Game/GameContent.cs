@@ -28,6 +28,7 @@ public static class GameContent
         }
 
         Menu.MenuPictures.Register(runtime.Pictures);
+        FreeRoam.Drive.SpotLabels.Register(runtime.Pictures);
         Shared.ControlBindings.Apply(runtime.Preferences, runtime.Input.Remap);
     }
 }

@@ -7,6 +7,7 @@ using Lanewise.Game.School.Hud;
 using Lanewise.Game.School.Intro;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Ads;
+using Lanewise.Game.Shared.Cameras;
 using Lanewise.Game.Shared.Decor;
 using Lanewise.Game.Shared.Lesson;
 using Lanewise.Game.Shared.Shell;
@@ -40,7 +41,9 @@ public static class DrivingSchoolScene
         TopBannerHold.AddTo(scene);
 
         // Driving camera: off through the intro; the end of the walk-in (or the skip) switches it on.
-        var (rig, follow, _, mirror) = DrivingCameraRig.Build(scene, CamerasName);
+        var (rig, follow, camera, mirror) = DrivingCameraRig.Build(scene, CamerasName);
+        var resultTurn = camera.AddComponent(new CameraRotate { speed = 0.1f });
+        resultTurn.Enabled = false;
 
         var cars = SchoolCars.Build(scene.Add(CityScenes.PlayerCarsName), follow);
         var levelRoot = scene.Add("Levels");
@@ -93,6 +96,9 @@ public static class DrivingSchoolScene
         managerObj.AddComponent(new AutoDrive());
         managerObj.AddComponent(new LessonKeys());
         managerObj.AddComponent(new InstructorSeat());
+        var resultDrag = managerObj.AddComponent(new InputController());
+        resultDrag.Enabled = false;
+        managerObj.AddComponent(new ResultOrbit { rotate = resultTurn, drag = resultDrag });
 
         scene.Add(managerObj);
         scene.Add(hud);

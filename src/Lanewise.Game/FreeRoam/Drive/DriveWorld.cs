@@ -36,6 +36,9 @@ public sealed class DriveWorld(Scene scene, RoadLayout layout, Pose start, Scene
 
     public FollowCamera Camera { get; private set; } = null!;
 
+    /// <summary>The driving camera's view, which world labels turn to face.</summary>
+    public CameraView? View { get; private set; }
+
     public SceneObject Controls { get; private set; } = null!;
 
     public FreeCityHud.Parts Hud { get; private set; } = null!;
@@ -119,6 +122,7 @@ public sealed class DriveWorld(Scene scene, RoadLayout layout, Pose start, Scene
         FreeCityPanels.Build(Hud.Overlay, gm);
         Hud.Dashboard.nosAir = flames.ToArray();
         var ownCamera = rig.Child(0)!.Child(0)!.GetComponent<CameraView>();
+        View = ownCamera;
         foreach (var car in Cars)
         {
             car.AddComponent(new StuntActionCam { caruicanvas = Controls, leftbuttonspanel = Hud.LeftButtons, minimaps = Hud.MiniMaps, owncamera = ownCamera });

@@ -28,7 +28,9 @@ public static class RaceBuilder
 
         var offers = scene.Add("racetriggers");
         var spot = graph.Intersections[race.OfferJunction].Outgoing[race.OfferRoad][0].PointAt(race.OfferAlong);
-        Offers.Spot(offers, "RaceOffer", spot, Orange, Color.Hex("#ff7a1a")).AddComponent(new triggertorace());
+        var raceSpot = Offers.Spot(offers, "RaceOffer", spot, Orange, Color.Hex("#ff7a1a"));
+        raceSpot.AddComponent(new triggertorace());
+        SpotLabels.Add(raceSpot, "RACE", world.View);
 
         var course = new SceneObject("raceobjs");
         scene.Add(course);

@@ -36,7 +36,9 @@ public static class StuntCourseBuilder
     {
         var offers = scene.Add("stunttriggers");
         var spotAt = graph.Find("Intersection_5")!.Outgoing[0][0].PointAt(48f);
-        Offers.Spot(offers, "StuntOffer", spotAt, Purple, Color.Hex("#b05cff")).AddComponent(new startstuntabove());
+        var stuntSpot = Offers.Spot(offers, "StuntOffer", spotAt, Purple, Color.Hex("#b05cff"));
+        stuntSpot.AddComponent(new startstuntabove());
+        SpotLabels.Add(stuntSpot, "STUNT", world.View);
 
         var course = scene.Add("levelenvi");
         course.Position = new Vector3(layout.X, 0, 0);

@@ -1,0 +1,29 @@
+using Lanewise.Engine.Core;
+using Lanewise.Game.Shared.Cameras;
+
+namespace Lanewise.Game.School.Lesson;
+
+/// <summary>
+/// Behind the lesson's result card the driving camera turns slowly round the car, and a drag turns it faster
+/// either way. Until the card shows, the turn and the drag reader stay off (the lesson drives the camera).
+/// </summary>
+public sealed class ResultOrbit : Component
+{
+    public CameraRotate? rotate;
+    public InputController? drag;
+
+    protected override void OnFrame()
+    {
+        if (rotate is not { Enabled: false } || DrivingManager.LiveIn(Runtime) is not { completePanel.ActiveInHierarchy: true } dm)
+        {
+            return;
+        }
+
+        rotate.target = dm.playerCar;
+        rotate.Enabled = true;
+        if (drag != null)
+        {
+            drag.Enabled = true;
+        }
+    }
+}
