@@ -55,7 +55,7 @@ public sealed partial class MenuManager
             Panels.Push(list);
         }
 
-        admanager.Instance?.ShowGenericVideoAd();
+        admanager.Instance?.ShowGenericVideoAd(mode switch { 0 => "lesson-list", 1 => "track-list", _ => "parking-list" });
     }
 
     /// <summary>Shows the driving lessons (the list opened from the mode panel, or back to it from the garage).</summary>
@@ -131,7 +131,7 @@ public sealed partial class MenuManager
             Runtime.Preferences.SetInt(PrefKeys.LoadScene, TrackScenes[track]);
         }
 
-        admanager.Instance?.ShowGenericVideoAd();
+        admanager.Instance?.ShowGenericVideoAd("track");
         Show(loadingPanel);
     }
 
@@ -162,7 +162,7 @@ public sealed partial class MenuManager
 
     public void vipMode()
     {
-        admanager.Instance?.ShowGenericVideoAd();
+        admanager.Instance?.ShowGenericVideoAd("vip-hall");
         Title("Vip Garage");
         Show(vipGrage);
         Hide(oldGarage);

@@ -257,7 +257,7 @@ public sealed class vipModeMenu : Component
         admanager.Instance?.ShowRewardedVideAdGeneric(RewardKind.VipCar);
     }
 
-    public void adsshow() => admanager.Instance?.ShowGenericVideoAd();
+    public void adsshow() => admanager.Instance?.ShowGenericVideoAd("vip-hall");
 
     public void CloseNotEnoughCoins() => notCoinPanel?.SetActive(false);
 

@@ -27,7 +27,7 @@ public sealed partial class gameManager
                 pausedPanel?.SetActive(true);
                 Runtime.Time.Scale = PausedTimeScale;
                 admanager.Instance?.pubex?.ShowBottomLeftLargeBanner();
-                admanager.Instance?.ShowGenericVideoAd();
+                admanager.Instance?.ShowGenericVideoAd("pause");
                 break;
             case "resume":
                 admanager.Instance?.pubex?.HideLargeBannerPubex();
