@@ -54,14 +54,53 @@ public sealed class UiSystem
             return default;
         }
 
-        var parent = RectOf(obj.Parent);
+        return RectIn(obj, RectOf(obj.Parent), ScaleOf(obj));
+    }
+
+    /// <summary>
+    /// Calls <paramref name="visit"/> for every active object drawn on the active canvases below
+    /// <paramref name="belowOrder"/>, parents first, with its rectangle; a faded-out group is skipped whole.
+    /// </summary>
+    public void VisitShown(int belowOrder, Action<SceneObject, ScreenRect> visit)
+    {
+        var screen = new ScreenRect(0, 0, ScreenSize.X, ScreenSize.Y);
+        foreach (var canvas in Canvases())
+        {
+            if (canvas.Order < belowOrder && canvas.IsActiveAndEnabled && canvas.Object.ActiveInHierarchy)
+            {
+                VisitChildren(canvas.Object, screen, canvas.ScaleFor(ScreenSize), visit);
+            }
+        }
+    }
+
+    /// <summary>True when a press on the object stops there: an image that catches the pointer, or a pointer handler.</summary>
+    public static bool CatchesPointer(SceneObject obj) => Catches(obj);
+
+    private void VisitChildren(SceneObject parent, ScreenRect parentRect, float scale, Action<SceneObject, ScreenRect> visit)
+    {
+        var children = parent.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.ActiveSelf || child.GetComponent<UiOpacityGroup>() is { IsActiveAndEnabled: true, Alpha: <= 0f })
+            {
+                continue;
+            }
+
+            var rect = RectIn(child, parentRect, scale);
+            visit(child, rect);
+            VisitChildren(child, rect, scale, visit);
+        }
+    }
+
+    private static ScreenRect RectIn(SceneObject obj, ScreenRect parent, float s)
+    {
         var r = obj.GetComponent<UiRect>();
         if (r == null)
         {
             return parent;
         }
 
-        float s = ScaleOf(obj);
         float x0 = parent.X + parent.W * r.AnchorMin.X, x1 = parent.X + parent.W * r.AnchorMax.X;
         float y0 = parent.Y + parent.H * r.AnchorMin.Y, y1 = parent.Y + parent.H * r.AnchorMax.Y;
         float w = MathF.Max(0, (x1 - x0 + r.Size.X * s) * r.Scale.X);

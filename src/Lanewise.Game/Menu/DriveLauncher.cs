@@ -27,7 +27,7 @@ public sealed class DriveLauncher(MenuManager menu) : MenuPart(menu)
             Prefs.SetInt(PrefKeys.LoadScene, TrackScenes[track]);
         }
 
-        admanager.Instance?.ShowGenericVideoAd();
+        admanager.Instance?.ShowGenericVideoAd("track");
         Show(Menu.loadingPanel);
     }
 
@@ -55,7 +55,7 @@ public sealed class DriveLauncher(MenuManager menu) : MenuPart(menu)
 
     public void vipMode()
     {
-        admanager.Instance?.ShowGenericVideoAd();
+        admanager.Instance?.ShowGenericVideoAd("vip-hall");
         Menu.Title("Vip Garage");
         Show(vipGrage);
         Hide(oldGarage);

@@ -83,7 +83,7 @@ public sealed partial class MenuManager
             Panels.Push(list);
         }
 
-        admanager.Instance?.ShowGenericVideoAd();
+        admanager.Instance?.ShowGenericVideoAd(mode switch { 0 => "lesson-list", 1 => "track-list", _ => "parking-list" });
     }
 
     /// <summary>Shows the driving lessons (the list opened from the mode panel, or back to it from the garage).</summary>

@@ -148,7 +148,12 @@ public sealed partial class MenuManager : Component
         Offers.HookRewards();
         Started?.Invoke(this);
 
-        // Ask the house-ad network's consent question over the menu when it needs one.
+        // The splash's question carries the privacy link, so a player who answered it is not asked again.
+        if (Runtime.Preferences.GetInt(PrefKeys.SetGDPRonce) != 0 && !Runtime.Preferences.HasKey(PrefKeys.PRIVACY))
+        {
+            Runtime.Preferences.SetString(PrefKeys.PRIVACY, "Yes");
+        }
+
         privacyPanel?.SetActive(!Runtime.Preferences.HasKey(PrefKeys.PRIVACY));
         Analytics("menu_open");
     }

@@ -3,14 +3,16 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Timing;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Shell;
+using Lanewise.Packages.consent;
 using Lanewise.Packages.device;
 
 namespace Lanewise.Game.Shared;
 
 /// <summary>
 /// The consent question of the first start, over the splash: may ads be personalised? The answer is
-/// stored as "npa" (the flag every ad request reads) with "SetGDPRonce", and the splash then goes on
-/// with its start-up (services, then the menu). Later starts skip the question.
+/// stored as "npa" (the flag every ad request reads) with "SetGDPRonce", and given to the house network's
+/// consent service too, which asks the same, so its form is not required; the splash then goes on with
+/// its start-up (services, then the menu). Later starts skip the question.
 /// </summary>
 public sealed class GDPRScript : Component
 {
@@ -57,6 +59,7 @@ public sealed class GDPRScript : Component
         Runtime.Time.Scale = 1f;
         Runtime.Preferences.SetInt(PrefKeys.npa, npa);
         Runtime.Preferences.SetInt(PrefKeys.SetGDPRonce, 1);
+        Runtime.Services.Get<HouseConsent>()?.Record(personalised: npa == 0);
         GDPR_Popup?.SetActive(false);
         Loading?.SetActive(true);
         StartSequence(Load());

@@ -257,7 +257,7 @@ public sealed class vipModeMenu : Component
         admanager.LiveIn(Runtime)?.ShowRewardedVideAdGeneric(RewardKind.VipCar);
     }
 
-    public void adsshow() => admanager.LiveIn(Runtime)?.ShowGenericVideoAd();
+    public void adsshow() => admanager.LiveIn(Runtime)?.ShowGenericVideoAd("vip-hall");
 
     public void CloseNotEnoughCoins() => notCoinPanel?.SetActive(false);
 

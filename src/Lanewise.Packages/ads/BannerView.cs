@@ -11,6 +11,9 @@ public sealed class BannerView
     private readonly HouseAdNetwork _network;
     private SceneObject? _strip;
     private int _loadGeneration;
+    private string _placement = "";
+    private double _askedAt;
+    private bool _reported;
 
     internal BannerView(HouseAdNetwork network, string unitId, AdFormat size, AdPosition position)
     {
@@ -18,6 +21,7 @@ public sealed class BannerView
         UnitId = unitId;
         Size = size;
         Position = position;
+        _askedAt = network.Runtime.Time.RealNow;
     }
 
     public string UnitId { get; }
@@ -35,6 +39,12 @@ public sealed class BannerView
 
     /// <summary>True while a loaded banner is actually on the screen.</summary>
     public bool IsOnScreen => _strip is { IsDestroyed: false, ActiveSelf: true };
+
+    /// <summary>True while the banner would cover a control or a panel of the game's screen, so it stays off.</summary>
+    public bool IsBlocked { get; private set; }
+
+    /// <summary>The banner's strip while it has one (for the game's layout checks).</summary>
+    public SceneObject? Strip => _strip is { IsDestroyed: false } strip ? strip : null;
 
     /// <summary>The promotion on the banner once loaded.</summary>
     public HousePromotion? Promotion { get; private set; }
@@ -75,8 +85,20 @@ public sealed class BannerView
         });
     }
 
-    public void Show()
+    /// <summary>Asks for the banner on the screen for the game's <paramref name="placement"/>; it appears once loaded and clear.</summary>
+    public void Show(string placement = "")
     {
+        if (!IsShown)
+        {
+            _askedAt = _network.Runtime.Time.RealNow;
+            _reported = false;
+        }
+
+        if (!_reported)
+        {
+            _placement = placement;
+        }
+
         IsShown = true;
         Refresh();
     }
@@ -84,6 +106,7 @@ public sealed class BannerView
     public void Hide()
     {
         IsShown = false;
+        _reported = false;
         Refresh();
     }
 
@@ -93,6 +116,7 @@ public sealed class BannerView
         if (_strip != null && !_strip.IsDestroyed)
         {
             HouseAdArt.Place(_strip, Size, position);
+            Refresh();
         }
     }
 
@@ -101,6 +125,28 @@ public sealed class BannerView
         IsDestroyed = true;
         IsLoaded = false;
         DropStrip();
+        _network.Forget(this);
+    }
+
+    /// <summary>Whether the game wants the loaded banner on the screen (it may still be held off by what it would cover).</summary>
+    internal bool Wanted => IsShown && IsLoaded && !IsDestroyed && Strip != null;
+
+    /// <summary>
+    /// Shows or hides the strip as the screen under it changes, and logs the banner the first time it stays
+    /// on the screen through a frame after a show request. Runs after every frame.
+    /// </summary>
+    internal void KeepClear()
+    {
+        if (Wanted && _network.WouldCoverTheGame(_strip!) != IsBlocked)
+        {
+            Refresh();
+        }
+
+        if (IsOnScreen && !_reported)
+        {
+            _reported = true;
+            _network.ReportShown(Size, _placement, _askedAt);
+        }
     }
 
     private void Rebuild()
@@ -110,7 +156,15 @@ public sealed class BannerView
         Refresh();
     }
 
-    private void Refresh() => _strip?.SetActive(IsShown && IsLoaded && !IsDestroyed);
+    private void Refresh()
+    {
+        if (Wanted)
+        {
+            IsBlocked = _network.WouldCoverTheGame(_strip!);
+        }
+
+        _strip?.SetActive(Wanted && !IsBlocked);
+    }
 
     private void DropStrip()
     {

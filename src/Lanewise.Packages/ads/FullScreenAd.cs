@@ -55,14 +55,18 @@ public sealed class FullScreenAd
     public bool CanBeShown() => !IsDestroyed && !WasShown;
 
     /// <summary>
-    /// Puts the card up over everything. Returns false, and reports the failure on a following frame,
-    /// when the ad was destroyed or shown already, another card is up, or the network is told to fail shows.
+    /// Puts the card up over everything for the game's <paramref name="placement"/>, which asked for it at
+    /// real time <paramref name="askedAt"/> (the log tells how long it waited). Returns false, and reports
+    /// the failure on a following frame, when the ad was destroyed or shown already, another card is up,
+    /// an interstitial is not due yet, or the network is told to fail shows.
     /// </summary>
-    public bool Show()
+    public bool Show(string placement, double askedAt)
     {
+        double now = _network.Runtime.Time.RealNow;
         string? refusal = IsDestroyed ? "the ad was destroyed"
             : WasShown ? "the ad was shown already"
             : _network.Showing != null ? "another ad is on the screen"
+            : Format == AdFormat.Interstitial && _network.Pacing.Refusal(now) is { } notDue ? notDue
             : _network.Settings.FailureMode == HouseAdFailure.ShowError ? "show error"
             : null;
         if (refusal != null)
@@ -73,6 +77,12 @@ public sealed class FullScreenAd
 
         WasShown = true;
         IsOpen = true;
+        if (Format == AdFormat.Interstitial)
+        {
+            _network.Pacing.Shown(now);
+        }
+
+        _network.ReportShown(Format, placement, askedAt);
         _network.Showing = this;
         _network.Layer.OpenCard(this);
         _network.PostSoon(() => Opened?.Invoke());

@@ -9,7 +9,8 @@ namespace Lanewise.Packages.ads;
 /// <summary>
 /// The house network's surviving object: its canvas holds the banner strips (child 0) and the full-screen
 /// cards (child 1, drawn on top), and its sequences deliver reports and run the cards' real-time timers.
-/// It has no per-frame work, so it costs nothing while no ad is up.
+/// After each frame it keeps the wanted banners off whatever they would cover; with no banner wanted that
+/// costs nothing.
 /// </summary>
 public sealed class HouseAdLayer : Component
 {
@@ -33,6 +34,8 @@ public sealed class HouseAdLayer : Component
         CardRoot = Object.AddChild("Cards");
         CardRoot.AddComponent(new UiRect().Fill());
     }
+
+    protected override void OnAfterFrame() => _network.KeepBannersClear();
 
     internal void Post(Action report, float latency) => StartSequence(Deliver(report, latency));
 

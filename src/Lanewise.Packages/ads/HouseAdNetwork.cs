@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lanewise.Engine;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
@@ -27,6 +28,7 @@ public sealed class HouseAdNetwork
 
     private readonly Runtime _runtime;
     private readonly List<RecordedRequest> _requests = new();
+    private readonly List<BannerView> _banners = new();
     private readonly IReadOnlyList<HousePromotion> _promotions;
     private readonly Random _random;
     private HouseAdLayer? _layer;
@@ -38,12 +40,16 @@ public sealed class HouseAdNetwork
         Settings = settings;
         _promotions = promotions is { Count: > 0 } ? promotions : [Fallback];
         _random = new Random(runtime.Options.Seed);
+        Pacing = new InterstitialPacing(settings, runtime.Time.RealNow);
     }
 
     /// <summary>The live settings; changes apply to the next request.</summary>
     public HouseAdSettings Settings { get; }
 
     public bool Initialised { get; private set; }
+
+    /// <summary>How often interstitials may show; the session starts with the network.</summary>
+    public InterstitialPacing Pacing { get; }
 
     /// <summary>Every load request so far (the most recent 256), with its non-personalised flag.</summary>
     public IReadOnlyList<RecordedRequest> Requests => _requests;
@@ -79,8 +85,46 @@ public sealed class HouseAdNetwork
             throw new ArgumentException($"{size} is not a banner size.", nameof(size));
         }
 
-        return new BannerView(this, unitId, size, position);
+        var view = new BannerView(this, unitId, size, position);
+        _banners.Add(view);
+        return view;
     }
+
+    /// <summary>
+    /// Shows each wanted banner only where it covers none of the game's controls or panels, and holds it off
+    /// where it would. Runs after every frame, and when a layout check changes the window's shape.
+    /// </summary>
+    public void KeepBannersClear()
+    {
+        for (int i = 0; i < _banners.Count; i++)
+        {
+            _banners[i].KeepClear();
+        }
+    }
+
+    /// <summary>
+    /// True when <paramref name="strip"/> would lie over anything of the game's screen the player presses or
+    /// reads in a panel: whatever catches the pointer (buttons, pills, cards, bars), a screen-wide backdrop aside.
+    /// </summary>
+    internal bool WouldCoverTheGame(SceneObject strip)
+    {
+        var ui = _runtime.Ui;
+        var ad = ui.RectOf(strip);
+        var screen = ui.ScreenSize;
+        bool covers = false;
+        ui.VisitShown(CanvasOrder, (o, r) =>
+        {
+            if (covers || r.W <= 0 || r.H <= 0 || (r.W >= screen.X * 0.95f && r.H >= screen.Y * 0.95f) || !UiSystem.CatchesPointer(o))
+            {
+                return;
+            }
+
+            covers = MathF.Min(ad.X + ad.W, r.X + r.W) - MathF.Max(ad.X, r.X) > 0.5f && MathF.Min(ad.Y + ad.H, r.Y + r.H) - MathF.Max(ad.Y, r.Y) > 0.5f;
+        });
+        return covers;
+    }
+
+    internal void Forget(BannerView view) => _banners.Remove(view);
 
     /// <summary>Loads a full-screen ad; <paramref name="done"/> gets the ad, or null and the reason, a few frames later.</summary>
     public void LoadFullScreen(AdFormat format, string unitId, AdRequest request, Action<FullScreenAd?, string> done)
@@ -131,6 +175,13 @@ public sealed class HouseAdNetwork
             HouseAdFailure.LoadError => "network error",
             _ => _random.NextDouble() < Settings.FillRate ? null : "no fill",
         };
+    }
+
+    /// <summary>The one line for each ad that went up: its kind, the game's placement and how long the placement waited.</summary>
+    internal void ReportShown(AdFormat format, string placement, double askedAt)
+    {
+        double waited = Math.Max(0, _runtime.Time.RealNow - askedAt);
+        Log.Info($"House ads: {format} shown for '{placement}' after {waited.ToString("0.0", CultureInfo.InvariantCulture)} s");
     }
 
     internal HousePromotion NextPromotion()

@@ -18,6 +18,9 @@ public sealed class HouseAdSettings
     /// <summary>Longest load latency taken from the file; a longer one would mean no ad ever loads.</summary>
     public const float MaxLoadLatencySeconds = 30f;
 
+    /// <summary>Longest interstitial delay or gap taken from the file (an hour).</summary>
+    public const float MaxInterstitialSeconds = 3600f;
+
     private const long MaxFileBytes = 64 * 1024;
 
     private static readonly JsonSerializerOptions Json = new()
@@ -39,6 +42,12 @@ public sealed class HouseAdSettings
 
     /// <summary>Off: every load fails, so the game runs without ads.</summary>
     public bool AdsEnabled { get; set; } = true;
+
+    /// <summary>Real seconds from the start of the session before the first interstitial may show.</summary>
+    public float InterstitialStartDelaySeconds { get; set; } = 180f;
+
+    /// <summary>Real seconds after an interstitial showed before the next one may.</summary>
+    public float InterstitialGapSeconds { get; set; } = 180f;
 
     /// <summary>Reads the settings at <paramref name="path"/>, writing the defaults there when there is no usable file.</summary>
     public static HouseAdSettings LoadOrCreate(string path)
@@ -78,25 +87,29 @@ public sealed class HouseAdSettings
     /// <summary>Brings every value into its range, one log line for each that was not.</summary>
     public void Clamp(string source)
     {
-        if (!float.IsFinite(LoadLatencySeconds) || LoadLatencySeconds < 0 || LoadLatencySeconds > MaxLoadLatencySeconds)
-        {
-            float fixedValue = float.IsFinite(LoadLatencySeconds) ? Math.Clamp(LoadLatencySeconds, 0, MaxLoadLatencySeconds) : 0.4f;
-            Log.Warn($"House ad settings {source}: LoadLatencySeconds {LoadLatencySeconds} is outside 0 … {MaxLoadLatencySeconds}; using {fixedValue}.");
-            LoadLatencySeconds = fixedValue;
-        }
-
-        if (!float.IsFinite(FillRate) || FillRate < 0 || FillRate > 1)
-        {
-            float fixedValue = float.IsFinite(FillRate) ? Math.Clamp(FillRate, 0, 1) : 1;
-            Log.Warn($"House ad settings {source}: FillRate {FillRate} is outside 0 … 1; using {fixedValue}.");
-            FillRate = fixedValue;
-        }
+        LoadLatencySeconds = InRange(source, nameof(LoadLatencySeconds), LoadLatencySeconds, MaxLoadLatencySeconds, 0.4f);
+        FillRate = InRange(source, nameof(FillRate), FillRate, 1, 1);
+        InterstitialStartDelaySeconds = InRange(source, nameof(InterstitialStartDelaySeconds), InterstitialStartDelaySeconds, MaxInterstitialSeconds, 180f);
+        InterstitialGapSeconds = InRange(source, nameof(InterstitialGapSeconds), InterstitialGapSeconds, MaxInterstitialSeconds, 180f);
 
         if (!Enum.IsDefined(FailureMode))
         {
             Log.Warn($"House ad settings {source}: FailureMode {(int)FailureMode} is not a known failure; using None.");
             FailureMode = HouseAdFailure.None;
         }
+    }
+
+    /// <summary>The value, or the nearest one in 0 … <paramref name="max"/> (<paramref name="fallback"/> for a value that is not a number), logged.</summary>
+    private static float InRange(string source, string name, float value, float max, float fallback)
+    {
+        if (float.IsFinite(value) && value >= 0 && value <= max)
+        {
+            return value;
+        }
+
+        float fixedValue = float.IsFinite(value) ? Math.Clamp(value, 0, max) : fallback;
+        Log.Warn($"House ad settings {source}: {name} {value} is outside 0 … {max}; using {fixedValue}.");
+        return fixedValue;
     }
 
     private static HouseAdSettings WriteDefaults(string path)

@@ -62,7 +62,8 @@ public sealed class HouseConsent
             done(new ConsentForm(this), null);
         });
 
-    internal void Record(bool personalised)
+    /// <summary>Records the player's answer, from the form or from the game's own question that asks the same.</summary>
+    public void Record(bool personalised)
     {
         _runtime.Preferences.SetString(AnswerKey, personalised ? "personalised" : "non-personalised");
         Status = ConsentStatus.Obtained;

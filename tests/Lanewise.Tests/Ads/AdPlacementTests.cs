@@ -9,33 +9,40 @@ namespace Lanewise.Tests.Ads;
 
 public class AdPlacementTests
 {
+    // A ready ad goes up at once, with no curtain; one still loading gets the curtain for at most a second
+    // and is then skipped, so play goes on and no card turns up later by itself. Both on the real clock,
+    // so a paused game gets the same.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_curtain_and_the_card_finish_while_the_game_is_paused(bool adLoaded)
+    [InlineData(0.1f, true)]
+    [InlineData(5f, false)]
+    public void A_placement_shows_a_ready_ad_at_once_and_skips_one_not_ready_within_a_second(float loadLatency, bool shown)
     {
-        using var rig = AdRig.Start(settings: s => s.FillRate = adLoaded ? 1 : 0);
-        rig.Host.Advance(3f);
-        Assert.Equal(adLoaded, rig.Ads.IsInterstitialAvailable());
+        using var rig = AdRig.Start(settings: s => s.LoadLatencySeconds = loadLatency);
+        rig.Host.Advance(2.5f);
+        Assert.Equal(shown, rig.Ads.IsInterstitialAvailable());
         rig.Host.Runtime.Time.Scale = 0;
         var curtain = rig.Host.Find("LoadingCanvas");
+        Lanewise.Engine.Diagnostics.Log.ClearRecent();
 
-        rig.Manager.ShowGenericVideoAd();
-        Assert.True(curtain.ActiveSelf);
-        rig.Host.Advance(1.6f);
-        Assert.Equal(adLoaded, rig.Network.Showing?.Format == AdFormat.Interstitial);
-        rig.Host.Advance(0.5f);
+        rig.Manager.ShowGenericVideoAd("pause");
+        rig.Host.RunFrames(2);
+        Assert.Equal(shown, rig.Network.Showing?.Format == AdFormat.Interstitial);
+        Assert.Equal(!shown, curtain.ActiveSelf);
+        rig.Host.Advance(1f);
         Assert.False(curtain.ActiveSelf);
+        Assert.Contains(Lanewise.Engine.Diagnostics.Log.Recent(), l => l.Contains(shown
+            ? "House ads: Interstitial shown for 'pause' after 0.0 s"
+            : "House ads: Interstitial for 'pause' skipped: not ready within 1 s", StringComparison.Ordinal));
 
-        if (adLoaded)
+        rig.Host.Advance(6f);
+        if (shown)
         {
-            Assert.Null(rig.Host.Runtime.Find("HouseAdClose"));
-            rig.Host.Advance(3f);
             rig.Host.Click("HouseAdClose");
             rig.Host.RunFrames(3);
-            Assert.Null(rig.Network.Showing);
             Assert.False(rig.Ads.isShowingAd);
         }
+
+        Assert.Null(rig.Network.Showing);
     }
 
     [Fact]
@@ -114,10 +121,12 @@ public class AdPlacementTests
         Assert.Same(service, PubexAds.instance);
         Assert.False(service.Object.IsDestroyed);
 
+        // In the menu the box banner's corner holds the DAILY button, so it is wanted but stays off the screen.
         admanager.Instance.showBoxBanner();
-        Assert.True(service.mediumRectangleBannerPubex!.IsOnScreen);
+        var box = service.mediumRectangleBannerPubex!;
+        Assert.True(box.IsShown && box.IsBlocked && !box.IsOnScreen);
         host.Find(LoadingOverlay.ObjectName).SetActive(true); // this overlay shows no large banner: it hides it at once
-        Assert.False(service.mediumRectangleBannerPubex.IsOnScreen);
+        Assert.False(box.IsShown);
 
         // A later visit of the splash brings no second service.
         host.Runtime.Scenes.Load(GameScenes.Splash);

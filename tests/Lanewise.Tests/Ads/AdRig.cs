@@ -8,7 +8,8 @@ namespace Lanewise.Tests.Ads;
 
 /// <summary>
 /// The game's ads object, woken in a bare scene over a fake machine and a house network whose settings the
-/// test chooses (a short load latency keeps the tests quick).
+/// test chooses (a short load latency keeps the tests quick; interstitials are due at once unless a test
+/// sets the pacing).
 /// </summary>
 public sealed class AdRig : IDisposable
 {
@@ -40,7 +41,7 @@ public sealed class AdRig : IDisposable
         var host = TestHost.Custom(table);
         device ??= new FakeDevice();
         host.Runtime.Services.Set<IDeviceServices>(device);
-        var s = new HouseAdSettings { LoadLatencySeconds = 0.1f };
+        var s = new HouseAdSettings { LoadLatencySeconds = 0.1f, InterstitialStartDelaySeconds = 0, InterstitialGapSeconds = 0 };
         settings?.Invoke(s);
         var network = new HouseAdNetwork(host.Runtime, s);
         host.Runtime.Services.Set(network);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Ui;
+using Lanewise.Packages.ads;
 
 namespace Lanewise.Tests.Hosting;
 
@@ -8,6 +9,7 @@ namespace Lanewise.Tests.Hosting;
 /// Layout checks any screen's test can run over a set of UI objects that are shown together: at each of the
 /// common window shapes, every object lies on screen and no two of them overlap (an object and its own
 /// children excepted). A panel's test names its objects; the menu and parking displays add theirs the same way.
+/// The house ads' banners on the screen at each shape join every check by themselves.
 /// </summary>
 public static class UiLayoutCheck
 {
@@ -22,11 +24,52 @@ public static class UiLayoutCheck
         foreach (var (w, h) in Shapes)
         {
             host.Runtime.Input.ScreenSize = new Vector2(w, h);
-            problems.AddRange(ProblemsAt(host.Runtime.Ui, shown, w, h).Select(p => $"{w}x{h}: {p}"));
+            var banners = Banners(host);
+            problems.AddRange(ProblemsAt(host.Runtime.Ui, [.. shown.Except(banners), .. banners], w, h).Select(p => $"{w}x{h}: {p}"));
         }
 
         host.Runtime.Input.ScreenSize = keep;
+        Banners(host);
         return problems;
+    }
+
+    /// <summary>Only what the banners do wrong among <paramref name="shown"/>: leave the screen or cover one of them.</summary>
+    public static List<string> BannerProblems(TestHost host, IReadOnlyList<SceneObject> shown)
+    {
+        var problems = new List<string>();
+        var keep = host.Runtime.Input.ScreenSize;
+        var ui = host.Runtime.Ui;
+        foreach (var (w, h) in Shapes)
+        {
+            host.Runtime.Input.ScreenSize = new Vector2(w, h);
+            foreach (var banner in Banners(host))
+            {
+                var r = ui.RectOf(banner);
+                if (r.X < -0.5f || r.Y < -0.5f || r.X + r.W > w + 0.5f || r.Y + r.H > h + 0.5f)
+                {
+                    problems.Add($"{w}x{h}: {banner.Name} {r} leaves the screen");
+                }
+
+                problems.AddRange(shown.Where(o => Overlap(r, ui.RectOf(o))).Select(o => $"{w}x{h}: {banner.Name} covers {o.Name}"));
+            }
+        }
+
+        host.Runtime.Input.ScreenSize = keep;
+        Banners(host);
+        return problems;
+    }
+
+    /// <summary>The house ads' banners on the screen, once the network has placed them for the window's present shape.</summary>
+    public static List<SceneObject> Banners(TestHost host)
+    {
+        if (host.Runtime.Services.Get<HouseAdNetwork>() is not { } network)
+        {
+            return [];
+        }
+
+        network.KeepBannersClear();
+        var root = host.Runtime.FindAny("HouseAds")?.FindDescendant("Banners");
+        return root?.Children.Where(b => b.ActiveSelf).ToList() ?? [];
     }
 
     private static IEnumerable<string> ProblemsAt(UiSystem ui, IReadOnlyList<SceneObject> shown, int width, int height)

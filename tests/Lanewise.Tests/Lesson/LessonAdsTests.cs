@@ -14,6 +14,8 @@ public sealed class LessonAdsTests
         var host = TestHost.Game(GameScenes.Splash, Menu.MenuSteps.Returning(p => p.SetInt(PrefKeys.levelID, levelID)));
         Assert.True(host.RunUntil(() => admanager.Instance is { } a && a.Object.Runtime == host.Runtime && a.Object.ActiveInHierarchy, 10f));
         var ads = admanager.Instance!;
+        var pacing = host.Runtime.Services.Get<HouseAdNetwork>()!.Settings;
+        pacing.InterstitialStartDelaySeconds = pacing.InterstitialGapSeconds = 0; // these lessons' ads are due at once
         host.Runtime.Scenes.Load(GameScenes.DrivingSchool);
         Assert.True(host.RunUntil(() => DrivingManager.LiveIn(host.Runtime) != null && ads.pubex!.mediumRectangleLoaded, 10f), "no lesson with a loaded box banner");
         return (host, ads);
@@ -31,12 +33,13 @@ public sealed class LessonAdsTests
         Assert.False(ads.LoadingCanvas!.ActiveSelf);
 
         host.Click("PauseButton");
-        Assert.True(ads.LoadingCanvas.ActiveSelf); // the interstitial's curtain
+        host.RunFrames(1);
         Assert.True(box.IsShown);
 
-        // The curtain and the ad run on the real clock, so they go on while the lesson stays paused.
+        // The ad was ready, so it is up at once; it runs on the real clock while the lesson stays paused.
         var network = host.Runtime.Services.Get<HouseAdNetwork>()!;
-        Assert.True(host.RunUntil(() => network.Showing?.Format == AdFormat.Interstitial, 3f), "no interstitial");
+        Assert.Equal(AdFormat.Interstitial, network.Showing?.Format);
+        Assert.False(ads.LoadingCanvas.ActiveSelf);
         Assert.True(host.RunUntil(() => host.Shown("HouseAdClose"), 5f));
         host.Click("HouseAdClose");
         Assert.True(host.RunUntil(() => !ads.LoadingCanvas.ActiveSelf && network.Showing == null, 3f));
@@ -55,13 +58,12 @@ public sealed class LessonAdsTests
         Assert.False(box.IsShown);
 
         dm.ForceFinish();
+        var network = host.Runtime.Services.Get<HouseAdNetwork>()!;
         host.Advance(1.4f);
-        Assert.False(ads.LoadingCanvas!.ActiveSelf);
+        Assert.Null(network.Showing);
         host.Advance(0.2f);
         Assert.True(dm.congratesPanel!.ActiveSelf);
-        Assert.True(ads.LoadingCanvas.ActiveSelf);
-        var network = host.Runtime.Services.Get<HouseAdNetwork>()!;
-        Assert.True(host.RunUntil(() => network.Showing?.Format == AdFormat.Interstitial, 3f), "no interstitial");
+        Assert.True(host.RunUntil(() => network.Showing?.Format == AdFormat.Interstitial, 0.1f), "no interstitial");
 
         Assert.False(box.IsShown);
         Assert.True(host.RunUntil(() => box.IsShown, 4f));

@@ -11,7 +11,7 @@ public class ConsentTests
     [Theory]
     [InlineData("ConsentAccept", 0)]
     [InlineData("ConsentDecline", 1)]
-    public void The_first_start_asks_once_and_the_answer_sets_the_ad_flag(string button, int npa)
+    public void The_first_start_asks_one_question_once_and_the_answer_sets_the_ad_flag(string button, int npa)
     {
         string folder = TestHost.NewDataFolder();
         using (var host = TestHost.Game(0, dataFolder: folder))
@@ -23,7 +23,12 @@ public class ConsentTests
             Assert.Equal(npa, host.Runtime.Preferences.GetInt(PrefKeys.npa));
             Assert.Equal(1, host.Runtime.Preferences.GetInt(PrefKeys.SetGDPRonce));
             Assert.True(host.RunUntil(() => host.Runtime.ActiveScene.BuildIndex == 1, 7f));
-            host.RunFrames(2);
+            host.RunFrames(4);
+
+            // The house network's form asks the same and the splash carried the privacy link: neither comes up.
+            Assert.Equal(npa == 0 ? "personalised" : "non-personalised", host.Runtime.Services.Get<HouseConsent>()!.Answer);
+            Assert.Null(host.Runtime.Find(ConsentForm.ObjectName));
+            Assert.Null(host.Runtime.Find("PrivacyPanel"));
 
             // Analytics only runs for a player who said yes; its events stay in the data folder.
             bool analyticsOn = host.Runtime.Services.Get<AnalyticsApp>() != null;

@@ -45,7 +45,15 @@ public static class MenuSteps
             return;
         }
 
-        host.Advance(1.2f);
+        // A placement's ad is up within a second, or skipped.
+        var network = host.Runtime.Services.Get<Lanewise.Packages.ads.HouseAdNetwork>();
+        host.RunFrames(2);
+        host.RunUntil(() => network?.Showing != null || ads.LoadingCanvas?.ActiveSelf != true, 1.2f);
+        if (network?.Showing == null)
+        {
+            return;
+        }
+
         if (host.RunUntil(() => host.Runtime.Find("HouseAdClose") != null, 10f))
         {
             host.Click("HouseAdClose");

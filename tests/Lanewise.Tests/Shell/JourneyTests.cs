@@ -16,10 +16,10 @@ public class JourneyTests
         Assert.True(host.RunUntil(() => host.Runtime.ActiveScene.BuildIndex == GameScenes.MainMenu, 10f));
         Assert.Equal(0, host.Runtime.Preferences.GetInt(PrefKeys.npa));
 
-        // The ad network's own consent form, then the privacy notice, then the lesson.
-        Assert.True(host.RunUntil(() => host.Runtime.Find("ConsentYes") != null, 2f));
-        host.Click("ConsentYes");
-        host.Click("PrivacyAccept");
+        // The splash asked the one question, privacy link included: the menu asks nothing more.
+        host.RunFrames(5);
+        Assert.Null(host.Runtime.Find(Lanewise.Packages.consent.ConsentForm.ObjectName));
+        Assert.Null(host.Runtime.Find("PrivacyPanel"));
         Menu.MenuSteps.PlayDrivingLesson(host, 0);
         TapThrough(host);
         Assert.Equal(GameScenes.LessonIntro, host.Runtime.ActiveScene.BuildIndex);

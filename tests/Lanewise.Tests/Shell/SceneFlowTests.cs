@@ -7,6 +7,25 @@ namespace Lanewise.Tests.Shell;
 
 public class SceneFlowTests
 {
+    // The bar moves through the whole start-up, the wait before the menu's load included, and never goes back.
+    [Fact]
+    public void The_splash_bar_fills_steadily_from_the_first_second_to_the_menu()
+    {
+        using var host = TestHost.Game(GameScenes.Splash, Menu.MenuSteps.Returning());
+        var bar = host.Find("SplashCanvas").FindDescendant("LoadingBar")!.FindDescendant("Fill")!.GetComponent<UiImage>()!;
+        var readings = new List<float>();
+        while (host.Runtime.ActiveScene.BuildIndex == GameScenes.Splash && readings.Count < 600)
+        {
+            host.Advance(0.5f);
+            readings.Add(bar.Fill);
+        }
+
+        Assert.Equal(GameScenes.MainMenu, host.Runtime.ActiveScene.BuildIndex);
+        Assert.True(readings[1] > 0.05f, $"the bar is still empty a second in ({readings[1]})");
+        Assert.True(readings[9] > readings[5], "the bar stands still while the services start");
+        Assert.Equal(readings.OrderBy(f => f), readings);
+    }
+
     [Fact]
     public void Splash_wakes_the_services_after_four_seconds_and_loads_the_menu_after_six()
     {

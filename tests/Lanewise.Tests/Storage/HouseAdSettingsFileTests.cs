@@ -46,6 +46,22 @@ public sealed class HouseAdSettingsFileTests : IDisposable
         Assert.Equal(3, Log.Recent().Count(l => l.Contains("House ad settings") && l.Contains("using")));
     }
 
+    // A file from before the interstitial pacing keeps its values and gets the default pacing.
+    [Theory]
+    [InlineData("""{"LoadLatencySeconds": 2, "FillRate": 0.5}""", 180f, 180f, 0)]
+    [InlineData("""{"InterstitialStartDelaySeconds": 30, "InterstitialGapSeconds": 60}""", 30f, 60f, 0)]
+    [InlineData("""{"InterstitialStartDelaySeconds": -5, "InterstitialGapSeconds": 1e9}""", 0f, HouseAdSettings.MaxInterstitialSeconds, 2)]
+    public void The_interstitial_pacing_has_defaults_and_is_brought_into_range(string content, float startDelay, float gap, int warnings)
+    {
+        File.WriteAllText(_file, content);
+
+        var s = HouseAdSettings.LoadOrCreate(_file);
+
+        Assert.Equal((startDelay, gap), (s.InterstitialStartDelaySeconds, s.InterstitialGapSeconds));
+        Assert.Equal(warnings, Log.Recent().Count(l => l.Contains("House ad settings") && l.Contains("Interstitial")));
+        Assert.Empty(Directory.GetFiles(_folder, "house-ads.json.damaged-*"));
+    }
+
     [Fact]
     public void The_first_start_writes_the_defaults_whole_and_a_fifo_is_left_alone()
     {

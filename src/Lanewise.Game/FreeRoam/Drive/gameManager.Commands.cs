@@ -27,7 +27,7 @@ public sealed partial class gameManager
                 pausedPanel?.SetActive(true);
                 Runtime.Time.Scale = PausedTimeScale;
                 admanager.LiveIn(Runtime)?.pubex?.ShowBottomLeftLargeBanner();
-                admanager.LiveIn(Runtime)?.ShowGenericVideoAd();
+                admanager.LiveIn(Runtime)?.ShowGenericVideoAd("pause");
                 break;
             case "resume":
                 admanager.LiveIn(Runtime)?.pubex?.HideLargeBannerPubex();

@@ -139,7 +139,7 @@ public sealed class racemanager : Component
     {
         popuptorace?.SetActive(false);
         stoptrgerbool = true; // hold the offer back while the ad runs, so it does not pop up again at once
-        admanager.LiveIn(Runtime)?.ShowGenericVideoAd();
+        admanager.LiveIn(Runtime)?.ShowGenericVideoAd("race-offer-declined");
         CallLater(nameof(delaytoon), 3f);
     }
 

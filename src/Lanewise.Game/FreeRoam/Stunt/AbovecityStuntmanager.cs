@@ -113,7 +113,7 @@ public sealed class AbovecityStuntmanager : Component, IOffRoadCourse
     {
         popupstutnm?.SetActive(false);
         stoptrgeragain = true; // the offer waits while the ad runs
-        admanager.LiveIn(Runtime)?.ShowGenericVideoAd();
+        admanager.LiveIn(Runtime)?.ShowGenericVideoAd("stunt-offer-declined");
         CallLater(nameof(delaytoon), 3f);
     }
 

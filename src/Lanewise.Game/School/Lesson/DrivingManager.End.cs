@@ -69,7 +69,7 @@ public sealed partial class DrivingManager
         }
 
         Sound?.StopIndicatorSound();
-        LessonAds.ShowGenericVideoAd(Runtime);
+        LessonAds.ShowGenericVideoAd(Runtime, "lesson-complete");
         CallLater(nameof(ShowBoxBanner), 4f);
     }
 
@@ -94,7 +94,7 @@ public sealed partial class DrivingManager
 
         Sound?.StopIndicatorSound();
         checkComplete = true;
-        LessonAds.ShowGenericVideoAd(Runtime);
+        LessonAds.ShowGenericVideoAd(Runtime, "lesson-failed");
     }
 
     /// <summary>The next button; the argument is ignored.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Timing;
+using Lanewise.Packages.ads;
 
 namespace Lanewise.Game.Shared.Ads;
 
@@ -10,7 +11,16 @@ namespace Lanewise.Game.Shared.Ads;
 /// </summary>
 public sealed class AdsDemo : Component
 {
-    protected override void OnStarted() => StartSequence(Run());
+    protected override void OnStarted()
+    {
+        // The preview is there to look at the cards, so its session needs no interstitial-free start.
+        if (Runtime.Services.Get<HouseAdNetwork>() is { } network)
+        {
+            network.Settings.InterstitialStartDelaySeconds = 0;
+        }
+
+        StartSequence(Run());
+    }
 
     private IEnumerator Run()
     {
@@ -19,6 +29,6 @@ public sealed class AdsDemo : Component
         admanager.Instance?.showBannerTop();
         admanager.Instance?.showBoxBanner();
         yield return Wait.RealSeconds(3f);
-        admanager.Instance?.ShowGenericVideoAd();
+        admanager.Instance?.ShowGenericVideoAd("preview");
     }
 }

@@ -25,8 +25,9 @@ public static class AdsDemoScene
 
         var canvas = scene.Add(UiBuild.Canvas("PauseCanvas"));
         UiBuild.Backdrop(canvas, "Backdrop", Theme.Navy);
-        UiBuild.Panel(canvas, "Road", UiBuild.Bottom, new Vector2(0, 0), new Vector2(1920, 380), Color.Hex("#39414f"), ImageShape.Rectangle);
-        UiBuild.Panel(canvas, "Lane", UiBuild.Bottom, new Vector2(0, -180), new Vector2(1920, 16), Theme.Accent, ImageShape.Rectangle);
+        // The road is scenery, not a control: the banners may lie over it.
+        UiBuild.Panel(canvas, "Road", UiBuild.Bottom, new Vector2(0, 0), new Vector2(1920, 380), Color.Hex("#39414f"), ImageShape.Rectangle).GetComponent<UiImage>()!.CatchesPointer = false;
+        UiBuild.Panel(canvas, "Lane", UiBuild.Bottom, new Vector2(0, -180), new Vector2(1920, 16), Theme.Accent, ImageShape.Rectangle).GetComponent<UiImage>()!.CatchesPointer = false;
         var logo = UiBuild.Box(canvas, "Logo", UiBuild.TopLeft, new Vector2(60, 40), new Vector2(120, 120));
         UiBuild.Image(logo, Color.White, picture: GamePictures.Logo);
 

@@ -13,7 +13,8 @@ public static class LessonAds
 
     public static void showBoxBanner(Runtime runtime) => Calls(runtime)?.showBoxBanner();
 
-    public static void ShowGenericVideoAd(Runtime runtime) => Calls(runtime)?.ShowGenericVideoAd();
+    /// <summary>An interstitial for the lesson's <paramref name="placement"/>, when the network's pacing allows one.</summary>
+    public static void ShowGenericVideoAd(Runtime runtime, string placement) => Calls(runtime)?.ShowGenericVideoAd(placement);
 
     /// <summary>
     /// Asks for a rewarded video of reward <paramref name="kind"/>; the ad placements grant the reward when the
@@ -41,7 +42,7 @@ public static class LessonAds
 
         void showBoxBanner();
 
-        void ShowGenericVideoAd();
+        void ShowGenericVideoAd(string placement);
 
         void ShowRewardedVideAdGeneric(int kind);
     }

@@ -1,22 +1,38 @@
-using Lanewise.Engine.Diagnostics;
 using Lanewise.Packages.ads;
 
 namespace Lanewise.Game.Shared.Ads;
 
-/// <summary>The three banners: loading, and show / hide requests that a late load still honours.</summary>
+/// <summary>The three banners, each in its slot: loading, and show / hide requests that a late load still honours.</summary>
 public sealed partial class PubexAds
 {
-    public BannerView? topCenterBannerPubex;
-    public BannerView? topRightBannerPubex;
-    public BannerView? mediumRectangleBannerPubex;
+    private BannerSlot? _topCentre;
+    private BannerSlot? _topRight;
+    private BannerSlot? _box;
+    private int _topBannerHolds;
 
-    public bool smallBannerLoaded;
-    public bool smallRightBannerLoaded;
-    public bool mediumRectangleLoaded;
+    private BannerSlot TopCentre => _topCentre ??= new(this, AdFormat.Banner, AdPosition.TopLeft, () => topBannersHeld);
 
-    public bool iAmShowingSmallBanner;
-    public bool iAmShowingSmallRightBanner;
-    public bool iAmShowingLargeBanner;
+    private BannerSlot TopRight => _topRight ??= new(this, AdFormat.Banner, AdPosition.TopRight, () => topBannersHeld);
+
+    private BannerSlot Box => _box ??= new(this, AdFormat.MediumRectangle, AdPosition.BottomLeft);
+
+    public BannerView? topCenterBannerPubex => TopCentre.View;
+
+    public BannerView? topRightBannerPubex => TopRight.View;
+
+    public BannerView? mediumRectangleBannerPubex => Box.View;
+
+    public bool smallBannerLoaded => TopCentre.Loaded;
+
+    public bool smallRightBannerLoaded => TopRight.Loaded;
+
+    public bool mediumRectangleLoaded => Box.Loaded;
+
+    public bool iAmShowingSmallBanner => TopCentre.Wanted;
+
+    public bool iAmShowingSmallRightBanner => TopRight.Wanted;
+
+    public bool iAmShowingLargeBanner => Box.Wanted;
 
     /// <summary>
     /// True while a scene whose display sits where the two small top banners go is open: they stay off
@@ -24,49 +40,24 @@ public sealed partial class PubexAds
     /// </summary>
     public bool topBannersHeld => _topBannerHolds > 0;
 
-    private int _topBannerHolds;
-
     /// <summary>Starts (<paramref name="held"/> true) or ends one hold on the two small top banners.</summary>
     public void HoldTopBanners(bool held)
     {
         _topBannerHolds = Math.Max(0, _topBannerHolds + (held ? 1 : -1));
-        if (smallBannerLoaded)
-        {
-            Follow(topCenterBannerPubex, iAmShowingSmallBanner && !topBannersHeld);
-        }
-
-        if (smallRightBannerLoaded)
-        {
-            Follow(topRightBannerPubex, iAmShowingSmallRightBanner && !topBannersHeld);
-        }
+        TopCentre.Follow();
+        TopRight.Follow();
     }
 
-    public void LoadTopCenterBannerAdPubex() =>
-        topCenterBannerPubex = LoadBanner(topCenterBannerPubex, topCenterBannerID, AdFormat.Banner, AdPosition.TopLeft, () =>
-        {
-            smallBannerLoaded = true;
-            Follow(topCenterBannerPubex, iAmShowingSmallBanner && !topBannersHeld);
-        }, () => smallBannerLoaded = false);
+    public void LoadTopCenterBannerAdPubex() => TopCentre.Load(topCenterBannerID);
 
-    public void LoadTopCenterRightBannerAdPubex() =>
-        topRightBannerPubex = LoadBanner(topRightBannerPubex, topRightBannerID, AdFormat.Banner, AdPosition.TopRight, () =>
-        {
-            smallRightBannerLoaded = true;
-            Follow(topRightBannerPubex, iAmShowingSmallRightBanner && !topBannersHeld);
-        }, () => smallRightBannerLoaded = false);
+    public void LoadTopCenterRightBannerAdPubex() => TopRight.Load(topRightBannerID);
 
     public void LoadMediumBannerAdPubex()
     {
-        if (!InternetConnected())
+        if (InternetConnected())
         {
-            return;
+            Box.Load(mediumRectangleBannerID);
         }
-
-        mediumRectangleBannerPubex = LoadBanner(mediumRectangleBannerPubex, mediumRectangleBannerID, AdFormat.MediumRectangle, AdPosition.BottomLeft, () =>
-        {
-            mediumRectangleLoaded = true;
-            Follow(mediumRectangleBannerPubex, iAmShowingLargeBanner);
-        }, () => mediumRectangleLoaded = false);
     }
 
     public void ShowTopCenterBannerPubex() => ShowSmallBanner(AdPosition.TopLeft);
@@ -81,98 +72,30 @@ public sealed partial class PubexAds
 
     public void ShowBottomRightBanner() => ShowSmallBanner(AdPosition.BottomRight);
 
-    public void ShowTopCenterRightBannerPubex()
-    {
-        if (topRightBannerPubex != null && smallRightBannerLoaded && !topBannersHeld)
-        {
-            topRightBannerPubex.Show();
-            topRightBannerPubex.MoveTo(AdPosition.TopRight);
-        }
-
-        iAmShowingSmallRightBanner = true;
-    }
+    public void ShowTopCenterRightBannerPubex() => TopRight.Show(AdPosition.TopRight, Placement);
 
     /// <summary>Hides the top centre banner; before it has loaded this does nothing, so a wish to show it stands.</summary>
-    public void HideSmallBanner()
-    {
-        if (topCenterBannerPubex != null && smallBannerLoaded)
-        {
-            iAmShowingSmallBanner = false;
-            topCenterBannerPubex.Hide();
-        }
-    }
+    public void HideSmallBanner() => TopCentre.Hide(dropWish: true);
 
-    public void ShowBottomLeftLargeBanner() => ShowLargeBanner(AdPosition.BottomLeft);
+    public void ShowBottomLeftLargeBanner() => Box.Show(AdPosition.BottomLeft, Placement);
 
-    public void ShowBottomRightLargeBanner() => ShowLargeBanner(AdPosition.BottomRight);
+    public void ShowBottomRightLargeBanner() => Box.Show(AdPosition.BottomRight, Placement);
 
-    public void ShowTopRightLargeBanner() => ShowLargeBanner(AdPosition.TopRight);
+    public void ShowTopRightLargeBanner() => Box.Show(AdPosition.TopRight, Placement);
 
-    public void ShowTopLeftLargeBanner() => ShowLargeBanner(AdPosition.TopLeft);
+    public void ShowTopLeftLargeBanner() => Box.Show(AdPosition.TopLeft, Placement);
 
     /// <summary>Hides the large banner; the wish flag stays set, so a later load report shows it again.</summary>
     public void HideLargeBannerPubex()
     {
-        if (mediumRectangleBannerPubex != null && mediumRectangleLoaded && rectangleBanner)
+        if (rectangleBanner)
         {
-            mediumRectangleBannerPubex.Hide();
+            Box.Hide(dropWish: false);
         }
     }
 
-    private void ShowSmallBanner(AdPosition position)
-    {
-        if (topCenterBannerPubex != null && smallBannerLoaded && !topBannersHeld)
-        {
-            topCenterBannerPubex.Show();
-            topCenterBannerPubex.MoveTo(position);
-        }
+    /// <summary>A banner's placement in the log: the scene it is shown in.</summary>
+    private string Placement => Runtime.ActiveScene?.Name ?? "";
 
-        iAmShowingSmallBanner = true;
-    }
-
-    private void ShowLargeBanner(AdPosition position)
-    {
-        iAmShowingLargeBanner = true;
-        if (mediumRectangleBannerPubex != null && mediumRectangleLoaded)
-        {
-            mediumRectangleBannerPubex.Show();
-            mediumRectangleBannerPubex.MoveTo(position);
-        }
-    }
-
-    private static void Follow(BannerView? view, bool wanted)
-    {
-        if (wanted)
-        {
-            view?.Show();
-        }
-        else
-        {
-            view?.Hide();
-        }
-    }
-
-    /// <summary>Replaces the banner's view with a fresh one at its slot's position and asks for an ad.</summary>
-    private BannerView? LoadBanner(BannerView? old, string unitId, AdFormat size, AdPosition position, Action loaded, Action failed)
-    {
-        try
-        {
-            var network = Network ?? throw new InvalidOperationException("no ad network is installed");
-            old?.Destroy();
-            var view = network.CreateBanner(unitId, size, position);
-            view.Loaded += loaded;
-            view.LoadFailed += reason =>
-            {
-                Log.Info($"Banner '{unitId}' did not load: {reason}");
-                failed();
-            };
-            view.Load(Request());
-            return view;
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            Log.Warn($"Banner '{unitId}' could not be loaded: {e.Message}");
-            return null;
-        }
-    }
+    private void ShowSmallBanner(AdPosition position) => TopCentre.Show(position, Placement);
 }

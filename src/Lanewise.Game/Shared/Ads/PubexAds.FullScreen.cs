@@ -1,89 +1,116 @@
-using System.Collections;
 using Lanewise.Engine.Diagnostics;
-using Lanewise.Engine.Timing;
 using Lanewise.Packages.ads;
 
 namespace Lanewise.Game.Shared.Ads;
 
-/// <summary>Interstitials, rewarded videos, rewarded interstitials and app-open ads: one held ad each.</summary>
+/// <summary>Interstitials, rewarded videos, rewarded interstitials and app-open ads: one held ad each, in its slot.</summary>
 public sealed partial class PubexAds
 {
-    public FullScreenAd? interstitialAd;
-    public FullScreenAd? rewardedAd;
-    public FullScreenAd? rewardedInterstitialAd;
-    public FullScreenAd? appOpenAd;
+    private FullScreenSlot? _interstitial;
+    private FullScreenSlot? _rewarded;
+    private FullScreenSlot? _rewardedInterstitial;
+    private FullScreenSlot? _appOpen;
+
+    private FullScreenSlot Interstitial => _interstitial ??= new(this, AdFormat.Interstitial, nameof(LoadInterstitialAd), stopWithoutNetwork: true);
+
+    private FullScreenSlot Rewarded => _rewarded ??= new(this, AdFormat.Rewarded, nameof(LoadRewardedAd), stopWithoutNetwork: true);
+
+    private FullScreenSlot RewardedInterstitial => _rewardedInterstitial ??= new(this, AdFormat.RewardedInterstitial, nameof(LoadRewardedInterstitialAd), stopWithoutNetwork: true);
+
+    private FullScreenSlot AppOpen => _appOpen ??= new(this, AdFormat.AppOpen, nameof(LoadAppOpenAd), stopWithoutNetwork: false);
+
+    public FullScreenAd? interstitialAd => Interstitial.Ad;
+
+    public FullScreenAd? rewardedAd => Rewarded.Ad;
+
+    public FullScreenAd? rewardedInterstitialAd => RewardedInterstitial.Ad;
+
+    public FullScreenAd? appOpenAd => AppOpen.Ad;
+
+    public int interstitialReloadRequests { get => Interstitial.ReloadBudget; set => Interstitial.ReloadBudget = value; }
+
+    public int rewardedReloadRequests { get => Rewarded.ReloadBudget; set => Rewarded.ReloadBudget = value; }
+
+    public int rewardedInterstitialReloadRequests { get => RewardedInterstitial.ReloadBudget; set => RewardedInterstitial.ReloadBudget = value; }
+
+    public int appOpenReloadRequests { get => AppOpen.ReloadBudget; set => AppOpen.ReloadBudget = value; }
 
     /// <summary>True when the app-open ad is held and can be shown.</summary>
-    public bool IsAppOpenAvailable => appOpenAd?.CanBeShown() == true;
+    public bool IsAppOpenAvailable => AppOpen.CanShow;
 
-    public bool IsInterstitialAvailable() => interstitialAd?.CanBeShown() == true;
+    public bool IsInterstitialAvailable() => Interstitial.CanShow;
 
     /// <summary>True when a rewarded video or a rewarded interstitial could be shown now.</summary>
-    public bool IsRewardedAvailable() => (rewardedAds && rewardedAd?.CanBeShown() == true) || rewardedInterstitialAd?.CanBeShown() == true;
+    public bool IsRewardedAvailable() => (rewardedAds && Rewarded.CanShow) || RewardedInterstitial.CanShow;
+
+    /// <summary>Why no interstitial may show now (the network's pacing), or null; the question counts as a placement's turn.</summary>
+    public string? AskForInterstitial() => Network?.Pacing.Ask(Time.RealNow);
 
     // ---- interstitial ---------------------------------------------------------------------------
 
-    public void LoadInterstitialAd()
+    public void LoadInterstitialAd() => Interstitial.Load(interstitialAdID, ad =>
     {
-        interstitialAd?.Destroy();
-        interstitialAd = null;
-        LoadFullScreen(AdFormat.Interstitial, interstitialAdID, ad =>
+        ad.Opened += () => isShowingAd = true;
+        ad.Closed += () =>
         {
-            interstitialReloadRequests = 1;
-            Hold(ref interstitialAd, ad);
-            ad.Opened += () => isShowingAd = true;
-            ad.Closed += () =>
-            {
-                isShowingAd = false;
-                RunInterstitialAction();
-                CallLater(nameof(CanShowAppOpenTrue), 1f);
-                LoadInterstitialAd();
-            };
-            ad.FailedToShow += reason =>
-            {
-                AfterFailedShow("Interstitial", reason);
-                RunInterstitialAction();
-                LoadInterstitialAd();
-            };
-        }, () => RetryAfterFailure(ref interstitialReloadRequests, nameof(LoadInterstitialAd), stopWithoutNetwork: true));
-    }
+            isShowingAd = false;
+            RunInterstitialAction();
+            CallLater(nameof(CanShowAppOpenTrue), 1f);
+            LoadInterstitialAd();
+        };
+        ad.FailedToShow += reason =>
+        {
+            AfterFailedShow("Interstitial", reason);
+            RunInterstitialAction();
+            LoadInterstitialAd();
+        };
+    });
 
+    /// <summary>Shows the held interstitial at once when the pacing allows one; with none held after spent retries, loads one.</summary>
     public void ShowInterstitialAd()
     {
-        if (interstitialAd != null)
+        if (Interstitial.Ad == null)
         {
-            StartSequence(InterstitialSequence());
+            ShowInterstitialNow("interstitial", Time.RealNow);
             return;
         }
 
-        if (interstitialReloadRequests == 0)
+        if (AskForInterstitial() is { } refusal)
         {
-            interstitialReloadRequests = 1;
-            LoadInterstitialAd();
+            Log.Info($"House ads: Interstitial skipped: {refusal}.");
+            return;
         }
+
+        ShowInterstitialNow("interstitial", Time.RealNow);
     }
 
     /// <summary>Shows an interstitial only if one can be shown now, and runs <paramref name="action"/> once after it closes.</summary>
     public void ShowInterstitialAd(Action action)
     {
-        if (IsInterstitialAvailable())
+        if (IsInterstitialAvailable() && AskForInterstitial() == null)
         {
             interstialAction = action;
-            StartSequence(InterstitialSequence());
+            ShowInterstitialNow("interstitial", Time.RealNow);
         }
     }
 
-    private IEnumerator InterstitialSequence()
+    /// <summary>Puts the held interstitial up for <paramref name="placement"/>; false when none is ready (one whose retries were spent then loads anew).</summary>
+    public bool ShowInterstitialNow(string placement, double askedAt)
     {
-        yield return Wait.RealSeconds(ShowDelaySeconds);
-        var ad = interstitialAd;
-        if (ad == null)
+        var ad = Interstitial.Ad;
+        if (ad == null || !ad.CanBeShown())
         {
-            yield break; // replaced by a reload meanwhile: nothing goes up, so the app-open guard stays as it was
+            if (ad == null && Interstitial.RenewSpentBudget())
+            {
+                LoadInterstitialAd();
+            }
+
+            return false;
         }
 
-        ad.Show();
+        ad.Show(placement, askedAt);
         canShowAppOpen = false;
+        return true;
     }
 
     private void RunInterstitialAction()
@@ -93,89 +120,75 @@ public sealed partial class PubexAds
         action?.Invoke();
     }
 
-    // ---- rewarded video ---------------------------------------------------------------------------
+    // ---- rewarded video and rewarded interstitial -------------------------------------------------
 
     public void LoadRewardedAd()
     {
-        if (!rewardedAds)
+        if (rewardedAds)
         {
-            return;
+            Rewarded.Load(rewardedAdID, ad => SubscribeRewarded(ad, "Rewarded video", LoadRewardedAd));
         }
-
-        rewardedAd?.Destroy();
-        rewardedAd = null;
-        LoadFullScreen(AdFormat.Rewarded, rewardedAdID, ad =>
-        {
-            rewardedReloadRequests = 1;
-            Hold(ref rewardedAd, ad);
-            SubscribeRewarded(ad, "Rewarded video", LoadRewardedAd);
-        }, () => RetryAfterFailure(ref rewardedReloadRequests, nameof(LoadRewardedAd), stopWithoutNetwork: true));
     }
 
-    public void ShowRewardedAd()
-    {
-        if (rewardedAd != null && rewardedAd.CanBeShown() && rewardedAds)
-        {
-            StartSequence(RewardedSequence(() => rewardedAd));
-            return;
-        }
+    public void LoadRewardedInterstitialAd() =>
+        RewardedInterstitial.Load(rewardedInterstitialAdID, ad => SubscribeRewarded(ad, "Rewarded interstitial", LoadRewardedInterstitialAd));
 
-        if (rewardedReloadRequests == 0 && rewardedAds)
-        {
-            rewardedReloadRequests = 1;
-            LoadRewardedAd();
-        }
-
-        ShowRewardedInterstitialAd();
-    }
-
-    // ---- rewarded interstitial --------------------------------------------------------------------
-
-    public void LoadRewardedInterstitialAd()
-    {
-        rewardedInterstitialAd?.Destroy();
-        rewardedInterstitialAd = null;
-        LoadFullScreen(AdFormat.RewardedInterstitial, rewardedInterstitialAdID, ad =>
-        {
-            rewardedInterstitialReloadRequests = 1;
-            Hold(ref rewardedInterstitialAd, ad);
-            SubscribeRewarded(ad, "Rewarded interstitial", LoadRewardedInterstitialAd);
-        }, () => RetryAfterFailure(ref rewardedInterstitialReloadRequests, nameof(LoadRewardedInterstitialAd), stopWithoutNetwork: true));
-    }
+    /// <summary>Shows the rewarded video, or else the rewarded interstitial, at once.</summary>
+    public void ShowRewardedAd() => ShowRewardedNow("rewarded", Time.RealNow);
 
     public void ShowRewardedInterstitialAd()
     {
-        if (rewardedInterstitialAd != null && rewardedInterstitialAd.CanBeShown())
+        if (!ShowHeldReward(RewardedInterstitial, "rewarded", Time.RealNow) && RewardedInterstitial.RenewSpentBudget())
         {
-            StartSequence(RewardedSequence(() => rewardedInterstitialAd));
-            return;
-        }
-
-        if (rewardedInterstitialReloadRequests == 0)
-        {
-            rewardedInterstitialReloadRequests = 1;
             LoadRewardedInterstitialAd();
         }
     }
 
     /// <summary>
-    /// Shows the held rewarded ad after the short real-time delay and reports the reward at once, as soon as
-    /// the ad is up (closing it early keeps the reward). A show that fails reports nothing.
+    /// Puts a rewarded ad up for <paramref name="placement"/> (the video first, else the rewarded interstitial)
+    /// and reports the reward at once, as soon as it is up (closing it early keeps the reward). A show that
+    /// fails reports nothing. False when neither is ready; a format whose retries were spent then loads anew.
     /// </summary>
-    private IEnumerator RewardedSequence(Func<FullScreenAd?> held)
+    public bool ShowRewardedNow(string placement, double askedAt)
     {
-        yield return Wait.RealSeconds(ShowDelaySeconds);
-        var ad = held();
-        if (ad == null)
+        if (rewardedAds && ShowHeldReward(Rewarded, placement, askedAt))
         {
-            yield break;
+            return true;
+        }
+
+        if (rewardedAds && Rewarded.RenewSpentBudget())
+        {
+            LoadRewardedAd();
+        }
+
+        if (ShowHeldReward(RewardedInterstitial, placement, askedAt))
+        {
+            return true;
+        }
+
+        if (RewardedInterstitial.RenewSpentBudget())
+        {
+            LoadRewardedInterstitialAd();
+        }
+
+        return false;
+    }
+
+    private bool ShowHeldReward(FullScreenSlot slot, string placement, double askedAt)
+    {
+        var ad = slot.Ad;
+        if (ad == null || !ad.CanBeShown())
+        {
+            return false;
         }
 
         canShowAppOpen = false;
-        if (ad.Show())
+        if (ad.Show(placement, askedAt))
         {
             admanager.Instance?.rewardOfRewardedVideo();
         }
+
+        return true;
     }
 
     private void SubscribeRewarded(FullScreenAd ad, string what, Action loadNext)
@@ -203,12 +216,8 @@ public sealed partial class PubexAds
             return;
         }
 
-        appOpenAd?.Destroy();
-        appOpenAd = null;
-        LoadFullScreen(AdFormat.AppOpen, appOpenAdID, ad =>
+        AppOpen.Load(appOpenAdID, ad =>
         {
-            appOpenReloadRequests = 1;
-            Hold(ref appOpenAd, ad);
             ad.Opened += HideSmallBanner;
             ad.Closed += ShowTopCenterBannerPubex;
             ad.Closed += () =>
@@ -221,15 +230,15 @@ public sealed partial class PubexAds
                 Log.Info($"App-open ad did not show: {reason}");
                 LoadAppOpenAd();
             };
-        }, () => RetryAfterFailure(ref appOpenReloadRequests, nameof(LoadAppOpenAd), stopWithoutNetwork: false));
+        });
     }
 
     /// <summary>Shows the held app-open ad, only while the network is reachable.</summary>
     public void ShowAppOpenAd()
     {
-        if (appOpenAd != null && InternetConnected())
+        if (AppOpen.Ad != null && InternetConnected())
         {
-            appOpenAd.Show();
+            AppOpen.Ad.Show("focus", Time.RealNow);
         }
     }
 
@@ -240,63 +249,13 @@ public sealed partial class PubexAds
             return;
         }
 
-        if (appOpenAd != null && appOpenAd.CanBeShown())
+        if (IsAppOpenAvailable)
         {
             ShowAppOpenAd();
         }
         else
         {
             LoadAppOpenAd();
-        }
-    }
-
-    // ---- shared ---------------------------------------------------------------------------------
-
-    private void LoadFullScreen(AdFormat format, string unitId, Action<FullScreenAd> loaded, Action failed)
-    {
-        var network = Network;
-        if (network == null)
-        {
-            return;
-        }
-
-        network.LoadFullScreen(format, unitId, Request(), (ad, reason) =>
-        {
-            if (ad == null)
-            {
-                Log.Info($"{format} '{unitId}' did not load: {reason}");
-                failed();
-            }
-            else
-            {
-                loaded(ad);
-            }
-        });
-    }
-
-    /// <summary>Keeps a newly loaded ad; one that a second, overlapping load left behind is freed.</summary>
-    private static void Hold(ref FullScreenAd? slot, FullScreenAd ad)
-    {
-        if (slot != null && slot != ad)
-        {
-            slot.Destroy();
-        }
-
-        slot = ad;
-    }
-
-    /// <summary>One retry per budget after a failed load; without a network the full-screen formats wait for the next show request.</summary>
-    private void RetryAfterFailure(ref int budget, string loadMethod, bool stopWithoutNetwork)
-    {
-        if (stopWithoutNetwork && !InternetConnected())
-        {
-            return;
-        }
-
-        if (budget > 0)
-        {
-            budget--;
-            CallLater(loadMethod, RetrySeconds);
         }
     }
 

@@ -7,19 +7,17 @@ namespace Lanewise.Game.Shared.Ads;
 
 /// <summary>
 /// The game's one wrapper around the ad network. It decides from the device's memory and model which
-/// formats this machine gets, keeps one loaded ad per full-screen format, reloads after every show with
-/// one retry after a failure, keeps three banners whose visibility follows the game's wishes even when
-/// a banner loads late, and shows an app-open ad when the window regains focus (not right after one
-/// of the game's own full-screen ads). Lives on the splash's ads object and survives every scene.
-/// The banner operations are in PubexAds.Banners.cs, the full-screen formats in PubexAds.FullScreen.cs.
+/// formats this machine gets, keeps one loaded ad per full-screen format (a <see cref="FullScreenSlot"/>),
+/// reloads after every show with one retry after a failure, keeps three banners (<see cref="BannerSlot"/>)
+/// whose visibility follows the game's wishes even when a banner loads late, and shows an app-open ad when
+/// the window regains focus (not right after one of the game's own full-screen ads). Lives on the splash's
+/// ads object and survives every scene. The banner front is in PubexAds.Banners.cs, the full-screen
+/// formats' in PubexAds.FullScreen.cs.
 /// </summary>
 public sealed partial class PubexAds : Component
 {
     /// <summary>Game seconds before a failed full-screen load is tried again.</summary>
     public const float RetrySeconds = 4f;
-
-    /// <summary>Real seconds between a show request and the ad going up.</summary>
-    public const float ShowDelaySeconds = 0.5f;
 
     /// <summary>The ad service of this thread's runtime (one per run).</summary>
     public static PubexAds? instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
@@ -41,11 +39,6 @@ public sealed partial class PubexAds : Component
     public string rewardedAdID = "";
     public string rewardedInterstitialAdID = "";
 
-    public int interstitialReloadRequests = 1;
-    public int rewardedReloadRequests = 1;
-    public int rewardedInterstitialReloadRequests = 1;
-    public int appOpenReloadRequests = 1;
-
     public bool rewardedAds = true;
     public bool rewardedInterAds = true;
     public bool appOpen = true;
@@ -65,7 +58,7 @@ public sealed partial class PubexAds : Component
 
     private bool _duplicate;
 
-    private HouseAdNetwork? Network => Runtime.Services.Get<HouseAdNetwork>();
+    internal HouseAdNetwork? Network => Runtime.Services.Get<HouseAdNetwork>();
 
     private IDeviceServices? Device => Runtime.Services.Get<IDeviceServices>();
 
@@ -196,7 +189,7 @@ public sealed partial class PubexAds : Component
     /// Every request follows the stored consent choice: "npa" = 1 asks for non-personalised ads. It is read
     /// at each request, so a choice made after start-up applies to the very next ad.
     /// </summary>
-    private AdRequest Request()
+    internal AdRequest Request()
     {
         npaValue = Runtime.Preferences.GetInt(PrefKeys.npa);
         return new AdRequest(npaValue == 1);

@@ -1,19 +1,24 @@
 using System.Collections;
 using Lanewise.Engine.Core;
+using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Timing;
+using Lanewise.Packages.ads;
 using Lanewise.Packages.device;
 
 namespace Lanewise.Game.Shared.Ads;
 
 /// <summary>
-/// The one facade through which the game shows ads: interstitials and rewarded videos behind a short
-/// loading curtain (in real time, so a paused game still finishes it), the banners, the rate-us panel,
-/// the reward offer panels, and the grant of a rewarded video's reward by the kind under "RewardKey".
+/// The one facade through which the game shows ads: interstitials and rewarded videos for named
+/// placements, the banners, the rate-us panel, the reward offer panels, and the grant of a rewarded
+/// video's reward by the kind under "RewardKey". A placement's ad goes up at once when it is ready;
+/// otherwise the "loading ad" curtain waits for it at most <see cref="ReadySeconds"/> (in real time, so
+/// a paused game still finishes it), and an ad not ready by then is skipped and play goes on.
+/// Interstitials also wait their turn in the network's pacing.
 /// </summary>
 public sealed class admanager : Component, LessonAds.IAdCalls
 {
-    /// <summary>Real seconds the curtain shows before, and again after, the ad request.</summary>
-    public const float CurtainSeconds = 1f;
+    /// <summary>Real seconds a placement waits for its ad to be ready.</summary>
+    public const float ReadySeconds = 1f;
 
     /// <summary>The ad placements of this thread's runtime.</summary>
     public static admanager? Instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
@@ -46,12 +51,36 @@ public sealed class admanager : Component, LessonAds.IAdCalls
         }
     }
 
-    public void ShowGenericVideoAd() => StartSequence(InterstitialLoading());
+    private int _waiting;
+    private bool _interstitialPlacementRunning;
 
+    /// <summary>An interstitial for <paramref name="placement"/> (named in the log), when the pacing allows one and it is ready in time.</summary>
+    public void ShowGenericVideoAd(string placement)
+    {
+        if (pubex == null)
+        {
+            return;
+        }
+
+        string? refusal = _interstitialPlacementRunning || pubex.Network?.Showing != null ? "another ad is on its way or up" : pubex.AskForInterstitial();
+        if (refusal != null)
+        {
+            Log.Info($"House ads: Interstitial for '{placement}' skipped: {refusal}.");
+            return;
+        }
+
+        _interstitialPlacementRunning = true;
+        StartSequence(Placement(AdFormat.Interstitial, placement, pubex.IsInterstitialAvailable, pubex.ShowInterstitialNow, () => _interstitialPlacementRunning = false));
+    }
+
+    /// <summary>A rewarded video whose reward is kind <paramref name="i"/>; the reward is granted as it goes up.</summary>
     public void ShowRewardedVideAdGeneric(int i)
     {
         Runtime.Preferences.SetInt(PrefKeys.RewardKey, i);
-        StartSequence(RewardedLoading());
+        if (pubex != null)
+        {
+            StartSequence(Placement(AdFormat.Rewarded, "reward " + i.ToString(System.Globalization.CultureInfo.InvariantCulture), pubex.IsRewardedAvailable, pubex.ShowRewardedNow, null));
+        }
     }
 
     public void showBannerTop()
@@ -98,16 +127,36 @@ public sealed class admanager : Component, LessonAds.IAdCalls
     /// <summary>The loading overlay's other hook: hides the box banner.</summary>
     public static void HideLargeBannerFromOverlay() => Instance?.pubex?.HideLargeBannerPubex();
 
-    private IEnumerator InterstitialLoading() => Curtain(() => pubex?.ShowInterstitialAd());
-
-    private IEnumerator RewardedLoading() => Curtain(() => pubex?.ShowRewardedAd());
-
-    private IEnumerator Curtain(Action request)
+    /// <summary>
+    /// Waits a frame (so a second request in the same frame still decides a reward), then shows the ad when
+    /// it is ready, or waits behind the curtain until it is, for at most <see cref="ReadySeconds"/>.
+    /// </summary>
+    private IEnumerator Placement(AdFormat kind, string placement, Func<bool> ready, Func<string, double, bool> show, Action? done)
     {
-        LoadingCanvas?.SetActive(true);
-        yield return Wait.RealSeconds(CurtainSeconds);
-        request();
-        yield return Wait.RealSeconds(CurtainSeconds);
-        LoadingCanvas?.SetActive(false);
+        double asked = Time.RealNow;
+        yield return Wait.NextFrame;
+        if (!ready())
+        {
+            SetWaiting(+1);
+            while (!ready() && Time.RealNow - asked < ReadySeconds - 1e-6)
+            {
+                yield return Wait.NextFrame;
+            }
+
+            SetWaiting(-1);
+        }
+
+        if (!show(placement, asked))
+        {
+            Log.Info($"House ads: {kind} for '{placement}' skipped: not ready within {ReadySeconds:0.#} s.");
+        }
+
+        done?.Invoke();
+    }
+
+    private void SetWaiting(int change)
+    {
+        _waiting = Math.Max(0, _waiting + change);
+        LoadingCanvas?.SetActive(_waiting > 0);
     }
 }

@@ -42,7 +42,7 @@ public sealed class LessonPause
     /// <summary>The pause panel's ads: an interstitial and the box banner.</summary>
     public void ShowPauseAds()
     {
-        LessonAds.ShowGenericVideoAd(_runtime);
+        LessonAds.ShowGenericVideoAd(_runtime, "pause");
         LessonAds.showBoxBanner(_runtime);
     }
 
