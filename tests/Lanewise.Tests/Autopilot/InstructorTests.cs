@@ -28,11 +28,11 @@ public sealed class InstructorTests
     }
 
     [Fact]
-    public void Turning_without_the_indicator_earns_no_turn_reward_and_no_penalty()
+    public void Turning_without_the_indicator_costs_each_turn_its_penalty_and_earns_no_reward()
     {
         var run = InstructorRun.Drive(1, Carelessness.NoIndicator);
         Assert.True(run.Finished, run.Where);
-        Assert.Empty(run.Penalties);
+        Assert.Equal(Enumerable.Repeat("Left Indecator :  - 30", 5), run.Penalties);
         Assert.DoesNotContain(run.Notices, n => n.StartsWith("Left Indecator", StringComparison.Ordinal));
     }
 }
