@@ -19,6 +19,8 @@ public sealed class InstructorTests
     [InlineData(4, Carelessness.SkipStops, "Stop for stop sign :  - 25 ")]
     [InlineData(5, Carelessness.SkipStops, "GiveWay the Signal :  - 35 ")]
     [InlineData(2, Carelessness.CrossLine, "Double Line Cross :  - 40")]
+    [InlineData(10, Carelessness.WrongIndicator, "Right Indecator :  - 30")]
+    [InlineData(4, Carelessness.NoSeatBelt, "Put on the SeatBelt :  - 35")]
     public void Breaking_one_rule_costs_only_that_rules_penalty(int levelID, Carelessness careless, string penalty)
     {
         var run = InstructorRun.Drive(levelID, careless);
