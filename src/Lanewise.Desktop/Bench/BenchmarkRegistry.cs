@@ -15,6 +15,7 @@ public static class BenchmarkRegistry
         ("freecity", "the free city with 36 traffic cars, pick-ups and two computer racers: headless frame cost, rendered frame time at 1280x720, and the engine's bare-raylib ratio", FreeCityBenchmark.Run),
         ("menu", "the main menu over the showroom: headless frame cost, rendered frame time at 1280x720, and the engine's bare-raylib ratio", MenuBenchmark.Run),
         ("lessons", "the instructor drives all 24 lessons headless: simulated seconds per real second, the slowest lesson's frame cost", LessonsBenchmark.Run),
+        ("referee", "fair judging: the instructor drives the 24 lessons with traffic and parks the 15 parking lessons under five seeds; runs, clean runs, penalties and the rules covered", RefereeBenchmark.Run),
         ("parking", "the instructor parks all 15 parking lessons headless (simulated seconds per real second), and the parking scene's frame time at 1280x720", ParkingBenchmark.Run),
     ];
 

@@ -27,6 +27,12 @@ public sealed partial class ParkingManager
 
     public const int FinishCoins = 200;
 
+    /// <summary>A parked car hit, as the lesson's report records it: no coins, a tenth off the damage bar.</summary>
+    public static readonly ScoreRule ParkedCarHit = new("parked-car-hit", 0, "Parked car hit");
+
+    /// <summary>The run's hits, written to the data folder as the lesson's report when the run ends.</summary>
+    public RunRecorder Run { get; } = new("parking");
+
     /// <summary>The last parking lesson's index; "parkingID" never goes above it.</summary>
     public const int LastLesson = 14;
 
@@ -88,8 +94,12 @@ public sealed partial class ParkingManager
         SoundService?.PlayRaceSFX(SoundType.clip4);
         SoundService?.StopIndicatorSound();
         checkComplete = true;
+        Run.Report(levelID, LessonReports.Failed, 0);
         Runtime.Time.Scale = PausedTimeScale;
     }
+
+    // A run that ends by leaving the scene is reported as left.
+    protected override void OnDestroyed() => Run.Report(levelID, LessonReports.Left, 0);
 
     /// <summary>
     /// The completion sequence, run on the referee once the slot bar is full: the coins and progress, then
@@ -131,6 +141,7 @@ public sealed partial class ParkingManager
         Ledger.AddCoins(FinishCoins);
         ShowCoins();
         SoundService?.StopIndicatorSound();
+        Run.Report(levelID, LessonReports.Finished, 3); // a parked car earns all three stars
     }
 
     // The lesson after this one becomes playable, capped at the last lesson.

@@ -79,6 +79,7 @@ public sealed partial class ParkingManager
     protected override void OnStarted()
     {
         LessonAds.hideBoxBanner(Runtime);
+        Run.Begin(Runtime);
         if (levelID < 0 || levelID > levels.Count)
         {
             Log.Warn($"Parking scene: stored levelID {levelID} is no parking lesson; back to the main menu.");

@@ -173,7 +173,11 @@ public sealed class ParkingReferee : Component
             return;
         }
 
+        float speed = pm.playerCar?.GetComponent<CarController>()?.SpeedKmh ?? 0f;
         pm.ViolationCheck_fun();
+        string bar = (pm.fillerBar?.Fill ?? 1f).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
+        var why = new Evidence($"{speed.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)} km/h into {parkedCar.Name}; damage bar {bar}", "each hit takes 0.1 off the bar; below 0.1 fails", parkedCar.Name);
+        pm.Run.Record(ParkingManager.ParkedCarHit, why, pm.playerCar);
         if (parkedCar.GetComponent<ColorBlink>() is { } blink)
         {
             blink.StartBlinking();

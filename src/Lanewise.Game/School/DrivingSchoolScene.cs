@@ -72,8 +72,7 @@ public static class DrivingSchoolScene
 
         var managerObj = new SceneObject(ManagerName);
         var dm = new DrivingManager();
-        var stalks = scene.Add(HudDashboard.StalksName);
-        var (hud, overlay) = LessonHud.Build(dm, mirror, stalks);
+        var (hud, overlay) = LessonHud.Build(dm, mirror);
         var loading = LoadingOverlay.Build(random, showLargeBanner: true);
 
         dm.levels = levels;

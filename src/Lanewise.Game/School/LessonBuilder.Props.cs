@@ -178,13 +178,26 @@ public static partial class LessonBuilder
     // A zebra zone waits on the light at the end of its leg, the one the arriving driver faces.
     private static void WatchLight(Context ctx, SceneObject zone, RoutePlace at)
     {
-        if (at.Lane.ToIntersection < 0 || LampsFor(ctx.Network, ctx.Graph.Intersections[at.Lane.ToIntersection].Name, at.Lane.ToRoad) is not { } lamps)
+        if (at.Lane.ToIntersection < 0)
+        {
+            return; // a dead end has no light to wait on (the U-turn demonstration only lights the brake lamps there)
+        }
+
+        if (LampsFor(ctx.Network, ctx.Graph.Intersections[at.Lane.ToIntersection].Name, at.Lane.ToRoad) is not { } lamps)
         {
             Log.Warn($"Lesson {ctx.Layout.LevelId}: no signal head for {zone.Name}; it cannot judge.");
             return;
         }
 
-        zone.AddComponent(new TrafficLightHolder { red = lamps.Red, yellow = lamps.Yellow, green = lamps.Green, signals = [zone] });
+        zone.AddComponent(new TrafficLightHolder
+        {
+            red = lamps.Red,
+            yellow = lamps.Yellow,
+            green = lamps.Green,
+            signals = [zone],
+            Signal = ctx.Network?.Find(ctx.Graph.Intersections[at.Lane.ToIntersection].Name),
+            Road = at.Lane.ToRoad,
+        });
     }
 
     // Arrows on the road: before the U-turn shown from the start, after it switched on by the "VoiceUTurn" zone.

@@ -148,7 +148,15 @@ public static partial class LessonBuilder
             }
 
             var zone = ctx.Trigger(group, $"Light_{light.Leg}", ZoneTags.TrafficLight, Across(at), new Vector3(RoadWidth(at), 4f, 6f), facingBack: true);
-            zone.AddComponent(new TrafficLightHolder { red = lamps.Red, yellow = lamps.Yellow, green = lamps.Green, signals = [zone] });
+            zone.AddComponent(new TrafficLightHolder
+            {
+                red = lamps.Red,
+                yellow = lamps.Yellow,
+                green = lamps.Green,
+                signals = [zone],
+                Signal = ctx.Network?.Find(ctx.Graph.Intersections[at.Lane.ToIntersection].Name),
+                Road = at.Lane.ToRoad,
+            });
             zones.Add(zone);
             counts.Add(light.Count);
         }

@@ -40,15 +40,52 @@ public sealed class SignalCycle
     /// <summary>Seconds spent in the current phase.</summary>
     public float PhaseTime => _time;
 
-    public SignalState StateOf(int road)
+    public SignalState StateOf(int road) => StateAt(_phase, road);
+
+    private static SignalState StateAt(int phase, int road)
     {
         bool northSouth = road % 2 == 0;
-        return (_phase, northSouth) switch
+        return (phase, northSouth) switch
         {
             (0, true) or (3, false) => SignalState.Green,
             (1, true) or (4, false) => SignalState.Yellow,
             _ => SignalState.Red,
         };
+    }
+
+    /// <summary>
+    /// Seconds until <paramref name="road"/>'s lamp changes from the state it shows now (its red lasts through the
+    /// all-reds and the other pair's green and yellow); null when it never changes again.
+    /// </summary>
+    public float? SecondsLeft(int road)
+    {
+        var now = StateOf(road);
+        float left = Length(_phase) - _time;
+        for (int i = 1, phase = _phase; i <= PhaseCount; i++)
+        {
+            if (DoNotChangeAgain && phase == OwnGreen)
+            {
+                return null;
+            }
+
+            phase = NextPhase(phase);
+            if (StateAt(phase, road) != now)
+            {
+                return MathF.Max(0f, left);
+            }
+
+            left += Length(phase);
+        }
+
+        return null;
+    }
+
+    private float Length(int phase) => phase switch { 0 or 3 => GreenSeconds, 1 or 4 => YellowSeconds, _ => AllRedSeconds };
+
+    private int NextPhase(int phase)
+    {
+        int next = (phase + 1) % PhaseCount;
+        return DoNotChangeAgain && (next == 0 || next == 3) ? OwnGreen : next;
     }
 
     /// <summary>Holds <paramref name="road"/>'s pair green from now on (after the other pair's yellow and all-red, if it was green).</summary>
@@ -80,20 +117,14 @@ public sealed class SignalCycle
                 return;
             }
 
-            float length = _phase switch { 0 or 3 => GreenSeconds, 1 or 4 => YellowSeconds, _ => AllRedSeconds };
+            float length = Length(_phase);
             if (_time < length)
             {
                 return;
             }
 
             _time -= length;
-            int next = (_phase + 1) % PhaseCount;
-            if (DoNotChangeAgain && (next == 0 || next == 3))
-            {
-                next = OwnGreen;
-            }
-
-            _phase = next;
+            _phase = NextPhase(_phase);
             Changed = true;
         }
     }

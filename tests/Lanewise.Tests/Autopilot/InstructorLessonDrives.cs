@@ -24,6 +24,15 @@ public abstract class InstructorLessonDrives(ITestOutputHelper output)
         Assert.Empty(run.Penalties);
         Assert.Equal(1, run.Unlocked); // a fresh player: "drivingID" goes up by one
         Assert.True(run.Delta >= DrivingManager.FinishCoins, $"earned {run.Delta}");
+
+        // The run's report holds every judgement the learner saw, each with what was measured.
+        var report = Assert.NotNull(run.Report);
+        Assert.Equal("finished", report.GetProperty("result").GetString());
+        Assert.Equal(run.Delta, report.GetProperty("coins").GetInt32());
+        var judged = report.GetProperty("judgements").EnumerateArray().ToArray();
+        Assert.Equal("engine-start", judged[0].GetProperty("rule").GetString()); // comes before the run counts coins
+        Assert.Equal(run.Notices, judged.Skip(1).Select(j => j.GetProperty("text").GetString()!));
+        Assert.All(judged.Where(j => j.GetProperty("rule").GetString() is not ("engine-start" or "seat-belt")), j => Assert.NotEqual("", j.GetProperty("measured").GetString()));
     }
 }
 

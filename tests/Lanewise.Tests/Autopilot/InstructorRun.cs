@@ -6,7 +6,7 @@ using Lanewise.Tests.Hosting;
 namespace Lanewise.Tests.Autopilot;
 
 /// <summary>One lesson driven by the instructor in the real lesson scene, headless, with every coin change it earned.</summary>
-internal sealed record InstructorRun(int LevelId, bool Finished, int Delta, List<string> Penalties, List<string> Notices, int Unlocked, float Seconds, string Where)
+internal sealed record InstructorRun(int LevelId, bool Finished, int Delta, List<string> Penalties, List<string> Notices, int Unlocked, float Seconds, string Where, System.Text.Json.JsonElement? Report)
 {
     /// <summary>Simulated seconds a lesson may take before the run counts as stuck.</summary>
     public const float MaxSeconds = 300f;
@@ -41,6 +41,9 @@ internal sealed record InstructorRun(int LevelId, bool Finished, int Delta, List
         host.Advance(2f); // the finish's coins come 1.5 s after the line
         var level = LevelHolder.Instance!;
         string where = $"s={bot.Travelled:0}/{bot.Path?.Length:0} checkpoint {level.chekPointCount}/{level.checkPoints.Count - 1} want {bot.WantedKmh:0} ({bot.Reason}) at {dm.playerCar!.Position}";
-        return new InstructorRun(levelID, finished, prefs.GetInt(PrefKeys.totalCoins) - start, penalties, notices, prefs.GetInt(PrefKeys.drivingID) - unlocked, seconds, where);
+        Lanewise.Game.Shared.Lesson.LessonReports.Flush();
+        var files = Lanewise.Game.Shared.Lesson.LessonReports.Of(host.DataFolder, LessonJudge.ReportKind, levelID + 1);
+        System.Text.Json.JsonElement? report = files.Length == 1 ? System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(files[0])).RootElement.Clone() : null;
+        return new InstructorRun(levelID, finished, prefs.GetInt(PrefKeys.totalCoins) - start, penalties, notices, prefs.GetInt(PrefKeys.drivingID) - unlocked, seconds, where, report);
     }
 }

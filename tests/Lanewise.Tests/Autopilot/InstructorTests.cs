@@ -19,6 +19,8 @@ public sealed class InstructorTests
     [InlineData(4, Carelessness.SkipStops, "Stop for stop sign :  - 25 ")]
     [InlineData(5, Carelessness.SkipStops, "GiveWay the Signal :  - 35 ")]
     [InlineData(2, Carelessness.CrossLine, "Double Line Cross :  - 40")]
+    [InlineData(10, Carelessness.WrongIndicator, "Right Indecator :  - 30")]
+    [InlineData(4, Carelessness.NoSeatBelt, "Put on the SeatBelt :  - 35")]
     public void Breaking_one_rule_costs_only_that_rules_penalty(int levelID, Carelessness careless, string penalty)
     {
         var run = InstructorRun.Drive(levelID, careless);
@@ -28,11 +30,11 @@ public sealed class InstructorTests
     }
 
     [Fact]
-    public void Turning_without_the_indicator_earns_no_turn_reward_and_no_penalty()
+    public void Turning_without_the_indicator_costs_each_turn_its_penalty_and_earns_no_reward()
     {
         var run = InstructorRun.Drive(1, Carelessness.NoIndicator);
         Assert.True(run.Finished, run.Where);
-        Assert.Empty(run.Penalties);
+        Assert.Equal(Enumerable.Repeat("Left Indecator :  - 30", 5), run.Penalties);
         Assert.DoesNotContain(run.Notices, n => n.StartsWith("Left Indecator", StringComparison.Ordinal));
     }
 }

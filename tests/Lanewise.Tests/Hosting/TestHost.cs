@@ -173,6 +173,7 @@ public sealed class TestHost : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
+        Lanewise.Game.Shared.Lesson.LessonReports.Flush(); // a run's report is written off the frame, into the folder
         if (_ownedFolder != null && Directory.Exists(_ownedFolder))
         {
             try

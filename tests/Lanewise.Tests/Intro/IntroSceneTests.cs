@@ -24,6 +24,14 @@ public sealed class IntroSceneTests
 
     private static string DialogText(CutSceneManager m) => m.dialogPanel!.Child(0)!.Child(0)!.GetComponent<UiText>()!.Text;
 
+    [Fact]
+    public void Loading_the_demonstrations_warns_of_no_missing_signal_head()
+    {
+        using var host = Start(0);
+        host.RunFrames(2);
+        Assert.DoesNotContain(Lanewise.Engine.Diagnostics.Log.Recent(), l => l.Contains("no signal head"));
+    }
+
     // The glide camera reads the layout's camera start and end; the layout wakes on the controller's
     // first frame, so the camera must not settle for the scene origin when it starts first.
     [Theory]

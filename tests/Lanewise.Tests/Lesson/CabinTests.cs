@@ -2,6 +2,7 @@ using Lanewise.Engine.Animation;
 using Lanewise.Engine.Input;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Cars;
 using Lanewise.Game.Shared.Decor;
 using Lanewise.Game.Shared.Lesson;
@@ -91,10 +92,8 @@ public class CabinTests
         Assert.Equal(-2, host.Coins());
     }
 
-    [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void Any_indicator_press_arms_the_turn_reward_zone(bool beforeZone, bool twice)
+    [Fact]
+    public void An_indicator_press_lights_its_side_and_a_press_inside_the_turn_check_arms_no_reward()
     {
         using var host = Lesson.Start(4);
         var dm = host.Dm();
@@ -102,35 +101,64 @@ public class CabinTests
         var zone = host.Runtime.Spawn(new Lanewise.Engine.Core.SceneObject("CheckTurn"));
         var reward = zone.AddChild("ExitTurn");
         reward.SetActive(false);
-        if (!beforeZone)
-        {
-            dm.isCollide = true;
-            dm.tempObj = zone;
-        }
+        dm.isCollide = true; // the car is already in the turn's check zone: too late to pay
+        dm.tempObj = zone;
 
         host.Click("LeftIndecatorButton");
-        if (twice)
-        {
-            host.Click("LeftIndecatorButton");
-        }
+        var car = host.Car();
+        Assert.True(dm.leftIndecator);
+        Assert.True(dm.ispress);
+        Assert.True(dm.playerCar!.GetComponent<PlayerHolder>()!.leftIndecator!.GetComponent<Animator>()!.Enabled);
+        Assert.Equal(IndicatorState.Left, car.Indicator);
+        Assert.False(reward.ActiveSelf);
 
-        Assert.Equal(twice ? 2 : 1, host.Find("LeftIndecatorButton").GetComponent<UiButton>()!.ClickCount);
-        Assert.Equal(!twice, dm.leftIndecator);
-        Assert.Equal(!twice, dm.playerCar!.GetComponent<PlayerHolder>()!.leftIndecator!.GetComponent<Animator>()!.Enabled);
-        if (beforeZone)
-        {
-            Assert.True(dm.ispress);
-            Assert.False(reward.ActiveSelf);
-        }
-        else
-        {
-            Assert.True(reward.ActiveSelf);
-            Assert.False(dm.isCollide);
-        }
+        host.Click("LeftIndecatorButton");
+        Assert.False(dm.leftIndecator);
+        Assert.False(dm.ispress);
+        Assert.Equal(IndicatorState.Off, car.Indicator);
 
         host.Click("RightIndecatorButton");
         Assert.True(dm.rightIndecator);
         Assert.False(dm.leftIndecator);
+        Assert.Equal(IndicatorState.Right, car.Indicator);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_arrows_lamps_and_tick_follow_one_indicator_state_through_a_cancel(bool left)
+    {
+        using var host = Lesson.Start(1);
+        var dm = host.Dm();
+        host.StartEngine();
+        var arrow = host.Runtime.Find("DashboardArrows")!.FindDescendant(left ? "ArrowLeft" : "ArrowRight")!.GetComponent<UiImage>()!;
+        var lamp = (left ? dm.playerCar!.GetComponent<PlayerHolder>()!.leftIndecator : dm.playerCar!.GetComponent<PlayerHolder>()!.rightIndecator)!.GetComponent<Animator>()!;
+        var tick = LessonSound.In(host.Runtime)!.SfxIndicatorAudioSource!;
+        host.Click(left ? "LeftIndecatorButton" : "RightIndecatorButton");
+
+        // Switched on: the arrow blinks (lit, then dark, then lit) with the lamp and the tick.
+        var seen = new HashSet<bool>();
+        for (int i = 0; i < 40; i++)
+        {
+            host.RunFrames(1);
+            seen.Add(arrow.Enabled);
+        }
+
+        Assert.Equal([true, false], seen.OrderDescending());
+        Assert.True(lamp.Enabled);
+        Assert.True(tick.IsPlaying);
+
+        // The stalk cancels itself after a turn: arrow, lamp and tick all stop.
+        dm.Cabin.CancelIndicator(left);
+        for (int i = 0; i < 40; i++)
+        {
+            host.RunFrames(1);
+            Assert.False(arrow.Enabled);
+        }
+
+        Assert.False(lamp.Enabled);
+        Assert.False(tick.IsPlaying);
+        Assert.False(left ? dm.leftIndecator : dm.rightIndecator);
     }
 
     [Fact]

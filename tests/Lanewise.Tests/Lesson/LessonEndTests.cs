@@ -1,3 +1,4 @@
+using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Art;
 using Lanewise.Game.Shared.Audio;
@@ -56,6 +57,7 @@ public class LessonEndTests
 
         // The congratulation animation calls the result panel (after the final popup on the last lesson).
         Assert.True(host.RunUntil(() => dm.completePanel!.ActiveSelf, 8f));
+        Assert.Equal(levelID != DrivingManager.LastLesson, dm.completeBtn!.FindDescendant(DrivingManager.NextButtonName)!.ActiveSelf); // no next after the last
         Assert.True(dm.star1!.ActiveSelf);
         Assert.False(dm.star3!.ActiveSelf);
         host.Advance(2.1f);

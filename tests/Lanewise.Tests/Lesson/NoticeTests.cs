@@ -60,7 +60,7 @@ public class NoticeTests
     }
 
     [Fact]
-    public void The_shared_flag_stops_the_stop_sign_penalty_after_a_give_way_and_checkStop_blocks_the_reward()
+    public void A_give_way_leaves_later_rules_judged_and_checkStop_blocks_the_stop_reward()
     {
         using var host = Lesson.Start();
         var dm = host.Dm();
@@ -68,7 +68,8 @@ public class NoticeTests
         int coins = host.Coins();
         dm.NonStopSign_fun();
         dm.GiveWayNot_fun();
-        Assert.Equal(coins, host.Coins());
+        Assert.Equal(coins - 25 - 35, host.Coins());
+        coins = host.Coins();
 
         dm.checkStop = true;
         dm.StopSign_fun();

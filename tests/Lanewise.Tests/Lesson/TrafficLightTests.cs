@@ -86,6 +86,40 @@ public class TrafficLightTests
         Assert.InRange(light.timeRemaining, 9.45f, 9.55f);
     }
 
+    [Fact]
+    public void The_panel_counts_down_the_seconds_left_in_the_lights_phase_from_its_signal()
+    {
+        using var host = Lesson.Start(0);
+        var dm = host.Dm();
+        host.Advance(25f); // the intro: a count of its own used to run down here already
+        var zone = dm.levels[0].FindDescendant("Light_0")!;
+        var light = zone.GetComponent<TrafficLightHolder>()!;
+        var car = dm.playerCar!;
+        car.GetComponent<RigidBody>()!.IsKinematic = true;
+        car.Position = zone.Position;
+        car.Rotation = zone.Rotation * System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, MathF.PI);
+        car.AddComponent(new Lanewise.Tests.Referee.ProbeDriver());
+        var text = dm.SignalView!.CountdownText!;
+        var shown = new List<int>();
+        float red = light.Signal!.Cycle.GreenSeconds + light.Signal.Cycle.YellowSeconds + 2 * light.Signal.Cycle.AllRedSeconds;
+        for (int i = 0; i < 60 * 45; i++)
+        {
+            host.RunFrames(1);
+            if (dm.red!.ActiveSelf && dm.SignalView.Countdown!.ActiveSelf && text.Text.Length > 0)
+            {
+                int n = int.Parse(text.Text, System.Globalization.CultureInfo.InvariantCulture);
+                Assert.InRange(n, 0, red);
+                Assert.Equal(MathF.Round(light.Signal.Cycle.SecondsLeft(light.Road)!.Value), n, 1f);
+                shown.Add(n);
+            }
+        }
+
+        // A whole red phase was seen, from its length down to its end, and a second one began again at the top.
+        Assert.Contains((int)red, shown);
+        Assert.Contains(0, shown);
+        Assert.True(shown.IndexOf(0) < shown.LastIndexOf((int)red), "the countdown did not start again after the light changed");
+    }
+
     // A light with its three lamps and one check zone, placed in the lesson scene.
     private static (TrafficLightHolder Light, SceneObject Zone) Light(TestHost host, string lit)
     {

@@ -78,12 +78,12 @@ public sealed class CarefulDriveTests
 
     [Theory]
     [InlineData(0, 240)] // six green lights, +40 each
-    [InlineData(1, 0)]
+    [InlineData(1, 5 * 30)] // five left turns, each indicated
     [InlineData(2, 0)]
     [InlineData(3, 0)]
     public void A_careful_drive_collects_no_penalty_and_reaches_the_finish(int levelID, int delta)
     {
-        var run = Drive(levelID);
+        var run = Drive(levelID, indicate: levelID == 1);
         Assert.Empty(run.Penalties);
         Assert.True(run.Finished, "the finish line was not reached");
         Assert.Equal(delta, run.Delta);
@@ -93,11 +93,12 @@ public sealed class CarefulDriveTests
     }
 
     [Fact]
-    public void Indicating_before_each_left_turn_earns_its_reward()
+    public void Turning_without_the_indicator_costs_each_turn_its_penalty()
     {
-        var run = Drive(1, indicate: true);
-        Assert.Empty(run.Penalties);
-        Assert.Equal(5 * 30, run.Delta);
+        var run = Drive(1);
+        Assert.Equal(Enumerable.Repeat("Left Indecator :  - 30", 5), run.Penalties);
+        Assert.Equal(5 * -30, run.Delta);
+        Assert.True(run.Finished);
     }
 
     [Fact]

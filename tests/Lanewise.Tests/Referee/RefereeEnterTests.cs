@@ -196,26 +196,38 @@ public sealed class RefereeEnterTests
     }
 
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void Turn_check_arms_its_reward_when_the_indicator_was_on(bool pressed, bool armed)
+    [InlineData("ExitTurn", true, false, 0, "")]
+    [InlineData("ExitTurn", false, false, -30, "Left Indecator :  - 30")]
+    [InlineData("ExitTurn", false, true, -30, "Left Indecator :  - 30")]
+    [InlineData("RightTurn", false, true, 0, "")]
+    [InlineData("RightTurn", false, false, -30, "Right Indecator :  - 30")]
+    [InlineData("RightTurn", true, false, -30, "Right Indecator :  - 30")]
+    public void Turn_check_arms_its_reward_only_for_the_turns_side_switched_on(string rewardTag, bool leftOn, bool rightOn, int delta, string status)
     {
         SceneObject reward = null!;
         SceneObject check = null!;
         using var rig = RefereeRig.Start(1, (level, _) =>
         {
             check = RefereeRig.Zone(level, "CheckTurn", 10f);
-            reward = RefereeRig.Zone(check, "ExitTurn", 60f);
+            reward = RefereeRig.Zone(check, rewardTag, 60f);
             reward.SetActive(false);
         });
-        rig.Manager.ispress = pressed;
+        rig.Manager.leftIndecator = leftOn;
+        rig.Manager.rightIndecator = rightOn;
         rig.PlaceCar(5f);
         rig.SpeedKmh = 20f;
         rig.Steps(25);
-        Assert.Equal(armed, reward.ActiveSelf);
+        Assert.Equal(delta == 0, reward.ActiveSelf);
+        Assert.Equal(delta, rig.CoinDelta);
+        Assert.Equal(status, rig.Status);
+        Assert.Equal(delta < 0 ? 0.99f : 1f, rig.Meter);
         Assert.True(rig.Manager.isCollide);
         Assert.Same(check, rig.Manager.tempObj);
-        Assert.False(rig.Manager.ispress);
+
+        // The check judges its turn once: driving through it again changes nothing.
+        rig.PlaceCar(5f);
+        rig.Steps(25);
+        Assert.Equal(delta, rig.CoinDelta);
     }
 
     [Theory]

@@ -127,6 +127,25 @@ public sealed class RefereeLeaveTests
         Assert.False(ColliderOn(zone));
     }
 
+    [Theory]
+    [InlineData("ExitTurn", true)]
+    [InlineData("ExitTurn", false)]
+    [InlineData("RightTurn", true)]
+    [InlineData("RightTurn", false)]
+    public void The_turn_reward_cancels_its_indicator_and_never_switches_one_on(string tag, bool onBefore)
+    {
+        using var rig = RefereeRig.Start(1, (level, _) => RefereeRig.Zone(level, tag, 10f));
+        bool left = tag == "ExitTurn";
+        rig.Manager.leftIndecator = left && onBefore;
+        rig.Manager.rightIndecator = !left && onBefore;
+        rig.PlaceCar(5f);
+        rig.SpeedKmh = 36f;
+        rig.Steps(60);
+        Assert.False(rig.Manager.leftIndecator);
+        Assert.False(rig.Manager.rightIndecator);
+        Assert.False(rig.Manager.ispress);
+    }
+
     [Fact]
     public void Finish_marker_and_cargo_look_swap_while_the_car_is_inside()
     {

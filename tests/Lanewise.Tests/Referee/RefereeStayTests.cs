@@ -115,7 +115,36 @@ public sealed class RefereeStayTests
         if (text != null)
         {
             Assert.Equal(text, rig.Status);
-            Assert.True(rig.Manager.cheknonStop);
         }
+
+        // Judged once: once decided, standing on or driving on fast changes nothing more.
+        if (delta != 0)
+        {
+            rig.SpeedKmh = kmh < 1f ? 20f : 0f;
+            rig.Steps(30);
+            Assert.Equal(delta, rig.CoinDelta);
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, 35)]
+    [InlineData(20f, -35)]
+    public void Each_give_way_junction_is_judged_on_its_own(float kmh, int each)
+    {
+        using var rig = RefereeRig.Start(5, (level, _) =>
+        {
+            RefereeRig.Zone(level, "GiveWay", 10f, depth: 6f, name: "FirstGiveWay");
+            RefereeRig.Zone(level, "GiveWay", 60f, depth: 6f, name: "SecondGiveWay");
+        });
+        foreach (float z in new[] { 10f, 60f })
+        {
+            rig.PlaceCar(z);
+            rig.SpeedKmh = kmh;
+            rig.Steps(5);
+            rig.SpeedKmh = 0f;
+        }
+
+        Assert.Equal(2 * each, rig.CoinDelta);
+        Assert.Equal(["FirstGiveWay", "SecondGiveWay"], rig.Manager.Judge.Judgements.All.Select(j => j.Zone));
     }
 }

@@ -20,4 +20,10 @@ public enum Carelessness
 
     /// <summary>Never signals.</summary>
     NoIndicator = 16,
+
+    /// <summary>Signals every turn with the other side's indicator.</summary>
+    WrongIndicator = 32,
+
+    /// <summary>Leaves the seat belt open.</summary>
+    NoSeatBelt = 64,
 }

@@ -23,7 +23,10 @@ public sealed partial class Instructor
             big.Click();
         }
 
-        Click(dm.seatBeltBtn);
+        if (!Careless.HasFlag(Carelessness.NoSeatBelt))
+        {
+            Click(dm.seatBeltBtn);
+        }
 
         // Head-lights at night and wipers in rain, when the lesson shows their buttons.
         if (dm.Layout is { IsNight: true } && dm.playerCar?.GetComponent<PlayerLight>() is { frontLight: false })
@@ -64,7 +67,7 @@ public sealed partial class Instructor
 
             if (_s > path.Legs[l].End - SignalAhead && _s < path.Legs[l + 1].Start)
             {
-                want = turn;
+                want = Careless.HasFlag(Carelessness.WrongIndicator) ? -turn : turn;
                 break;
             }
 

@@ -28,7 +28,7 @@ public static class HudDashboard
     private const float HornRow = -208;
 
     /// <summary>Builds the dashboard; returns the mirror control the right column drives.</summary>
-    public static MirrorAdjust Build(SceneObject hud, DrivingManager dm, SceneObject mirror, SceneObject stalks)
+    public static MirrorAdjust Build(SceneObject hud, DrivingManager dm, SceneObject mirror)
     {
         var dash = UiBuild.Box(hud, "ControllButtons", UiBuild.Bottom, new Vector2(0, -40), new Vector2(540, 300));
         dm.controllButtons = dash;
@@ -52,8 +52,6 @@ public static class HudDashboard
         SeatBeltAlarm.Attach(belt.Object);
         dm.seatBeltBtn = belt.Object;
         dm.rightIndecatorButton = Icon("RightIndecatorButton", HudPictures.IndicatorRight, Outer, 0, "RIGHT", nameof(LessonCabin.RightSide_Indecator), dm.Cabin).Object;
-        AddStalk(stalks, dm.leftIndecatorButton, DashboardAction.IndicatorLeft);
-        AddStalk(stalks, dm.rightIndecatorButton, DashboardAction.IndicatorRight);
 
         // Upper row, then the horns over the lever.
         var light = Icon("LightBtn", HudPictures.HeadLights, -Outer, Row, "LIGHTS", nameof(LessonCabin.FrontLight_fun), dm.Cabin);
@@ -93,17 +91,6 @@ public static class HudDashboard
         return lever;
     }
 
-    /// <summary>Holds the car controller's dashboard indicator buttons; kept off the canvas so they never take the pointer.</summary>
-    public const string StalksName = "IndicatorStalks";
-
-    // The car controller's dashboard indicator button, pressed together with the cabin's.
-    private static void AddStalk(SceneObject stalks, SceneObject button, DashboardAction action)
-    {
-        var stalk = stalks.AddChild(action.ToString());
-        var dash = stalk.AddComponent(new DashboardButton { Action = action });
-        button.GetComponent<UiButton>()!.OnClick(dash.Press);
-    }
-
     private static void Horn(SceneObject dash, string name, string picture, float x, float y, List<SceneObject?> labels)
     {
         var b = HudKit.IconButton(dash, name, picture, UiBuild.Bottom, new Vector2(x, y), Size, "HORN", clickable: false);
@@ -115,7 +102,7 @@ public static class HudDashboard
     private static MirrorAdjust CabinColumn(SceneObject hud, SceneObject mirror, List<SceneObject?> labels) =>
         CabinColumnBuilder.Build(hud, mirror, labels);
 
-    // The dashboard's indicator arrows in the speedometer's lower corners, blinked by the dashboard indicator buttons.
+    // The dashboard's indicator arrows in the speedometer's lower corners, blinking with the cabin's indicators.
     private static void Arrows(SceneObject hud)
     {
         var box = UiBuild.Box(hud, "DashboardArrows", UiBuild.TopRight, new Vector2(-40, 215), new Vector2(230, 55));

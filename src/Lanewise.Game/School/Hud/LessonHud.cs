@@ -16,14 +16,14 @@ public static class LessonHud
     public const string HudName = "LessonHud";
     public const string OverlayName = "LessonOverlay";
 
-    public static (SceneObject Hud, SceneObject Overlay) Build(DrivingManager dm, SceneObject mirror, SceneObject stalks)
+    public static (SceneObject Hud, SceneObject Overlay) Build(DrivingManager dm, SceneObject mirror)
     {
         var hud = Canvas(HudName, 10);
         HudNotices.Build(hud, dm);
         HudSpeed.Build(hud, dm);
         HudLights.Build(hud, dm);
         HudStars.Build(hud, dm);
-        HudDashboard.Build(hud, dm, mirror, stalks);
+        HudDashboard.Build(hud, dm, mirror);
 
         var overlay = Canvas(OverlayName, 20);
         HudPause.Build(hud, overlay, dm);

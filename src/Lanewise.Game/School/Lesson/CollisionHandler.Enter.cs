@@ -11,6 +11,8 @@ using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.traffic;
 using Lanewise.Packages.vehicle;
 
+using static Lanewise.Game.School.Lesson.ZoneParts;
+
 namespace Lanewise.Game.School.Lesson;
 
 // What entering the rule zones does: the referee hands the zone to its rule table.
@@ -145,60 +147,6 @@ public sealed partial class CollisionHandler
 
         dm.CallClose_Notifaction();
         Sound?.PlaySingleSFX(SoundType.CurrencyItemPurchase);
-    }
-
-    private static void EnterCheckTurn(DrivingManager dm, SceneObject zone)
-    {
-        dm.isCollide = true;
-        dm.tempObj = zone;
-        if (!dm.ispress)
-        {
-            return;
-        }
-
-        if (zone.Child(0) is { } reward)
-        {
-            reward.SetActive(true);
-        }
-        else
-        {
-            Broken(zone, "turn check without its reward child 0");
-        }
-
-        dm.ispress = false;
-    }
-
-    private void EnterSpeedLimit(DrivingManager dm, SceneObject zone, messageHolder? data)
-    {
-        dm.tmpSign = data?.signImage ?? "";
-        DisableBox(zone);
-        var level = Level;
-        if (level == null)
-        {
-            return;
-        }
-
-        // Judged against the limit in force before this sign.
-        if (Speed > level.speedLimit)
-        {
-            dm.OverSpeed_fun();
-        }
-        else
-        {
-            Sound?.PlaySingleSFX(SoundType.CurrencyItemPurchase);
-        }
-
-        if (data == null)
-        {
-            Broken(zone, "speed-limit zone without its messageHolder");
-            return;
-        }
-
-        level.speedLimit = data.speedLimit;
-        if (dm.speedLimitTxt != null)
-        {
-            dm.speedLimitTxt.Text = level.speedLimit.ToString(CultureInfo.InvariantCulture);
-        }
     }
 
     private void EnterLightBrake(DrivingManager dm, SceneObject zone, messageHolder? data)

@@ -3,6 +3,8 @@ using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.traffic;
 
+using static Lanewise.Game.School.Lesson.ZoneParts;
+
 namespace Lanewise.Game.School.Lesson;
 
 // The referee's rules, one per zone tag: what entering, staying in and leaving each kind of zone does.
@@ -18,7 +20,7 @@ public sealed partial class CollisionHandler
         {
             Enter = (h, zone) =>
             {
-                h.Manager?.CrossLine_fun();
+                h.Manager?.Judge.CrossLine(new Evidence("the car on the centre line", "keep off the double line", zone.Parent?.Name ?? zone.Name));
                 h.Sound?.PlayVoiceSFX(SoundType.touchLine);
                 zone.SetActive(false);
             },
@@ -59,7 +61,7 @@ public sealed partial class CollisionHandler
         .Add(ZoneTags.FinishLine, WithLesson((h, dm, zone) => FinishLine.Cross(dm, zone, h)))
         .Add(ZoneTags.CheckPoint, new() { Enter = (h, zone) => h.ReachCheckPoint(h.Manager, zone) })
         .Add(ZoneTags.Turn, WithLesson((h, dm, zone) => h.EnterTurn(dm, zone, Data(zone))))
-        .Add(ZoneTags.CheckTurn, WithLesson((_, dm, zone) => EnterCheckTurn(dm, zone)))
+        .Add(ZoneTags.CheckTurn, WithLesson((_, dm, zone) => TurnWatch.EnterCheck(dm, zone)))
         .Add(ZoneTags.InLine, new()
         {
             Enter = (h, zone) =>
@@ -68,7 +70,13 @@ public sealed partial class CollisionHandler
                 h.CallLater(nameof(DoubleLine_fun), DoubleLineDelay);
             },
         })
-        .Add(ZoneTags.Speedlimit, WithLesson((h, dm, zone) => h.EnterSpeedLimit(dm, zone, Data(zone))))
+        .Add(ZoneTags.Speedlimit, WithLesson((h, dm, zone) =>
+        {
+            if (h.Level is { } level)
+            {
+                h._speed.PassSign(dm, level, zone, Data(zone), h.Speed, h.Sound);
+            }
+        }))
         .Add(ZoneTags.LightBrake, WithLesson((h, dm, zone) => h.EnterLightBrake(dm, zone, Data(zone))))
         .Add(ZoneTags.Stop, WithLesson((h, dm, zone) => h.EnterStop(dm, zone, Data(zone))))
         .Add(ZoneTags.Coin, new() { Enter = (h, zone) => h.PickCoin(zone) })
@@ -80,55 +88,34 @@ public sealed partial class CollisionHandler
                 DisableBox(zone);
                 if (h.Manager is { } dm)
                 {
-                    dm.tmpSign = Data(zone)?.signImage ?? "";
-                    dm.NonStopSign_fun();
+                    StopLineWatch.PastStopLine(dm, zone, h.Speed);
                 }
             },
         })
         .Add(ZoneTags.TrafficLight, new()
         {
-            Enter = (h, _) =>
-            {
-                SetActive(h.Manager?.SignalView?.Countdown, true);
-                SetActive(h.Manager?.signal, true);
-            },
+            Enter = (h, _) => LightWatch.Entered(h.Manager),
             Stay = (h, zone) =>
             {
                 if (h.Manager is { } dm)
                 {
-                    ShowLightPanel(dm, zone.GetComponent<TrafficLightHolder>());
+                    LightWatch.Waiting(dm, zone.GetComponent<TrafficLightHolder>());
                 }
             },
             Leave = (h, zone) =>
             {
                 if (h.Manager is { } dm)
                 {
-                    h.LeaveLight(dm, zone);
+                    h._lights.Left(dm, zone, h.Object);
                 }
             },
         })
         .Add(ZoneTags.BoomBarrier, new() { Enter = (_, zone) => SetAnimatorEnabled(zone.Parent, true) })
-        .Add(ZoneTags.CheckStop, StayWithLesson((h, dm, zone) => h.StayAtStopLine(dm, zone)))
-        .Add(ZoneTags.NotStopPoint, StayWithLesson((h, dm, _) => h.StayInNoStopping(dm)))
-        .Add(ZoneTags.GiveWay, StayWithLesson((h, dm, zone) => h.StayAtGiveWay(dm, zone)))
-        .Add(ZoneTags.ExitTurn, new()
-        {
-            Leave = (h, zone) =>
-            {
-                DisableBox(zone);
-                h.Manager?.LeftIndecation_Notifaction();
-                h.Manager?.LeftSide_Indecator();
-            },
-        })
-        .Add(ZoneTags.RightTurn, new()
-        {
-            Leave = (h, zone) =>
-            {
-                DisableBox(zone);
-                h.Manager?.RightIndication_Notifaction();
-                h.Manager?.RightSide_Indecator();
-            },
-        });
+        .Add(ZoneTags.CheckStop, StayWithLesson((h, dm, zone) => h._stops.AtStopLine(dm, zone, h.Speed)))
+        .Add(ZoneTags.NotStopPoint, StayWithLesson((h, dm, zone) => h._stops.InNoStopping(dm, zone, h.Speed)))
+        .Add(ZoneTags.GiveWay, StayWithLesson((h, dm, zone) => StopLineWatch.AtGiveWay(dm, zone, h.Speed)))
+        .Add(ZoneTags.ExitTurn, new() { Leave = (h, zone) => TurnWatch.LeaveReward(h.Manager, zone, left: true) })
+        .Add(ZoneTags.RightTurn, new() { Leave = (h, zone) => TurnWatch.LeaveReward(h.Manager, zone, left: false) });
 
     /// <summary>The tags the referee has a rule for (read by the content check).</summary>
     public static IEnumerable<string> RuleTags => Rules.Tags;

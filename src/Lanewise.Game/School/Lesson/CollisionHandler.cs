@@ -1,12 +1,11 @@
-using Lanewise.Engine.Animation;
 using Lanewise.Engine.Core;
-using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Physics;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.traffic;
 using Lanewise.Packages.vehicle;
+using static Lanewise.Game.School.Lesson.ZoneParts;
 
 namespace Lanewise.Game.School.Lesson;
 
@@ -19,16 +18,16 @@ namespace Lanewise.Game.School.Lesson;
 public sealed partial class CollisionHandler : Component
 {
     /// <summary>Physics steps a car must have spent in a stop-line zone before standing still counts as a stop.</summary>
-    public const int StopSteps = 7;
+    public const int StopSteps = StopLineWatch.StopSteps;
 
     /// <summary>Physics steps of standing still in a no-stopping zone that earn one penalty.</summary>
-    public const int NoStoppingSteps = 201;
+    public const int NoStoppingSteps = StopLineWatch.NoStoppingSteps;
 
     /// <summary>Seconds after entering a lane until its double-line zone judges.</summary>
     public const float DoubleLineDelay = 1f;
 
-    // The last traffic-light check zone the car left.
-    private SceneObject? tempObj;
+    /// <summary>A traffic car hit faster than this costs the penalty, km/h.</summary>
+    public const float CarHitAbove = 10f;
 
     // The last lane zone entered; its double-line zone is armed a moment later.
     private SceneObject? tmpHitObj;
@@ -40,17 +39,21 @@ public sealed partial class CollisionHandler : Component
     private bool isDoubleLine;
 #pragma warning restore CS0169
 
-    // Physics-step counter shared by the stop-line and the no-stopping zone (they never overlap).
-    private int count;
+    private readonly StopLineWatch _stops = new();
+    private readonly LightWatch _lights = new();
+    private readonly SpeedWatch _speed = new();
 
     /// <summary>The step counter of the stop-line and no-stopping zones (read by tests and tools).</summary>
-    public int StepCount => count;
+    public int StepCount => _stops.Count;
 
     /// <summary>The last traffic-light check zone the car left.</summary>
-    public SceneObject? LastLightZone => tempObj;
+    public SceneObject? LastLightZone => _lights.LastZone;
 
     /// <summary>The other object of the latest zone entered.</summary>
     public SceneObject? LastZoneEntered => hitObject;
+
+    /// <summary>The speed judging of the shown limit.</summary>
+    public SpeedWatch SpeedJudging => _speed;
 
     private DrivingManager? Manager => DrivingManager.LiveIn(Runtime);
 
@@ -63,6 +66,14 @@ public sealed partial class CollisionHandler : Component
 
     private RigidBody? CarBody => Manager?.playerCar?.GetComponent<RigidBody>();
 
+    protected override void OnFrame()
+    {
+        if (Manager is { checkComplete: false } dm && Level is { } level)
+        {
+            _speed.Drive(dm, level, Speed, Time.Delta);
+        }
+    }
+
     protected override void OnHit(Hit hit)
     {
         var other = hit.Other.Object;
@@ -73,12 +84,13 @@ public sealed partial class CollisionHandler : Component
         }
 
         var dm = Manager;
-        if (dm == null || !IsTraffic(hit.Other) || !(Speed > 10f))
+        float speed = Speed;
+        if (dm == null || !IsTraffic(hit.Other) || !(speed > CarHitAbove))
         {
             return;
         }
 
-        dm.CarHit_fun();
+        dm.Judge.CarHit(new Evidence($"{Kmh(speed)} into {other.Name}", "a traffic car hit over 10 km/h", other.Name));
         if (dm.hitParticle is { } particle)
         {
             particle.Position = other.Position;
@@ -91,31 +103,6 @@ public sealed partial class CollisionHandler : Component
     // A traffic car's collider may sit on a child of the tagged car object.
     private static bool IsTraffic(Collider c) =>
         c.Object.Tag == TrafficFlow.CarTag || c.AttachedBody?.Object.Tag == TrafficFlow.CarTag;
-
-    // An effect object plays from its start each time it is switched on.
-    private static void Replay(SceneObject effect)
-    {
-        effect.SetActive(false);
-        effect.SetActive(true);
-    }
-
-    private static void DisableBox(SceneObject zone)
-    {
-        if (zone.GetComponent<BoxCollider>() is { } box)
-        {
-            box.Enabled = false;
-        }
-    }
-
-    private static void SetAnimatorEnabled(SceneObject? obj, bool enabled)
-    {
-        if (obj?.GetComponent<Animator>() is { } anim)
-        {
-            anim.Enabled = enabled;
-        }
-    }
-
-    private static void SetActive(SceneObject? obj, bool active) => obj?.SetActive(active);
 
     /// <summary>
     /// Opens the instruction notice: its text becomes the zone's notice text and, with
@@ -158,6 +145,4 @@ public sealed partial class CollisionHandler : Component
         }
     }
 
-    private static void Broken(SceneObject zone, string what) =>
-        Log.Warn($"Rule zone '{zone.Name}' [{zone.Tag}]: {what}; skipped.");
 }

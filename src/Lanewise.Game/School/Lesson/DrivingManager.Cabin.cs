@@ -38,7 +38,7 @@ public sealed partial class DrivingManager
             engineStartDialog?.SetActive(true);
         }
 
-        ShowStatus("First start the Engine :  + 33", NoticeGreen, happyEmoji, 33, 2f);
+        Judge.Notice(SchoolRules.EngineStart, 2f, Evidence.None);
         EngineONOFF();
         StarON_fun();
         EngineStartButton.ShowDriving(Sound, controllButtons, drvCanves, drv_Camera);
@@ -84,7 +84,7 @@ public sealed partial class DrivingManager
     {
         seatBelt = true;
         dialogueCount++;
-        ShowStatus("Put on the SeatBelt :  + 35", NoticeGreen, happyEmoji, 35, 1.5f);
+        Judge.Notice(SchoolRules.SeatBelt, 1.5f, Evidence.None);
         Sound?.PlayRaceSFX(SoundType.clip2);
         SeatBeltOutcome(NoticeGreen);
         CabinButtons.Replay(Holder?.fireworks);
@@ -96,7 +96,7 @@ public sealed partial class DrivingManager
     private void SeatBeltWarning_fun()
     {
         dialogueCount++;
-        ShowStatus("Put on the SeatBelt :  - 35", NoticeRed, sadEmoji, -35, 3f);
+        Judge.Notice(SchoolRules.SeatBeltOpen, 3f, new Evidence("the belt still open when the reminder ended", "fasten the belt before the reminder ends"));
         Sound?.PlayRaceSFX(SoundType.notifaction);
         SeatBeltOutcome(NoticeRed);
     }
@@ -130,21 +130,16 @@ public sealed partial class DrivingManager
 
     public void RightSide_Indecator() => Cabin.RightSide_Indecator();
 
-    // What an indicator press teaches beyond the lamp: the hint hand, the reward arming, the notice it closes.
+    // What an indicator press teaches beyond the lamp: the hint hand and the notice it closes. Whether a
+    // turn pays is judged as the car enters the turn's check zone, by the side then switched on.
     private void IndicatorPressed(bool left)
     {
         handIndication = left ? leftIndecator : rightIndecator;
-        ispress = true;
+        ispress = leftIndecator || rightIndecator;
         if (Layout is { IndicatorClosesNotice: true })
         {
             CloseNotifaction_fun();
             LevelHolder.Instance?.leftIndicatorCheckPoint?.SetActive(true);
-        }
-
-        if (isCollide)
-        {
-            tempObj?.Child(0)?.SetActive(true);
-            isCollide = false;
         }
     }
 

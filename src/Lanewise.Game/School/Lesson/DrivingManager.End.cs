@@ -14,6 +14,9 @@ public sealed partial class DrivingManager
 
     public const int FinishCoins = 200;
 
+    /// <summary>The result card's next button.</summary>
+    public const string NextButtonName = "NextButton";
+
     /// <summary>The finish line was crossed: the fanfare, then the congratulation panel 1.5 s later.</summary>
     public void Complete_funCall()
     {
@@ -47,6 +50,9 @@ public sealed partial class DrivingManager
     {
         Star_fun();
         finalPopUp?.SetActive(false);
+
+        // After the last lesson there is no next one to offer; the card keeps home and restart.
+        completeBtn?.FindDescendant(NextButtonName)?.SetActive(levelID != LastLesson);
         completePanel?.SetActive(true);
         congratesPanel?.SetActive(false);
     }
@@ -67,6 +73,8 @@ public sealed partial class DrivingManager
         {
             totalCoinCompleteTxt.Text = Score.Coins.ToString(CultureInfo.InvariantCulture);
         }
+
+        Judge.Report(LessonReports.Finished);
 
         Sound?.StopIndicatorSound();
         LessonAds.ShowGenericVideoAd(Runtime, "lesson-complete");
@@ -94,8 +102,12 @@ public sealed partial class DrivingManager
 
         Sound?.StopIndicatorSound();
         checkComplete = true;
+        Judge.Report(LessonReports.Failed);
         LessonAds.ShowGenericVideoAd(Runtime, "lesson-failed");
     }
+
+    // A run that ends by leaving the scene (pause menu, restart, quitting) is reported as left.
+    protected override void OnDestroyed() => Judge.Report(LessonReports.Left);
 
     /// <summary>The next button; the argument is ignored.</summary>
     public void Next_fun(bool action) => Next_fun();

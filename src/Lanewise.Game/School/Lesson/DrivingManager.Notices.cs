@@ -2,6 +2,7 @@ using Lanewise.Engine.Physics;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Lesson;
 
 namespace Lanewise.Game.School.Lesson;
 
@@ -16,107 +17,33 @@ public sealed partial class DrivingManager
 
     /// <summary>
     /// Shows the status notice: text, colour, the emoji when one is given, the coin change, and the close
-    /// after <paramref name="closeAfter"/> s (none when 0: the caller closes it). A later notice replaces the
-    /// text; the earlier close still runs.
+    /// after <paramref name="closeAfter"/> s (none when 0: the caller closes it).
     /// </summary>
-    public void ShowStatus(string text, Color color, string? emoji, int delta, float closeAfter)
-    {
-        statusNotifaction?.SetActive(true);
-        if (statusText != null)
-        {
-            statusText.Text = text;
-            statusText.Color = color;
-        }
-
-        if (emoji != null && StatusView?.Face is { } face)
-        {
-            face.Picture = emoji;
-        }
-
-        AddCoins(delta);
-        if (closeAfter > 0)
-        {
-            CallLater(nameof(CloseStatus_Notifaction), closeAfter);
-        }
-    }
+    public void ShowStatus(string text, Color color, string? emoji, int delta, float closeAfter) =>
+        Judge.ShowStatus(text, color, emoji, delta, closeAfter);
 
     /// <summary>Adds <paramref name="delta"/> to the stored coin total (it may go below 0).</summary>
-    public void AddCoins(int delta)
-    {
-        Score.AddCoins(delta);
-    }
+    public void AddCoins(int delta) => Score.AddCoins(delta);
 
-    private void Penalty(string text, int delta, SoundType? cue, float closeAfter)
-    {
-        ShowStatus(text, NoticeRed, sadEmoji, delta, closeAfter);
-        if (cue is { } c)
-        {
-            Sound?.PlaySingleSFX(c);
-        }
+    // The design's notice calls, judged with nothing measured; the referee calls the judge with its measurements.
+    public void StopSign_fun() => Judge.StopSign(Evidence.None);
 
-        StarOF_fun();
-        ViolationCheck_fun();
-    }
+    public void NonStopSign_fun() => Judge.NonStopSign(Evidence.None);
 
-    private void Reward(string text, int delta, float closeAfter, bool happy = true)
-    {
-        ShowStatus(text, NoticeGreen, happy ? happyEmoji : null, delta, closeAfter);
-    }
+    public void GiveWay_fun() => Judge.GiveWay(Evidence.None);
 
-    public void StopSign_fun()
-    {
-        if (checkStop)
-        {
-            return;
-        }
+    public void GiveWayNot_fun() => Judge.GiveWayNot(Evidence.None);
 
-        Reward("Stop for stop sign :  + 25", 25, 3f);
-        Sound?.PlaySingleSFX(SoundType.followRule);
-    }
+    public void CrossLine_fun() => Judge.CrossLine(Evidence.None);
 
-    public void NonStopSign_fun()
-    {
-        if (cheknonStop)
-        {
-            return;
-        }
-
-        Penalty("Stop for stop sign :  - 25 ", -25, SoundType.brakerule, 3f);
-    }
-
-    public void GiveWay_fun()
-    {
-        if (cheknonStop)
-        {
-            return;
-        }
-
-        cheknonStop = true;
-        Reward("GiveWay the Signal :  + 35 ", 35, 2f);
-        Sound?.PlaySingleSFX(SoundType.followRule);
-    }
-
-    public void GiveWayNot_fun()
-    {
-        if (cheknonStop)
-        {
-            return;
-        }
-
-        cheknonStop = true;
-        Penalty("GiveWay the Signal :  - 35 ", -35, SoundType.brakerule, 2f);
-    }
-
-    public void CrossLine_fun() => Penalty("Double Line Cross :  - 40", -40, SoundType.brakerule, 3f);
-
-    public void OverSpeed_fun() => Penalty("Over Speed Limit :  - 45", -45, SoundType.brakerule, 3f);
+    public void OverSpeed_fun() => Judge.OverSpeed(Evidence.None);
 
     /// <summary>A traffic car was hit; the referee plays the crash sound itself.</summary>
-    public void CarHit_fun() => Penalty("Traffic Vehicle Hit :  - 25", -25, null, 3f);
+    public void CarHit_fun() => Judge.CarHit(Evidence.None);
 
-    public void LeftIndecation_Notifaction() => Reward("Left Indecator :  + 30", 30, 3f, happy: false);
+    public void LeftIndecation_Notifaction() => Judge.Indicated(left: true, Evidence.None);
 
-    public void RightIndication_Notifaction() => Reward("Right Indecator :  + 30", 30, 3f, happy: false);
+    public void RightIndication_Notifaction() => Judge.Indicated(left: false, Evidence.None);
 
     /// <summary>The stop reminder: a line added to the list under the status notice (no coins, no sound).</summary>
     public void Stop_fun()
@@ -210,5 +137,4 @@ public sealed partial class DrivingManager
         Pausing.RunTime();
         AfterNotifaction_Call();
     }
-
 }

@@ -71,6 +71,7 @@ public sealed partial class DrivingManager
         }
 
         Runtime.Display.KeepAwake = true;
+        Judge.Begin();
         if (Layout is not { HasFlight: true })
         {
             viewCamera?.SetActive(false);

@@ -103,11 +103,14 @@ public sealed partial class DrivingManager : LessonController, ISkippableLesson,
     public UiScrollView? scrollRect;
 
     /// <summary>Coins, the dashboard stars and the violation meter.</summary>
-    public ScoreLedger Score { get; }
+    public ScoreLedger Score => Judge.Score;
+
+    /// <summary>The lesson's judgements: their notices, coins, stars and meter, and the run's report.</summary>
+    public LessonJudge Judge { get; }
 
     public DrivingManager()
     {
-        Score = new ScoreLedger(() => Runtime.Preferences);
+        Judge = new LessonJudge(this);
         Cabin.IndicatorPressed += IndicatorPressed;
         Cabin.HeadLightsPressed += HeadLightsPressed;
     }

@@ -3,23 +3,39 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Physics;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Lesson;
+using Lanewise.Packages.traffic;
 
 namespace Lanewise.Game.School.Lesson;
 
 /// <summary>
 /// A watched traffic light on its check zone: judges a crossing (+40 on green, −50 on red, nothing on
-/// yellow), keeps its check zones dead for 5 s after each exit, and counts down its red phase.
+/// yellow), judges no second crossing for 2 s after one, keeps its check zones dead for 5 s after each exit,
+/// and counts down the seconds left in the lamp's current phase, read from the signal it watches.
 /// </summary>
 public sealed class TrafficLightHolder : Component
 {
+    /// <summary>Seconds after a judgement in which the light judges no other crossing.</summary>
+    public const float JudgeGuardSeconds = 2f;
+
     public SceneObject? red;
     public SceneObject? yellow;
     public SceneObject? green;
     public SceneObject?[] signals = [];
     public SceneObject?[] signalTimeCheck = [];
     private bool isCheck;
+
+    /// <summary>Seconds left in the lamp's current phase (never below 0; infinite for a lamp held for good).</summary>
     public float timeRemaining;
     public UiText? timeText;
+
+    /// <summary>The junction whose signal this light shows, and the road of its head (none: the countdown runs on its own).</summary>
+    public TrafficIntersection? Signal { get; set; }
+
+    public int Road { get; set; }
+
+    /// <summary>Seconds left in the lamp's current phase now, read from the signal when the light has one.</summary>
+    public float SecondsLeft => Signal != null ? Signal.Cycle.SecondsLeft(Road) ?? float.PositiveInfinity : timeRemaining;
 
     /// <summary>Whether a judgement was made less than 2 s ago.</summary>
     public bool IsChecking => isCheck;
@@ -31,25 +47,20 @@ public sealed class TrafficLightHolder : Component
         {
             isCheck = true;
             var dm = DrivingManager.LiveIn(Runtime);
-            var sound = LessonSound.In(Runtime);
+            string zone = signals.Length > 0 ? signals[0]?.Name ?? "" : "";
             if (dm != null && red is { ActiveInHierarchy: true })
             {
-                dm.ShowStatus("Not Following Traffic Light :  -50", DrivingManager.NoticeRed, dm.sadEmoji, -50, 0f);
-                sound?.PlaySingleSFX(SoundType.brakerule);
-                dm.StarOF_fun();
+                dm.Judge.Penalty(SchoolRules.LightRun, SoundType.brakerule, 0f, new Evidence("red at the line", "cross on green or yellow; red is a stop", zone));
                 CallLater(nameof(CloseNotifaction), 2f);
-                dm.ViolationCheck_fun();
             }
             else if (dm != null && green is { ActiveInHierarchy: true })
             {
-                dm.ShowStatus("Following Traffic Light :  +40", DrivingManager.NoticeGreen, dm.happyEmoji, 40, 0f);
-                sound?.PlaySingleSFX(SoundType.followRule);
-                dm.StarON_fun();
+                dm.Judge.Reward(SchoolRules.LightFollowed, 0f, new Evidence("green at the line", "cross on green or yellow; red is a stop", zone), SoundType.followRule, star: true);
                 CallLater(nameof(CloseNotifaction), 2f);
             }
         }
 
-        CallLater(nameof(signalCheck_fun), 2f);
+        CallLater(nameof(signalCheck_fun), JudgeGuardSeconds);
         SignalsON_fun();
     }
 
@@ -86,9 +97,17 @@ public sealed class TrafficLightHolder : Component
 
     protected override void OnFrame()
     {
+        if (Signal != null)
+        {
+            timeRemaining = SecondsLeft;
+        }
+        else if (red is { ActiveInHierarchy: true })
+        {
+            timeRemaining = MathF.Max(0f, timeRemaining - Time.Delta);
+        }
+
         if (red is { ActiveInHierarchy: true })
         {
-            timeRemaining -= Time.Delta;
             DisplayTime(timeRemaining);
         }
     }

@@ -81,10 +81,32 @@ public sealed class LessonCabin : Component
 
     private void Indicator(bool left)
     {
+        Flip(left);
+        IndicatorPressed?.Invoke(left);
+    }
+
+    /// <summary>
+    /// Switches the <paramref name="left"/> or right indicator off when it is on, as the stalk cancels itself
+    /// after a turn: the lamp, the icon, the tick and the car go off together, and it is no press of the driver's.
+    /// </summary>
+    public void CancelIndicator(bool left)
+    {
+        if (left ? leftIndecator : rightIndecator)
+        {
+            Flip(left);
+        }
+    }
+
+    // One indicator state: the cabin's flags, the car's lamps and icon and tick (through the switch), and the car's own state.
+    private void Flip(bool left)
+    {
         var holder = Holder;
         var parts = new IndicatorParts(holder?.leftIndecator, holder?.rightIndecator, leftIndecatorButton, rightIndecatorButton);
         (leftIndecator, rightIndecator) = IndicatorSwitch.Press(left, leftIndecator, rightIndecator, parts, frontLightColor, Sound);
-        IndicatorPressed?.Invoke(left);
+        if (Car is { } car)
+        {
+            car.Indicator = leftIndecator ? IndicatorState.Left : rightIndecator ? IndicatorState.Right : IndicatorState.Off;
+        }
     }
 
     public void FrontLight_fun()

@@ -1,167 +1,45 @@
-using System.Collections;
 using Lanewise.Engine.Core;
-using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Rendering;
-using Lanewise.Engine.Timing;
 using Lanewise.Engine.Ui;
-using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.Shared.Lesson;
 
 /// <summary>
-/// Blinks the dashboard's indicator arrows. The car's dashboard indicator buttons start a side's loop;
-/// the two stop flags cross: the left loop ends when <see cref="stoploopright"/> is set (the left
-/// indicator switched off, or the right loop started), the right loop when <see cref="stoploopleft"/> is.
-/// An arrow that stops blinking is left shown.
+/// Blinks the dashboard's indicator arrows with the cabin's indicators: an arrow lights as its side is
+/// switched on, flips every <see cref="BlinkStep"/> while it stays on, and goes dark as soon as it is off
+/// (by the driver or by the stalk cancelling itself), so the arrows, the car's lamps and the tick always agree.
 /// </summary>
 public sealed class dashboaredindictactorblink : Component
 {
-    /// <summary>The left loop's stop flag, shared by the scene's dashboard blinkers.</summary>
-    public static bool stoploopleft
-    {
-        get => Flags()?.Left ?? false;
-        set => Flags()?.SetLeft(value);
-    }
-
-    /// <summary>The right loop's stop flag, shared by the scene's dashboard blinkers.</summary>
-    public static bool stoploopright
-    {
-        get => Flags()?.Right ?? false;
-        set => Flags()?.SetRight(value);
-    }
-
     public UiImage? Imageleft;
     public UiImage? Imageright;
     public Color Color = Color.White;
-    // Kept with the dashboard's data; no operation reads them.
-#pragma warning disable CS0169, CS0414
-    private bool topstopleft;
-    private bool tostoright = true;
-#pragma warning restore CS0169, CS0414
 
     /// <summary>Seconds between two flips of an arrow.</summary>
     public const float BlinkStep = 0.5f;
 
-    protected override void OnCreated()
-    {
-        // The flags belong to this scene's dashboard; a new scene starts with both loops free.
-        stoploopleft = false;
-        stoploopright = false;
-    }
-
-    protected override void OnEnabled() => VehicleSettings.Of(Runtime).DashboardPressed += OnDashboard;
-
-    protected override void OnDisabled() => VehicleSettings.Of(Runtime).DashboardPressed -= OnDashboard;
-
-    // Switching a side off through its dashboard button sets the stop flag of the other side's name.
-    private static void OnDashboard(DashboardAction action, CarController car)
-    {
-        if (action == DashboardAction.IndicatorLeft && car.Indicator == IndicatorState.Off)
-        {
-            stoploopright = true;
-        }
-        else if (action == DashboardAction.IndicatorRight && car.Indicator == IndicatorState.Off)
-        {
-            stoploopleft = true;
-        }
-    }
+    private float _leftFor = -1f;
+    private float _rightFor = -1f;
 
     protected override void OnFrame()
     {
-        var settings = VehicleSettings.Of(Runtime);
-        if (settings.LeftBlink)
-        {
-            Log.Info("calling");
-            StartSequence(blinkingleft());
-            settings.LeftBlink = false;
-        }
-
-        if (settings.RightBlink)
-        {
-            StartSequence(blinkingright());
-            settings.RightBlink = false;
-        }
+        var cabin = LessonCabin.LiveIn(Runtime);
+        _leftFor = Follow(Imageleft, cabin?.leftIndecator ?? false, _leftFor);
+        _rightFor = Follow(Imageright, cabin?.rightIndecator ?? false, _rightFor);
     }
 
-    private IEnumerator blinkingleft()
+    // Seconds the side has been on (−1: off); the arrow is lit in the first half of each blink period.
+    private float Follow(UiImage? arrow, bool on, float onFor)
     {
-        stoploopleft = true;
-        stoploopright = false;
-        Log.Info("ouside");
-        while (true)
+        onFor = !on ? -1f : onFor < 0f ? 0f : onFor + Time.Delta;
+        if (arrow != null)
         {
-            yield return Wait.Seconds(BlinkStep);
-            Log.Info("hereeee");
-            Flip(Imageleft);
-            if (stoploopright)
-            {
-                Show(Imageleft);
-                yield break;
-            }
+            arrow.Enabled = on && (int)MathF.Floor(onFor / BlinkStep) % 2 == 0;
         }
-    }
 
-    private IEnumerator blinkingright()
-    {
-        stoploopright = true;
-        stoploopleft = false;
-        while (true)
-        {
-            yield return Wait.Seconds(BlinkStep);
-            Log.Info("hereeee");
-            Flip(Imageright);
-            if (stoploopleft)
-            {
-                Show(Imageright);
-                yield break;
-            }
-        }
-    }
-
-    private static void Flip(UiImage? image)
-    {
-        if (image != null)
-        {
-            image.Enabled = !image.Enabled;
-        }
-    }
-
-    private static void Show(UiImage? image)
-    {
-        if (image != null)
-        {
-            image.Enabled = true;
-        }
+        return onFor;
     }
 
     /// <summary>True when all four channels are equal.</summary>
     public static bool CompareColors(Color c1, Color c2) => c1.R == c2.R && c1.G == c2.G && c1.B == c2.B && c1.A == c2.A;
-
-    // The two flags live with the loaded scene of this thread's runtime.
-    private static LoopFlags? Flags()
-    {
-        if (Lanewise.Engine.Runtime.Current is not { } runtime)
-        {
-            return null;
-        }
-
-        if (runtime.SceneServices.Get<LoopFlags>() is not { } flags)
-        {
-            flags = new LoopFlags();
-            runtime.SceneServices.Set(flags);
-        }
-
-        return flags;
-    }
-
-    private sealed class LoopFlags
-    {
-        public bool Left { get; private set; }
-
-        public bool Right { get; private set; }
-
-        public void SetLeft(bool value) => Left = value;
-
-        public void SetRight(bool value) => Right = value;
-    }
 }

@@ -1,0 +1,89 @@
+using Lanewise.Engine.Core;
+using Lanewise.Game.Shared.Lesson;
+using static Lanewise.Game.School.Lesson.ZoneParts;
+
+namespace Lanewise.Game.School.Lesson;
+
+/// <summary>
+/// The referee's judging of standing still: the stop line (a stop once 7 steps are counted in its zone and
+/// the car is under 1 km/h), the no-stopping zone (201 steps standing still cost a penalty) and each give-way
+/// junction (under 1 km/h gives way, over 10 km/h does not; judged once). It owns the step counter the stop
+/// line and the no-stopping zone share (they never overlap).
+/// </summary>
+public sealed class StopLineWatch
+{
+    /// <summary>Physics steps a car must have spent in a stop-line zone before standing still counts as a stop.</summary>
+    public const int StopSteps = 7;
+
+    /// <summary>Physics steps of standing still in a no-stopping zone that earn one penalty.</summary>
+    public const int NoStoppingSteps = 201;
+
+    /// <summary>Under this a car stands still, km/h.</summary>
+    public const float StillBelow = 1f;
+
+    /// <summary>Over this a car in a give-way zone has not given way, km/h.</summary>
+    public const float GiveWayAbove = 10f;
+
+    public const string StopThreshold = "a stop is under 1 km/h after 7 steps in the zone";
+    public const string GiveWayThreshold = "giving way is under 1 km/h; over 10 km/h is not";
+
+    /// <summary>The step counter of the stop-line and no-stopping zones.</summary>
+    public int Count { get; private set; }
+
+    public void AtStopLine(DrivingManager dm, SceneObject zone, float speed)
+    {
+        // Counts while moving too: the reward comes on the first step below 1 km/h once 7 are counted.
+        Count++;
+        if (Count >= StopSteps && speed < StillBelow)
+        {
+            SetActive(zone.Child(0), false);
+            DisableBox(zone);
+            dm.tmpSign = zone.GetComponent<messageHolder>()?.signImage ?? "";
+            dm.Judge.StopSign(new Evidence($"{Kmh(speed)} after {Count} steps at the stop line", StopThreshold, zone.Name));
+            Count = 0;
+        }
+    }
+
+    /// <summary>The zone past a stop line: reaching it means the stop line's zone saw no stop.</summary>
+    public static void PastStopLine(DrivingManager dm, SceneObject zone, float speed)
+    {
+        DisableBox(zone);
+        dm.tmpSign = zone.GetComponent<messageHolder>()?.signImage ?? "";
+        dm.Judge.NonStopSign(new Evidence($"{Kmh(speed)} past the stop line, no stop seen", StopThreshold, zone.Name));
+    }
+
+    public void InNoStopping(DrivingManager dm, SceneObject zone, float speed)
+    {
+        if (speed < StillBelow)
+        {
+            Count++;
+            if (Count >= NoStoppingSteps)
+            {
+                dm.Judge.NonStopSign(new Evidence($"standing {Count} steps in the no-stopping zone", $"no more than {NoStoppingSteps - 1} steps under 1 km/h", zone.Name), SchoolRules.NoStopping);
+                Count = 0;
+                dm.cheknonStop = false;
+            }
+        }
+        else
+        {
+            Count = 0;
+        }
+    }
+
+    /// <summary>A give-way zone judges its junction once: the first step under 1 km/h or over 10 km/h decides.</summary>
+    public static void AtGiveWay(DrivingManager dm, SceneObject zone, float speed)
+    {
+        var why = new Evidence($"{Kmh(speed)} in the give-way zone", GiveWayThreshold, zone.Name);
+        if (speed < StillBelow)
+        {
+            SetActive(zone.Child(0), false);
+            DisableBox(zone);
+            dm.Judge.GiveWay(why);
+        }
+        else if (speed > GiveWayAbove)
+        {
+            DisableBox(zone);
+            dm.Judge.GiveWayNot(why);
+        }
+    }
+}

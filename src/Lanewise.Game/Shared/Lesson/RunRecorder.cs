@@ -1,0 +1,62 @@
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Preferences;
+using Lanewise.Packages.device;
+using Lanewise.Packages.vehicle;
+
+namespace Lanewise.Game.Shared.Lesson;
+
+/// <summary>
+/// Keeps one lesson run's judgements and reports them once when the run ends: the time into the run and
+/// the car's place and speed come with each judgement; the report's coins are what the run changed the
+/// balance by. Both schools' referees record through one.
+/// </summary>
+public sealed class RunRecorder(string kind)
+{
+    private double _startedAt;
+    private int _coinsAtStart;
+    private string _dataFolder = "";
+    private IWallClock? _clock;
+    private PreferenceStore? _prefs;
+    private Engine.Timing.GameTime? _time;
+    private bool _reported;
+
+    /// <summary>This run's judgements in order.</summary>
+    public JudgementLog Judgements { get; } = new();
+
+    /// <summary>How the run ended ("finished", "failed", "left"), once its report is queued.</summary>
+    public string? Result { get; private set; }
+
+    /// <summary>The run starts now in <paramref name="runtime"/>: times count from here, coins from this balance.</summary>
+    public void Begin(Engine.Runtime runtime)
+    {
+        _time = runtime.Time;
+        _startedAt = runtime.Time.Now;
+        _prefs = runtime.Preferences;
+        _coinsAtStart = _prefs.GetInt(PrefKeys.totalCoins);
+        _dataFolder = runtime.Options.DataFolder;
+        _clock = runtime.Services.Get<IWallClock>();
+    }
+
+    /// <summary>Keeps the judgement of <paramref name="rule"/> with <paramref name="car"/>'s place and speed now.</summary>
+    public void Record(ScoreRule rule, Evidence why, SceneObject? car)
+    {
+        float speed = car?.GetComponent<CarController>()?.SpeedKmh ?? 0f;
+        var at = car?.Position ?? default;
+        float t = _time == null ? 0f : (float)(_time.Now - _startedAt);
+        Judgements.Add(new Judgement(t, rule.Name, rule.Text, rule.Coins, at.X, at.Z, speed, why.Measured, why.Threshold, why.Zone));
+    }
+
+    /// <summary>Queues the report of lesson <paramref name="levelID"/> once; later ends of the same run change nothing.</summary>
+    public void Report(int levelID, string result, int stars)
+    {
+        if (_reported || _dataFolder.Length == 0)
+        {
+            return;
+        }
+
+        _reported = true;
+        Result = result;
+        int coins = (_prefs?.GetInt(PrefKeys.totalCoins) ?? 0) - _coinsAtStart;
+        LessonReports.Queue(_dataFolder, kind, levelID + 1, LessonReports.Stamp(_clock), Judgements.Report(levelID + 1, result, coins, stars));
+    }
+}
