@@ -13,8 +13,8 @@ namespace Lanewise.Game.FreeRoam.Drive;
 /// </summary>
 public static class SpotLabels
 {
-    private const int Width = 512;
-    private const int Height = 192;
+    // A square picture with the plate across its middle, so the word keeps its shape.
+    private const int Size = 512;
 
     private static readonly (string Word, Color Plate)[] Words = [("RACE", Color.Hex("#ff7a1a")), ("STUNT", Color.Hex("#b05cff"))];
 
@@ -27,10 +27,9 @@ public static class SpotLabels
         {
             library.AddRecipe(PictureOf(word), () =>
             {
-                var c = new VectorCanvas(Width, Height);
-                c.RoundedRect(new Vector2(6, 6), new Vector2(Width - 6, Height - 6), 40, Color.Hex("#1b2330"));
-                c.RoundedRect(new Vector2(16, 16), new Vector2(Width - 16, Height - 16), 32, plate);
-                c.Text(word, new Vector2(Width / 2f, Height / 2f), Height * 0.55f, Color.White, maxWidth: Width - 60, weight: 0.18f);
+                var c = new VectorCanvas(Size, Size);
+                c.RoundedRect(new Vector2(0.02f, 0.31f), new Vector2(0.98f, 0.69f), 0.06f, plate);
+                c.Text(word, new Vector2(0.5f, 0.5f), 0.2f, Color.White, maxWidth: 0.86f, weight: 0.18f);
                 return c.ToPicture(PictureOf(word));
             });
         }
@@ -39,9 +38,20 @@ public static class SpotLabels
     /// <summary>A plate reading <paramref name="word"/> high over <paramref name="spot"/>, facing <paramref name="camera"/>.</summary>
     public static SceneObject Add(SceneObject spot, string word, CameraView? camera)
     {
-        var material = new Material("spot label " + word, Color.White, glow: true) { PictureName = PictureOf(word) };
-        var plate = Shapes.Box(spot, "Label", new Vector3(0, 5.2f, 0), new Vector3(4.2f, 1.6f, 0.08f), material);
-        plate.AddComponent(new LookAtCamera { mainCamera = camera });
-        return plate;
+        var label = spot.AddChild("Label");
+        label.LocalPosition = new Vector3(0, 5.2f, 0);
+        var backing = Shapes.Box(label, "Backing", Vector3.Zero, new Vector3(4.3f, 1.7f, 0.06f), Backing);
+        // The label turns its +Z the way the camera looks, so the picture sits on the side toward the camera,
+        // turned round to face it.
+        var picture = new Material("spot label " + word, Color.White) { PictureName = PictureOf(word) };
+        var face = Shapes.Shape(label, "Face", Mesh.Quad, new Vector3(0, 0, -0.05f), new Vector3(4.3f, 4.3f, 1f), picture, MathF.PI, false);
+
+        // The plate turns every frame, so its draw data may not be kept from the first one.
+        backing.GetComponent<MeshRenderer>()!.IsStatic = false;
+        face.GetComponent<MeshRenderer>()!.IsStatic = false;
+        label.AddComponent(new LookAtCamera { mainCamera = camera });
+        return label;
     }
+
+    private static readonly Material Backing = new("spot label backing", Color.Hex("#1b2330"));
 }
