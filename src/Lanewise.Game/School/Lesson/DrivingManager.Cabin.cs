@@ -62,67 +62,11 @@ public sealed partial class DrivingManager
 
     // ---- seat belt -------------------------------------------------------------------------
 
-    private void SeatBeltReminder(float speed)
-    {
-        if (checkseatBelt && speed > 5f && seatBeltBtn is { ActiveInHierarchy: true })
-        {
-            Sound?.PlaySeatBeltSFX(SoundType.seatBeltSound);
-            if (seatBeltBtn.GetComponent<Animator>() is { } pulse)
-            {
-                pulse.Rebind();
-                pulse.Enabled = true;
-            }
-
-            Paint(seatBeltBtn, Color.Red);
-            handAnimate?.SetActive(true);
-            checkseatBelt = false;
-        }
-    }
-
     /// <summary>The seat-belt button: fastened, +35 and a star.</summary>
-    public void SeatBelt_fun()
-    {
-        seatBelt = true;
-        dialogueCount++;
-        Judge.Notice(SchoolRules.SeatBelt, 1.5f, Evidence.None);
-        Sound?.PlayRaceSFX(SoundType.clip2);
-        SeatBeltOutcome(NoticeGreen);
-        CabinButtons.Replay(Holder?.fireworks);
-
-        StarON_fun();
-    }
-
-    /// <summary>The seat-belt penalty: the belt stayed open through the whole reminder.</summary>
-    private void SeatBeltWarning_fun()
-    {
-        dialogueCount++;
-        Judge.Notice(SchoolRules.SeatBeltOpen, 3f, new Evidence("the belt still open when the reminder ended", "fasten the belt before the reminder ends"));
-        Sound?.PlayRaceSFX(SoundType.notifaction);
-        SeatBeltOutcome(NoticeRed);
-    }
+    public void SeatBelt_fun() => Belt.Fasten();
 
     /// <summary>The reminder's pulse has run out; an open belt then costs the penalty.</summary>
-    internal void SeatBeltReminderEnded()
-    {
-        if (!seatBelt && seatBeltBtn is { ActiveInHierarchy: true })
-        {
-            SeatBeltWarning_fun();
-        }
-    }
-
-    private void SeatBeltOutcome(Color textColor)
-    {
-        seatBeltBtn?.SetActive(false);
-        seatBeltDialoge?.SetActive(true);
-        if (seatBeltDialoge?.Child(1)?.GetComponent<UiText>() is { } text)
-        {
-            text.Color = textColor;
-        }
-
-        Sound?.StopSeatBeltSound();
-        handAnimate?.SetActive(false);
-        seatBeltPanel?.SetActive(true);
-    }
+    internal void SeatBeltReminderEnded() => Belt.ReminderEnded();
 
     // ---- indicators ------------------------------------------------------------------------
 

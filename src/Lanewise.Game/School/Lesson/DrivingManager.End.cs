@@ -25,86 +25,20 @@ public sealed partial class DrivingManager
     }
 
     /// <summary>The congratulation has played: after the last lesson the school-complete card first, then the result.</summary>
-    void ILessonEnding.CongratulationPlayed()
-    {
-        if (Runtime.Preferences.GetInt(PrefKeys.levelID) == LastLesson)
-        {
-            finalPopUp?.SetActive(true);
-            Sound?.PlayRaceSFX(SoundType.getReward);
-            for (int i = 0; i < 3; i++)
-            {
-                congratesPanel?.Child(i)?.SetActive(false);
-            }
-
-            CallLater(nameof(ShowResultCard), 3f);
-        }
-        else
-        {
-            ShowResultCard();
-        }
-    }
+    void ILessonEnding.CongratulationPlayed() => End.CongratulationPlayed();
 
     void ILessonEnding.WarningPlayed() => warningPanel?.SetActive(false);
 
-    private void ShowResultCard()
-    {
-        Star_fun();
-        finalPopUp?.SetActive(false);
+    internal void ShowResultCard() => End.ShowResultCard();
 
-        // After the last lesson there is no next one to offer; the card keeps home and restart.
-        completeBtn?.FindDescendant(NextButtonName)?.SetActive(levelID != LastLesson);
-        completePanel?.SetActive(true);
-        congratesPanel?.SetActive(false);
-    }
+    private void LevelComplete_fun() => End.Passed();
 
-    private void LevelComplete_fun()
-    {
-        congratesPanel?.SetActive(true);
-        Sound?.PlayRaceSFX(SoundType.clip1);
-        var prefs = Runtime.Preferences;
-        int unlocked = prefs.GetInt(PrefKeys.drivingID);
-        if (levelID >= unlocked)
-        {
-            prefs.SetInt(PrefKeys.drivingID, unlocked + 1);
-        }
-
-        Score.AddCoins(FinishCoins);
-        if (totalCoinCompleteTxt != null)
-        {
-            totalCoinCompleteTxt.Text = Score.Coins.ToString(CultureInfo.InvariantCulture);
-        }
-
-        Judge.Report(LessonReports.Finished);
-
-        Sound?.StopIndicatorSound();
-        LessonAds.ShowGenericVideoAd(Runtime, "lesson-complete");
-        CallLater(nameof(ShowBoxBanner), 4f);
-    }
-
-    private void ShowBoxBanner() => LessonAds.showBoxBanner(Runtime);
+    internal void ShowBoxBanner() => LessonAds.showBoxBanner(Runtime);
 
     /// <summary>The result panel's three stars, one a second.</summary>
     public void Star_fun() => StartSequence(ResultStars.Sequence(Runtime, star1, star2, star3));
 
-    private void failCall_fun()
-    {
-        if (checkComplete)
-        {
-            return;
-        }
-
-        FailedResult.Show(completePanel, playerCar, panelHeander, NoticeRed, [totalCoinTxt, totalCoinCompleteTxt], completeBtn, failBtn, [star1, star2, star3], failStarImg);
-        Sound?.PlayRaceSFX(SoundType.clip4);
-        if (totalCoinCompleteTxt != null)
-        {
-            totalCoinCompleteTxt.Text = Score.Coins.ToString(CultureInfo.InvariantCulture);
-        }
-
-        Sound?.StopIndicatorSound();
-        checkComplete = true;
-        Judge.Report(LessonReports.Failed);
-        LessonAds.ShowGenericVideoAd(Runtime, "lesson-failed");
-    }
+    private void failCall_fun() => End.Failed();
 
     // A run that ends by leaving the scene (pause menu, restart, quitting) is reported as left.
     protected override void OnDestroyed() => Judge.Report(LessonReports.Left);
@@ -116,24 +50,7 @@ public sealed partial class DrivingManager
     /// Moves on to the next lesson through the loading overlay. After the last lesson there is none:
     /// the player goes back to the main menu and "levelID" stays on the last lesson.
     /// </summary>
-    public void Next_fun()
-    {
-        Sound?.PlaySingleSFX(SoundType.getReward);
-        var prefs = Runtime.Preferences;
-        int next = prefs.GetInt(PrefKeys.levelID) + 1;
-        if (next > LastLesson || next < 0)
-        {
-            prefs.SetInt(PrefKeys.LoadScene, GameScenes.MainMenu);
-        }
-        else
-        {
-            prefs.SetInt(PrefKeys.levelID, next);
-            prefs.SetInt(PrefKeys.LoadScene, LessonCatalog.StartScene(next));
-        }
-
-        loadingPanel?.SetActive(true);
-        LessonAds.hideBoxBanner(Runtime);
-    }
+    public void Next_fun() => End.Next();
 
     /// <summary>Skips the lesson for a rewarded video (reward kind 4 moves on with Next).</summary>
     public void SkipLevel_fun() => LessonAds.ShowRewardedVideAdGeneric(Runtime, RewardKind.SkipLesson);

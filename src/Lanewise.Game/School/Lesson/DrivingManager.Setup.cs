@@ -31,14 +31,14 @@ public sealed partial class DrivingManager
 
     private bool _badLesson;
 
-    private CarController? Car => playerCar?.GetComponent<CarController>();
+    internal CarController? Car => playerCar?.GetComponent<CarController>();
 
-    private PlayerHolder? Holder => playerCar?.GetComponent<PlayerHolder>();
+    internal PlayerHolder? Holder => playerCar?.GetComponent<PlayerHolder>();
 
-    private VehicleSettings Vehicles => VehicleSettings.Of(Runtime);
+    internal VehicleSettings Vehicles => VehicleSettings.Of(Runtime);
 
     /// <summary>The sound service of this runtime, or null (no sound then).</summary>
-    private SoundManager? Sound => LessonSound.In(Runtime);
+    internal SoundManager? Sound => LessonSound.In(Runtime);
 
     protected override void OnEnabled()
     {
@@ -79,170 +79,24 @@ public sealed partial class DrivingManager
             skipButton?.SetActive(true);
         }
 
-        // The lesson's music is the scene's gameplay track, which starts a few seconds in; the splash
-        // or menu tune stops here.
-        Sound?.StopMusic();
-        FitEngineSound();
-        levels[levelID].SetActive(true);
-        var layout = LevelHolder.Instance;
-        if (layout?.camStartPos != null && cutScenecamera != null)
-        {
-            cutScenecamera.Position = layout.camStartPos.Position;
-            cutScenecamera.Rotation = layout.camStartPos.Rotation;
-        }
-
-        if (layout?.camEndPos != null && drv_Camera != null)
-        {
-            drv_Camera.Position = layout.camEndPos.Position;
-            drv_Camera.Rotation = layout.camEndPos.Rotation;
-        }
-
-        var lighting = Runtime.ActiveScene.Lighting;
-        lighting.Exposure = DayExposure;
-        if (Layout is { IsNight: true })
-        {
-            lighting.Exposure = NightExposure;
-            SetRoadLook(yellowLine: false);
-        }
-        else
-        {
-            SetRoadLook(yellowLine: true);
-        }
-
-        if (Layout is { IsRainy: true })
-        {
-            RainyWeather.Overcast(lighting);
-        }
-
-        if (Layout is { TrafficOff: true })
-        {
-            CallLater(nameof(Traffic_OFF), 0.1f);
-        }
-
-        if (speedLimitTxt != null)
-        {
-            speedLimitTxt.Text = (levels[levelID].GetComponent<LevelHolder>()?.speedLimit ?? 0f).ToString(CultureInfo.InvariantCulture);
-        }
-
-        maxSpeed = Car?.TopSpeed ?? 0f;
-        if (levelNo?.Child(1)?.GetComponent<UiText>() is { } plate)
-        {
-            plate.Text = "LEVEL " + level.ToString(CultureInfo.InvariantCulture);
-        }
-
-        if (Holder is { arrow: { } arrow } holder)
-        {
-            holder.currentpos = arrow.LocalPosition;
-        }
-
-        if (Car is { } car)
-        {
-            car.EngineRunning = false;
-        }
-
+        Stage.Set();
         DelaySetting();
         CallLater(nameof(dealyoffbanner), 1f);
     }
 
-    // Every road segment shows the double yellow centre line, or (at night) the dashed white one instead.
-    private void SetRoadLook(bool yellowLine)
-    {
-        road?.Visit(o =>
-        {
-            if (o.GetComponent<RoadMarkings>() is { } marks)
-            {
-                marks.DoubleLine = yellowLine;
-            }
-        });
-    }
-
-    private void Traffic_OFF() => trafficHolder?.SetActive(false);
+    internal void Traffic_OFF() => trafficHolder?.SetActive(false);
 
     private void dealyoffbanner() => LessonAds.hideBoxBanner(Runtime);
 
     // ---- the objective ---------------------------------------------------------------------
 
     /// <summary>Shows the objective; called when the driver has boarded, and by the skip.</summary>
-    public void ObjectiveCall()
-    {
-        skipButton?.SetActive(false);
-        Objective_fun();
-        if (Sound?.BgAudioSource is { } bg)
-        {
-            bg.Volume = 0f;
-        }
-    }
+    public void ObjectiveCall() => Objective.Call();
 
-    public void Objective_fun()
-    {
-        time = ObjectiveSeconds;
-        if (Layout is { } objective)
-        {
-            if (ObjectiveView?.Text is { } text)
-            {
-                text.Text = objective.Objective;
-            }
-
-            var network = TrafficNetwork.Instance is { } n && n.Object.Runtime == Runtime ? n : null;
-            foreach (var (intersection, road) in objective.GreenRoads)
-            {
-                network?.SwitchToGreenForGood(intersection, road);
-            }
-
-            if (objective.TestBanner != null && TestBannerView?.Text is { } banner)
-            {
-                banner.Text = objective.TestBanner;
-            }
-
-            objectivePanel?.SetActive(true);
-            if (levelID < statusImg.Length && InstructionView?.Sign is { } sign)
-            {
-                sign.Picture = statusImg[levelID];
-            }
-        }
-
-        StartSequence(HideObjective_fun());
-    }
+    public void Objective_fun() => Objective.Show();
 
     /// <summary>Ends the intro at once (the skip button) and shows the objective.</summary>
-    public void Skip_fun()
-    {
-        time = ObjectiveSeconds;
-        skipButton?.SetActive(false);
-        if (Holder is { } holder)
-        {
-            holder.driver?.SetActive(true);
-            holder.walkDriver?.SetActive(false);
-            holder.jumpDriver?.SetActive(false);
-            CabinButtons.Blink(holder.leftIndecator, false);
-            CabinButtons.Blink(holder.rightIndecator, false);
-        }
-
-        if (DrivingCamera?.GetComponent<CameraView>() is { } view)
-        {
-            view.Enabled = true;
-        }
-
-        Vehicles.MinThirdPersonFieldOfView = 47f;
-        ObjectiveCall();
-    }
-
-    private IEnumerator HideObjective_fun()
-    {
-        time = ObjectiveSeconds;
-        yield return Wait.Seconds(ObjectiveSeconds);
-        objectivePanel?.SetActive(false);
-        engineBtn?.SetActive(true);
-        Log.Info("Lesson: the engine prompt is shown.");
-        fadeScreen?.SetActive(false);
-        Vehicles.MinThirdPersonFieldOfView = 55f;
-        BgSound();
-        yield return Wait.Seconds(5f);
-        if (seatBeltBtn is { ActiveInHierarchy: true })
-        {
-            handAnimate?.SetActive(true);
-        }
-    }
+    public void Skip_fun() => Objective.Skip();
 
     // ---- every frame -----------------------------------------------------------------------
 
@@ -275,7 +129,7 @@ public sealed partial class DrivingManager
             SetPulse(speedImg, false);
         }
 
-        SeatBeltReminder(speed);
+        Belt.Remind(speed);
     }
 
     /// <summary>Paints child 0 (the icon) of a button.</summary>
@@ -317,9 +171,9 @@ public sealed partial class DrivingManager
         [lowQualityBtn, mediumQualityBtn, highQualityBtn]);
 
     // The chosen car's running-engine note, at the effects volume.
-    private void FitEngineSound() => EngineNote.Fit(playerCar, Sound?.drivingClip);
+    internal void FitEngineSound() => EngineNote.Fit(playerCar, Sound?.drivingClip);
 
-    private void BgSound()
+    internal void BgSound()
     {
         Sound?.ChangeSfxVolume(StoredSettings.Volume(Runtime.Preferences, PrefKeys.MusicValue));
         Sound?.ChangeBgVolume(StoredSettings.Volume(Runtime.Preferences, PrefKeys.BGValue));

@@ -102,6 +102,18 @@ public sealed partial class DrivingManager : LessonController, ISkippableLesson,
     public Material? roadMatWithOutYellowLine;
     public UiScrollView? scrollRect;
 
+    // The seat belt's reminder, reward and penalty.
+    private SeatBeltCheck Belt { get; }
+
+    // The objective card and the skip of the intro.
+    private LessonObjective Objective { get; }
+
+    // What the lesson sets up as it starts.
+    private LessonStage Stage { get; }
+
+    // Passed, failed, the result card and the way on.
+    private LessonEnd End { get; }
+
     /// <summary>Coins, the dashboard stars and the violation meter.</summary>
     public ScoreLedger Score => Judge.Score;
 
@@ -110,6 +122,10 @@ public sealed partial class DrivingManager : LessonController, ISkippableLesson,
 
     public DrivingManager()
     {
+        Belt = new SeatBeltCheck(this);
+        Objective = new LessonObjective(this);
+        Stage = new LessonStage(this);
+        End = new LessonEnd(this);
         Judge = new LessonJudge(this);
         Cabin.IndicatorPressed += IndicatorPressed;
         Cabin.HeadLightsPressed += HeadLightsPressed;
