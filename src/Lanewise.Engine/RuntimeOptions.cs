@@ -10,4 +10,7 @@ public sealed class RuntimeOptions
 
     /// <summary>True without a window: no audio device, fixed frame duration.</summary>
     public bool Headless { get; init; }
+
+    /// <summary>Asked before each save of the player's progress: null when it may go ahead, else why not (the data folder's lock).</summary>
+    public Func<string?>? WriteCheck { get; init; }
 }

@@ -23,6 +23,9 @@ public sealed class GameOptions
     /// </summary>
     public string? InMemoryReason { get; init; }
 
+    /// <summary>Asked before each save of the player's progress (the data folder's lock); see <see cref="Lanewise.Engine.RuntimeOptions.WriteCheck"/>.</summary>
+    public Func<string?>? WriteCheck { get; init; }
+
     /// <summary>Write the engine log into the data folder.</summary>
     public bool WriteLogFile { get; init; } = true;
 }

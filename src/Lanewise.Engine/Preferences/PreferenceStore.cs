@@ -61,6 +61,9 @@ public sealed class PreferenceStore
 
     public SaveRetry Retry => _retry;
 
+    /// <summary>Asked before each write: null when it may go ahead, else why not (another copy took the data folder over).</summary>
+    public Func<string?>? WriteCheck { get; set; }
+
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public int GetInt(string key) => _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int ? v.Int : 0;
@@ -115,6 +118,11 @@ public sealed class PreferenceStore
 
         try
         {
+            if (WriteCheck?.Invoke() is { } refused)
+            {
+                throw new IOException(refused);
+            }
+
             CreateFolder();
             AtomicFile.Write(_path, PreferenceFile.Serialize(_values));
             _dirty = false;
@@ -154,7 +162,11 @@ public sealed class PreferenceStore
         {
             case FileReadStatus.Missing:
                 return;
-            case FileReadStatus.Refused:
+            case FileReadStatus.Link:
+                // A link is never followed, read or written through: it is set aside like a damaged file.
+                SetAside(read.Reason);
+                return;
+            case FileReadStatus.Refused or FileReadStatus.Denied:
                 // Never overwrite what we could not read: it may be the player's whole progress.
                 NotSavedReason = read.Reason;
                 Log.Error($"Preferences: {_path} is left alone ({read.Reason}); progress is kept in memory only.");
@@ -177,10 +189,9 @@ public sealed class PreferenceStore
 
     private void SetAside(string reason)
     {
-        string aside = $"{_path}.damaged-{Guid.NewGuid():N}"[..(_path!.Length + 17)];
         try
         {
-            File.Move(_path, aside);
+            string aside = DamagedFile.SetAside(_path!);
             Log.Error($"Preferences: {_path} is damaged ({reason}); set aside as {Path.GetFileName(aside)}, starting empty.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

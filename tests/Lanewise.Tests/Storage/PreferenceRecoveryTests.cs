@@ -4,6 +4,7 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Storage;
 
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class PreferenceRecoveryTests : IDisposable
 {
     private const string Good = """{"version":1,"values":[{"key":"drivingID","int":7},{"key":"totalCoins","int":4210},{"key":"BGValue","float":"0.4"}]}""";
@@ -49,7 +50,9 @@ public sealed class PreferenceRecoveryTests : IDisposable
         { "no version", """{"values":[{"key":"drivingID","int":7}]}""", After.Kept, "drivingID" },
         { "folder", "@folder", After.LeftAlone, "" },
         { "fifo", "@fifo", After.LeftAlone, "" },
-        { "link to /dev/zero", "@link-to-device", After.LeftAlone, "" },
+        { "link to /dev/zero", "@link-to-device", After.SetAside, "" },
+        { "link to a good file", "@link-to-file", After.SetAside, "" },
+        { "socket", "@socket", After.LeftAlone, "" },
         { "huge", "@huge", After.LeftAlone, "" },
         { "unreadable", "@unreadable", After.LeftAlone, "" },
     };
@@ -70,7 +73,11 @@ public sealed class PreferenceRecoveryTests : IDisposable
         string before = Fingerprint();
         Log.ClearRecent();
 
-        var store = new PreferenceStore(_file);
+        PreferenceStore store;
+        using (name == "unreadable" ? PermissionBits.Unreadable(_file) : null)
+        {
+            store = new PreferenceStore(_file);
+        }
 
         var expected = survivors.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(expected.Length, store.Count);
@@ -130,17 +137,7 @@ public sealed class PreferenceRecoveryTests : IDisposable
             return;
         }
 
-        File.WriteAllText(_file, Good);
-        if (Environment.UserName == "root")
-        {
-            // Root reads through any permission; a link into a loop cannot be read by anyone.
-            File.Delete(_file);
-            File.CreateSymbolicLink(_file, _file);
-        }
-        else if (!OperatingSystem.IsWindows())
-        {
-            File.SetUnixFileMode(_file, UnixFileMode.None);
-        }
+        File.WriteAllText(_file, Good); // its bits are taken away while the store reads it
     }
 
     private string Fingerprint()
