@@ -125,9 +125,10 @@ public sealed partial class GarageManager : Component
         }
 
         var time = runtime.Time;
-        saves = new SaveLoadManager(runtime.Options.DataFolder, () => time.RealNow);
+        saves = new SaveLoadManager(runtime.Options.DataFolder, () => time.RealNow) { WriteCheck = runtime.Options.WriteCheck };
         runtime.Services.Set(saves);
         runtime.SaveProblems.Watch(() => saves.Problem);
+        runtime.Exiting += saves.SaveIfBehind;
         return saves;
     }
 
