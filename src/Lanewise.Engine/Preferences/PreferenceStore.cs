@@ -108,12 +108,20 @@ public sealed class PreferenceStore
         }
     }
 
-    /// <summary>Writes the file now if anything changed, whatever the retry pause (used at exit).</summary>
-    public void SaveNow()
+    /// <summary>
+    /// Writes the file now if anything changed, whatever the retry pause (used at exit, and by steps that must be on
+    /// disk before the next one). True when the file holds every value; false for a store that is not kept in a file.
+    /// </summary>
+    public bool SaveNow()
     {
-        if (!_dirty || _path == null || NotSavedReason != null)
+        if (_path == null || NotSavedReason != null)
         {
-            return;
+            return false;
+        }
+
+        if (!_dirty)
+        {
+            return true;
         }
 
         try
@@ -131,6 +139,8 @@ public sealed class PreferenceStore
             {
                 Log.Info($"Preferences: {_path} saved again.");
             }
+
+            return true;
         }
         catch (IOException e)
         {
@@ -138,6 +148,8 @@ public sealed class PreferenceStore
             {
                 Log.Error($"Preferences: cannot write {_path}: {e.Message}; trying again in {_retry.Delay:0} s and backing off to {SaveRetry.LongestDelay:0} s.");
             }
+
+            return false;
         }
     }
 

@@ -85,7 +85,7 @@ public sealed partial class GarageManager
         }
 
         unlockColor();
-        Coins -= colorPrice;
+        AddCoins(-colorPrice);
     }
 
     private void unlockColor()

@@ -85,7 +85,7 @@ public sealed partial class GarageManager
         }
 
         unlockRims();
-        Coins -= rimPrice;
+        AddCoins(-rimPrice);
     }
 
     private void unlockRims()

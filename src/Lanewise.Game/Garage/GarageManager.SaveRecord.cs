@@ -50,14 +50,12 @@ public sealed partial class GarageManager
             return;
         }
 
-        if (Record(currentCarID)?.paintUnlocked is not { } flags || tmpNumber < 0 || tmpNumber >= flags.Count)
+        if (!GaragePurchase.TryBuy(Runtime.Preferences, _saves, currentCarID, PurchaseItem.Paint, tmpNumber, colorPrice))
         {
             return;
         }
 
-        Coins -= colorPrice;
-        flags[tmpNumber] = true;
-        _saves.SaveGame();
+        RefreshTotal();
         buyColorButton?.SetActive(false);
         tmpButton?.Child(1)?.SetActive(true);
         Color_fun(tmpNumber);
@@ -119,14 +117,12 @@ public sealed partial class GarageManager
             return;
         }
 
-        if (Record(currentCarID)?.rimsUnlocked is not { } flags || tmpNumber < 0 || tmpNumber >= flags.Count)
+        if (!GaragePurchase.TryBuy(Runtime.Preferences, _saves, currentCarID, PurchaseItem.Rim, tmpNumber, rimPrice))
         {
             return;
         }
 
-        Coins -= rimPrice;
-        flags[tmpNumber] = true;
-        _saves.SaveGame();
+        RefreshTotal();
         buyRimsButton?.SetActive(false);
         SoundManager.Instance?.PlaySingleSFX(SoundType.CurrencyItemPurchase);
     }

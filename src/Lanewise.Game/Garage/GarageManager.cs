@@ -150,6 +150,7 @@ public sealed partial class GarageManager : Component
     protected override void OnStarted()
     {
         _saves.LoadGame();
+        GaragePurchase.Settle(Runtime.Preferences, _saves);
         AddDataFirstTime();
         RefreshTotal();
         CarON();
@@ -335,9 +336,13 @@ public sealed partial class GarageManager : Component
             return;
         }
 
-        Coins = Shared.Coins.Add(Coins, -price);
+        if (!GaragePurchase.TryBuy(Runtime.Preferences, _saves, currentCarID, PurchaseItem.Car, 0, price))
+        {
+            return;
+        }
+
+        RefreshTotal();
         SoundManager.Instance?.PlaySingleSFX(SoundType.carUnLockSound);
-        BuyCafun();
         CarLock_fun();
     }
 
@@ -357,12 +362,12 @@ public sealed partial class GarageManager : Component
         }
     }
 
-    public void CoinsGet_fun(int coin) => Coins = Shared.Coins.Add(Coins, coin);
+    public void CoinsGet_fun(int coin) => AddCoins(coin);
 
     /// <summary>The free-coins video's reward: 500 coins and the congratulation panel for 3 s.</summary>
     public void Reward_fun()
     {
-        Coins = Shared.Coins.Add(Coins, GaragePrices.VideoCoins);
+        AddCoins(GaragePrices.VideoCoins);
         freeCoinsPanel?.SetActive(false);
         congratsCoinP?.SetActive(true);
         CallLater(nameof(d), 3f);
@@ -392,15 +397,14 @@ public sealed partial class GarageManager : Component
         }
     }
 
-    /// <summary>The coin balance, kept in the preference store; setting it refreshes the label.</summary>
-    public int Coins
+    /// <summary>The coin balance, kept in the preference store.</summary>
+    public int Coins => Runtime.Preferences.GetInt(PrefKeys.totalCoins);
+
+    /// <summary>Adds <paramref name="delta"/> coins (negative to spend) and refreshes the label.</summary>
+    private void AddCoins(int delta)
     {
-        get => Runtime.Preferences.GetInt(PrefKeys.totalCoins);
-        private set
-        {
-            Runtime.Preferences.SetInt(PrefKeys.totalCoins, value);
-            RefreshTotal();
-        }
+        Shared.Coins.AddTo(Runtime.Preferences, PrefKeys.totalCoins, delta);
+        RefreshTotal();
     }
 
     public void RefreshTotal()

@@ -80,7 +80,7 @@ public sealed class SaveRecoveryTests : IDisposable
             double start = rig.Host.Runtime.Time.RealNow;
 
             rig.Show(1);
-            rig.Garage.CarBuy_fun();
+            rig.Garage.CarUNLockWatch(); // the free-car video's reward, kept in the save file alone
             rig.Host.RunFrames(1);
             Assert.Equal("Progress can't be saved: SaveFile.json is a folder, not a file", Notice(rig));
 
