@@ -59,7 +59,7 @@ public sealed class HouseAdSettings
         string problem;
         try
         {
-            settings = JsonSerializer.Deserialize<HouseAdSettings>(read.Bytes, Json);
+            settings = JsonSerializer.Deserialize<HouseAdSettings>(Utf8Text.WithoutByteOrderMark(read.Bytes).Span, Json);
             problem = settings == null ? "it holds null" : "";
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)

@@ -48,6 +48,13 @@ public sealed class PreferenceRecoveryTests : IDisposable
             "drivingID"
         },
         { "no version", """{"values":[{"key":"drivingID","int":7}]}""", After.Kept, "drivingID" },
+        { "byte-order mark", "\uFEFF" + Good, After.Kept, "drivingID totalCoins BGValue" },
+        {
+            "one entry nested too deep",
+            """{"values":[{"key":"drivingID","int":7},{"key":"totalCoins","int":4210,"extra":[[[[[[[[[[[[[[]]]]]]]]]]]]]]},{"key":"BGValue","float":"0.4","extra":[[[[[[[[[[[[[]]]]]]]]]]]]]}]}""",
+            After.Kept,
+            "drivingID BGValue"
+        },
         { "folder", "@folder", After.LeftAlone, "" },
         { "fifo", "@fifo", After.LeftAlone, "" },
         { "link to /dev/zero", "@link-to-device", After.SetAside, "" },
@@ -94,7 +101,7 @@ public sealed class PreferenceRecoveryTests : IDisposable
             case After.Kept:
                 Assert.Null(store.Problem);
                 Assert.Equal("", asides);
-                Assert.Equal(name == "odd entries" ? 7 : name == "one bad entry" ? 1 : 0, lines.Count);
+                Assert.Equal(name == "odd entries" ? 7 : name is "one bad entry" or "one entry nested too deep" ? 1 : 0, lines.Count);
                 Assert.All(lines, l => Assert.Matches("entry \\d+( '\\w+')? dropped", l));
                 if (name == "one bad entry")
                 {
