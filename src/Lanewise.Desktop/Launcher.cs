@@ -84,7 +84,7 @@ public static class Launcher
             runtime = new Runtime(
                 DemoScene.Table(),
                 gate.InMemoryReason is { } reason ? PreferenceStore.InMemory(reason) : new PreferenceStore(Path.Combine(dataFolder, LanewiseGame.PreferencesFileName)),
-                new RuntimeOptions { DataFolder = dataFolder, Seed = cl.Seed, Headless = cl.Headless });
+                new RuntimeOptions { DataFolder = dataFolder, Seed = cl.Seed, Headless = cl.Headless, WriteCheck = gate.Confirm });
             runtime.Pictures.Add(DemoScene.Checker());
         }
         else
@@ -97,6 +97,7 @@ public static class Launcher
                 Headless = cl.Headless,
                 Clock = new Devices.SystemClock(),
                 InMemoryReason = gate.InMemoryReason,
+                WriteCheck = gate.Confirm,
             });
         }
 

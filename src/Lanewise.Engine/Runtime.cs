@@ -53,6 +53,7 @@ public sealed class Runtime : IDisposable
         Scenes = new SceneManager(this, scenes);
         Preferences = preferences;
         Preferences.Clock = () => Time.RealNow;
+        Preferences.WriteCheck ??= Options.WriteCheck;
         SaveProblems.Watch(() => Preferences.Problem);
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
@@ -625,8 +626,13 @@ public sealed class Runtime : IDisposable
         return list;
     }
 
+    /// <summary>Raised once as the runtime ends, before the preferences are written for the last time (stores save what they owe).</summary>
+    public event Action? Exiting;
+
     public void Dispose()
     {
+        Exiting?.Invoke();
+        Exiting = null;
         Preferences.SaveNow();
         Physics.Dispose();
     }

@@ -13,4 +13,7 @@ public sealed class RuntimeOptions
 
     /// <summary>A service a component needs and cannot find throws instead of being logged once (the tests set it).</summary>
     public bool StrictWiring { get; init; }
+
+    /// <summary>Asked before each save of the player's progress: null when it may go ahead, else why not (the data folder's lock).</summary>
+    public Func<string?>? WriteCheck { get; init; }
 }

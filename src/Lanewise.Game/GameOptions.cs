@@ -26,6 +26,9 @@ public sealed class GameOptions
     /// <summary>A service a component needs and cannot find throws instead of being logged (the tests set it).</summary>
     public bool StrictWiring { get; init; }
 
+    /// <summary>Asked before each save of the player's progress (the data folder's lock); see <see cref="Lanewise.Engine.RuntimeOptions.WriteCheck"/>.</summary>
+    public Func<string?>? WriteCheck { get; init; }
+
     /// <summary>Write the engine log into the data folder.</summary>
     public bool WriteLogFile { get; init; } = true;
 }

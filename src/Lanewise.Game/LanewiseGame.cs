@@ -34,7 +34,7 @@ public static class LanewiseGame
         var runtime = new Runtime(
             GameSceneTable.Build(options, new Random(options.Seed)),
             prefs,
-            new RuntimeOptions { DataFolder = options.DataFolder, Seed = options.Seed, Headless = options.Headless, StrictWiring = options.StrictWiring });
+            new RuntimeOptions { DataFolder = options.DataFolder, Seed = options.Seed, Headless = options.Headless, StrictWiring = options.StrictWiring, WriteCheck = options.WriteCheck });
         GameContent.Install(runtime, options, useDataFolder: inMemory == null);
         return runtime;
     }

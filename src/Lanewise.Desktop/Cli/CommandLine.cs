@@ -24,7 +24,7 @@ public sealed record CommandLine
           --seed N              seed of the game's random numbers (default 1)
           --press KEY@SECONDS   press a key at that time (repeatable; stages screenshots)
           --autopilot           the driving instructor drives every lesson
-          --save-file WHAT      load, save or delete the garage's save file in the data folder, then quit
+          --save-file WHAT      check (load), rewrite (save) or delete the garage's save file, then quit
           --log-buttons         log where the clickable buttons on screen are (for scripted clicks)
           --help                show this text
         """;

@@ -85,6 +85,9 @@ public sealed class DataFolderGate : IDisposable
         return InMemory(folder, problem);
     }
 
+    /// <summary>Null while this copy may save into the folder (taking its lock again if the folder was deleted), else why not.</summary>
+    public string? Confirm() => _lock?.Confirm();
+
     public void Dispose() => _lock?.Dispose();
 
     private static DataFolderGate InMemory(string folder, string problem)

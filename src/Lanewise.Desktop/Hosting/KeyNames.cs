@@ -47,8 +47,8 @@ public static class KeyNames
             return true;
         }
 
-        // Enum.TryParse also takes numbers; only names count.
-        if (!char.IsAsciiDigit(text[0]) && Enum.TryParse(text, ignoreCase: true, out key) && key != Key.None && Enum.IsDefined(key))
+        // Enum.TryParse also takes numbers and lists of names ("W,S"); only one name counts.
+        if (!char.IsAsciiDigit(text[0]) && text.All(c => char.IsAsciiLetterOrDigit(c) || c == '_') && Enum.TryParse(text, ignoreCase: true, out key) && key != Key.None && Enum.IsDefined(key))
         {
             return true;
         }

@@ -47,6 +47,17 @@ public static class Log
         Repeats.Add(level, line, Emit);
     }
 
+    /// <summary>
+    /// Writes a line to the log file and the recent lines but never to standard error: one of many details that a
+    /// single summary line on standard error stands for.
+    /// </summary>
+    public static void FileOnly(Level level, string message)
+    {
+        Repeats.Flush(Emit);
+        Repeats.Reset();
+        Emit(level, $"[{level.ToString().ToUpperInvariant()}] {message}", toConsole: false);
+    }
+
     public static IReadOnlyList<string> Recent() => RecentLines.ToArray();
 
     public static void ClearRecent()
@@ -107,7 +118,9 @@ public static class Log
         _file = null;
     }
 
-    private static void Emit(Level level, string line)
+    private static void Emit(Level level, string line) => Emit(level, line, toConsole: true);
+
+    private static void Emit(Level level, string line, bool toConsole)
     {
         var recent = RecentLines;
         recent.AddLast(line);
@@ -119,7 +132,7 @@ public static class Log
         lock (Gate)
         {
             _file?.Write(level, line);
-            if (level >= ConsoleLevel)
+            if (toConsole && level >= ConsoleLevel)
             {
                 WriteStandardError(line);
             }

@@ -1,71 +1,49 @@
 using System.Globalization;
-using Serilog;
-using Serilog.Core;
-using Serilog.Debugging;
-using Serilog.Events;
+using System.Text;
+using Lanewise.Engine.Storage;
 
 namespace Lanewise.Engine.Diagnostics;
 
 /// <summary>
-/// The log file, written by Serilog's file sink: each file holds at most <see cref="Log.FileSizeLimit"/>
-/// bytes, a full one rolls over, and only the newest two are kept (the current one and one rotated
-/// copy; a file may pass the cap by its last line). The sink never throws: a write that fails (full disk, folder gone) goes to Serilog's
-/// self-log, which reports the first failure on standard error and stays quiet after that.
+/// The log file: each line is written at once, stamped with the local time, into a <see cref="CappedAppendFile"/>
+/// (at most <see cref="Log.FileSizeLimit"/> bytes; a full file rolls over to "lanewise_001.log", replacing the one
+/// before, so only the newest two are kept). Writing never throws: the first failure (full disk, folder gone) is
+/// reported on standard error and later ones are quiet.
 /// </summary>
 internal sealed class LogFile : IDisposable
 {
-    private static int _selfLogReported;
-    private readonly Logger _logger;
+    private int _failureReported;
+    private readonly CappedAppendFile _file;
 
-    private LogFile(Logger logger) => _logger = logger;
+    private LogFile(CappedAppendFile file) => _file = file;
 
+    /// <summary>Opens the log; throws <see cref="IOException"/> when it can't be (a folder or a pipe in its place, say).</summary>
     public static LogFile Open(string path, long sizeLimit)
     {
-        SelfLog.Enable(ReportOnce);
-        var logger = new LoggerConfiguration()
-            .MinimumLevel.Verbose()
-            .WriteTo.File(
-                path,
-                outputTemplate: "{Timestamp:HH:mm:ss.fff} {Line:l}{NewLine}",
-                formatProvider: CultureInfo.InvariantCulture,
-                fileSizeLimitBytes: sizeLimit,
-                rollOnFileSizeLimit: true,
-                retainedFileCountLimit: 2,
-                buffered: false)
-            .CreateLogger();
-        return new LogFile(logger);
+        var file = new CappedAppendFile(path, sizeLimit, note => Log.WriteStandardError("[WARNING] Log: " + note));
+        file.Open();
+        return new LogFile(file);
     }
 
     public void Write(Log.Level level, string line)
     {
-        var serilogLevel = level switch
-        {
-            Log.Level.Error => LogEventLevel.Error,
-            Log.Level.Warning => LogEventLevel.Warning,
-            _ => LogEventLevel.Information,
-        };
-        _logger.Write(serilogLevel, "{Line}", line);
-    }
-
-    public void Dispose()
-    {
+        // The log is the one place that reads the wall clock in the engine: its lines are for people.
+        string stamp = TimeProvider.System.GetLocalNow().ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture);
         try
         {
-            _logger.Dispose();
+            _file.Append(Encoding.UTF8.GetBytes($"{stamp} {line}\n"));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The last buffered bytes could not be written (a full disk): the file keeps what it has.
             ReportOnce(e.Message);
         }
     }
 
-    /// <summary>For tests: the next self-log failure is reported again.</summary>
-    internal static void ResetReport() => Interlocked.Exchange(ref _selfLogReported, 0);
+    public void Dispose() => _file.Dispose();
 
-    private static void ReportOnce(string message)
+    private void ReportOnce(string message)
     {
-        if (Interlocked.Exchange(ref _selfLogReported, 1) != 0)
+        if (Interlocked.Exchange(ref _failureReported, 1) != 0)
         {
             return;
         }

@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
 using Lanewise.Engine.Diagnostics;
+using Lanewise.Engine.Storage;
 
 namespace Lanewise.Engine.Preferences;
 
@@ -13,6 +14,9 @@ namespace Lanewise.Engine.Preferences;
 /// </summary>
 internal static class PreferenceFile
 {
+    /// <summary>Deepest nesting kept inside one entry; a deeper entry is dropped, the rest of the file is kept.</summary>
+    public const int MaxEntryDepth = 14;
+
     public static byte[] Serialize(IEnumerable<KeyValuePair<string, PreferenceValue>> values)
     {
         using var ms = new MemoryStream();
@@ -58,7 +62,9 @@ internal static class PreferenceFile
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 16 });
+            // The parser walks nesting without recursion, so any depth the file's size allows is read; only the
+            // entry that is too deep is dropped below. A byte-order mark, as some editors write, is skipped.
+            doc = JsonDocument.Parse(Utf8Text.WithoutByteOrderMark(bytes), new JsonDocumentOptions { MaxDepth = Math.Max(64, bytes.Length) });
         }
         catch (Exception e) when (e is JsonException or ArgumentException)
         {
@@ -75,6 +81,7 @@ internal static class PreferenceFile
             }
 
             int index = 0;
+            int dropped = 0;
             foreach (var entry in values.EnumerateArray())
             {
                 if (TryEntrySafely(entry, out string key, out var value, out string problem))
@@ -83,10 +90,17 @@ internal static class PreferenceFile
                 }
                 else
                 {
-                    Log.Warn($"Preferences: {path} entry {index}{(key.Length > 0 ? $" '{key}'" : "")} dropped ({problem}): {Clip(entry)}");
+                    // Each in the log file; standard error gets one line for them all (a file may hold thousands).
+                    Log.FileOnly(Log.Level.Warning, $"Preferences: {path} entry {index}{(key.Length > 0 ? $" '{key}'" : "")} dropped ({problem}): {Clip(entry)}");
+                    dropped++;
                 }
 
                 index++;
+            }
+
+            if (dropped > 0 && Log.ConsoleLevel <= Log.Level.Warning)
+            {
+                Log.WriteStandardError($"[WARNING] Preferences: {dropped} {(dropped == 1 ? "entry" : "entries")} of {Path.GetFileName(path)} dropped; each is named in the log.");
             }
         }
 
@@ -117,6 +131,12 @@ internal static class PreferenceFile
         if (e.ValueKind != JsonValueKind.Object)
         {
             problem = "not an object";
+            return false;
+        }
+
+        if (DepthOf(e) > MaxEntryDepth)
+        {
+            problem = $"nested more than {MaxEntryDepth} levels deep";
             return false;
         }
 
@@ -173,6 +193,23 @@ internal static class PreferenceFile
 
         problem = "text is not a string";
         return false;
+    }
+
+    // How many objects and arrays nest in the entry, itself included (a plain entry is 1), counted without recursion
+    // over its raw text. 14 is what a whole file nested at most 16 deep left an entry.
+    private static int DepthOf(JsonElement entry)
+    {
+        var reader = new Utf8JsonReader(JsonMarshal.GetRawUtf8Value(entry), new JsonReaderOptions { MaxDepth = int.MaxValue });
+        int deepest = 0;
+        while (reader.Read())
+        {
+            if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray)
+            {
+                deepest = Math.Max(deepest, reader.CurrentDepth + 1);
+            }
+        }
+
+        return deepest;
     }
 
     // The entry as written, with bytes that are not UTF-8 shown as replacement characters.

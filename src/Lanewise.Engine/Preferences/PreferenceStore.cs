@@ -61,6 +61,9 @@ public sealed class PreferenceStore
 
     public SaveRetry Retry => _retry;
 
+    /// <summary>Asked before each write: null when it may go ahead, else why not (another copy took the data folder over).</summary>
+    public Func<string?>? WriteCheck { get; set; }
+
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public int GetInt(string key) => _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int ? v.Int : 0;
@@ -105,16 +108,29 @@ public sealed class PreferenceStore
         }
     }
 
-    /// <summary>Writes the file now if anything changed, whatever the retry pause (used at exit).</summary>
-    public void SaveNow()
+    /// <summary>
+    /// Writes the file now if anything changed, whatever the retry pause (used at exit, and by steps that must be on
+    /// disk before the next one). True when the file holds every value; false for a store that is not kept in a file.
+    /// </summary>
+    public bool SaveNow()
     {
-        if (!_dirty || _path == null || NotSavedReason != null)
+        if (_path == null || NotSavedReason != null)
         {
-            return;
+            return false;
+        }
+
+        if (!_dirty)
+        {
+            return true;
         }
 
         try
         {
+            if (WriteCheck?.Invoke() is { } refused)
+            {
+                throw new IOException(refused);
+            }
+
             CreateFolder();
             AtomicFile.Write(_path, PreferenceFile.Serialize(_values));
             _dirty = false;
@@ -123,6 +139,8 @@ public sealed class PreferenceStore
             {
                 Log.Info($"Preferences: {_path} saved again.");
             }
+
+            return true;
         }
         catch (IOException e)
         {
@@ -130,6 +148,8 @@ public sealed class PreferenceStore
             {
                 Log.Error($"Preferences: cannot write {_path}: {e.Message}; trying again in {_retry.Delay:0} s and backing off to {SaveRetry.LongestDelay:0} s.");
             }
+
+            return false;
         }
     }
 
@@ -154,7 +174,11 @@ public sealed class PreferenceStore
         {
             case FileReadStatus.Missing:
                 return;
-            case FileReadStatus.Refused:
+            case FileReadStatus.Link:
+                // A link is never followed, read or written through: it is set aside like a damaged file.
+                SetAside(read.Reason);
+                return;
+            case FileReadStatus.Refused or FileReadStatus.Denied:
                 // Never overwrite what we could not read: it may be the player's whole progress.
                 NotSavedReason = read.Reason;
                 Log.Error($"Preferences: {_path} is left alone ({read.Reason}); progress is kept in memory only.");
@@ -177,10 +201,9 @@ public sealed class PreferenceStore
 
     private void SetAside(string reason)
     {
-        string aside = $"{_path}.damaged-{Guid.NewGuid():N}"[..(_path!.Length + 17)];
         try
         {
-            File.Move(_path, aside);
+            string aside = DamagedFile.SetAside(_path!);
             Log.Error($"Preferences: {_path} is damaged ({reason}); set aside as {Path.GetFileName(aside)}, starting empty.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,5 +1,4 @@
 using Lanewise.Engine.Diagnostics;
-using Microsoft.Win32.SafeHandles;
 
 namespace Lanewise.Engine.Storage;
 
@@ -46,8 +45,8 @@ public static class AtomicFile
     }
 
     /// <summary>
-    /// Reads a whole regular file of at most <paramref name="maxBytes"/> bytes. Refuses folders, FIFOs,
-    /// devices, sockets, links to any of those, and larger files, without blocking on a FIFO.
+    /// Reads a whole regular file of at most <paramref name="maxBytes"/> bytes. Refuses links, folders, FIFOs,
+    /// devices, sockets and larger files, without following a link or blocking on a FIFO.
     /// </summary>
     public static bool TryReadRegularFile(string path, long maxBytes, out byte[] bytes, out string reason)
     {
@@ -57,31 +56,26 @@ public static class AtomicFile
         return read.Status == FileReadStatus.Read;
     }
 
-    /// <summary>As <see cref="TryReadRegularFile"/>, telling a missing file apart from a refused one.</summary>
+    /// <summary>As <see cref="TryReadRegularFile"/>, telling a missing file, a link and a file we may not read apart from a refused one.</summary>
     public static FileRead Read(string path, long maxBytes)
     {
         string name = Path.GetFileName(path);
-        if (Directory.Exists(path))
+        var opened = DataFile.Open(path, DataFileAccess.Read);
+        switch (opened.Problem)
         {
-            return FileRead.Refused($"{name} is a folder, not a file");
-        }
-
-        if (!File.Exists(path))
-        {
-            // File.Exists is false both for nothing at all and for a dangling link or an entry we may not see.
-            return Path.Exists(path) || IsLink(path)
-                ? FileRead.Refused($"{name} can't be opened")
-                : FileRead.Missing(path);
+            case OpenProblem.Missing:
+                return FileRead.Missing(path);
+            case OpenProblem.Link:
+                return new FileRead(FileReadStatus.Link, [], opened.Reason);
+            case OpenProblem.Denied:
+                return new FileRead(FileReadStatus.Denied, [], opened.Reason);
+            case not OpenProblem.None:
+                return FileRead.Refused(opened.Reason);
         }
 
         try
         {
-            using var handle = Open(path, out string? refusal);
-            if (handle == null)
-            {
-                return FileRead.Refused(refusal!);
-            }
-
+            using var handle = opened.Handle!;
             using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0);
             return ReadCapped(stream, name, maxBytes);
         }
@@ -132,39 +126,6 @@ public static class AtomicFile
         }
     }
 
-    private static SafeFileHandle? Open(string path, out string? refusal)
-    {
-        refusal = null;
-        string name = Path.GetFileName(path);
-        if (!OperatingSystem.IsLinux())
-        {
-            return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        }
-
-        var handle = UnixFiles.OpenForReading(path, out int error);
-        if (handle == null)
-        {
-            refusal = $"{name} can't be read ({UnixFiles.Describe(error).ToLowerInvariant()})";
-            return null;
-        }
-
-        var kind = UnixFiles.KindOf(handle);
-        if (kind is UnixFiles.Kind.Regular or null)
-        {
-            return handle;
-        }
-
-        handle.Dispose();
-        refusal = kind switch
-        {
-            UnixFiles.Kind.Fifo => $"{name} is a pipe, not a file",
-            UnixFiles.Kind.CharacterDevice or UnixFiles.Kind.BlockDevice => $"{name} is a device, not a file",
-            UnixFiles.Kind.Directory => $"{name} is a folder, not a file",
-            _ => $"{name} is not a regular file",
-        };
-        return null;
-    }
-
     private static FileRead ReadCapped(FileStream stream, string name, long maxBytes)
     {
         long length = stream.CanSeek ? stream.Length : -1;
@@ -192,17 +153,5 @@ public static class AtomicFile
         }
 
         return new FileRead(FileReadStatus.Read, buffer.ToArray(), "");
-    }
-
-    private static bool IsLink(string path)
-    {
-        try
-        {
-            return new FileInfo(path).LinkTarget != null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
     }
 }

@@ -103,9 +103,10 @@ public sealed partial class GarageManager : Component
         }
 
         var time = runtime.Time;
-        saves = new SaveLoadManager(runtime.Options.DataFolder, () => time.RealNow);
+        saves = new SaveLoadManager(runtime.Options.DataFolder, () => time.RealNow) { WriteCheck = runtime.Options.WriteCheck };
         runtime.Services.Set(saves);
         runtime.SaveProblems.Watch(() => saves.Problem);
+        runtime.Exiting += saves.SaveIfBehind;
         return saves;
     }
 
@@ -127,6 +128,7 @@ public sealed partial class GarageManager : Component
     protected override void OnStarted()
     {
         _saves.LoadGame();
+        GaragePurchase.Settle(Runtime.Preferences, _saves);
         AddDataFirstTime();
         RefreshTotal();
         CarON();
@@ -305,9 +307,13 @@ public sealed partial class GarageManager : Component
             return;
         }
 
-        Coins = Shared.Coins.Add(Coins, -price);
+        if (!GaragePurchase.TryBuy(Runtime.Preferences, _saves, currentCarID, PurchaseItem.Car, 0, price))
+        {
+            return;
+        }
+
+        RefreshTotal();
         SoundManager.Instance?.PlaySingleSFX(SoundType.carUnLockSound);
-        BuyCafun();
         CarLock_fun();
     }
 
@@ -327,12 +333,12 @@ public sealed partial class GarageManager : Component
         }
     }
 
-    public void CoinsGet_fun(int coin) => Coins = Shared.Coins.Add(Coins, coin);
+    public void CoinsGet_fun(int coin) => AddCoins(coin);
 
     /// <summary>The free-coins video's reward: 500 coins and the congratulation panel for 3 s.</summary>
     public void Reward_fun()
     {
-        Coins = Shared.Coins.Add(Coins, GaragePrices.VideoCoins);
+        AddCoins(GaragePrices.VideoCoins);
         freeCoinsPanel?.SetActive(false);
         congratsCoinP?.SetActive(true);
         CallLater(nameof(d), 3f);
@@ -362,15 +368,14 @@ public sealed partial class GarageManager : Component
         }
     }
 
-    /// <summary>The coin balance, kept in the preference store; setting it refreshes the label.</summary>
-    public int Coins
+    /// <summary>The coin balance, kept in the preference store.</summary>
+    public int Coins => Runtime.Preferences.GetInt(PrefKeys.totalCoins);
+
+    /// <summary>Adds <paramref name="delta"/> coins (negative to spend) and refreshes the label.</summary>
+    internal void AddCoins(int delta)
     {
-        get => Runtime.Preferences.GetInt(PrefKeys.totalCoins);
-        internal set
-        {
-            Runtime.Preferences.SetInt(PrefKeys.totalCoins, value);
-            RefreshTotal();
-        }
+        Shared.Coins.AddTo(Runtime.Preferences, PrefKeys.totalCoins, delta);
+        RefreshTotal();
     }
 
     public void RefreshTotal()
@@ -392,6 +397,18 @@ public sealed partial class GarageManager : Component
     internal void NotifyChanged() => Changed?.Invoke();
 
     internal void SaveGame() => _saves.SaveGame();
+
+    /// <summary>Buys <paramref name="item"/> number <paramref name="number"/> for the car on show, in both files or neither.</summary>
+    internal bool TryBuy(PurchaseItem item, int number, int price)
+    {
+        if (!GaragePurchase.TryBuy(Runtime.Preferences, _saves, currentCarID, item, number, price))
+        {
+            return false;
+        }
+
+        RefreshTotal();
+        return true;
+    }
 
     private SceneObject? Car(int k) => k >= 0 && k < totalCars.Length ? totalCars[k] : null;
 

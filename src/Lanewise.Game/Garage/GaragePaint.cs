@@ -108,7 +108,7 @@ public sealed class GaragePaint(GarageManager garage)
         }
 
         unlockColor();
-        garage.Coins -= colorPrice;
+        garage.AddCoins(-colorPrice);
     }
 
     private void unlockColor()

@@ -110,7 +110,7 @@ public sealed class GarageRims(GarageManager garage)
         }
 
         unlockRims();
-        garage.Coins -= rimPrice;
+        garage.AddCoins(-rimPrice);
     }
 
     private void unlockRims()

@@ -72,7 +72,7 @@ internal static class SaveJson
     }
 
     /// <summary>Writes the members read by <see cref="ReadMembers"/> into <paramref name="record"/>.</summary>
-    public static void Apply(SaveData record, List<(JsonPropertyInfo member, object? value)> members)
+    public static void Apply(SaveData record, IReadOnlyList<(JsonPropertyInfo Member, object? Value)> members)
     {
         foreach (var (member, value) in members)
         {

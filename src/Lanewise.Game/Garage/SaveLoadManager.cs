@@ -31,8 +31,14 @@ public sealed class SaveLoadManager
 
     public SaveRetry Retry { get; }
 
-    /// <summary>Why the last save failed, while the file is behind the record; null when it is written.</summary>
-    public string? Problem => Retry.Problem;
+    /// <summary>Asked before each write: null when it may go ahead, else why not (another copy took the data folder over).</summary>
+    public Func<string?>? WriteCheck { get; init; }
+
+    /// <summary>Set when the file is never written (it exists but could not be read); the reason the player is shown.</summary>
+    public string? NotSavedReason { get; private set; }
+
+    /// <summary>Why the record is not on disk: the file is left alone, or the last save failed; null when it is written.</summary>
+    public string? Problem => NotSavedReason ?? Retry.Problem;
 
     public string GetFilePath() => Path.Combine(_dataFolder, FileName);
 
@@ -60,22 +66,34 @@ public sealed class SaveLoadManager
         return text.ToString();
     }
 
-    /// <summary>Stamps the digest into the record and writes the whole record (without the salt) to the file.</summary>
-    public void SaveGame()
+    /// <summary>Stamps the digest into the record and writes the whole record (without the salt) to the file. True when it is written.</summary>
+    public bool SaveGame()
     {
         string path = GetFilePath();
+        if (NotSavedReason != null)
+        {
+            return false;
+        }
+
         Log.Info("Saving Contents: <color=Green>Successful</color>" + path);
         var record = SaveData.Instance;
         record.hashedSaveData = GetHashedData(JsonConvertor());
         byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(record, SaveJson.File);
         try
         {
+            if (WriteCheck?.Invoke() is { } refused)
+            {
+                throw new IOException(refused);
+            }
+
             Directory.CreateDirectory(_dataFolder);
             AtomicFile.Write(path, bytes);
             if (Retry.Succeeded())
             {
                 Log.Info($"Save file: {path} is written again.");
             }
+
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -83,6 +101,8 @@ public sealed class SaveLoadManager
             {
                 Log.Error($"Save file: cannot write {path}: {e.Message}; trying again in {Retry.Delay:0} s.");
             }
+
+            return false;
         }
     }
 
@@ -95,48 +115,90 @@ public sealed class SaveLoadManager
         }
     }
 
+    /// <summary>Writes the record now if the last save failed, whatever the pause (at exit).</summary>
+    public void SaveIfBehind()
+    {
+        if (Retry.Failures > 0)
+        {
+            SaveGame();
+        }
+    }
+
     /// <summary>
-    /// Reads the file into the record and checks its digest: a mismatch resets the record and the file; no file
-    /// writes the record as a new one; a damaged file is set aside and a default record written.
+    /// Reads the file into the record and checks its digest. No file writes the record as a new one; a file that
+    /// fails the digest check or is not a save record is set aside as "SaveFile.json.damaged-&lt;time&gt;" and a
+    /// default record written; a file this user may not read is left alone and the record is kept in memory only.
     /// </summary>
     public void LoadGame()
     {
         string path = GetFilePath();
-        if (!File.Exists(path) && !Directory.Exists(path))
+        var check = Check();
+        switch (check.Verdict)
         {
-            Log.Info("<color=Green>New Save Game File Created</color>" + path);
-            SaveGame();
-            return;
+            case SaveFileVerdict.Missing:
+                Log.Info("<color=Green>New Save Game File Created</color>" + path);
+                SaveGame();
+                return;
+            case SaveFileVerdict.Unreadable:
+                // Never overwrite what we could not read: the player may mend its permissions.
+                NotSavedReason = check.Reason;
+                Log.Error($"Save file {path} is left alone ({check.Reason}); the garage keeps its record in memory only.");
+                return;
+            case SaveFileVerdict.Damaged:
+                SetAsideDamaged(path, check.Reason);
+                return;
+            case SaveFileVerdict.Edited:
+                Log.Warn("<color=Red>Changes Detected</color>");
+                Log.Info("<color=Yellow>Creating New File</color>");
+                SetAsideDamaged(path, check.Reason);
+                return;
+        }
+
+        SaveJson.Apply(SaveData.Instance, check.Members);
+    }
+
+    /// <summary>
+    /// Reads the file and checks its digest without changing the file or the record: what <see cref="LoadGame"/>
+    /// would do with it, and why.
+    /// </summary>
+    public SaveFileCheck Check()
+    {
+        string path = GetFilePath();
+        var read = AtomicFile.Read(path, MaxFileBytes);
+        switch (read.Status)
+        {
+            case FileReadStatus.Missing:
+                return new SaveFileCheck(SaveFileVerdict.Missing, read.Reason, []);
+            case FileReadStatus.Denied:
+                return new SaveFileCheck(SaveFileVerdict.Unreadable, read.Reason, []);
+            case FileReadStatus.Refused or FileReadStatus.Link:
+                return new SaveFileCheck(SaveFileVerdict.Damaged, read.Reason, []);
         }
 
         List<(System.Text.Json.Serialization.Metadata.JsonPropertyInfo, object?)> members;
         try
         {
-            if (!AtomicFile.TryReadRegularFile(path, MaxFileBytes, out byte[] bytes, out string reason))
-            {
-                throw new InvalidDataException(reason);
-            }
-
-            members = SaveJson.ReadMembers(bytes);
+            members = SaveJson.ReadMembers(read.Bytes);
         }
         catch (Exception e) when (e is JsonException or InvalidDataException or NotSupportedException or ArgumentException or InvalidOperationException)
         {
-            SetAsideDamaged(path, e.Message);
-            return;
+            return new SaveFileCheck(SaveFileVerdict.Damaged, e.Message, []);
         }
 
-        SaveJson.Apply(SaveData.Instance, members);
-        string stored = SaveData.Instance.hashedSaveData;
-        if (GetHashedData(JsonConvertor()) == stored)
+        // The digest is computed on a record built from the file alone, so the check leaves the live record untouched.
+        var live = SaveData.Instance;
+        var fromFile = new SaveFileCheck(SaveFileVerdict.Valid, "", members).Record();
+        SaveData.Instance = fromFile;
+        try
         {
-            return;
+            return GetHashedData(JsonConvertor()) == fromFile.hashedSaveData
+                ? new SaveFileCheck(SaveFileVerdict.Valid, "", members)
+                : new SaveFileCheck(SaveFileVerdict.Edited, "its digest does not match its contents", members);
         }
-
-        Log.Warn("<color=Red>Changes Detected</color>");
-        Log.Info("<color=Yellow>Creating New File</color>");
-        SaveData.Instance = new SaveData();
-        ResetSavedGame();
-        SaveGame();
+        finally
+        {
+            SaveData.Instance = live;
+        }
     }
 
     /// <summary>Deletes the file and writes a default record; with no file, nothing changes.</summary>
@@ -162,7 +224,8 @@ public sealed class SaveLoadManager
         SaveGame();
     }
 
-    // A file that is not a save record is kept for a look later, and the garage goes on with a default record.
+    // A file that is not a save record, or fails its check, is kept for a look later, and the garage goes on with a
+    // default record.
     private void SetAsideDamaged(string path, string reason)
     {
         string aside = AsideName(path);

@@ -63,14 +63,11 @@ public sealed class SaveRecordPicker(GarageManager garage)
             return;
         }
 
-        if (garage.Record(Car)?.paintUnlocked is not { } flags || tmpNumber < 0 || tmpNumber >= flags.Count)
+        if (!garage.TryBuy(PurchaseItem.Paint, tmpNumber, Paint.colorPrice))
         {
             return;
         }
 
-        garage.Coins -= Paint.colorPrice;
-        flags[tmpNumber] = true;
-        garage.SaveGame();
         Paint.buyColorButton?.SetActive(false);
         tmpButton?.Child(1)?.SetActive(true);
         Color_fun(tmpNumber);
@@ -132,14 +129,11 @@ public sealed class SaveRecordPicker(GarageManager garage)
             return;
         }
 
-        if (garage.Record(Car)?.rimsUnlocked is not { } flags || tmpNumber < 0 || tmpNumber >= flags.Count)
+        if (!garage.TryBuy(PurchaseItem.Rim, tmpNumber, Rims.rimPrice))
         {
             return;
         }
 
-        garage.Coins -= Rims.rimPrice;
-        flags[tmpNumber] = true;
-        garage.SaveGame();
         Rims.buyRimsButton?.SetActive(false);
         SoundManager.Instance?.PlaySingleSFX(SoundType.CurrencyItemPurchase);
     }

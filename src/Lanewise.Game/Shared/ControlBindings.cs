@@ -73,15 +73,17 @@ public static class ControlBindings
     }
 
     /// <summary>
-    /// Builds the key map from the stored bindings. Bindings that clash (two actions on one key, from a
-    /// hand-edited file) are all put back on their defaults, with one log line.
+    /// Builds the key map from the stored bindings. A binding that clashes with another (two actions on one key,
+    /// from a hand-edited file) is dropped: that action goes back to its usual key, with one log line, and every
+    /// other binding stays. An action on its usual key keeps it; of two moved onto one key, the first keeps it.
     /// </summary>
     public static void Apply(PreferenceStore prefs, KeyRemap remap)
     {
-        var chosen = Actions.Select(a => (Action: a, Key: KeyOf(prefs, a))).ToList();
+        var chosen = WithoutClashes(prefs);
         if (chosen.Select(c => c.Key).Distinct().Count() != chosen.Count)
         {
-            Log.Warn("Controls: the stored keys gave two actions the same key; every action is back on its usual key.");
+            // A dropped binding's usual key was itself taken by another moved action: start over from the defaults.
+            Log.Warn("Controls: the stored keys could not be sorted out; every action is back on its usual key.");
             ResetAll(prefs);
             chosen = Actions.Select(a => (Action: a, Key: a.GameKey)).ToList();
         }
@@ -101,6 +103,33 @@ public static class ControlBindings
         }
 
         remap.Set(pairs);
+    }
+
+    private static List<(ControlAction Action, Key Key)> WithoutClashes(PreferenceStore prefs)
+    {
+        var chosen = Actions.Select(a => (Action: a, Key: KeyOf(prefs, a))).ToList();
+        var taken = chosen.Where(c => c.Key == c.Action.GameKey).Select(c => c.Key).ToHashSet();
+        for (int i = 0; i < chosen.Count; i++)
+        {
+            var (action, key) = chosen[i];
+            if (key == action.GameKey)
+            {
+                continue;
+            }
+
+            if (taken.Add(key))
+            {
+                continue;
+            }
+
+            string holder = chosen.First(c => c.Key == key && c.Action != action).Action.Name;
+            Log.Warn($"Controls: {action.Name} was stored on {KeyName(key)}, which {holder} uses; {action.Name} is back on {KeyName(action.GameKey)}.");
+            prefs.SetString(action.PrefKey, action.GameKey.ToString());
+            chosen[i] = (action, action.GameKey);
+            taken.Add(action.GameKey);
+        }
+
+        return chosen;
     }
 
     /// <summary>A key's name as the controls page shows it.</summary>

@@ -236,7 +236,7 @@ public sealed class vipModeMenu : Component
             return;
         }
 
-        prefs.SetInt(PrefKeys.totalCoins, coins - price);
+        Coins.AddTo(prefs, PrefKeys.totalCoins, -price);
         prefs.SetInt(key, 1);
         SoundManager.LiveIn(Runtime)?.PlaySingleSFX(SoundType.CurrencyItemPurchase);
         popPanel?.SetActive(false);

@@ -57,7 +57,9 @@ public sealed class HouseAdSettings
         {
             case FileReadStatus.Missing:
                 return WriteDefaults(path);
-            case FileReadStatus.Refused:
+            case FileReadStatus.Link:
+                return SetAside(path, read.Reason) ? WriteDefaults(path) : new HouseAdSettings();
+            case FileReadStatus.Refused or FileReadStatus.Denied:
                 Log.Warn($"House ad settings {path} left alone ({read.Reason}); using the defaults.");
                 return new HouseAdSettings();
         }
@@ -66,7 +68,7 @@ public sealed class HouseAdSettings
         string problem;
         try
         {
-            settings = JsonSerializer.Deserialize<HouseAdSettings>(read.Bytes, Json);
+            settings = JsonSerializer.Deserialize<HouseAdSettings>(Utf8Text.WithoutByteOrderMark(read.Bytes).Span, Json);
             problem = settings == null ? "it holds null" : "";
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
@@ -129,10 +131,9 @@ public sealed class HouseAdSettings
 
     private static bool SetAside(string path, string problem)
     {
-        string aside = $"{path}.damaged-{Guid.NewGuid():N}"[..(path.Length + 17)];
         try
         {
-            File.Move(path, aside);
+            string aside = DamagedFile.SetAside(path);
             Log.Warn($"House ad settings {path} are damaged ({problem}); set aside as {Path.GetFileName(aside)}, written again with the defaults.");
             return true;
         }

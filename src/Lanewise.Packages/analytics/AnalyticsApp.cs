@@ -1,20 +1,29 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using Lanewise.Engine.Diagnostics;
+using Lanewise.Engine.Storage;
 
 namespace Lanewise.Packages.analytics;
 
-/// <summary>The running analytics application: appends events to its file.</summary>
+/// <summary>
+/// The running analytics application: appends events to its file, one JSON line each. The file is capped like
+/// the log: a full one rolls over to "analytics_001.jsonl", replacing the one before.
+/// </summary>
 public sealed class AnalyticsApp
 {
-    private readonly string _path;
+    /// <summary>Largest size of the events file before it rolls over.</summary>
+    public const long FileSizeLimit = 1024 * 1024;
+
+    private readonly CappedAppendFile _file;
     private bool _broken;
 
-    internal AnalyticsApp(string path) => _path = path;
+    internal AnalyticsApp(string path, long sizeLimit = FileSizeLimit) =>
+        _file = new CappedAppendFile(path, sizeLimit, note => Log.Warn("Analytics: " + note));
 
     public int EventCount { get; private set; }
 
-    /// <summary>Appends one event; a failing disk turns the service off with one log line.</summary>
+    /// <summary>Appends one event; a failing disk, or something other than a file in its place, turns the service off with one log line.</summary>
     public void LogEvent(string name, long gameFrame, params (string Key, string Value)[] parameters)
     {
         if (_broken)
@@ -30,13 +39,14 @@ public sealed class AnalyticsApp
 
         try
         {
-            File.AppendAllText(_path, JsonSerializer.Serialize(fields) + "\n");
+            _file.Append(Encoding.UTF8.GetBytes(JsonSerializer.Serialize(fields) + "\n"));
             EventCount++;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _broken = true;
-            Log.Error($"Analytics: writing {_path} failed ({e.Message}); analytics is off for this run.");
+            _file.Dispose();
+            Log.Error($"Analytics: writing {_file.FilePath} failed ({e.Message}); analytics is off for this run.");
         }
     }
 }

@@ -13,9 +13,15 @@ public sealed class LocalAnalytics
     public const int UnavailableOther = 1;
 
     private readonly string _folder;
+    private readonly long _fileSizeLimit;
     private AnalyticsApp? _app;
 
-    public LocalAnalytics(string dataFolder) => _folder = dataFolder;
+    /// <param name="fileSizeLimit">Size at which the events file rolls over (smaller in tests).</param>
+    public LocalAnalytics(string dataFolder, long fileSizeLimit = AnalyticsApp.FileSizeLimit)
+    {
+        _folder = dataFolder;
+        _fileSizeLimit = fileSizeLimit;
+    }
 
     public string FilePath => Path.Combine(_folder, FileName);
 
@@ -28,7 +34,7 @@ public sealed class LocalAnalytics
         try
         {
             Directory.CreateDirectory(_folder);
-            _app ??= new AnalyticsApp(FilePath);
+            _app ??= new AnalyticsApp(FilePath, _fileSizeLimit);
             return Available;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

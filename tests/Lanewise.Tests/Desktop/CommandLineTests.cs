@@ -73,6 +73,8 @@ public class CommandLineTests
     [InlineData("--press C", "--press needs KEY@SECONDS, for example C@4.5 (got 'C')")]
     [InlineData("--press Nope@2", "--press needs KEY@SECONDS, for example C@4.5 (got 'Nope@2')")]
     [InlineData("--press C@-1", "--press needs KEY@SECONDS, for example C@4.5 (got 'C@-1')")]
+    [InlineData("--press W,S@1", "--press needs KEY@SECONDS, for example C@4.5 (got 'W,S@1')")]
+    [InlineData("--press W|S@1", "--press needs KEY@SECONDS, for example C@4.5 (got 'W|S@1')")]
     [InlineData("--save-file wipe", "--save-file takes load, save or delete")]
     public void Bad_arguments_are_rejected_with_one_line(string line, string message)
     {

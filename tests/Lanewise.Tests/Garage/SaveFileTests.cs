@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Game.Garage;
 using Lanewise.Tests.Hosting;
+using Lanewise.Tests.Storage;
 
 namespace Lanewise.Tests.Garage;
 
@@ -78,8 +79,13 @@ public sealed class SaveFileTests : IDisposable
 
     public enum Outcome
     {
+        /// <summary>The file is read as it is.</summary>
         Kept,
+
+        /// <summary>The file fails the digest check: it is kept aside whole and a default record is written.</summary>
         Reset,
+
+        /// <summary>The file is not a save record: it is kept aside and a default record is written.</summary>
         Damaged,
     }
 
@@ -112,7 +118,8 @@ public sealed class SaveFileTests : IDisposable
     {
         Seed();
         _saves.SaveGame();
-        File.WriteAllBytes(FilePath, Edit(edit, File.ReadAllBytes(FilePath)));
+        byte[] edited = Edit(edit, File.ReadAllBytes(FilePath));
+        File.WriteAllBytes(FilePath, edited);
         SaveData.Instance = new SaveData(); // a new run of the game
         Log.ClearRecent();
 
@@ -142,7 +149,7 @@ public sealed class SaveFileTests : IDisposable
                 AssertDefault(record);
                 Assert.Contains("[WARNING] <color=Red>Changes Detected</color>", Log.Recent());
                 Assert.Contains("[INFO] <color=Yellow>Creating New File</color>", Log.Recent());
-                Assert.Empty(damaged);
+                Assert.Equal(edited, File.ReadAllBytes(Assert.Single(damaged))); // the player's file is never destroyed
                 break;
             case Outcome.Damaged:
                 AssertDefault(record);
@@ -203,6 +210,29 @@ public sealed class SaveFileTests : IDisposable
         saves.RetryIfDue();
         Assert.Null(saves.Problem);
         Assert.True(File.Exists(saves.GetFilePath()));
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_file_that_cannot_be_read_is_left_alone_and_the_record_kept_in_memory_with_the_reason()
+    {
+        Seed();
+        _saves.SaveGame();
+        byte[] before = File.ReadAllBytes(FilePath);
+        SaveData.Instance = new SaveData();
+
+        using (PermissionBits.Unreadable(FilePath))
+        {
+            _saves.LoadGame();
+            Seed(); // the garage builds its cars and the player buys one
+            _saves.SaveGame();
+        }
+
+        File.SetUnixFileMode(FilePath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Equal(before, File.ReadAllBytes(FilePath));
+        Assert.Empty(Directory.GetFileSystemEntries(_folder, "SaveFile.json.damaged-*"));
+        Assert.Equal("no permission to read SaveFile.json", _saves.Problem);
+        Assert.Single(Log.Recent(), l => l.Contains("left alone"));
     }
 
     [Fact]

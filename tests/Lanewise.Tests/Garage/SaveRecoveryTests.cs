@@ -33,7 +33,7 @@ public sealed class SaveRecoveryTests : IDisposable
 
     [Theory]
     [MemberData(nameof(HandEdits))]
-    public void A_hand_edited_file_is_replaced_by_a_fresh_record_that_the_next_start_keeps(string edit)
+    public void A_hand_edited_file_is_kept_aside_and_a_fresh_record_that_the_next_start_keeps_takes_its_place(string edit)
     {
         using (var rig = GarageRig.Start(p => p.SetInt(PrefKeys.totalCoins, 4000), _folder))
         {
@@ -51,7 +51,8 @@ public sealed class SaveRecoveryTests : IDisposable
             default: json["hashedSaveData"] = "0123456789ABCDEF"; break;
         }
 
-        File.WriteAllText(FilePath, json.ToJsonString(new() { WriteIndented = true }));
+        string editedText = json.ToJsonString(new() { WriteIndented = true });
+        File.WriteAllText(FilePath, editedText);
 
         using (var rig = GarageRig.Start(dataFolder: _folder))
         {
@@ -59,7 +60,7 @@ public sealed class SaveRecoveryTests : IDisposable
             Assert.Null(Notice(rig));
         }
 
-        Assert.Empty(Directory.GetFileSystemEntries(_folder, "SaveFile.json.damaged-*"));
+        Assert.Equal(editedText, File.ReadAllText(Assert.Single(Directory.GetFileSystemEntries(_folder, "SaveFile.json.damaged-*"))));
         Assert.Equal(1500, JsonNode.Parse(File.ReadAllText(FilePath))!["UserCoins"]!.GetValue<int>());
         AssertFileHoldsAValidRecord(OnlyCar0);
     }
@@ -79,7 +80,7 @@ public sealed class SaveRecoveryTests : IDisposable
             double start = rig.Host.Runtime.Time.RealNow;
 
             rig.Show(1);
-            rig.Garage.CarBuy_fun();
+            rig.Garage.CarUNLockWatch(); // the free-car video's reward, kept in the save file alone
             rig.Host.RunFrames(1);
             Assert.Equal("Progress can't be saved: SaveFile.json is a folder, not a file", Notice(rig));
 
@@ -101,6 +102,25 @@ public sealed class SaveRecoveryTests : IDisposable
         AssertFileHoldsAValidRecord(expected);
         using var next = GarageRig.Start(dataFolder: _folder);
         Assert.Equal(expected, Owned(next));
+    }
+
+    [Fact]
+    public void A_save_still_failing_when_the_game_ends_is_written_on_the_way_out()
+    {
+        using (var rig = GarageRig.Start(dataFolder: _folder))
+        {
+            File.Delete(FilePath);
+            Directory.CreateDirectory(FilePath); // in the way of the write, as a full disk would be
+            rig.Show(1);
+            rig.Garage.CarUNLockWatch(); // the free-car video's reward: the save file alone records it
+            rig.Host.RunFrames(1);
+            Assert.NotNull(Notice(rig));
+            Directory.Delete(FilePath);
+        }
+
+        var expected = (bool[])OnlyCar0.Clone();
+        expected[1] = true;
+        AssertFileHoldsAValidRecord(expected);
     }
 
     [Theory]
@@ -179,7 +199,7 @@ public sealed class SaveRecoveryTests : IDisposable
 
         Assert.Equal(OnlyCar0, Owned(rig));
         Assert.Null(Notice(rig));
-        Assert.Equal(spoilt == "not JSON" ? 1 : 0, Directory.GetFileSystemEntries(_folder, "SaveFile.json.damaged-*").Length);
+        Assert.Single(Directory.GetFileSystemEntries(_folder, "SaveFile.json.damaged-*")); // kept, whichever way it was spoilt
         AssertFileHoldsAValidRecord(OnlyCar0);
     }
 

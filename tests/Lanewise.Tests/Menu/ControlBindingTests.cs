@@ -1,3 +1,4 @@
+using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Input;
 using Lanewise.Game.Menu;
 using Lanewise.Game.Shared;
@@ -56,16 +57,30 @@ public class ControlBindingTests
         Directory.Delete(folder, recursive: true);
     }
 
-    [Fact]
-    public void Stored_keys_that_clash_put_every_action_back_on_its_usual_key()
+    [Theory]
+    [InlineData("W=Q S=K", "Accelerate", "S=K")] // Accelerate moved onto the left indicator's Q
+    [InlineData("H=X V=X", "Horn", "V=X")] // two actions moved onto one key: the first in the list (Wipers) keeps it
+    public void A_stored_key_that_clashes_drops_only_that_binding(string stored, string dropped, string kept)
     {
+        Log.ClearRecent();
         var prefs = new Lanewise.Engine.Preferences.PreferenceStore();
-        prefs.SetString("Bind_W", "Q");
-        prefs.SetString("Bind_S", "K");
+        foreach (string pair in stored.Split(' '))
+        {
+            prefs.SetString("Bind_" + pair[0], pair[2..]);
+        }
+
         var remap = new KeyRemap();
         ControlBindings.Apply(prefs, remap);
-        Assert.All(ControlBindings.Actions, a => Assert.Equal(a.GameKey, ControlBindings.KeyOf(prefs, a)));
-        Assert.Equal(Key.Q, remap.Resolve(Key.Q));
-        Assert.Equal(Key.K, remap.Resolve(Key.K));
+
+        var keptPairs = kept.Split(' ').ToDictionary(p => Enum.Parse<Key>(p[..1]), p => Enum.Parse<Key>(p[2..]));
+        foreach (var a in ControlBindings.Actions)
+        {
+            var expected = keptPairs.TryGetValue(a.GameKey, out var moved) ? moved : a.GameKey;
+            Assert.Equal(expected, ControlBindings.KeyOf(prefs, a));
+        }
+
+        var (from, to) = keptPairs.Single();
+        Assert.Equal(from, remap.Resolve(to));
+        Assert.Single(Log.Recent(), l => l.Contains($"Controls: {dropped} was stored on"));
     }
 }

@@ -76,25 +76,27 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Single(Directory.GetFileSystemEntries(disk.Folder));
     }
 
-    public static TheoryData<string, string> Refusals => new()
+    public static TheoryData<string, FileReadStatus, string> Refusals => new()
     {
-        { "folder", "is a folder" },
-        { "fifo", "is a pipe" },
-        { "link-to-device", "is a device" },
-        { "huge", "too large" },
-        { "dangling-link", "can't be read" },
+        { "folder", FileReadStatus.Refused, "is a folder" },
+        { "fifo", FileReadStatus.Refused, "is a pipe" },
+        { "socket", FileReadStatus.Refused, "socket" },
+        { "huge", FileReadStatus.Refused, "too large" },
+        { "link-to-file", FileReadStatus.Link, "is a link" },
+        { "link-to-device", FileReadStatus.Link, "is a link" },
+        { "dangling-link", FileReadStatus.Link, "is a link" },
     };
 
     [Theory]
     [MemberData(nameof(Refusals))]
-    public void Only_regular_files_under_the_cap_are_read(string kind, string reason)
+    public void Only_regular_files_under_the_cap_are_read_and_links_are_never_followed(string kind, FileReadStatus status, string reason)
     {
         string path = Path.Combine(_folder, "p.json");
         Make(kind, path);
 
         var read = AtomicFile.Read(path, maxBytes: 1024);
 
-        Assert.Equal(FileReadStatus.Refused, read.Status);
+        Assert.Equal(status, read.Status);
         Assert.Contains(reason, read.Reason);
         Assert.Empty(read.Bytes);
     }
@@ -127,6 +129,19 @@ public sealed class AtomicFileTests : IDisposable
                 break;
             case "dangling-link":
                 File.CreateSymbolicLink(path, path + ".gone");
+                break;
+            case "link-to-file":
+                File.WriteAllText(path + ".target", "{}");
+                File.CreateSymbolicLink(path, path + ".target");
+                break;
+            case "socket":
+                using (var socket = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified))
+                {
+                    // Closing removes the socket file under its bound name only, so it is bound under another.
+                    socket.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(path + ".bound"));
+                    File.Move(path + ".bound", path);
+                }
+
                 break;
             case "huge":
                 using (var f = File.Create(path))

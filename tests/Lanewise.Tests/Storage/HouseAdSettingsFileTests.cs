@@ -36,6 +36,15 @@ public sealed class HouseAdSettingsFileTests : IDisposable
     }
 
     [Fact]
+    public void A_byte_order_mark_at_the_start_is_read_past()
+    {
+        File.WriteAllText(_file, "\uFEFF{\"FillRate\": 0.5}");
+
+        Assert.Equal(0.5f, HouseAdSettings.LoadOrCreate(_file).FillRate);
+        Assert.Empty(Directory.GetFiles(_folder, "house-ads.json.damaged-*"));
+    }
+
+    [Fact]
     public void Out_of_range_values_are_brought_into_range_with_one_line_each()
     {
         File.WriteAllText(_file, """{"LoadLatencySeconds": 1e30, "FillRate": -2, "FailureMode": 42, "AdsEnabled": false}""");

@@ -4,6 +4,7 @@ using Lanewise.Tests.Hosting;
 
 namespace Lanewise.Tests.Storage;
 
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class PreferenceRecoveryTests : IDisposable
 {
     private const string Good = """{"version":1,"values":[{"key":"drivingID","int":7},{"key":"totalCoins","int":4210},{"key":"BGValue","float":"0.4"}]}""";
@@ -47,9 +48,18 @@ public sealed class PreferenceRecoveryTests : IDisposable
             "drivingID"
         },
         { "no version", """{"values":[{"key":"drivingID","int":7}]}""", After.Kept, "drivingID" },
+        { "byte-order mark", "\uFEFF" + Good, After.Kept, "drivingID totalCoins BGValue" },
+        {
+            "one entry nested too deep",
+            """{"values":[{"key":"drivingID","int":7},{"key":"totalCoins","int":4210,"extra":[[[[[[[[[[[[[[]]]]]]]]]]]]]]},{"key":"BGValue","float":"0.4","extra":[[[[[[[[[[[[[]]]]]]]]]]]]]}]}""",
+            After.Kept,
+            "drivingID BGValue"
+        },
         { "folder", "@folder", After.LeftAlone, "" },
         { "fifo", "@fifo", After.LeftAlone, "" },
-        { "link to /dev/zero", "@link-to-device", After.LeftAlone, "" },
+        { "link to /dev/zero", "@link-to-device", After.SetAside, "" },
+        { "link to a good file", "@link-to-file", After.SetAside, "" },
+        { "socket", "@socket", After.LeftAlone, "" },
         { "huge", "@huge", After.LeftAlone, "" },
         { "unreadable", "@unreadable", After.LeftAlone, "" },
     };
@@ -70,7 +80,11 @@ public sealed class PreferenceRecoveryTests : IDisposable
         string before = Fingerprint();
         Log.ClearRecent();
 
-        var store = new PreferenceStore(_file);
+        PreferenceStore store;
+        using (name == "unreadable" ? PermissionBits.Unreadable(_file) : null)
+        {
+            store = new PreferenceStore(_file);
+        }
 
         var expected = survivors.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(expected.Length, store.Count);
@@ -87,7 +101,7 @@ public sealed class PreferenceRecoveryTests : IDisposable
             case After.Kept:
                 Assert.Null(store.Problem);
                 Assert.Equal("", asides);
-                Assert.Equal(name == "odd entries" ? 7 : name == "one bad entry" ? 1 : 0, lines.Count);
+                Assert.Equal(name == "odd entries" ? 7 : name is "one bad entry" or "one entry nested too deep" ? 1 : 0, lines.Count);
                 Assert.All(lines, l => Assert.Matches("entry \\d+( '\\w+')? dropped", l));
                 if (name == "one bad entry")
                 {
@@ -130,17 +144,7 @@ public sealed class PreferenceRecoveryTests : IDisposable
             return;
         }
 
-        File.WriteAllText(_file, Good);
-        if (Environment.UserName == "root")
-        {
-            // Root reads through any permission; a link into a loop cannot be read by anyone.
-            File.Delete(_file);
-            File.CreateSymbolicLink(_file, _file);
-        }
-        else if (!OperatingSystem.IsWindows())
-        {
-            File.SetUnixFileMode(_file, UnixFileMode.None);
-        }
+        File.WriteAllText(_file, Good); // its bits are taken away while the store reads it
     }
 
     private string Fingerprint()

@@ -58,11 +58,11 @@ public sealed class Coin : Component
         if (CompareTag("Coin"))
         {
             StartSequence(Respawn());
-            prefs.SetInt(PrefKeys.totalCoins, prefs.GetInt(PrefKeys.totalCoins) + coinValue);
+            Coins.AddTo(prefs, PrefKeys.totalCoins, coinValue);
         }
         else if (CompareTag("Cash"))
         {
-            prefs.SetInt(PrefKeys.cash, prefs.GetInt(PrefKeys.cash) + cashValue);
+            Coins.AddTo(prefs, PrefKeys.cash, cashValue);
             Object.SetActive(false);
         }
 

@@ -220,7 +220,7 @@ public sealed class racemanager : Component
         // The prize is paid, not only shown: the result panel's total includes it.
         LastPrize = Runtime.Random.Next(15, 50);
         var prefs = Runtime.Preferences;
-        prefs.SetInt(PrefKeys.totalCoins, prefs.GetInt(PrefKeys.totalCoins) + LastPrize);
+        Coins.AddTo(prefs, PrefKeys.totalCoins, LastPrize);
         if (coinscollect != null)
         {
             coinscollect.Text = "+" + LastPrize.ToString(CultureInfo.InvariantCulture);
