@@ -51,14 +51,14 @@ public static partial class LessonBuilder
                     Shapes.Cylinder(group, name, at.Position + new Vector3(0, 0.35f, 0), 0.4f, 0.7f, ConeMaterial);
                     break;
                 case PropKind.Barrier:
-                    Stripes(group, name, at.HalfCentre + new Vector3(0, 0.8f, 0), at, at.HalfWidth, 0.45f, StripeRed, StripeWhite);
+                    RoadsideShapes.Stripes(group, name, at.HalfCentre + new Vector3(0, 0.8f, 0), at, at.HalfWidth, 0.45f, StripeRed, StripeWhite);
                     break;
                 case PropKind.Bump:
-                    Bump(group, name, at);
+                    RoadsideShapes.Bump(group, name, at);
                     break;
                 case PropKind.Marker:
                     Shapes.Box(group, name, at.Position + new Vector3(0, 0.5f, 0), new Vector3(1.2f, 1f, 1.2f), ObstacleMaterial);
-                    Stripes(group, name + "_Board", at.Position - at.Forward * 0.65f + new Vector3(0, 1.4f, 0), at, 1.2f, 0.5f, StripeYellow, StripeBlack);
+                    RoadsideShapes.Stripes(group, name + "_Board", at.Position - at.Forward * 0.65f + new Vector3(0, 1.4f, 0), at, 1.2f, 0.5f, StripeYellow, StripeBlack);
                     break;
                 case PropKind.BoomBarrier:
                     BoomBarrier(ctx, group, name, at);
@@ -97,35 +97,6 @@ public static partial class LessonBuilder
         return new RoutePlace(pos, prop.Road, lane, lanes.Length);
     }
 
-    // A board of alternating stripes across the road, facing the arriving car.
-    private static void Stripes(SceneObject parent, string name, Vector3 centre, RoutePlace at, float width, float height, Material a, Material b)
-    {
-        var board = parent.AddChild(name);
-        board.Position = centre;
-        board.Rotation = at.Rotation;
-        int count = Math.Max(2, (int)MathF.Round(width / 0.6f));
-        float w = width / count;
-        for (int i = 0; i < count; i++)
-        {
-            Shapes.Box(board, $"Stripe_{i}", new Vector3((i + 0.5f) * w - width / 2f, 0, 0), new Vector3(w, height, 0.12f), i % 2 == 0 ? a : b);
-        }
-    }
-
-    // Low and wide, so a car crossing it slowly rocks and one crossing it fast is thrown.
-    private static void Bump(SceneObject parent, string name, RoutePlace at)
-    {
-        var bump = parent.AddChild(name);
-        bump.Position = at.HalfCentre + new Vector3(0, 0.035f, 0);
-        bump.Rotation = at.Rotation;
-        for (int i = 0; i < 4; i++)
-        {
-            float w = at.HalfWidth / 4f;
-            Shapes.Box(bump, $"Band_{i}", new Vector3((i + 0.5f) * w - at.HalfWidth / 2f, 0, 0), new Vector3(w, 0.07f, 0.9f), i % 2 == 0 ? StripeYellow : StripeBlack);
-        }
-
-        bump.AddComponent(new BoxCollider { Size = new Vector3(at.HalfWidth, 0.07f, 0.9f) });
-    }
-
     // The arm lies across the driver's half from a post at the kerb; the sensor before it lifts it and lowers it once the car is through.
     private static void BoomBarrier(Context ctx, SceneObject parent, string name, RoutePlace at)
     {
@@ -136,7 +107,7 @@ public static partial class LessonBuilder
         var pivot = post.AddChild("Arm");
         pivot.LocalPosition = new Vector3(0, 1f, 0);
         float length = at.HalfWidth + 0.4f;
-        Stripes(pivot, "Bar", post.Position + new Vector3(0, 1f, 0) - at.Right * (length / 2f), at, length, 0.12f, StripeRed, StripeWhite);
+        RoadsideShapes.Stripes(pivot, "Bar", post.Position + new Vector3(0, 1f, 0) - at.Right * (length / 2f), at, length, 0.12f, StripeRed, StripeWhite);
         var anim = pivot.AddComponent(new Animator());
         anim.AddState(new AnimationClip(BoomDown, 1.5f).Rotation("", (0f, new Vector3(0, 0, -80f)), (1.5f, Vector3.Zero)), isDefault: true);
         anim.AddState(new AnimationClip(BoomUp, 1.5f).Rotation("", (0f, Vector3.Zero), (1.5f, new Vector3(0, 0, -80f))));

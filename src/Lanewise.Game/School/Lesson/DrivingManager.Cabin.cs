@@ -21,32 +21,9 @@ public sealed partial class DrivingManager
     public const float AutoDriveTopSpeed = CabinButtons.AutoDriveTopSpeed;
 
     /// <summary>The first engine start, from the engine prompt.</summary>
-    public void EngineStart_fun()
-    {
-        Log.Info("Lesson: the engine is started.");
-        dialogueCount++;
-        checkseatBelt = true;
-        EngineStartButton.HandOver(engineCeneterButton, engineBtn2, Car);
+    public void EngineStart_fun() => FirstStart.Start();
 
-        // "ENGINE STARTED" follows the button's fade instead of showing over it.
-        if (engineCeneterButton?.GetComponent<ColorChange>() is { } fade && engineCeneterButton.ActiveInHierarchy)
-        {
-            fade.Finished = () => engineStartDialog?.SetActive(true);
-        }
-        else
-        {
-            engineStartDialog?.SetActive(true);
-        }
-
-        Judge.Notice(SchoolRules.EngineStart, 2f, Evidence.None);
-        EngineONOFF();
-        StarON_fun();
-        EngineStartButton.ShowDriving(Sound, controllButtons, drvCanves, drv_Camera);
-        Vehicles.MinThirdPersonFieldOfView = 65f;
-        CallLater(nameof(DelaySound), 1f);
-    }
-
-    private void DelaySound()
+    internal void DelaySound()
     {
         if (Car is { } car)
         {

@@ -46,26 +46,7 @@ public sealed partial class DrivingManager
     public void RightIndication_Notifaction() => Judge.Indicated(left: false, Evidence.None);
 
     /// <summary>The stop reminder: a line added to the list under the status notice (no coins, no sound).</summary>
-    public void Stop_fun()
-    {
-        statusNotifaction?.SetActive(true);
-        if (statusText != null)
-        {
-            statusText.Text = "Stop the Vehicle when there is a stop sign";
-        }
-
-        if (overSpeed != null && scrollRect?.Content is { } content)
-        {
-            // The template is kept hidden in the scene; its copies are the visible lines.
-            content.Add(LessonObjects.Copy(overSpeed)).SetActive(true);
-            if (content.GetComponent<UiRect>() is { } rect)
-            {
-                rect.Size += new System.Numerics.Vector2(0, 75);
-            }
-        }
-
-        CallLater(nameof(CloseStatus_Notifaction), 3f);
-    }
+    public void Stop_fun() => Notices.StopReminder();
 
     // ---- stars and the meter ---------------------------------------------------------------
 
@@ -96,45 +77,9 @@ public sealed partial class DrivingManager
 
     public void CallClose_Notifaction() => CallLater(nameof(CloseNotifaction_fun), 2f);
 
-    public void CloseNotifaction_fun()
-    {
-        notifactionImage?.SetActive(false);
-        if (playerCar?.GetComponent<RigidBody>() is { } body)
-        {
-            body.Drag = 0.01f;
-        }
+    public void CloseNotifaction_fun() => Notices.CloseInstruction();
 
-        Pausing.RunTime();
-        AfterNotifaction_Call();
-        SetPulse(lightBtn, false);
-        SetPulse(wiperBtn, false);
-        Sound?.PlayRaceSFX(SoundType.tapOk);
-    }
+    private void AfterNotifaction_Call() => Notices.AfterInstruction();
 
-    private void AfterNotifaction_Call()
-    {
-        if (!isAfterNotifaction)
-        {
-            return;
-        }
-
-        if (Car is { } car)
-        {
-            car.TopSpeed = 30f;
-        }
-
-        SetPulse(leftIndecatorButton, false);
-        isAfterNotifaction = false;
-    }
-
-    public void BrakeBtn()
-    {
-        if (playerCar?.GetComponent<RigidBody>() is { } body)
-        {
-            body.Drag = 0.09f;
-        }
-
-        Pausing.RunTime();
-        AfterNotifaction_Call();
-    }
+    public void BrakeBtn() => Notices.Brake();
 }

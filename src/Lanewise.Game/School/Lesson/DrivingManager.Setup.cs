@@ -100,37 +100,7 @@ public sealed partial class DrivingManager
 
     // ---- every frame -----------------------------------------------------------------------
 
-    protected override void OnFrame()
-    {
-        var car = Vehicles.ActivePlayerVehicle;
-        if (car == null)
-        {
-            return;
-        }
-
-        float speed = car.SpeedKmh;
-        if (speed > 5f)
-        {
-            autoDriveButton?.SetActive(true);
-        }
-        else
-        {
-            autoDriveButton?.SetActive(false);
-            Paint(autoDriveButton, Color.White);
-        }
-
-        float limit = LevelHolder.Instance?.speedLimit ?? 0f;
-        if (speed > limit)
-        {
-            SetPulse(speedImg, true);
-        }
-        else if (speed < limit)
-        {
-            SetPulse(speedImg, false);
-        }
-
-        Belt.Remind(speed);
-    }
+    protected override void OnFrame() => FirstStart.Watch();
 
     /// <summary>Paints child 0 (the icon) of a button.</summary>
     private static void Paint(SceneObject? button, Color color) => CabinButtons.Paint(button, color);

@@ -103,7 +103,7 @@ public sealed partial class DrivingManager : LessonController, ISkippableLesson,
     public UiScrollView? scrollRect;
 
     // The seat belt's reminder, reward and penalty.
-    private SeatBeltCheck Belt { get; }
+    internal SeatBeltCheck Belt { get; }
 
     // The objective card and the skip of the intro.
     private LessonObjective Objective { get; }
@@ -113,6 +113,12 @@ public sealed partial class DrivingManager : LessonController, ISkippableLesson,
 
     // Passed, failed, the result card and the way on.
     private LessonEnd End { get; }
+
+    // The instruction card and the stop reminder.
+    private LessonNotices Notices { get; }
+
+    // The first start and what the display watches while driving.
+    private LessonFirstStart FirstStart { get; }
 
     /// <summary>Coins, the dashboard stars and the violation meter.</summary>
     public ScoreLedger Score => Judge.Score;
@@ -126,6 +132,8 @@ public sealed partial class DrivingManager : LessonController, ISkippableLesson,
         Objective = new LessonObjective(this);
         Stage = new LessonStage(this);
         End = new LessonEnd(this);
+        Notices = new LessonNotices(this);
+        FirstStart = new LessonFirstStart(this);
         Judge = new LessonJudge(this);
         Cabin.IndicatorPressed += IndicatorPressed;
         Cabin.HeadLightsPressed += HeadLightsPressed;
