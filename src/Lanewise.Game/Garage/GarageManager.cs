@@ -318,6 +318,37 @@ public sealed partial class GarageManager : Component
         CarLock_fun();
     }
 
+    /// <summary>The first car, by number, that the player does not own; -1 when every car is owned.</summary>
+    public int FirstLockedCar()
+    {
+        for (int i = 0; i < totalCars.Length; i++)
+        {
+            if (Record(i) is { carUnlock: false })
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>Car <paramref name="car"/> becomes owned (a video's reward); the stand's buttons follow when it is the car shown.</summary>
+    public void GrantCar(int car)
+    {
+        if (Record(car) is not { } record)
+        {
+            Log.Warn($"Garage: there is no car {car} to grant.");
+            return;
+        }
+
+        record.carUnlock = true;
+        _saves.SaveGame();
+        if (car == currentCarID)
+        {
+            CarLock_fun();
+        }
+    }
+
     private void BuyCafun()
     {
         if (Record(currentCarID) is { } car)
