@@ -251,6 +251,11 @@ public sealed partial class GarageManager : Component
 
         Car(k)?.SetActive(true);
         CarLock_fun();
+        if (Record(k)?.carUnlock == true)
+        {
+            // Choosing in the garage replaces the showroom's choice for the open drives.
+            Runtime.Preferences.Delete(PrefKeys.CutScenecar);
+        }
     }
 
     private void AfterShow()
@@ -309,6 +314,7 @@ public sealed partial class GarageManager : Component
         SoundManager.Instance?.PlaySingleSFX(SoundType.carUnLockSound);
         BuyCafun();
         CarLock_fun();
+        Runtime.Preferences.Delete(PrefKeys.CutScenecar);
     }
 
     /// <summary>The free-car video's reward: the shown car becomes owned and selected, without coins or sound.</summary>
