@@ -1,5 +1,6 @@
 using Lanewise.Engine.Audio;
 using Lanewise.Engine.Diagnostics;
+using Lanewise.Engine.Input;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.FreeRoam.Drive;
 using Lanewise.Game.Shared;
@@ -158,6 +159,43 @@ public sealed class GameManagerTests
         {
             Assert.Single(warnings, l => l.Contains(warning, StringComparison.Ordinal));
         }
+    }
+
+    // Esc opens the pause panel and closes it again, from the settings page too, and the city runs on.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Esc_pauses_the_city_and_a_second_esc_carries_on(bool viaSettings)
+    {
+        using var host = FreeCity.Start();
+        var gm = gameManager.instance!;
+        host.Tap(Key.Escape);
+        Assert.True(gm.pausedPanel!.ActiveSelf);
+        Assert.Equal(0f, host.Runtime.Time.Scale);
+        if (viaSettings)
+        {
+            host.Click("PauseSettingButton");
+            Assert.True(gm.settingPanel!.ActiveSelf);
+        }
+
+        host.Tap(Key.Escape);
+        Assert.False(gm.pausedPanel.ActiveSelf);
+        Assert.False(gm.settingPanel!.ActiveSelf);
+        Assert.Equal(1f, host.Runtime.Time.Scale);
+        host.Tap(Key.Escape); // and it pauses again
+        Assert.True(gm.pausedPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_belt_button_chimes_until_the_belt_is_fastened()
+    {
+        using var host = FreeCity.Start();
+        var channel = Lanewise.Game.Shared.Audio.SoundManager.Instance!.SfxSeatBeltAudioSource!;
+        Assert.True(channel.IsPlaying, "no chime with the belt button's pulse");
+        Assert.Equal("seatBelt", channel.Clip?.Name);
+        host.Tap(Key.B);
+        Assert.True(gameManager.instance!.Isbelt);
+        Assert.False(channel.IsPlaying);
     }
 
     [Fact]
