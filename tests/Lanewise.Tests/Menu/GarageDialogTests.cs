@@ -113,6 +113,23 @@ public class GarageDialogTests
     }
 
     [Fact]
+    public void The_menu_coin_total_follows_a_purchase_in_the_garage()
+    {
+        using var host = FromSplash();
+        host.Runtime.Preferences.SetInt(PrefKeys.totalCoins, 2000);
+        host.RunFrames(1);
+        var m = MenuSteps.Manager(host);
+        Assert.Equal("2000", m.coinsText!.Text);
+        host.Click("GarageButton");
+        host.Click("NextButton");
+        host.Click("buyButton");
+        Assert.True(SaveData.Instance.carData[1].carUnlock);
+        host.Click("GarageBack");
+        host.RunFrames(1);
+        Assert.Equal((2000 - GaragePrices.Cars[1]).ToString(System.Globalization.CultureInfo.InvariantCulture), m.coinsText.Text);
+    }
+
+    [Fact]
     public void The_shop_reached_from_not_enough_coins_lies_over_the_garage_and_its_back_returns_there()
     {
         using var host = FromSplash();
