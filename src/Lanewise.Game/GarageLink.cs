@@ -27,6 +27,12 @@ public sealed class GarageLink : Component, IGarage
 
     public void CarUNLockWatch() => garage?.CarUNLockWatch();
 
+    public int FreeCar => garage?.FirstLockedCar() ?? -1;
+
+    public string CarName(int car) => car >= 0 && car < Shared.Cars.CarCatalog.Cars.Count ? Shared.Cars.CarCatalog.Cars[car].Name : "";
+
+    public void GrantCar(int car) => garage?.GrantCar(car);
+
     public void Reward_fun() => garage?.Reward_fun();
 
     public void ShowNext(int step)

@@ -253,6 +253,11 @@ public sealed partial class GarageManager : Component
 
         Car(k)?.SetActive(true);
         CarLock_fun();
+        if (Record(k)?.carUnlock == true)
+        {
+            // Choosing in the garage replaces the showroom's choice for the open drives.
+            Runtime.Preferences.Delete(PrefKeys.CutScenecar);
+        }
     }
 
     private void AfterShow()
@@ -315,6 +320,7 @@ public sealed partial class GarageManager : Component
         RefreshTotal();
         SoundManager.Instance?.PlaySingleSFX(SoundType.carUnLockSound);
         CarLock_fun();
+        Runtime.Preferences.Delete(PrefKeys.CutScenecar);
     }
 
     /// <summary>The free-car video's reward: the shown car becomes owned and selected, without coins or sound.</summary>
@@ -322,6 +328,37 @@ public sealed partial class GarageManager : Component
     {
         BuyCafun();
         CarLock_fun();
+    }
+
+    /// <summary>The first car, by number, that the player does not own; -1 when every car is owned.</summary>
+    public int FirstLockedCar()
+    {
+        for (int i = 0; i < totalCars.Length; i++)
+        {
+            if (Record(i) is { carUnlock: false })
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>Car <paramref name="car"/> becomes owned (a video's reward); the stand's buttons follow when it is the car shown.</summary>
+    public void GrantCar(int car)
+    {
+        if (Record(car) is not { } record)
+        {
+            Log.Warn($"Garage: there is no car {car} to grant.");
+            return;
+        }
+
+        record.carUnlock = true;
+        _saves.SaveGame();
+        if (car == currentCarID)
+        {
+            CarLock_fun();
+        }
     }
 
     private void BuyCafun()

@@ -29,10 +29,11 @@ public sealed class GaragePanelView : Component
     public UiButton? colourDone;
     public UiButton? rimDone;
 
-    /// <summary>The camera's glide, its resting pose and the close-up the rim picker looks from.</summary>
+    /// <summary>The camera's glide, its resting pose, the close-up the rim picker looks from and the paint picker's.</summary>
     public ShowroomCameraHome? cameraHome;
     public SceneObject? homePose;
     public SceneObject? closeUpPose;
+    public SceneObject? paintPose;
 
     /// <summary>Leaving the garage (back and drive); set by the scene that holds it.</summary>
     public Action? Leave;
@@ -123,6 +124,7 @@ public sealed class GaragePanelView : Component
         garage.Paint.watchcolorButton?.SetActive(false);
         colourPicker?.SetActive(true);
         ShowArrows(false);
+        GlideTo(paintPose);
         Refresh();
     }
 
@@ -156,13 +158,9 @@ public sealed class GaragePanelView : Component
         }
 
         colourPicker?.SetActive(false);
-        bool closeUp = rimPicker?.ActiveSelf == true;
         rimPicker?.SetActive(false);
         ShowArrows(true);
-        if (closeUp)
-        {
-            GlideTo(homePose);
-        }
+        GlideTo(homePose);
 
         garage?.GetCarColors();
         garage?.GetCarRims();

@@ -82,6 +82,7 @@ public sealed class GarageShowroom
         focus.Position = new Vector3(0, 0.9f, 0);
         var home = Pose(scene, "CamPosition", new Vector3(6.5f, 3.0f, 8.6f), focus.Position);
         var closeUp = Pose(scene, "CamCloseUp", new Vector3(5.0f, 1.6f, 6.0f), new Vector3(0.6f, 0.55f, -0.5f));
+        var paintCloseUp = Pose(scene, "CamPaintCloseUp", new Vector3(4.2f, 2.0f, 4.6f), new Vector3(0.4f, 0.8f, 0f));
         var camera = scene.Add("GarageCamera");
         camera.Position = home.Position;
         camera.Rotation = home.Rotation;
@@ -111,6 +112,7 @@ public sealed class GarageShowroom
         view.cameraHome = glide;
         view.homePose = home;
         view.closeUpPose = closeUp;
+        view.paintPose = paintCloseUp;
         area.AddComponent(new ShowroomOrbitArea { orbitCameraScript = orbit, home = glide, panel = canvas.Child(0) });
 
         garageObject.SetActive(true);

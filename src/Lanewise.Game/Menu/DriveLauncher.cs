@@ -20,11 +20,19 @@ public sealed class DriveLauncher(MenuManager menu) : MenuPart(menu)
     /// <summary>The scene a driving lesson starts in: the intro for lessons 0 to 5 and 7, the lesson scene otherwise.</summary>
     public static int LessonRoute(int levelId) => levelId is >= 0 and <= 5 or 7 ? 2 : 3;
 
+    /// <summary>The parking lesson progress <paramref name="parkingId"/> leads to; the last one once all are passed.</summary>
+    public static int ParkingLessonReached(int parkingId) => Math.Clamp(parkingId, 0, LessonLists.ParkingLessons - 1);
+
     public void RaceTrack_fun(int track)
     {
         if (track >= 0 && track < TrackScenes.Length)
         {
             Prefs.SetInt(PrefKeys.LoadScene, TrackScenes[track]);
+            if (TrackScenes[track] == GameScenes.ParkingSchool)
+            {
+                // The parking scene reads "levelID", which a driving lesson may have left behind.
+                Prefs.SetInt(PrefKeys.levelID, ParkingLessonReached(Prefs.GetInt(PrefKeys.parkingID)));
+            }
         }
 
         admanager.Instance?.ShowGenericVideoAd("track");

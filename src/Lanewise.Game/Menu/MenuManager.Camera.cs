@@ -3,7 +3,10 @@ using Lanewise.Engine.Core;
 
 namespace Lanewise.Game.Menu;
 
-/// <summary>The showroom camera's glide home to <see cref="camPostion"/> (the garage screen glides in to its own close-up).</summary>
+/// <summary>
+/// The showroom camera's glide home to <see cref="camPostion"/> (the garage screen glides in to its own
+/// close-up); each frame also keeps the top bar's balances on the stored ones.
+/// </summary>
 public sealed partial class MenuManager
 {
     /// <summary>Rotations closer than this count as equal (the glide has arrived).</summary>
@@ -20,6 +23,8 @@ public sealed partial class MenuManager
         {
             EscapePressed();
         }
+
+        FollowBalances();
 
         if (mainCamera == null)
         {

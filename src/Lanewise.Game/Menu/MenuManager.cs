@@ -191,9 +191,24 @@ public sealed partial class MenuManager : Component
     }
 
     /// <summary>Refreshes the coin and cash labels.</summary>
+    // The garage, the VIP hall and the rewards all spend or pay into the stored balances: the top bar
+    // follows them whichever part changed them.
+    private void FollowBalances()
+    {
+        var prefs = Runtime.Preferences;
+        if (prefs.GetInt(PrefKeys.totalCoins) != _shownCoins || prefs.GetInt(PrefKeys.cash) != _shownCash)
+        {
+            ShowBalances();
+        }
+    }
+
+    private int _shownCoins = int.MinValue, _shownCash = int.MinValue;
+
     public void ShowBalances()
     {
         var prefs = Runtime.Preferences;
+        _shownCoins = prefs.GetInt(PrefKeys.totalCoins);
+        _shownCash = prefs.GetInt(PrefKeys.cash);
         if (cash != null)
         {
             cash.Text = prefs.GetInt(PrefKeys.cash).ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -24,6 +24,8 @@ public static class MenuPictures
     public const string Keyboard = "menu_keyboard";
     public const string Pencil = "menu_pencil";
     public const string City = "menu_city";
+    public const string Coast = "menu_coast";
+    public const string Mountain = "menu_mountain";
     public const string Power = "menu_power";
     public const string Palette = "menu_palette";
     public const string Rim = "menu_rim";
@@ -69,6 +71,8 @@ public static class MenuPictures
         Add(library, Keyboard, DrawKeyboard);
         Add(library, Pencil, DrawPencil);
         Add(library, City, DrawCity);
+        Add(library, Coast, DrawCoast);
+        Add(library, Mountain, DrawMountain);
         Add(library, Power, DrawPower);
         Add(library, Palette, DrawPalette);
         Add(library, Rim, DrawRim);
@@ -244,6 +248,29 @@ public static class MenuPictures
         {
             c.Rect(V(0.42f, 0.22f + i * 0.13f), V(0.54f, 0.28f + i * 0.13f), dark);
         }
+    }
+
+    /// <summary>The coastal loop: a sun over the sea, a palm and the road along the shore.</summary>
+    private static void DrawCoast(VectorCanvas c)
+    {
+        c.Circle(V(0.7f, 0.3f), 0.14f, Color.Hex("#ffc83d"));
+        c.Rect(V(0.06f, 0.56f), V(0.94f, 0.9f), Color.Hex("#2a78b8"));
+        c.Polygon(Color.Hex("#e3cf9a"), V(0.06f, 0.9f), V(0.06f, 0.62f), V(0.5f, 0.9f));
+        c.Line(V(0.2f, 0.86f), V(0.24f, 0.44f), 0.05f, Color.Hex("#8a6a45"));
+        c.Circle(V(0.24f, 0.42f), 0.11f, Color.Hex("#3f8f3f"));
+        c.Line(V(0.06f, 0.72f), V(0.94f, 0.64f), 0.06f, Color.White);
+    }
+
+    /// <summary>The mountain road: two snow-capped peaks and a road winding up to them.</summary>
+    private static void DrawMountain(VectorCanvas c)
+    {
+        c.Polygon(Color.Hex("#8b8378"), V(0.04f, 0.9f), V(0.36f, 0.22f), V(0.68f, 0.9f));
+        c.Polygon(Color.Hex("#6d665d"), V(0.38f, 0.9f), V(0.68f, 0.34f), V(0.96f, 0.9f));
+        c.Polygon(Color.White, V(0.36f, 0.22f), V(0.44f, 0.39f), V(0.28f, 0.39f));
+        c.Polygon(Color.White, V(0.68f, 0.34f), V(0.75f, 0.47f), V(0.61f, 0.47f));
+        c.Line(V(0.22f, 0.9f), V(0.58f, 0.74f), 0.05f, Color.White);
+        c.Line(V(0.58f, 0.74f), V(0.34f, 0.6f), 0.05f, Color.White);
+        c.Line(V(0.34f, 0.6f), V(0.5f, 0.5f), 0.05f, Color.White);
     }
 
     private static void DrawPower(VectorCanvas c)

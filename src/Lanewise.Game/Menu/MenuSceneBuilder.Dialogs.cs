@@ -28,7 +28,7 @@ public static partial class MenuSceneBuilder
         m.dataPanel = data;
 
         m.Offers.freeCoinsPanel = VideoOffer(dialogs, "FreeCoinsPanel", "FREE COINS", "Watch a short video and get " + VideoOffers.FreeCoinsReward.ToString(CultureInfo.InvariantCulture) + " coins.", m.Offers.WatchAd);
-        m.Offers.freeCarUnLockPanel = VideoOffer(dialogs, "FreeCarUnLockPanel", "FREE CAR", "Watch a short video and the car in the garage is yours.", m.Offers.ModeSelectionWithRewardedVideo);
+        m.Offers.freeCarUnLockPanel = VideoOffer(dialogs, "FreeCarUnLockPanel", "FREE CAR", "Watch a short video and a new car is yours.", m.Offers.ModeSelectionWithRewardedVideo);
         m.Offers.freeColorPanel = VideoOffer(dialogs, "FreeColorPanel", "FREE PAINT", "Watch a short video to unlock this paint.", m.Offers.WatchColorAd);
         m.Offers.freeRimsPanel = VideoOffer(dialogs, "FreeRimsPanel", "FREE RIMS", "Watch a short video to unlock these rims.", m.Offers.WatchRimAd);
 

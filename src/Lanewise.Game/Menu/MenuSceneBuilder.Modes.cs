@@ -12,7 +12,8 @@ namespace Lanewise.Game.Menu;
 /// <summary>The mode panel, the two lesson lists and the track list.</summary>
 public static partial class MenuSceneBuilder
 {
-    public static readonly string[] TrackNames = ["PARKING YARD", "FREE CITY", "CITY CIRCUIT", "COAST ROAD"];
+    /// <summary>The track tiles' captions, in the order of <see cref="DriveLauncher.TrackScenes"/>.</summary>
+    public static readonly string[] TrackNames = ["PARKING YARD", "FREE CITY", "COASTAL LOOP", "MOUNTAIN ROAD"];
 
     private static void BuildModes(SceneObject panels, MenuManager m)
     {
@@ -115,8 +116,8 @@ public static partial class MenuSceneBuilder
     private static void BuildTracks(SceneObject panels, MenuManager m)
     {
         var track = UiBuild.Backdrop(panels, "TrackPanel", MenuLook.Dim);
-        string[] pictures = [MenuPictures.Parking, MenuPictures.City, MenuPictures.Flag, MenuPictures.Flag];
-        Color[] colours = [Color.Hex("#2f6fdf"), Theme.Go, Color.Hex("#9b59d0"), Theme.Stop];
+        string[] pictures = [MenuPictures.Parking, MenuPictures.City, MenuPictures.Coast, MenuPictures.Mountain];
+        Color[] colours = [Color.Hex("#2f6fdf"), Theme.Go, Color.Hex("#1f8fb8"), Color.Hex("#8a6a45")];
         for (int i = 0; i < TrackNames.Length; i++)
         {
             int t = i;

@@ -47,7 +47,7 @@ public static partial class MenuSceneBuilder
         m.Settings.highQualityBtn = MenuWidgets.Choice(main, "HighQualityBtn", new Vector2(320, 40), new Vector2(190, 80), "", "HIGH", () => m.Settings.Quality_fun(2));
 
         WidgetKit.Caption(main, "AdsCaption", "PERSONALISED ADS", 32, UiBuild.Center, new Vector2(-340, 150), new Vector2(380, 50));
-        m.Settings.personalizedButton = MenuWidgets.Choice(main, "PersonalizedButton", new Vector2(110, 150), new Vector2(400, 80), "", "CHANGE", m.Settings.Personalized);
+        m.Settings.personalizedButton = MenuWidgets.Choice(main, "PersonalizedButton", new Vector2(110, 150), new Vector2(400, 80), "", "ALLOWED", m.Settings.Personalized);
 
         var wide = new Vector2(380, 80);
         UiBuild.Button(main, "ControlsButton", "KEYBOARD", UiBuild.Center, new Vector2(-400, 270), wide, Theme.Sky, fontSize: 32).OnClick(m.Settings.OpenControls_fun);

@@ -30,7 +30,7 @@ public static partial class MenuSceneBuilder
 
         Offer(coinsTab, "FreeCoinsOffer", MenuPictures.Video, "+" + VideoOffers.FreeCoinsReward.ToString(CultureInfo.InvariantCulture) + " COINS", "Free: watch a short video", new Vector2(585, 40), Theme.Go.WithAlpha(0.35f), "WATCH", Theme.Go, m.Offers.WatchGetCoins);
         Offer(premiumTab, "PremiumOffer", MenuPictures.Crown, "LANEWISE PREMIUM", "No ads and every car. Offline demo: not for sale", new Vector2(-220, 40), MenuLook.PlateLight, "DEMO ONLY", Theme.Muted, m.Shop.Offer_fun, width: 700);
-        Offer(premiumTab, "FreeCarOffer", MenuPictures.Video, "FREE CAR", "Watch a video: the car in the garage is yours", new Vector2(400, 40), Theme.Go.WithAlpha(0.35f), "WATCH", Theme.Go, m.Offers.WatchUnLockCar, width: 440);
+        Offer(premiumTab, "FreeCarOffer", MenuPictures.Video, "FREE CAR", "Watch a video: a car you do not own yet is yours", new Vector2(400, 40), Theme.Go.WithAlpha(0.35f), "WATCH", Theme.Go, m.Offers.WatchUnLockCar, width: 440);
 
         m.Shop.shopSelect = MenuPictures.ChoiceOn;
         m.Shop.shopUnSelect = MenuPictures.ChoiceOff;

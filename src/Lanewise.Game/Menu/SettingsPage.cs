@@ -163,17 +163,27 @@ public sealed class SettingsPage(MenuManager menu) : MenuPart(menu)
         highQualityBtn?.Child(0)?.SetActive(value == 2);
     }
 
+    /// <summary>Whether ads and analytics may use the player's data: "npa" is what every ad request reads.</summary>
+    public bool Personalised => Prefs.GetInt(PrefKeys.npa) != 1;
+
+    // The tick and the caption show the answer "npa" holds, whichever screen gave it.
     private void ShowPersonalisedMark()
     {
-        int accept = Prefs.GetInt(PrefKeys.Accept);
-        if (accept == 1)
+        PersoanlizedCheck = Personalised;
+        personalizedButton?.Child(0)?.SetActive(PersoanlizedCheck);
+        if (personalizedButton?.FindDescendant("Caption")?.GetComponent<UiText>() is { } caption)
         {
-            personalizedButton?.Child(0)?.SetActive(true);
+            caption.Text = PersoanlizedCheck ? "ALLOWED" : "DECLINED";
         }
-        else if (accept == 2)
-        {
-            personalizedButton?.Child(0)?.SetActive(false);
-        }
+    }
+
+    // The answer applies from the next ad request on; analytics starts or stops with it.
+    private void SetPersonalised(bool yes)
+    {
+        Prefs.SetInt(PrefKeys.npa, yes ? 0 : 1);
+        Prefs.SetInt(PrefKeys.Accept, yes ? 1 : 2);
+        OrvelleSetup.Follow(Runtime);
+        ShowPersonalisedMark();
     }
 
     public void Personalized()
@@ -182,21 +192,11 @@ public sealed class SettingsPage(MenuManager menu) : MenuPart(menu)
         Panel?.Child(1)?.SetActive(true);
     }
 
+    /// <summary>The personalised-ads page's decline: ads without the player's data, and back to the main page.</summary>
     public void Decline()
     {
-        Prefs.SetInt(PrefKeys.Accept, 2);
-        if (!PersoanlizedCheck)
-        {
-            PersoanlizedCheck = true;
-            Panel?.Child(1)?.SetActive(false);
-            Panel?.Child(0)?.SetActive(true);
-        }
-        else
-        {
-            PersoanlizedCheck = false;
-        }
-
-        ShowPersonalisedMark();
+        SetPersonalised(false);
+        Decline_toMain();
     }
 
     /// <summary>Back from the personalised-ads page to the main settings page.</summary>
@@ -208,9 +208,8 @@ public sealed class SettingsPage(MenuManager menu) : MenuPart(menu)
 
     public void Accept()
     {
-        Prefs.SetInt(PrefKeys.Accept, 1);
+        SetPersonalised(true);
         Sound?.PlaySingleSFX(SoundType.ButtonPressed);
-        ShowPersonalisedMark();
     }
 
     public void OpenControls_fun()

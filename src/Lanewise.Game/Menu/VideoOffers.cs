@@ -1,4 +1,5 @@
 using Lanewise.Engine.Core;
+using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;
 
@@ -26,7 +27,24 @@ public sealed class VideoOffers(MenuManager menu) : MenuPart(menu)
         Hide(notCoinPanel);
     }
 
-    public void WatchUnLockCar() => Show(freeCarUnLockPanel);
+    /// <summary>The car the open free-car offer names, and the one its video grants (-1: none).</summary>
+    public int offeredCar = -1;
+
+    /// <summary>Opens the free-car offer, naming the car it grants: the first car the player does not own.</summary>
+    public void WatchUnLockCar()
+    {
+        offeredCar = Menu.Garage?.FreeCar ?? -1;
+        string name = offeredCar >= 0 ? Menu.Garage!.CarName(offeredCar).ToUpperInvariant() : "";
+        SetBody(freeCarUnLockPanel, offeredCar >= 0
+            ? $"Watch a short video and the {name} is yours."
+            : "Every car in the garage is already yours.");
+        if (freeCarUnLockPanel?.FindDescendant(freeCarUnLockPanel.Name + "Watch") is { } watch)
+        {
+            watch.SetActive(offeredCar >= 0);
+        }
+
+        Show(freeCarUnLockPanel);
+    }
 
     public void WatchUnLockColor() => Show(freeColorPanel);
 
@@ -59,13 +77,37 @@ public sealed class VideoOffers(MenuManager menu) : MenuPart(menu)
         admanager.Instance?.ShowRewardedVideAdGeneric(RewardKind.Rim);
     }
 
-    /// <summary>The free car's reward: the shown car is the player's, with a congratulation for 3 s.</summary>
+    /// <summary>
+    /// The free car's reward: the car the offer named becomes the player's, with a congratulation naming it
+    /// for 3 s. A video asked for without the offer grants the car the offer would have named.
+    /// </summary>
     public void rewardedAdRewardOfVideo(bool action)
     {
-        Menu.Garage?.CarUNLockWatch();
         Hide(freeCarUnLockPanel);
+        if (Menu.Garage is not { } garage)
+        {
+            return;
+        }
+
+        int car = offeredCar >= 0 ? offeredCar : garage.FreeCar;
+        offeredCar = -1;
+        if (car < 0)
+        {
+            return;
+        }
+
+        garage.GrantCar(car);
+        SetBody(congratspanel, $"The {garage.CarName(car).ToUpperInvariant()} is yours: it is waiting in the garage.");
         Show(congratspanel);
         Menu.CallLater(nameof(MenuManager.d), 3f);
+    }
+
+    private static void SetBody(SceneObject? dialog, string text)
+    {
+        if (dialog?.FindDescendant("Body")?.GetComponent<UiText>() is { } body)
+        {
+            body.Text = text;
+        }
     }
 
     /// <summary>Takes the free car's congratulation away.</summary>

@@ -33,7 +33,7 @@ public sealed partial class ParkingManager
     /// <summary>The run's hits, written to the data folder as the lesson's report when the run ends.</summary>
     public RunRecorder Run { get; } = new("parking");
 
-    /// <summary>The last parking lesson's index; "parkingID" never goes above it.</summary>
+    /// <summary>The last parking lesson's index; passing it takes "parkingID" one past, so the list shows every lesson passed.</summary>
     public const int LastLesson = 14;
 
     /// <summary>Seconds a hit shakes the camera (the desktop's stand-in for the phone's vibration).</summary>
@@ -124,33 +124,24 @@ public sealed partial class ParkingManager
         congratesPanel?.SetActive(true);
     }
 
-    /// <summary>
-    /// Pays for the lesson and unlocks the next one. The unlocked lesson never goes past the last one: the
-    /// menu's list has no lesson 15 to open.
-    /// </summary>
+    /// <summary>Pays for the lesson and unlocks the next one (after the last, the whole school is passed).</summary>
     public void Complete_fun()
     {
         var prefs = Runtime.Preferences;
         Unlock(prefs);
-
-        if (prefs.GetInt(PrefKeys.levelID) > LastLesson)
-        {
-            prefs.SetInt(PrefKeys.parkingID, LastLesson);
-        }
-
         Ledger.AddCoins(FinishCoins);
         ShowCoins();
         SoundService?.StopIndicatorSound();
         Run.Report(levelID, LessonReports.Finished, 3); // a parked car earns all three stars
     }
 
-    // The lesson after this one becomes playable, capped at the last lesson.
+    // The lesson after this one becomes playable; passing the last one leaves "parkingID" one past it.
     private void Unlock(Engine.Preferences.PreferenceStore prefs)
     {
         int unlocked = prefs.GetInt(PrefKeys.parkingID);
         if (levelID >= unlocked)
         {
-            prefs.SetInt(PrefKeys.parkingID, Math.Min(unlocked + 1, LastLesson));
+            prefs.SetInt(PrefKeys.parkingID, Math.Min(unlocked + 1, LastLesson + 1));
         }
     }
 

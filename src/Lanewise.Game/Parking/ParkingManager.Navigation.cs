@@ -48,15 +48,8 @@ public sealed partial class ParkingManager
     {
         SoundService?.PlaySingleSFX(SoundType.getReward);
         var prefs = Runtime.Preferences;
-        int next = prefs.GetInt(PrefKeys.levelID) + 1;
-        prefs.SetInt(PrefKeys.levelID, next);
-        if (next > LastLesson)
-        {
-            prefs.SetInt(PrefKeys.LoadScene, GameScenes.ParkingSchool);
-            prefs.SetInt(PrefKeys.parkingID, LastLesson);
-            loadingPanel?.SetActive(true);
-        }
-
+        // Past the last lesson the parking scene shows the school-complete panel.
+        prefs.SetInt(PrefKeys.levelID, prefs.GetInt(PrefKeys.levelID) + 1);
         Runtime.Time.Scale = 1f;
         prefs.SetInt(PrefKeys.LoadScene, GameScenes.ParkingSchool);
         loadingPanel?.SetActive(true);

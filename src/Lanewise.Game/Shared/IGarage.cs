@@ -27,6 +27,15 @@ public interface IGarage
     /// <summary>The shown car becomes owned and selected (the free-car video's reward).</summary>
     void CarUNLockWatch();
 
+    /// <summary>The car the free-car video grants: the first car the player does not own, or -1 when every car is owned.</summary>
+    int FreeCar { get; }
+
+    /// <summary>Its display name ("Saloon"), or "" for a number the garage has no car for.</summary>
+    string CarName(int car);
+
+    /// <summary>Car <paramref name="car"/> becomes owned; the stand keeps the car it shows.</summary>
+    void GrantCar(int car);
+
     /// <summary>The free-coins video's reward.</summary>
     void Reward_fun();
 

@@ -26,6 +26,28 @@ public sealed class OrvelleSetup : Component
         CallLater(nameof(CheckDependencies), 0f);
     }
 
+    /// <summary>
+    /// Starts or stops analytics to follow "npa" after the player changes the answer in the settings: a
+    /// decline takes the application away, so no further event is written; a yes starts it.
+    /// </summary>
+    public static void Follow(Lanewise.Engine.Runtime runtime)
+    {
+        var app = runtime.Services.Get<AnalyticsApp>();
+        if (runtime.Preferences.GetInt(PrefKeys.npa) == 1)
+        {
+            if (app != null)
+            {
+                runtime.Services.Remove(app);
+                Log.Info("Analytics: off (the player declined in the settings).");
+            }
+        }
+        else if (app == null && runtime.Services.Get<LocalAnalytics>() is { } analytics && analytics.CheckAndFixDependencies() == LocalAnalytics.Available && analytics.DefaultApp is { } started)
+        {
+            runtime.Services.Set(started);
+            Log.Info("Analytics: on (the player agreed in the settings).");
+        }
+    }
+
     public void CheckDependencies()
     {
         if (Runtime.Services.Get<LocalAnalytics>() is not { } analytics)

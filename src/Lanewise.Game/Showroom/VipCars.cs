@@ -8,7 +8,7 @@ public static class VipCars
     /// <summary>Coins for showroom car 1 and car 2; car 0 is free.</summary>
     public static readonly int[] Prices = [2000, 4000];
 
-    public static readonly IReadOnlyList<GarageCar> Cars = CarCatalog.Cars.Where(c => c.InShowroom).Take(3).ToArray();
+    public static readonly IReadOnlyList<GarageCar> Cars = CarCatalog.ShowroomCars;
 
     public static int Count => Cars.Count;
 

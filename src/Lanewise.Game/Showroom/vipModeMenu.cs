@@ -275,7 +275,13 @@ public sealed class vipModeMenu : Component
 
         sliderNumber = ((sliderNumber + step) % count + count) % count;
         carNumber = sliderNumber;
-        Runtime.Preferences.SetInt(PrefKeys.CutScenecar, VipCars.TableIndexOf(sliderNumber));
+        bool open = VipUnlock.IsOpen(Runtime, sliderNumber);
+        if (open)
+        {
+            // Only a car the player has opened becomes the showroom's choice.
+            Runtime.Preferences.SetInt(PrefKeys.CutScenecar, VipCars.TableIndexOf(sliderNumber));
+        }
+
         if (Soundfx.Length > 0 && Soundfx[0] is { } clip && GetComponent<AudioSource>() is { } source)
         {
             source.Clip = clip;
@@ -283,7 +289,7 @@ public sealed class vipModeMenu : Component
         }
 
         ShowOnly(sliderNumber);
-        playBtn?.SetActive(VipUnlock.IsOpen(Runtime, sliderNumber));
+        playBtn?.SetActive(open);
     }
 
     private void ShowOnly(int k)

@@ -144,4 +144,30 @@ public class DecorTests
         Assert.True(grid.IsWalkable(2, 2));
         Assert.Equal(1, grid.BlockedCount);
     }
+
+    // A hit parked car's painted parts flash together, and after the flashing every part of the car
+    // shows the colour it had before, whatever its paint.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void A_blinking_car_flashes_its_paint_and_gets_every_colour_back(int seed)
+    {
+        using var host = TestHost.Scene(s =>
+        {
+            var car = s.Add("ParkedCar");
+            car.Add(Lanewise.Game.Shared.Cars.CarModels.BuildTrafficBody(seed % 7, new Random(seed)));
+        });
+        var car = host.Find("ParkedCar");
+        var renderers = car.GetComponentsInChildren<MeshRenderer>();
+        var before = renderers.Select(r => r.Material.Color).ToArray();
+        var paint = before[0];
+        car.AddComponent(new ColorBlink());
+        host.Advance(ColorBlink.SwapSeconds + 0.05f);
+        var painted = renderers.Where((r, i) => before[i] == paint).ToList();
+        Assert.True(painted.Count > 1, "the car has one painted part only");
+        Assert.All(painted, r => Assert.Equal(Color.White, r.Material.Color));
+        host.Advance(ColorBlink.BlinkSeconds);
+        Assert.Equal(before, renderers.Select(r => r.Material.Color).ToArray());
+    }
 }

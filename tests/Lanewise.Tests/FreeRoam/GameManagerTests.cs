@@ -1,5 +1,6 @@
 using Lanewise.Engine.Audio;
 using Lanewise.Engine.Diagnostics;
+using Lanewise.Engine.Input;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.FreeRoam.Drive;
 using Lanewise.Game.Shared;
@@ -120,18 +121,81 @@ public sealed class GameManagerTests
         Assert.Equal(gameManager.Selected, white.Child(0)!.GetComponent<UiImage>()!.Color);
     }
 
+    private const int NoShowroomChoice = int.MinValue;
+
+    // (the showroom's "CutScenecar", whether VIP car 1 is open, the garage's "CarSelect", the car driven, the
+    // warning logged). Only a showroom car the player has opened beats the garage's choice.
     [Theory]
-    [InlineData(3, 3)]
-    [InlineData(42, 0)]
-    [InlineData(-1, 0)]
-    public void The_car_comes_from_CutScenecar_and_a_car_that_does_not_exist_is_car_0(int chosen, int driven)
+    [InlineData(NoShowroomChoice, false, 5, 5, "")]
+    [InlineData(2, false, 1, 2, "")] // VIP car 0, always open
+    [InlineData(4, true, 1, 4, "")]
+    [InlineData(4, false, 1, 1, "is not the player's")]
+    [InlineData(3, true, 1, 1, "is not the player's")] // not a showroom car
+    [InlineData(42, true, 0, 0, "is not the player's")]
+    [InlineData(NoShowroomChoice, false, 42, 0, "does not exist")]
+    [InlineData(NoShowroomChoice, false, -1, 0, "does not exist")]
+    public void The_car_driven_is_an_opened_showroom_choice_else_the_garage_choice(int showroom, bool vip1Open, int garage, int driven, string warning)
     {
         Log.ClearRecent();
-        using var host = FreeCity.Start(p => p.SetInt(PrefKeys.CutScenecar, chosen));
+        using var host = FreeCity.Start(p =>
+        {
+            if (showroom != NoShowroomChoice)
+            {
+                p.SetInt(PrefKeys.CutScenecar, showroom);
+            }
+
+            p.SetInt(PrefKeys.uncarlocked1, vip1Open ? 1 : 0);
+            p.SetInt(PrefKeys.CarSelect, garage);
+        });
         var gm = gameManager.instance!;
         Assert.Equal(driven, gm.carnumber);
         Assert.True(gm.cars[driven].ActiveSelf);
-        Assert.Equal(chosen == driven ? 0 : 1, Log.Recent().Count(l => l.Contains("does not exist", StringComparison.Ordinal)));
+        var warnings = Log.Recent().Where(l => l.Contains("is not the player's", StringComparison.Ordinal) || l.Contains("does not exist", StringComparison.Ordinal)).ToList();
+        if (warning.Length == 0)
+        {
+            Assert.Empty(warnings);
+        }
+        else
+        {
+            Assert.Single(warnings, l => l.Contains(warning, StringComparison.Ordinal));
+        }
+    }
+
+    // Esc opens the pause panel and closes it again, from the settings page too, and the city runs on.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Esc_pauses_the_city_and_a_second_esc_carries_on(bool viaSettings)
+    {
+        using var host = FreeCity.Start();
+        var gm = gameManager.instance!;
+        host.Tap(Key.Escape);
+        Assert.True(gm.pausedPanel!.ActiveSelf);
+        Assert.Equal(0f, host.Runtime.Time.Scale);
+        if (viaSettings)
+        {
+            host.Click("PauseSettingButton");
+            Assert.True(gm.settingPanel!.ActiveSelf);
+        }
+
+        host.Tap(Key.Escape);
+        Assert.False(gm.pausedPanel.ActiveSelf);
+        Assert.False(gm.settingPanel!.ActiveSelf);
+        Assert.Equal(1f, host.Runtime.Time.Scale);
+        host.Tap(Key.Escape); // and it pauses again
+        Assert.True(gm.pausedPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_belt_button_chimes_until_the_belt_is_fastened()
+    {
+        using var host = FreeCity.Start();
+        var channel = Lanewise.Game.Shared.Audio.SoundManager.Instance!.SfxSeatBeltAudioSource!;
+        Assert.True(channel.IsPlaying, "no chime with the belt button's pulse");
+        Assert.Equal("seatBelt", channel.Clip?.Name);
+        host.Tap(Key.B);
+        Assert.True(gameManager.instance!.Isbelt);
+        Assert.False(channel.IsPlaying);
     }
 
     [Fact]

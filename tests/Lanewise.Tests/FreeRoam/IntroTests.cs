@@ -30,4 +30,21 @@ public sealed class IntroTests
         Assert.False(host.Find("IntroStage").ActiveSelf);
         Assert.True(gameManager.instance!.cars[gameManager.instance.carnumber].ActiveSelf);
     }
+
+    // The screen goes black as the door comes down, the city takes over in the dark, and the black fades
+    // back off over the city.
+    [Fact]
+    public void The_fade_to_black_clears_again_over_the_city()
+    {
+        using var host = TestHost.Game(GameScenes.FreeCity);
+        host.RunFrames(2);
+        var manager = host.Find(DriveWorld.ManagerName);
+        var fade = host.Find("Fade");
+        var image = fade.GetComponent<Lanewise.Engine.Ui.UiImage>()!;
+        Assert.True(host.RunUntil(() => manager.ActiveSelf, 8f));
+        Assert.True(fade.ActiveInHierarchy, "the fade is not on screen as the city takes over");
+        Assert.True(image.Color.A > 0.9f, $"the screen is not dark at the hand-over (alpha {image.Color.A:0.00})");
+        Assert.True(host.RunUntil(() => image.Color.A < 0.5f && fade.ActiveInHierarchy, 2f), "the black never faded back over the city");
+        Assert.True(host.RunUntil(() => !fade.ActiveSelf, 2f));
+    }
 }

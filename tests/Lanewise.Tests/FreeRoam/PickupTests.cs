@@ -45,6 +45,28 @@ public sealed class PickupTests
         Assert.Equal(50, prefs.GetInt(PrefKeys.cash));
     }
 
+    // Over one bob a coin rises half a metre from its place and comes back, never lower, and turns half round a second.
+    [Fact]
+    public void A_coin_bobs_above_its_place_and_turns_half_round_a_second()
+    {
+        var at = new Vector3(0, 1.3f, 0);
+        using var host = TestHost.Scene(s => s.Add(Pickups.CoinObject(at)));
+        var coin = host.Find("Coin");
+        host.RunFrames(1);
+        var start = coin.Rotation;
+        float low = float.MaxValue, high = float.MinValue;
+        for (int i = 0; i < 60; i++)
+        {
+            host.RunFrames(1);
+            low = MathF.Min(low, coin.Position.Y);
+            high = MathF.Max(high, coin.Position.Y);
+        }
+
+        Assert.InRange(low, at.Y - 0.001f, at.Y + 0.05f);
+        Assert.InRange(high, at.Y + Coin.BobHeight - 0.05f, at.Y + Coin.BobHeight + 0.001f);
+        Assert.InRange(Lanewise.Engine.Core.MathUtil.Angle(start, coin.Rotation), 170f, 180f);
+    }
+
     [Fact]
     public void A_drift_label_fades_then_rises_and_goes_away()
     {

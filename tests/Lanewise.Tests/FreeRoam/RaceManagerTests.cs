@@ -143,12 +143,13 @@ public sealed class RaceManagerTests
         Assert.True(host.RunUntil(() => host.Find("RaceCompletePanel").ActiveSelf, 2f), "the second race did not end at its finish line");
     }
 
-    // The result of a race in which a computer car has been round every gate and stands on the line
-    // (its driver off) when the player crosses it, or in which none has.
+    // The result of a race in which a computer car has been round every gate and stands on the line (its
+    // driver off), or has rolled on past it, when the player crosses it; or in which none has.
     [Theory]
-    [InlineData(false, "YOU WIN")]
-    [InlineData(true, "YOU LOSE")]
-    public void The_result_says_whether_a_computer_car_crossed_the_line_first(bool computerFirst, string result)
+    [InlineData(false, 0f, "YOU WIN")]
+    [InlineData(true, 0f, "YOU LOSE")]
+    [InlineData(true, 40f, "YOU LOSE")]
+    public void The_result_says_whether_a_computer_car_crossed_the_line_first(bool computerFirst, float rolledOn, string result)
     {
         using var host = StartRace(out var player, out var rm);
         host.Advance(CountdownSeconds + 0.6f);
@@ -161,6 +162,11 @@ public sealed class RaceManagerTests
                 MoveTo(host, ai, host.Find(gate).Position.X, host.Find(gate).Position.Z, viaGate: false);
                 host.RunFrames(2);
             }
+
+            // The race runs towards -x: a car that rolls on goes further that way.
+            var line = host.Find("FinishLine").Position;
+            MoveTo(host, ai, line.X - rolledOn, line.Z, viaGate: false);
+            host.RunFrames(2);
         }
 
         PassEveryGate(host, player, finishLane: OncomingLane);

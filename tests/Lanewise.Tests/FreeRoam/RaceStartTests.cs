@@ -83,4 +83,33 @@ public sealed class RaceStartTests
         Near(7.0, Assert.Single(starts));
         Near(8.0, drive);
     }
+
+    // The accelerator held from the line-up on moves neither the race car nor the stunt car before the
+    // countdown is over; once it is, the same key drives off.
+    [Theory]
+    [InlineData("race")]
+    [InlineData("stunt")]
+    public void The_car_on_the_line_stays_put_until_the_countdown_is_over(string start)
+    {
+        using var host = FreeCity.Start();
+        var car = Lanewise.Game.FreeRoam.Drive.gameManager.instance!.PlayerCar!;
+        if (start == "race")
+        {
+            racemanager.instance!.yestoRace();
+        }
+        else
+        {
+            Lanewise.Game.FreeRoam.Stunt.AbovecityStuntmanager.Instance!.yestostunt();
+        }
+
+        host.Advance(1.2f);
+        var line = car.Object.Position;
+        host.Hold(Lanewise.Engine.Input.Key.W);
+        host.Advance(6.6f); // to 7.8 s, just before the hand-over at 8 s
+        Assert.True(System.Numerics.Vector3.Distance(line, car.Object.Position) < 0.5f, $"the car left the line before the countdown ended: {System.Numerics.Vector3.Distance(line, car.Object.Position):0.0} m");
+        Assert.InRange(car.SpeedKmh, -2f, 2f);
+        host.Advance(1.5f);
+        host.Release(Lanewise.Engine.Input.Key.W);
+        Assert.True(car.SpeedKmh > 5f, $"the car did not drive off after the countdown ({car.SpeedKmh:0.0} km/h)");
+    }
 }

@@ -33,6 +33,34 @@ public sealed class StuntTests
         Assert.True(cam.drvcam!.ActiveSelf);
     }
 
+    // However the course ends, through its end zone or by a fall off it, the minimap comes back.
+    [Theory]
+    [InlineData("end zone")]
+    [InlineData("fall")]
+    public void The_minimap_comes_back_when_the_course_ends(string ending)
+    {
+        using var host = FreeCity.Start();
+        var sm = AbovecityStuntmanager.Instance!;
+        var car = gameManager.instance!.PlayerCar!;
+        sm.yestostunt();
+        host.Advance(8.2f);
+        var minimaps = sm.ActionCam!.minimaps;
+        Assert.NotEmpty(minimaps);
+        Assert.All(minimaps, m => Assert.False(m.ActiveSelf));
+        if (ending == "end zone")
+        {
+            var end = sm.levelenvi!.GetComponentInChildren<trunoffenv>()!.Object;
+            Lanewise.Game.FreeRoam.Drive.CarRecovery.Place(car, end.Position, car.Object.Rotation);
+        }
+        else
+        {
+            Lanewise.Game.FreeRoam.Drive.CarRecovery.Place(car, new Vector3(0, 0.3f, 260f), car.Object.Rotation);
+        }
+
+        Assert.True(host.RunUntil(() => !sm.OnCourse, 3f), "the course did not end");
+        Assert.All(minimaps, m => Assert.True(m.ActiveSelf));
+    }
+
     [Fact]
     public void Accepting_puts_the_car_on_the_course_and_driving_it_meets_the_jump_and_the_end()
     {

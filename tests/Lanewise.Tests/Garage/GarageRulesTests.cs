@@ -63,18 +63,25 @@ public class GarageRulesTests
         }
     }
 
-    [Fact]
-    public void Cars_past_the_stats_table_keep_the_stats_shown_before()
+    // Every car, the last two included, shows its own figures, worked out from its record: browsing on from
+    // the car before changes the card.
+    [Theory]
+    [InlineData(0, "150", "10.8", "9M", "0.76GS")]
+    [InlineData(4, "240", "9.0", "9M", "0.76GS")]
+    [InlineData(5, "140", "11.9", "10M", "0.76GS")]
+    [InlineData(6, "200", "9.1", "9M", "0.76GS")]
+    public void Each_car_shows_its_own_stats(int car, string speed, string acceleration, string handling, string brake)
     {
         using var rig = GarageRig.Start();
-        rig.Show(4);
-        Assert.Equal("280", rig.Garage.speedTxt!.Text);
-        Assert.Equal(0.75f, rig.Garage.speedBlueLine!.Fill, 3);
-        Assert.Equal(0.85f, rig.Garage.speedYellowLine!.Fill, 3);
+        rig.Show(car == 0 ? 6 : car - 1);
+        float before = rig.Garage.StatsCard.speedBlueLine!.Fill;
         rig.Garage.Next_fun();
-        Assert.Equal(5, rig.Garage.currentCarID);
-        Assert.Equal("280", rig.Garage.speedTxt.Text);
-        Assert.Equal("2.05GS", rig.Garage.brakeTxt!.Text);
+        Assert.Equal(car, rig.Garage.currentCarID);
+        var g = rig.Garage.StatsCard;
+        Assert.Equal(CarCatalog.Cars[car].Drive.TopSpeed.ToString(System.Globalization.CultureInfo.InvariantCulture), g.speedTxt!.Text);
+        Assert.Equal((speed, acceleration, handling, brake), (g.speedTxt.Text, g.accelerationTxt!.Text, g.handlingTxt!.Text, g.brakeTxt!.Text));
+        Assert.Equal(g.speedBlueLine!.Fill + 0.1f, g.speedYellowLine!.Fill, 3);
+        Assert.NotEqual(before, g.speedBlueLine.Fill);
     }
 
     [Fact]

@@ -69,4 +69,25 @@ public class OrbitCameraTests
         Assert.True(Vector3.Distance(cam.Position, home.Position) < 0.05f);
         Assert.False(cam.GetComponent<OrbitCamera>()!.Enabled);
     }
+
+    // Each picker brings the camera in to its own close-up of the car, and DONE takes it back home.
+    [Theory]
+    [InlineData("ColorButton", "Done", "CamPaintCloseUp")]
+    [InlineData("WheelButton", "Done", "CamCloseUp")]
+    public void A_picker_glides_the_camera_to_its_close_up_and_done_glides_it_home(string open, string done, string pose)
+    {
+        using var rig = GarageRig.Start();
+        var host = rig.Host;
+        var cam = host.Find("GarageCamera");
+        var home = host.Find("CamPosition");
+        var closeUp = host.Find(pose);
+        host.Click("GarageButton");
+        var glide = host.Find("CameraHome").GetComponent<ShowroomCameraHome>()!;
+        host.RunUntil(() => !glide.move, 10f);
+        host.Click(open);
+        Assert.True(host.RunUntil(() => Vector3.Distance(cam.Position, closeUp.Position) < 0.3f, 10f), "the camera did not reach the close-up");
+        Assert.True(Vector3.Distance(cam.Position, Vector3.Zero) < Vector3.Distance(home.Position, Vector3.Zero) - 2f);
+        host.Click(done);
+        Assert.True(host.RunUntil(() => Vector3.Distance(cam.Position, home.Position) < 0.3f, 10f), "the camera did not glide home");
+    }
 }

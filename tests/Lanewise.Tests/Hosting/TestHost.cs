@@ -96,9 +96,12 @@ public sealed class TestHost : IDisposable
     /// Clicks the active object called <paramref name="name"/> with the pointer, at its centre. Fails when it
     /// is missing, or when something else lies on top of it.
     /// </summary>
-    public void Click(string name)
+    public void Click(string name) => Click(Runtime.Find(name) ?? throw new InvalidOperationException($"No active object '{name}'."));
+
+    /// <summary>Clicks <paramref name="obj"/> at its centre, for an object whose name is not unique.</summary>
+    public void Click(SceneObject obj)
     {
-        var obj = Runtime.Find(name) ?? throw new InvalidOperationException($"No active object '{name}'.");
+        string name = obj.Name;
         var centre = Runtime.Ui.RectOf(obj).Center;
         var hit = Runtime.Ui.HitTest(centre);
         if (hit == null || (hit != obj && !IsAncestor(obj, hit)))

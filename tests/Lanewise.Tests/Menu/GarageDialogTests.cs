@@ -59,6 +59,76 @@ public class GarageDialogTests
         }
     }
 
+    // The shop's free car names the car it grants, the first one not owned, whatever car the garage last showed.
+    [Theory]
+    [InlineData(0, "SALOON", 1)]
+    [InlineData(3, "SALOON", 1)]
+    [InlineData(-1, "SUV", 2)]
+    public void The_free_car_video_grants_the_car_its_offer_names(int browsedTo, string named, int granted)
+    {
+        using var host = FromSplash();
+        if (browsedTo < 0)
+        {
+            SaveData.Instance.carData[1].carUnlock = true; // the saloon is already owned
+        }
+
+        host.Click("GarageButton");
+        for (int i = 0; i < browsedTo; i++)
+        {
+            host.Click("NextButton");
+        }
+
+        host.Click("GarageBack");
+        int selected = host.Runtime.Preferences.GetInt(PrefKeys.CarSelect);
+        var owned = SaveData.Instance.carData.Select(c => c.carUnlock).ToArray();
+        host.Click("ShopTopButton");
+        host.Click("PremiumTabButton");
+        host.Click(host.Find("FreeCarOffer").FindDescendant("Action")!);
+        Assert.Contains(named, Body("FreeCarUnLockPanel"));
+        host.Click("FreeCarUnLockPanelWatch");
+
+        admanager.Instance!.rewardOfRewardedVideo();
+        host.Advance(1.1f);
+        owned[granted] = true;
+        Assert.Equal(owned, SaveData.Instance.carData.Select(c => c.carUnlock).ToArray());
+        Assert.Equal(selected, host.Runtime.Preferences.GetInt(PrefKeys.CarSelect));
+        Assert.True(host.Find("CongratsPanel").ActiveInHierarchy);
+        Assert.Contains(named, Body("CongratsPanel"));
+
+        string Body(string dialog) => host.Find(dialog).FindDescendant("Body")!.GetComponent<Lanewise.Engine.Ui.UiText>()!.Text;
+    }
+
+    [Fact]
+    public void With_every_car_owned_the_free_car_offer_has_nothing_to_watch()
+    {
+        using var host = FromSplash();
+        foreach (var car in SaveData.Instance.carData)
+        {
+            car.carUnlock = true;
+        }
+
+        MenuSteps.Manager(host).Offers.WatchUnLockCar();
+        Assert.False(host.Find("FreeCarUnLockPanelWatch").ActiveSelf);
+        Assert.Contains("already yours", host.Find("FreeCarUnLockPanel").FindDescendant("Body")!.GetComponent<Lanewise.Engine.Ui.UiText>()!.Text);
+    }
+
+    [Fact]
+    public void The_menu_coin_total_follows_a_purchase_in_the_garage()
+    {
+        using var host = FromSplash();
+        host.Runtime.Preferences.SetInt(PrefKeys.totalCoins, 2000);
+        host.RunFrames(1);
+        var m = MenuSteps.Manager(host);
+        Assert.Equal("2000", m.coinsText!.Text);
+        host.Click("GarageButton");
+        host.Click("NextButton");
+        host.Click("buyButton");
+        Assert.True(SaveData.Instance.carData[1].carUnlock);
+        host.Click("GarageBack");
+        host.RunFrames(1);
+        Assert.Equal((2000 - GaragePrices.Cars[1]).ToString(System.Globalization.CultureInfo.InvariantCulture), m.coinsText.Text);
+    }
+
     [Fact]
     public void The_shop_reached_from_not_enough_coins_lies_over_the_garage_and_its_back_returns_there()
     {

@@ -148,6 +148,46 @@ public class MenuNavigationTests
         Assert.NotNull(host.Runtime.Find(Lanewise.Game.Shared.Shell.LoadingOverlay.ObjectName));
     }
 
+    // Each track tile carries the name and picture of the scene it loads.
+    [Theory]
+    [InlineData(0, "PARKING YARD", GameScenes.ParkingSchool)]
+    [InlineData(1, "FREE CITY", GameScenes.FreeCity)]
+    [InlineData(2, "COASTAL LOOP", GameScenes.CoastTrack)]
+    [InlineData(3, "MOUNTAIN ROAD", GameScenes.MountainTrack)]
+    public void A_track_tile_is_named_for_the_track_it_opens(int tile, string caption, int scene)
+    {
+        using var host = MenuSteps.Menu();
+        host.Click("PlayButton");
+        host.Click("TracksMode");
+        var tiles = Enumerable.Range(0, 4).Select(i => host.Find("Track_" + i)).ToList();
+        var pictures = tiles.Select(t => t.FindDescendant("Icon")!.GetComponent<Lanewise.Engine.Ui.UiImage>()!.Picture).ToList();
+        Assert.Equal(4, pictures.Distinct().Count());
+        Assert.Equal(caption, tiles[tile].FindDescendant("Caption")!.GetComponent<Lanewise.Engine.Ui.UiText>()!.Text);
+        host.Click("Track_" + tile);
+        Assert.Equal(scene, host.Runtime.Preferences.GetInt(PrefKeys.LoadScene));
+    }
+
+    // The parking yard opens the parking lesson the player has reached, whatever driving lesson ran last.
+    [Theory]
+    [InlineData(21, 0, 0)]
+    [InlineData(16, 0, 0)]
+    [InlineData(10, 3, 3)]
+    [InlineData(2, 14, 14)]
+    [InlineData(2, 15, 14)]
+    public void The_parking_yard_opens_the_parking_lesson_reached(int leftover, int parkingId, int lesson)
+    {
+        using var host = MenuSteps.Menu(p =>
+        {
+            p.SetInt(PrefKeys.levelID, leftover);
+            p.SetInt(PrefKeys.parkingID, parkingId);
+        });
+        host.Click("PlayButton");
+        host.Click("TracksMode");
+        host.Click("Track_0");
+        Assert.Equal(lesson, host.Runtime.Preferences.GetInt(PrefKeys.levelID));
+        Assert.Equal(GameScenes.ParkingSchool, host.Runtime.Preferences.GetInt(PrefKeys.LoadScene));
+    }
+
     [Fact]
     public void A_scene_not_in_the_build_logs_and_shows_the_menu()
     {

@@ -42,6 +42,46 @@ public class MenuSettingsTests
         Assert.True(dm.lowQualityBtn!.Child(0)!.ActiveSelf);
     }
 
+    // The settings page shows the first start's answer and changes it: the next ad request and analytics follow.
+    [Theory]
+    [InlineData("ConsentAccept", "DeclinePersonalised", false)]
+    [InlineData("ConsentDecline", "AcceptPersonalised", true)]
+    [InlineData("ConsentAccept", "AcceptPersonalised", true)]
+    public void The_personalised_ads_setting_shows_and_changes_the_answer(string firstAnswer, string button, bool personalised)
+    {
+        using var host = TestHost.Game(0, p =>
+        {
+            p.SetString(PrefKeys.PRIVACY, "Yes");
+            p.SetString(Lanewise.Packages.consent.HouseConsent.AnswerKey, "personalised");
+        });
+        host.Advance(1f);
+        host.Click(firstAnswer);
+        Assert.True(host.RunUntil(() => host.Runtime.ActiveScene.BuildIndex == 1, 7f));
+        host.RunFrames(2);
+        var m = MenuSteps.Manager(host);
+        host.Click("SettingButton");
+        var choice = host.Find("PersonalizedButton");
+        bool before = firstAnswer == "ConsentAccept";
+        Assert.Equal(before, choice.Child(0)!.ActiveSelf);
+        Assert.Equal(before ? "ALLOWED" : "DECLINED", choice.FindDescendant("Caption")!.GetComponent<Lanewise.Engine.Ui.UiText>()!.Text);
+
+        for (int press = 0; press < 2; press++)
+        {
+            host.Click("PersonalizedButton");
+            host.Click(button);
+            Assert.False(m.settingPanel!.Child(1)!.ActiveSelf, "the personalised-ads page stayed open");
+            Assert.True(m.settingPanel.Child(0)!.ActiveSelf);
+        }
+
+        Assert.Equal(personalised ? 0 : 1, host.Runtime.Preferences.GetInt(PrefKeys.npa));
+        Assert.Equal(personalised, choice.Child(0)!.ActiveSelf);
+        Assert.Equal(personalised ? "ALLOWED" : "DECLINED", choice.FindDescendant("Caption")!.GetComponent<Lanewise.Engine.Ui.UiText>()!.Text);
+        Assert.Equal(personalised, host.Runtime.Services.Get<Lanewise.Packages.analytics.AnalyticsApp>() != null);
+        var network = host.Runtime.Services.Get<Lanewise.Packages.ads.HouseAdNetwork>()!;
+        Lanewise.Game.Shared.Ads.admanager.Instance!.Object.GetComponent<Lanewise.Game.Shared.Ads.PubexAds>()!.LoadInterstitialAd();
+        Assert.Equal(!personalised, network.Requests[^1].NonPersonalised);
+    }
+
     [Theory]
     [InlineData("Control", 7, 1)]
     [InlineData("Quality", -1, 2)]

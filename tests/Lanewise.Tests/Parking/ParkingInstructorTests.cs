@@ -25,7 +25,7 @@ public sealed class ParkingInstructorTests
         Assert.True(pm.fillImage!.Fill >= 1f, "the lesson ended without the slot");
         Assert.Equal(1f, pm.fillerBar!.Fill);
         Assert.True(host.RunUntil(() => pm.completeBtn!.ActiveInHierarchy, 10f), "no result panel");
-        Assert.Equal(Math.Min(levelID + 1, ParkingManager.LastLesson), host.Runtime.Preferences.GetInt(PrefKeys.parkingID));
+        Assert.Equal(levelID + 1, host.Runtime.Preferences.GetInt(PrefKeys.parkingID));
     }
 
     [Fact]

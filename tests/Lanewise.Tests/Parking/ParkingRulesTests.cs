@@ -102,9 +102,10 @@ public sealed class ParkingRulesTests
     [InlineData(3, 3, 4)]
     [InlineData(2, 5, 5)]
     [InlineData(6, 3, 4)]
-    [InlineData(14, 14, 14)]
+    [InlineData(14, 14, 15)]
     [InlineData(13, 14, 14)]
-    public void Completing_a_lesson_unlocks_the_next_up_to_the_last(int levelID, int unlocked, int after)
+    [InlineData(14, 15, 15)]
+    public void Completing_a_lesson_unlocks_the_next_and_the_last_passes_the_school(int levelID, int unlocked, int after)
     {
         using var host = ParkingLesson.Start(levelID, p => p.SetInt(PrefKeys.parkingID, unlocked));
         var prefs = host.Runtime.Preferences;

@@ -71,6 +71,31 @@ public class VipShowroomTests
         Assert.Equal(GameScenes.FreeCity, host.Runtime.ActiveScene.BuildIndex);
     }
 
+    // Browsing the close-up to a locked car leaves the showroom's choice on the last opened car; choosing a
+    // car in the garage then replaces the showroom's choice.
+    [Fact]
+    public void Only_an_opened_showroom_car_becomes_the_choice_and_the_garage_choice_replaces_it()
+    {
+        SaveData.Instance = new SaveData();
+        using var host = MenuSteps.Menu();
+        var hall = host.Find(VipHall.RootName).GetComponent<vipModeMenu>()!;
+        hall.Object.SetActive(true);
+        host.RunFrames(2);
+        hall.carNumber = 0;
+        hall.setFunction(3);
+        hall.nextCar(); // car 1, locked
+        Assert.False(host.Runtime.Preferences.HasKey(PrefKeys.CutScenecar));
+        Assert.False(hall.playBtn!.ActiveSelf);
+        hall.previous(); // car 0, open
+        Assert.Equal(VipCars.TableIndexOf(0), host.Runtime.Preferences.GetInt(PrefKeys.CutScenecar));
+
+        hall.setFunction(99);
+        hall.Object.SetActive(false);
+        GarageManager.Instance!.ShowSelectedCar(0);
+        Assert.False(host.Runtime.Preferences.HasKey(PrefKeys.CutScenecar));
+        Assert.Equal(0, host.Runtime.Preferences.GetInt(PrefKeys.CarSelect));
+    }
+
     [Theory]
     [InlineData(0, 0, 0, true, 0)]
     [InlineData(1, 0, 5000, false, 5000 - 2000)]

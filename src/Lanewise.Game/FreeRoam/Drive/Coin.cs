@@ -21,9 +21,12 @@ public sealed class Coin : Component
     public float collectEffectDuration = 1f;
     public float disableDuration = 60f;
 
+    /// <summary>How high a coin bobs over its place (m), how fast (rad/s of the bob's wave), and its turn (degrees a second).</summary>
+    public const float BobHeight = 0.5f;
+    public const float BobSpeed = 5f;
+    public const float SpinDegreesPerSecond = 180f;
+
     private bool collected;
-    private readonly float amplitude = 0.5f;
-    private readonly float speed = 5f;
     private float startY;
 
     public bool Collected => collected;
@@ -40,10 +43,11 @@ public sealed class Coin : Component
         }
         else
         {
-            Object.Position = p with { Y = startY + amplitude * MathF.Sin((float)Time.Now * speed) };
+            // Up from its place and back, never below it.
+            Object.Position = p with { Y = startY + BobHeight * 0.5f * (1f + MathF.Sin((float)Time.Now * BobSpeed)) };
         }
 
-        Object.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, 2.5f * Time.FrameDelta);
+        Object.Rotation = Quaternion.Normalize(Object.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, SpinDegreesPerSecond * MathF.PI / 180f * Time.FrameDelta));
     }
 
     protected override void OnZoneEnter(Collider other)

@@ -4,7 +4,7 @@ using Lanewise.Engine.Input;
 namespace Lanewise.Game.FreeRoam.Drive;
 
 /// <summary>
-/// The display's commands on the keyboard: Esc pause, H horn (held), G gear, B seat belt, C camera,
+/// The display's commands on the keyboard: Esc pause (and back out of the pause), H horn (held), G gear, B seat belt, C camera,
 /// M map, Backspace reset, 1–3 front / rear / all-wheel drive; Enter and Esc answer a race or stunt offer.
 /// </summary>
 public sealed class FreeCityKeys : Component
@@ -20,8 +20,21 @@ public sealed class FreeCityKeys : Component
     {
         var gm = Manager;
         var input = Runtime.Input;
-        if (gm == null || gm.pausedPanel?.ActiveSelf == true || gm.settingPanel?.ActiveSelf == true)
+        if (gm == null)
         {
+            return;
+        }
+
+        // Over the pause or settings panel only Esc counts: it closes the panel as RESUME and BACK do.
+        if (gm.pausedPanel?.ActiveSelf == true || gm.settingPanel?.ActiveSelf == true)
+        {
+            if (input.WasPressed(Key.Escape))
+            {
+                gm.pausedPanel?.SetActive(false);
+                gm.settingPanel?.SetActive(false);
+                gm.methods("resume");
+            }
+
             return;
         }
 

@@ -217,6 +217,7 @@ public sealed partial class gameManager
         }
 
         Isbelt = true;
+        Shared.Audio.SoundManager.LiveIn(Runtime)?.StopSeatBeltSound();
         for (int i = 0; i < beltBtn.Length; i++)
         {
             var button = beltBtn[i];

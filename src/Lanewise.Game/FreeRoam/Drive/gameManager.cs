@@ -84,6 +84,12 @@ public sealed partial class gameManager : Component
         }
 
         getAllReference();
+        if (!Isbelt)
+        {
+            // The belt button's chime sounds with its pulse until the belt is fastened.
+            Shared.Audio.SoundManager.LiveIn(Runtime)?.PlaySeatBeltSFX(Shared.Audio.SoundType.seatBeltSound);
+        }
+
         abovecityobj?.SetActive(true);
         admanager.LiveIn(Runtime)?.pubex?.HideLargeBannerPubex();
     }

@@ -57,11 +57,16 @@ public static class IntroBuilder
         title.Shadow = true;
         UiBuild.Label(ui, "Subtitle", "Coins, a street race and a stunt course are waiting", 40, UiBuild.Top, new Vector2(0, 220), new Vector2(1400, 60), bold: true).Shadow = true;
         var skip = UiBuild.Button(ui, "SkipIntroButton", "SKIP", UiBuild.BottomRight, new Vector2(-50, -50), new Vector2(240, 90), Theme.Accent, Theme.TextDark);
-        var fade = UiBuild.Backdrop(ui, "Fade", Color.Black.WithAlpha(0f));
+        scene.Add(ui);
+
+        // The fade has a canvas of its own over the intro's: the intro's goes at the dark moment, the fade
+        // back to the city plays on after it.
+        var fadeCanvas = UiBuild.Canvas("IntroFadeCanvas", order: 41);
+        var fade = UiBuild.Backdrop(fadeCanvas, "Fade", Color.Black.WithAlpha(0f));
         fade.GetComponent<UiImage>()!.CatchesPointer = false;
         fade.AddComponent(new FadeInOut { imageToFade = fade.GetComponent<UiImage>(), fadeDuration = 1f, delayBetweenFades = 0.3f });
         fade.SetActive(false);
-        scene.Add(ui);
+        scene.Add(fadeCanvas);
 
         var end = new sceneEnd
         {

@@ -10,6 +10,9 @@ public static class RaceStandings
     public static float Progress(int passed, float distanceToNext, float legLength) =>
         passed + (legLength > 0f ? 1f - Math.Clamp(distanceToNext / legLength, 0f, 1f) : 0f);
 
+    /// <summary>The progress of a car that has passed all <paramref name="checkpoints"/>: more than any car still racing.</summary>
+    public static float Finished(int checkpoints) => checkpoints + 1f;
+
     public static int Position(float player, IEnumerable<float> others) => 1 + others.Count(o => o > player);
 
     public static string Result(int position) => position == 1 ? "YOU WIN" : "YOU LOSE";

@@ -145,6 +145,7 @@ public sealed class racemanager : Component
 
     public void delaytoon() => stoptrgerbool = false;
 
+    /// <summary>The car on the line, held there: the driver gets it at the end of the countdown.</summary>
     public void engineoncar()
     {
         if (currentcarRefrence != null && racestartingPos != null)
@@ -155,8 +156,7 @@ public sealed class racemanager : Component
 
         if (drv_con != null)
         {
-            drv_con.CanControl = true;
-            drv_con.ShiftUp();
+            drv_con.CanControl = false;
         }
 
         if (rb != null)
@@ -167,9 +167,19 @@ public sealed class racemanager : Component
         }
     }
 
+    // The countdown is over: the keys and the on-screen controls drive the car from here.
+    private void HandOver()
+    {
+        if (drv_con != null)
+        {
+            drv_con.CanControl = true;
+            drv_con.ShiftUp();
+        }
+    }
+
     public IEnumerator onetothreewgo()
     {
-        var countdown = StartCountdown.Run(CountdownTiming.Race, new CountdownScreen(countingtogo, engineoncar, () => { }));
+        var countdown = StartCountdown.Run(CountdownTiming.Race, new CountdownScreen(countingtogo, engineoncar, HandOver));
         while (countdown.MoveNext())
         {
             yield return countdown.Current;

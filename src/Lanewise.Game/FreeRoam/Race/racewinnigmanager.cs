@@ -86,18 +86,32 @@ public sealed class racewinnigmanager : Component
             return 3;
         }
 
+        int total = checkpoints.Count;
         int playerNext = NextFor(rm.checkpointcount);
         float player = RaceStandings.Progress(rm.checkpointcount, GetDistanceToNextCheckpoint(playerCar, playerNext), LegLength(playerNext));
         var others = new List<float>();
+        int finishedAhead = 0;
         for (int k = 0; k < AICars.Length; k++)
         {
-            if (AICars[k] is { IsDestroyed: false } car)
+            if (AICars[k] is not { IsDestroyed: false } car)
+            {
+                continue;
+            }
+
+            // A car through every checkpoint has finished, however far it rolls on past the line.
+            if (_aiPassed[k] >= total)
+            {
+                finishedAhead++;
+                others.Add(RaceStandings.Finished(total));
+            }
+            else
             {
                 others.Add(RaceStandings.Progress(_aiPassed[k], GetDistanceToNextCheckpoint(car, _aiPassed[k]), LegLength(_aiPassed[k])));
             }
         }
 
-        return RaceStandings.Position(player, others);
+        // The player crossing the line comes in behind every car that finished before.
+        return rm.checkpointcount >= total ? 1 + finishedAhead : RaceStandings.Position(player, others);
     }
 
     protected override void OnFrame()
@@ -109,7 +123,12 @@ public sealed class racewinnigmanager : Component
         }
 
         TrackComputerCars();
-        Position = CalculatePlayerPosition();
+        if (!rm.racefinished)
+        {
+            // The place the player finished in stands once the race is over.
+            Position = CalculatePlayerPosition();
+        }
+
         if (rm.checkpointcount >= checkpoints.Count && !rm.racefinished)
         {
             rm.StartSequence(rm.onracecomplete());

@@ -119,13 +119,13 @@ public sealed class AbovecityStuntmanager : Component, IOffRoadCourse
 
     public void delaytoon() => stoptrgeragain = false;
 
+    /// <summary>The car on the course's start, held there: the driver gets it at the end of the countdown.</summary>
     public void engineoncar()
     {
         if (currentcarref != null && startingpostunt != null && currentcarref.GetComponent<CarController>() is { } car)
         {
             CarRecovery.Place(car, startingpostunt.Position, startingpostunt.Rotation);
-            car.CanControl = true;
-            car.ShiftUp();
+            car.CanControl = false;
         }
 
         if (currentcarref?.GetComponent<RigidBody>() is { } body)
@@ -134,13 +134,26 @@ public sealed class AbovecityStuntmanager : Component, IOffRoadCourse
         }
     }
 
-    public IEnumerator onetothreewgo() => StartCountdown.Run(CountdownTiming.Race, new CountdownScreen(countingtogo, engineoncar, () => stuntactioncame?.SetControls(true)));
+    // The countdown is over: the keys and the on-screen controls drive the car from here.
+    private void HandOver()
+    {
+        if (currentcarref?.GetComponent<CarController>() is { } car)
+        {
+            car.CanControl = true;
+            car.ShiftUp();
+        }
 
-    /// <summary>The end of the course: the course goes, the left buttons come back (the minimaps stay hidden).</summary>
+        stuntactioncame?.SetControls(true);
+    }
+
+    public IEnumerator onetothreewgo() => StartCountdown.Run(CountdownTiming.Race, new CountdownScreen(countingtogo, engineoncar, HandOver));
+
+    /// <summary>The end of the course (or a fall off it): the course goes, the left buttons and the minimaps come back.</summary>
     public void EndCourse()
     {
         levelenvi?.SetActive(false);
         stuntactioncame?.leftbuttonspanel?.SetActive(true);
+        stuntactioncame?.SetMinimaps(true);
         OnCourse = false;
     }
 
@@ -151,7 +164,6 @@ public sealed class AbovecityStuntmanager : Component, IOffRoadCourse
             && currentcarref.Position.Y < FallHeight && !OverLowEnd())
         {
             EndCourse();
-            stuntactioncame?.SetMinimaps(true);
         }
     }
 

@@ -88,6 +88,9 @@ public static class CarCatalog
         },
     ];
 
+    /// <summary>The VIP showroom's three cars: the table's showroom cars in table order (showroom number = position).</summary>
+    public static readonly IReadOnlyList<GarageCar> ShowroomCars = Cars.Where(c => c.InShowroom).Take(3).ToArray();
+
     /// <summary>The cars' shapes, by garage index.</summary>
     public static readonly CarShape[] Shapes = Cars.Select(c => c.Shape).ToArray();
 

@@ -3,7 +3,10 @@ using Lanewise.Engine.Rendering;
 
 namespace Lanewise.Game.Shared.Decor;
 
-/// <summary>A hit parked car flashes red and white every 0.3 s for 4 s, then stays white.</summary>
+/// <summary>
+/// A hit parked car's paint flashes red and white every 0.3 s for 4 s; then every part that flashed takes
+/// its own paint back.
+/// </summary>
 public sealed class ColorBlink : Component
 {
     public const float SwapSeconds = 0.3f;
@@ -13,6 +16,7 @@ public sealed class ColorBlink : Component
     private Color TargetColor = Color.White;
     private bool isBlinking;
     private MeshRenderer? myRender;
+    private readonly List<(MeshRenderer Renderer, Color Paint)> _painted = new();
 
     /// <summary>True while the car flashes.</summary>
     public bool IsBlinking => isBlinking;
@@ -24,8 +28,17 @@ public sealed class ColorBlink : Component
         myRender = GetComponent<MeshRenderer>() ?? Object.GetComponentInChildren<MeshRenderer>();
         if (myRender != null)
         {
-            // The car's own material copy, so the flashing does not recolour every car sharing it.
-            myRender.Material = myRender.Material.Copy();
+            // Every part in the car's paint flashes (the body and a painted roof alike), each on a material
+            // copy of its own so the flashing does not recolour every car sharing it.
+            var paint = myRender.Material.Color;
+            foreach (var r in Object.GetComponentsInChildren<MeshRenderer>())
+            {
+                if (r.Material.Color == paint)
+                {
+                    _painted.Add((r, paint));
+                    r.Material = r.Material.Copy();
+                }
+            }
         }
 
         StartBlinking();
@@ -59,14 +72,17 @@ public sealed class ColorBlink : Component
     {
         isBlinking = false;
         TargetColor = Color.White;
-        Apply();
+        foreach (var (r, paint) in _painted)
+        {
+            r.Material.Color = paint;
+        }
     }
 
     private void Apply()
     {
-        if (myRender != null)
+        foreach (var (r, _) in _painted)
         {
-            myRender.Material.Color = TargetColor;
+            r.Material.Color = TargetColor;
         }
     }
 }
