@@ -1,12 +1,15 @@
 using System.Globalization;
 using Lanewise.Engine.Diagnostics;
+using Lanewise.Engine.Storage;
 using static Raylib_cs.Raylib;
 
 namespace Lanewise.Desktop.Hosting;
 
 /// <summary>
 /// Saves the finished frame as a PNG. (raylib's own screenshot call drops the folder part of the path,
-/// so the screen is read back and exported instead.) Call after EndDrawing.
+/// so the screen is read back, encoded in memory and written by the game's own atomic writer, which never
+/// writes through a link; a link where the screenshots folder should be is set aside first.) Call after
+/// EndDrawing.
 /// </summary>
 public static class Screenshots
 {
@@ -17,12 +20,18 @@ public static class Screenshots
             string full = Path.GetFullPath(path);
             if (Path.GetDirectoryName(full) is { Length: > 0 } dir)
             {
+                SetAsideLink(dir);
                 Directory.CreateDirectory(dir);
             }
 
             var image = LoadImageFromScreen();
-            bool ok = ExportImage(image, full);
+            byte[]? png = EncodePng(image);
             UnloadImage(image);
+            bool ok = png != null;
+            if (png != null)
+            {
+                AtomicFile.Write(full, png);
+            }
             if (ok)
             {
                 Log.Info($"Screenshot saved: {full}");
@@ -38,6 +47,36 @@ public static class Screenshots
         {
             Log.Error($"Screenshot could not be written to {path}: {e.Message}");
             return false;
+        }
+    }
+
+    private static unsafe byte[]? EncodePng(Raylib_cs.Image image)
+    {
+        int size = 0;
+        byte* data;
+        fixed (byte* kind = ".png\0"u8)
+        {
+            data = (byte*)ExportImageToMemory(image, (sbyte*)kind, &size);
+        }
+
+        if (data == null || size <= 0)
+        {
+            return null;
+        }
+
+        var bytes = new ReadOnlySpan<byte>(data, size).ToArray();
+        MemFree(data);
+        return bytes;
+    }
+
+    /// <summary>A link in the screenshots folder's place is renamed aside (never followed), so the folder is made anew.</summary>
+    public static void SetAsideLink(string dir)
+    {
+        if (DataFile.IsLink(dir))
+        {
+            string aside = $"{dir}.damaged-{DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+            Directory.Move(dir, aside);
+            Log.Warn($"Screenshots: {dir} was a link; set aside as {Path.GetFileName(aside)}.");
         }
     }
 
