@@ -41,6 +41,7 @@ internal sealed class LessonEnd(DrivingManager dm)
         // After the last lesson there is no next one to offer; the card keeps home and restart.
         dm.completeBtn?.FindDescendant(DrivingManager.NextButtonName)?.SetActive(dm.levelID != DrivingManager.LastLesson);
         dm.completePanel?.SetActive(true);
+        dm.GetComponent<ResultOrbit>()?.Begin();
         dm.congratesPanel?.SetActive(false);
     }
 
@@ -78,6 +79,7 @@ internal sealed class LessonEnd(DrivingManager dm)
         }
 
         FailedResult.Show(dm.completePanel, dm.playerCar, dm.panelHeander, DrivingManager.NoticeRed, [dm.totalCoinTxt, dm.totalCoinCompleteTxt], dm.completeBtn, dm.failBtn, [dm.star1, dm.star2, dm.star3], dm.failStarImg);
+        dm.GetComponent<ResultOrbit>()?.Begin();
         dm.Sound?.PlayRaceSFX(SoundType.clip4);
         if (dm.totalCoinCompleteTxt != null)
         {
