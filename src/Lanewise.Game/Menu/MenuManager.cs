@@ -4,6 +4,7 @@ using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Cameras;
 using Lanewise.Packages.device;
 
 namespace Lanewise.Game.Menu;
@@ -15,7 +16,7 @@ namespace Lanewise.Game.Menu;
 /// <see cref="Profile"/>, <see cref="Reward"/>, <see cref="Shop"/>, <see cref="Offers"/>, <see cref="Lessons"/>);
 /// the other parts of this class hold mode choice, the back buttons and the names other code reads.
 /// </summary>
-public sealed partial class MenuManager : Component
+public sealed partial class MenuManager : Component, IDragCanvas
 {
     /// <summary>The menu of this thread's runtime while it is enabled (it registers itself with its scene).</summary>
     public static MenuManager? Instance => Lanewise.Engine.Runtime.Current is { } runtime ? LiveIn(runtime) : null;
@@ -96,9 +97,15 @@ public sealed partial class MenuManager : Component
 
     internal static SoundManager? Sound => SoundManager.Instance;
 
+    // The main canvas steps aside while the showroom is dragged round, by the orbit area or a drag reader.
+    void IDragCanvas.HideForDrag() => canvesMain?.SetActive(false);
+
+    void IDragCanvas.ShowAfterDrag() => canvesMain?.SetActive(true);
+
     protected override void OnEnabled()
     {
         Runtime.SceneServices.Set(this);
+        Runtime.SceneServices.Set<IDragCanvas>(this);
         var prefs = Runtime.Preferences;
         bool privacyAnswered = prefs.HasKey(PrefKeys.PRIVACY);
         privacyPanel?.SetActive(false);

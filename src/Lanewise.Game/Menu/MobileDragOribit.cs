@@ -2,6 +2,8 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared;
 
+using Lanewise.Game.Shared.Cameras;
+
 namespace Lanewise.Game.Menu;
 
 /// <summary>
@@ -18,8 +20,9 @@ public sealed class MobileDragOribit : Component, IPointerHandler
         if (menu != null)
         {
             menu.move = false;
-            menu.canvesMain?.SetActive(false);
         }
+
+        Runtime.SceneServices.Get<IDragCanvas>()?.HideForDrag();
 
         CancelCalls(nameof(Delay));
         if (orbitCameraScript != null)
@@ -35,7 +38,7 @@ public sealed class MobileDragOribit : Component, IPointerHandler
     public void OnPointerUp(PointerEvent e)
     {
         orbitCameraScript?.OnPointerUp(e);
-        MenuManager.Instance?.canvesMain?.SetActive(true);
+        Runtime.SceneServices.Get<IDragCanvas>()?.ShowAfterDrag();
         if (orbitCameraScript != null)
         {
             orbitCameraScript.Enabled = false;

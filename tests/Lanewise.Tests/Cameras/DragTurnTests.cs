@@ -104,4 +104,19 @@ public class DragTurnTests
         Assert.True(MathUtil.Angle(camera, label) < 0.5f, $"label {label} against camera {camera}");
         Assert.Contains(Log.Recent(), l => l.Contains("Main camera not found!"));
     }
+
+    [Fact]
+    public void In_the_menu_a_held_drag_hides_the_main_canvas_and_the_release_shows_it()
+    {
+        using var host = Lanewise.Tests.Menu.MenuSteps.Menu();
+        var menu = Lanewise.Tests.Menu.MenuSteps.Manager(host);
+        menu.Object.AddComponent(new InputController());
+        host.RunFrames(1);
+        Pointer(host, 600, true);
+        Assert.False(menu.canvesMain!.ActiveSelf);
+        Pointer(host, 700, true);
+        Assert.False(menu.canvesMain.ActiveSelf);
+        Pointer(host, 700, false);
+        Assert.True(menu.canvesMain.ActiveSelf);
+    }
 }
