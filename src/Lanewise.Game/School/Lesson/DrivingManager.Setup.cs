@@ -80,6 +80,7 @@ public sealed partial class DrivingManager
         }
 
         Stage.Set();
+        LessonTape.Begin(this);
         DelaySetting();
         CallLater(nameof(dealyoffbanner), 1f);
     }
