@@ -4,6 +4,7 @@ using Lanewise.Engine.Ui;
 using Lanewise.Game.School.Lesson;
 
 using Lanewise.Game.Shared.Lesson;
+using Lanewise.Game.Shared.Replay;
 
 namespace Lanewise.Game.School.Hud;
 
@@ -20,8 +21,9 @@ public sealed class LessonKeys : Component
     protected override void OnFrame()
     {
         var dm = DrivingManager.LiveIn(Runtime);
-        if (dm == null)
+        if (dm == null || Runtime.SceneServices.Get<JudgementReplayer>() is { IsOpen: true })
         {
+            // A replay on screen has the keys.
             return;
         }
 

@@ -27,6 +27,7 @@ public sealed class JudgementReplayer : Component, IJudgementReplay
 
     private DriveRecorder? _recorder;
     private Open? _open;
+    private bool _closing;
 
     /// <summary>Finds a judgement's zone by its name in the running lesson (the school supplies it); null: none is outlined.</summary>
     public Func<string, SceneObject?>? FindZone { get; set; }
@@ -111,7 +112,13 @@ public sealed class JudgementReplayer : Component, IJudgementReplay
         Present(open);
     }
 
-    /// <summary>Closes the replay: its stand-ins, camera and screen go, the live scene comes back, and the caller hears of it.</summary>
+    /// <summary>
+    /// Closes the replay after this frame's callbacks, so everything that reads the keys this frame (the lesson's
+    /// Esc, a report page) still sees it open and leaves the key to it.
+    /// </summary>
+    public void RequestClose() => _closing = _open != null;
+
+    /// <summary>Closes the replay at once: its stand-ins, camera and screen go, the live scene comes back, and the caller hears of it.</summary>
     public void Close()
     {
         if (_open is not { } open)
@@ -120,6 +127,7 @@ public sealed class JudgementReplayer : Component, IJudgementReplay
         }
 
         _open = null;
+        _closing = false;
         open.Panel?.Destroy();
         open.Cast.Destroy();
         open.Hold.Restore();
@@ -128,7 +136,7 @@ public sealed class JudgementReplayer : Component, IJudgementReplay
 
     protected override void OnFrame()
     {
-        if (_open is not { } open)
+        if (_open is not { } open || _closing)
         {
             return;
         }
@@ -136,7 +144,7 @@ public sealed class JudgementReplayer : Component, IJudgementReplay
         var input = Runtime.Input;
         if (input.WasPressed(Key.Escape))
         {
-            Close();
+            RequestClose();
             return;
         }
 
@@ -175,6 +183,14 @@ public sealed class JudgementReplayer : Component, IJudgementReplay
         }
 
         Present(open);
+    }
+
+    protected override void OnAfterFrame()
+    {
+        if (_closing)
+        {
+            Close();
+        }
     }
 
     private void Present(Open open)
