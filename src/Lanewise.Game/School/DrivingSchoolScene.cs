@@ -6,6 +6,7 @@ using Lanewise.Game.School.Autopilot;
 using Lanewise.Game.School.Hud;
 using Lanewise.Game.School.Intro;
 using Lanewise.Game.School.Lesson;
+using Lanewise.Game.School.ShowMe;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Cameras;
 using Lanewise.Game.Shared.Decor;
@@ -99,6 +100,7 @@ public static class DrivingSchoolScene
         managerObj.AddComponent(new DriveRecorder());
         var replay = managerObj.AddComponent(new JudgementReplayer());
         replay.FindZone = name => LevelHolder.LiveIn(replay.Runtime)?.Object.FindDescendant(name) ?? replay.Runtime.FindAny(name);
+        replay.Ghosts = new InstructorGhost(s => Build(s, new Random(replay.Runtime.Options.Seed)), () => dm.levelID);
         var resultDrag = managerObj.AddComponent(new InputController());
         resultDrag.Enabled = false;
         managerObj.AddComponent(new ResultOrbit { rotate = resultTurn, drag = resultDrag });

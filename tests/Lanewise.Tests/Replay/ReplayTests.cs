@@ -161,6 +161,32 @@ public sealed class ReplayTests
     }
 
     [Fact]
+    public void Show_me_has_the_instructor_stop_at_the_red_light_the_player_ran_beside_the_replay()
+    {
+        var (host, penalty) = RedLightRun();
+        using var _ = host;
+        var player = host.Runtime.SceneServices.Get<JudgementReplayer>()!;
+        var before = Take(host);
+        player.Play(penalty, showMe: true, () => { });
+        Assert.Same(host.Runtime, Lanewise.Engine.Runtime.Current);
+        var ghost = player.Ghost;
+        Assert.NotNull(ghost);
+        Assert.NotNull(player.Cast!.Ghost);
+        Assert.True(player.Cast.Ghost!.GetComponentsInChildren<MeshRenderer>().All(r => r.Material.IsTranslucent));
+
+        // The ghost sets off where the car was at the replay's start, and stands still at the light the player ran.
+        var tape = host.Dm().GetComponent<DriveRecorder>()!.Tape;
+        var (from, _) = player.Window(penalty);
+        Assert.True(Vector3.Distance(ghost!.At(from).Position, tape.CarAt(tape.IndexAt(from)).Position) < 0.5f);
+        var judged = new Vector3(penalty.X, 0, penalty.Z);
+        var stops = Enumerable.Range(0, ghost.Count).Select(i => ghost[i]).Where(p => p.SpeedKmh < 1f && Vector3.Distance(p.Position with { Y = 0 }, judged) < 25f).ToList();
+        Assert.True(stops.Count > 25, $"the ghost never stood at the light ({ghost.Count} poses, slowest {Enumerable.Range(0, ghost.Count).Min(i => ghost[i].SpeedKmh):0.0} km/h)");
+
+        player.Close();
+        Same(before, Take(host));
+    }
+
+    [Fact]
     public void A_penalty_older_than_the_tape_holds_cannot_be_replayed_and_play_just_closes()
     {
         using var host = Lanewise.Tests.Lesson.Lesson.Start(0);
