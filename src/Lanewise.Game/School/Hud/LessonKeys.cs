@@ -11,7 +11,8 @@ namespace Lanewise.Game.School.Hud;
 /// <summary>
 /// The keyboard onto the lesson's buttons (a key works only while its button is on screen): Q / E
 /// indicators, L head-lights, V wipers, H horn, R gear, C camera, B seat belt, Enter engine, Esc pause.
-/// In debug builds F8 crosses the finish line and F9 fails the lesson, for trying the end panels.
+/// In debug builds F8 crosses the finish line and F9 fails the lesson, for trying the end panels, and F6 / F7
+/// replay the newest penalty (F7 with the instructor's ghost).
 /// </summary>
 public sealed class LessonKeys : Component
 {
@@ -99,10 +100,28 @@ public sealed class LessonKeys : Component
         {
             dm.ForceFailure();
         }
+
+        if (input.WasPressed(Key.F6) || input.WasPressed(Key.F7))
+        {
+            ReplayNewest(dm, showMe: input.WasPressed(Key.F7));
+        }
 #endif
     }
 
     private const float TapHornSeconds = 0.25f;
+
+#if DEBUG
+    // Debug builds: F6 replays the run's newest penalty (or its newest judgement), F7 shows it with the instructor's ghost.
+    private void ReplayNewest(DrivingManager dm, bool showMe)
+    {
+        var all = dm.Judge.Judgements.All;
+        var pick = all.LastOrDefault(j => j.Coins < 0) ?? all.LastOrDefault();
+        if (pick != null && Runtime.SceneServices.Get<IJudgementReplay>() is { } replay && replay.CanReplay(pick))
+        {
+            replay.Play(pick, showMe, () => { });
+        }
+    }
+#endif
 
     private void ReleaseHorn()
     {

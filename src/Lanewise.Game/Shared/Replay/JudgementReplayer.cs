@@ -93,8 +93,9 @@ public sealed class JudgementReplayer : Component, IJudgementReplay
             to = MathF.Max(to, MathF.Min(ghost.End, recorder.Tape.LastTime));
         }
 
-        var hold = LiveSceneHold.Take(Runtime, ReplayCast.LiveStandIns(Runtime, recorder));
+        // The stand-ins copy the live look first; only then is the live scene set aside.
         var cast = new ReplayCast(Runtime, recorder, ghost != null);
+        var hold = LiveSceneHold.Take(Runtime, ReplayCast.LiveStandIns(Runtime, recorder));
         var judgedAt = new Vector3(judgement.X, recorder.Tape.CarAt(Math.Max(0, recorder.Tape.IndexAt(judgement.T))).Position.Y, judgement.Z);
         var zone = judgement.Zone.Length > 0 ? FindZone?.Invoke(judgement.Zone) : null;
         ZoneOutline.Build(cast.Root, zone, judgedAt, judgement.Coins < 0 ? Color.Hex("#ff4d4f") : Color.Hex("#3ee08f"));
@@ -197,7 +198,14 @@ public sealed class JudgementReplayer : Component, IJudgementReplay
     {
         var car = open.Cast.Show(open.T, open.Ghost);
         var ghost = open.Ghost?.At(open.T);
-        ChaseView.Place(open.Camera.Object, car, open.Ghost != null);
+        if (ghost is { } g)
+        {
+            ChaseView.Place(open.Camera.Object, car, g);
+        }
+        else
+        {
+            ChaseView.Place(open.Camera.Object, car);
+        }
         open.Panel?.Show(open.T, open.Judgement.T, car, ghost, open.Playing, open.Slow);
     }
 

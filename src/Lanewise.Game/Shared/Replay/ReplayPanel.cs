@@ -107,7 +107,7 @@ public sealed class ReplayPanel
     {
         Timeline.SetQuietly(t);
         float rel = t - judgedAt;
-        _clock.Text = (rel >= 0 ? "+" : "\u2212") + Math.Abs(rel).ToString("0.00", CultureInfo.InvariantCulture) + " s";
+        _clock.Text = (rel >= 0 ? "+" : "-") + Math.Abs(rel).ToString("0.00", CultureInfo.InvariantCulture) + " s";
         _speed.Text = Kmh(car.SpeedKmh);
         Light(_gas, car.Throttle > 0.05f);
         Light(_brake, car.Brake > 0.05f);
