@@ -69,7 +69,13 @@ public sealed partial class Instructor : Component
         Drive(dm, car);
     }
 
-    protected override void OnDisabled() => Release(DrivingManager.LiveIn(Runtime));
+    protected override void OnEnabled() => VehicleSettings.Of(Runtime).DrivingKeysOff = true;
+
+    protected override void OnDisabled()
+    {
+        VehicleSettings.Of(Runtime).DrivingKeysOff = false;
+        Release(DrivingManager.LiveIn(Runtime));
+    }
 
     /// <summary>The car was put down elsewhere on the route: the next frame finds it again along the whole route.</summary>
     public void Relocate() => _located = false;

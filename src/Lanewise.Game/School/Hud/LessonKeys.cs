@@ -5,6 +5,7 @@ using Lanewise.Game.School.Lesson;
 
 using Lanewise.Game.Shared.Lesson;
 using Lanewise.Game.Shared.Replay;
+using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.School.Hud;
 
@@ -50,6 +51,13 @@ public sealed class LessonKeys : Component
             return;
         }
 
+        DebugKeys(dm);
+        if (VehicleSettings.Of(Runtime).DrivingKeysOff)
+        {
+            // The instructor is driving: the cabin keys would fight it (Enter would switch its engine off).
+            return;
+        }
+
         Press(input, Key.Q, dm.leftIndecatorButton);
         Press(input, Key.E, dm.rightIndecatorButton);
         Press(input, Key.L, dm.lightBtn);
@@ -89,21 +97,25 @@ public sealed class LessonKeys : Component
                 horn.Release();
             }
         }
+    }
 
+    // In debug builds F8 crosses the finish line and F9 fails the lesson, for trying the end panels; F6 / F7 replay.
+    private void DebugKeys(DrivingManager dm)
+    {
 #if DEBUG
-        if (input.WasPressed(Key.F8))
+        if (Runtime.Input.WasPressed(Key.F8))
         {
             dm.ForceFinish();
         }
 
-        if (input.WasPressed(Key.F9))
+        if (Runtime.Input.WasPressed(Key.F9))
         {
             dm.ForceFailure();
         }
 
-        if (input.WasPressed(Key.F6) || input.WasPressed(Key.F7))
+        if (Runtime.Input.WasPressed(Key.F6) || Runtime.Input.WasPressed(Key.F7))
         {
-            ReplayNewest(dm, showMe: input.WasPressed(Key.F7));
+            ReplayNewest(dm, showMe: Runtime.Input.WasPressed(Key.F7));
         }
 #endif
     }
