@@ -16,7 +16,7 @@ namespace Lanewise.Tests.Replay;
 public sealed class ReplayTests
 {
     // The instructor runs the first red light of lesson 1; the run is ended a little after the penalty.
-    private static (TestHost Host, Judgement Penalty) RedLightRun()
+    private static (TestHost Host, Judgement Penalty) RedLightRun(bool failed = false)
     {
         var host = Lanewise.Tests.Lesson.Lesson.Start(0);
         host.FrameDuration = 1f / 25f;
@@ -24,7 +24,15 @@ public sealed class ReplayTests
         dm.Object.AddComponent(new Instructor { Careless = Carelessness.RunRedLights });
         Assert.True(host.RunUntil(() => dm.Judge.Judgements.All.Any(j => j.Coins < 0 && j.Zone.Length > 0), 200f), "no penalty in a zone");
         host.Advance(3f);
-        dm.ForceFinish();
+        if (failed)
+        {
+            dm.ForceFailure(); // the failed result hides the car itself
+        }
+        else
+        {
+            dm.ForceFinish();
+        }
+
         Assert.True(host.RunUntil(() => dm.completePanel!.ActiveSelf, 8f), "no result");
         host.Advance(4f); // the recording stops a few seconds after the end
         return (host, dm.Judge.Judgements.All.First(j => j.Coins < 0 && j.Zone.Length > 0));
@@ -100,10 +108,12 @@ public sealed class ReplayTests
         Assert.Equal(before.Lamps, after.Lamps);
     }
 
-    [Fact]
-    public void A_replay_plays_the_stretch_round_the_penalty_and_leaves_the_scene_as_it_was()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_replay_plays_the_stretch_round_the_penalty_and_leaves_the_scene_as_it_was(bool failed)
     {
-        var (host, penalty) = RedLightRun();
+        var (host, penalty) = RedLightRun(failed);
         using var _ = host;
         var replay = host.Runtime.SceneServices.Get<IJudgementReplay>();
         var player = Assert.IsType<JudgementReplayer>(replay);
@@ -123,6 +133,8 @@ public sealed class ReplayTests
         Assert.InRange(player.Now, penalty.T - 4.2f, penalty.T - 3.8f);
         var tape = host.Dm().GetComponent<DriveRecorder>()!.Tape;
         Assert.Equal(tape.CarAt(tape.IndexAt(player.Now)).Position.X, player.Cast!.Car.Position.X, 0);
+        Assert.True(player.Cast.Car.ActiveInHierarchy && player.Cast.Car.GetComponentsInChildren<MeshRenderer>().Any(r => r.IsActiveAndEnabled));
+        Assert.DoesNotContain(host.Dm().playerCar!.GetComponentsInChildren<MeshRenderer>(), r => r.IsActiveAndEnabled);
 
         // Pause, step, slow and scrub.
         host.Tap(Key.Space);
