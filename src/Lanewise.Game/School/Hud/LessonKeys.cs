@@ -128,7 +128,7 @@ public sealed class LessonKeys : Component
     {
         var all = dm.Judge.Judgements.All;
         var pick = all.LastOrDefault(j => j.Coins < 0) ?? all.LastOrDefault();
-        if (pick != null && Runtime.SceneServices.Get<IJudgementReplay>() is { } replay && replay.CanReplay(pick))
+        if (pick != null && Runtime.SceneServices.Get<JudgementReplayer>() is { } replay && replay.CanReplay(pick))
         {
             replay.Play(pick, showMe, () => { });
         }

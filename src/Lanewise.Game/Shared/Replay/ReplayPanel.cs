@@ -48,7 +48,7 @@ public sealed class ReplayPanel
     {
         Canvas = scene.Add(UiBuild.Canvas(CanvasName, order: 90));
         Canvas.GetComponent<UiCanvas>()!.MatchHeight = 1f;
-        bool penalty = judgement.Coins < 0;
+        bool penalty = judgement.Coins <= 0; // a parked-car hit costs no coins but is a fault
 
         var top = UiBuild.Panel(Canvas, "ReplayHeader", UiBuild.Top, new Vector2(0, 20), new Vector2(1820, 190), Theme.PanelDark, ImageShape.Rounded, 0.15f);
         var tag = UiBuild.Panel(top, "ReplayKind", UiBuild.TopLeft, new Vector2(24, 22), new Vector2(250, 64), showMe ? GhostBlue : Theme.Accent, ImageShape.Rounded, 0.5f);
