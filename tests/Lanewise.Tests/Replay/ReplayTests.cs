@@ -118,6 +118,7 @@ public sealed class ReplayTests
         var replay = host.Runtime.SceneServices.Get<IJudgementReplay>();
         var player = Assert.IsType<JudgementReplayer>(replay);
         Assert.True(replay!.CanReplay(penalty));
+        Assert.True(player.FindZone!(penalty.Zone)?.GetComponent<Lanewise.Engine.Physics.BoxCollider>() != null, $"no zone box for '{penalty.Zone}'");
         string prefs = File.ReadAllText(Path.Combine(host.DataFolder, "preferences.json"));
         var before = Take(host);
 
@@ -198,17 +199,22 @@ public sealed class ReplayTests
         Same(before, Take(host));
     }
 
-    [Fact]
-    public void A_penalty_older_than_the_tape_holds_cannot_be_replayed_and_play_just_closes()
+    [Theory]
+    [InlineData(-30f)]
+    [InlineData(5f)]
+    public void A_moment_the_tape_does_not_hold_cannot_be_replayed_and_play_just_closes(float fromLastFrame)
     {
         using var host = Lanewise.Tests.Lesson.Lesson.Start(0);
         var replay = host.Runtime.SceneServices.Get<IJudgementReplay>()!;
         host.Advance(2f);
-        var gone = new Judgement(-30f, "rule", "text", -10, 0, 0, 0, "", "", "");
-        Assert.False(replay.CanReplay(gone));
+        var tape = host.Dm().GetComponent<DriveRecorder>()!.Tape;
+        var missing = new Judgement(fromLastFrame < 0 ? fromLastFrame : tape.LastTime + fromLastFrame, "rule", "text", -10, 0, 0, 0, "", "", "");
+        Assert.True(replay.CanReplay(missing with { T = tape.LastTime }));
+        Assert.False(replay.CanReplay(missing));
         int closed = 0;
-        replay.Play(gone, false, () => closed++);
+        replay.Play(missing, false, () => closed++);
         Assert.Equal(1, closed);
         Assert.Equal(1f, host.Runtime.Time.Scale);
+        Assert.Null(host.Runtime.Find(ReplayPanel.CanvasName));
     }
 }

@@ -72,9 +72,9 @@ public sealed class JudgementReplayer : Component, IJudgementReplay
 
     public bool CanReplay(Judgement judgement)
     {
+        // At least the last second before it (or all of it, early in the run) and the moment itself.
         var tape = Recorder?.Tape;
-        return tape != null && Recorder!.Car != null && tape.Count > 1
-            && tape.FirstTime <= judgement.T - 1f && tape.LastTime >= judgement.T && tape.Covers(judgement.T - 1f, judgement.T);
+        return tape != null && Recorder!.Car != null && judgement.T >= 0f && tape.Covers(MathF.Max(judgement.T - 1f, 0f), judgement.T);
     }
 
     public void Play(Judgement judgement, bool showMe, Action closed)
@@ -101,7 +101,7 @@ public sealed class JudgementReplayer : Component, IJudgementReplay
         ZoneOutline.Build(cast.Root, zone, judgedAt, judgement.Coins <= 0 ? Color.Hex("#ff4d4f") : Color.Hex("#3ee08f"));
         var cameraObj = cast.Root.AddChild("ReplayCamera");
         var camera = cameraObj.AddComponent(new CameraView { FieldOfView = 55f, Far = 1200f, Depth = 100 });
-        var open = new Open(judgement, showMe, from, to, hold, cast, camera, ghost, closed);
+        var open = new Open(judgement, from, to, hold, cast, camera, ghost, closed);
         _open = open;
         open.Panel = new ReplayPanel(Runtime.ActiveScene, judgement, showMe, from, to, new ReplayPanel.Actions(
             t => open.ScrubTo(t),
@@ -109,7 +109,7 @@ public sealed class JudgementReplayer : Component, IJudgementReplay
             open.PlayPause,
             () => open.StepBy(1),
             open.ToggleSlow,
-            Close));
+            RequestClose));
         Present(open);
     }
 
@@ -210,11 +210,9 @@ public sealed class JudgementReplayer : Component, IJudgementReplay
     }
 
     /// <summary>One replay on screen and where it stands.</summary>
-    private sealed class Open(Judgement judgement, bool showMe, float from, float to, LiveSceneHold hold, ReplayCast cast, CameraView camera, GhostTrack? ghost, Action closed)
+    private sealed class Open(Judgement judgement, float from, float to, LiveSceneHold hold, ReplayCast cast, CameraView camera, GhostTrack? ghost, Action closed)
     {
         public Judgement Judgement { get; } = judgement;
-
-        public bool ShowMe { get; } = showMe;
 
         public float From { get; } = from;
 

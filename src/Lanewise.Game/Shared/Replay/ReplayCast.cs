@@ -21,6 +21,8 @@ public sealed class ReplayCast
     private readonly DriveRecorder _recorder;
     private readonly DriveTape _tape;
     private readonly Dictionary<int, SceneObject> _traffic = [];
+    private readonly Dictionary<int, int> _seen = [];
+    private int _stamp;
     private readonly SceneObject?[] _walkers = new SceneObject?[DriveTape.WalkerSlots];
     private readonly CarLook _car;
     private readonly CarLook? _ghost;
@@ -73,6 +75,7 @@ public sealed class ReplayCast
         }
 
         ShowTraffic(i, j, f);
+        HideUnseenTraffic();
         ShowWalkers(i, j, f);
         ShowSignals(f < 0.5f ? i : j);
         return car;
@@ -87,11 +90,8 @@ public sealed class ReplayCast
 
     private void ShowTraffic(int i, int j, float f)
     {
-        foreach (var copy in _traffic.Values)
-        {
-            copy.SetActive(false);
-        }
-
+        // Only the cars that come or go switch: a switch re-sorts what the renderer draws.
+        _stamp++;
         int n = _tape.TrafficCountAt(i);
         for (int k = 0; k < n; k++)
         {
@@ -110,9 +110,21 @@ public sealed class ReplayCast
 
             if (TrafficCopy(a.Id) is { } copy)
             {
+                _seen[a.Id] = _stamp;
                 copy.SetActive(true);
                 copy.Position = pose.Position;
                 copy.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, pose.Yaw);
+            }
+        }
+    }
+
+    private void HideUnseenTraffic()
+    {
+        foreach (var (id, copy) in _traffic)
+        {
+            if (!_seen.TryGetValue(id, out int stamp) || stamp != _stamp)
+            {
+                copy.SetActive(false);
             }
         }
     }
