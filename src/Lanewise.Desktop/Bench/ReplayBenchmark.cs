@@ -43,9 +43,11 @@ public static class ReplayBenchmark
         var player = runtime.SceneServices.Get<JudgementReplayer>();
         if (player?.Ghosts is { } ghosts)
         {
-            var watch = Stopwatch.StartNew();
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
             var ghost = ghosts.Drive(tape, judgement, judgement.T - JudgementReplayer.Before);
-            Line(output, "lesson.replay.show_me_ms", watch.Elapsed.TotalMilliseconds);
+            Line(output, "lesson.replay.show_me_ms", Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            Line(output, "lesson.replay.show_me_allocated_mb", (GC.GetAllocatedBytesForCurrentThread() - bytes) / 1e6);
             Line(output, "lesson.replay.show_me_seconds_driven", ghost == null ? 0 : ghost.End - ghost.Start);
         }
 

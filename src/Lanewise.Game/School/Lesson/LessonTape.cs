@@ -8,7 +8,7 @@ internal static class LessonTape
 {
     public static void Begin(DrivingManager dm)
     {
-        if (dm.GetComponent<DriveRecorder>() is not { } recorder)
+        if (dm.GetComponent<DriveRecorder>() is not { Enabled: true } recorder)
         {
             return;
         }

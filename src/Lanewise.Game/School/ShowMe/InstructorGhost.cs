@@ -50,6 +50,13 @@ public sealed class InstructorGhost(Action<Scene> buildLesson, Func<int> levelID
         try
         {
             copy.Start(GameScenes.DrivingSchool);
+
+            // The copy records nothing of its own: its recorder is off before the lesson there starts.
+            if (DrivingManager.LiveIn(copy)?.GetComponent<DriveRecorder>() is { } recorder)
+            {
+                recorder.Enabled = false;
+            }
+
             return DriveIn(copy, tape, judgement, from);
         }
         finally

@@ -33,9 +33,13 @@ public sealed class DriveRecorder : Component
     private double _startedAt;
     private double _endedAt = double.NaN;
 
-    public DriveRecorder(int capacity = DefaultCapacity) => Tape = new DriveTape(capacity);
+    private readonly int _capacity;
+    private DriveTape? _tape;
 
-    public DriveTape Tape { get; }
+    public DriveRecorder(int capacity = DefaultCapacity) => _capacity = capacity;
+
+    /// <summary>The recording; its frames are allocated, all at once, when it is first used.</summary>
+    public DriveTape Tape => _tape ??= new DriveTape(_capacity);
 
     /// <summary>The car being recorded (null until the run begins).</summary>
     public SceneObject? Car => _car;
