@@ -97,8 +97,11 @@ public sealed class JudgementReplayer : Component, IJudgementReplay
         var cast = new ReplayCast(Runtime, recorder, ghost != null);
         var hold = LiveSceneHold.Take(Runtime, ReplayCast.LiveStandIns(Runtime, recorder));
         var judgedAt = new Vector3(judgement.X, recorder.Tape.CarAt(Math.Max(0, recorder.Tape.IndexAt(judgement.T))).Position.Y, judgement.Z);
-        var zone = judgement.Zone.Length > 0 ? FindZone?.Invoke(judgement.Zone) : null;
-        ZoneOutline.Build(cast.Root, zone, judgedAt, judgement.Coins <= 0 ? Color.Hex("#ff4d4f") : Color.Hex("#3ee08f"));
+        if (judgement.Zone.Length > 0)
+        {
+            // A rule judged in no zone (the seat belt, the engine) has nothing to outline.
+            ZoneOutline.Build(cast.Root, FindZone?.Invoke(judgement.Zone), judgedAt, judgement.Coins <= 0 ? Color.Hex("#ff4d4f") : Color.Hex("#3ee08f"));
+        }
         var cameraObj = cast.Root.AddChild("ReplayCamera");
         var camera = cameraObj.AddComponent(new CameraView { FieldOfView = 55f, Far = 1200f, Depth = 100 });
         var open = new Open(judgement, from, to, hold, cast, camera, ghost, closed);

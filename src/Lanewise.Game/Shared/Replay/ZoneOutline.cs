@@ -7,7 +7,8 @@ namespace Lanewise.Game.Shared.Replay;
 
 /// <summary>
 /// The judged zone drawn on the road for a replay: four glowing kerbs round its footprint and a faint fill,
-/// from the zone's box; a zone without a box (or none found) is marked by a square round the judged place.
+/// from the zone's box; a zone without a box (a traffic car hit names the car; a sign may have none) is marked by
+/// a square round the judged place.
 /// </summary>
 public static class ZoneOutline
 {
