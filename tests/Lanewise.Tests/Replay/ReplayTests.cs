@@ -217,4 +217,16 @@ public sealed class ReplayTests
         Assert.Equal(1f, host.Runtime.Time.Scale);
         Assert.Null(host.Runtime.Find(ReplayPanel.CanvasName));
     }
+
+    [Fact]
+    public void The_replay_screen_fits_every_window_shape_without_overlaps()
+    {
+        using var host = Lanewise.Tests.Lesson.Lesson.Start(0);
+        host.Advance(3f);
+        var tape = host.Dm().GetComponent<DriveRecorder>()!.Tape;
+        var replay = host.Runtime.SceneServices.Get<IJudgementReplay>()!;
+        replay.Play(new Judgement(tape.LastTime - 0.5f, "rule", "Stop for stop sign :  - 25 ", -25, 0, 0, 0, "14 km/h at the stop line", "under 1 km/h for 7 steps", ""), true, () => { });
+        host.RunFrames(1);
+        Assert.Empty(UiLayoutCheck.Problems(host, new[] { "ReplayHeader", "ReplayDash", "ReplayBar" }.Select(host.Find).ToList()));
+    }
 }

@@ -47,7 +47,7 @@ public sealed class ReplayPanel
     public ReplayPanel(Engine.Scenes.Scene scene, Judgement judgement, bool showMe, float from, float to, Actions actions)
     {
         Canvas = scene.Add(UiBuild.Canvas(CanvasName, order: 90));
-        Canvas.GetComponent<UiCanvas>()!.MatchHeight = 1f;
+        Canvas.GetComponent<UiCanvas>()!.MatchHeight = 0f; // scaled by width: the bars span the screen at every shape
         bool penalty = judgement.Coins <= 0; // a parked-car hit costs no coins but is a fault
 
         var top = UiBuild.Panel(Canvas, "ReplayHeader", UiBuild.Top, new Vector2(0, 20), new Vector2(1820, 190), Theme.PanelDark, ImageShape.Rounded, 0.15f);
