@@ -204,7 +204,8 @@ public sealed class ReplayCast
             }
         }
 
-        return null;
+        // A car switched off since (the lesson's traffic sent away): its look is still there to copy.
+        return _runtime.FindComponents<TrafficCar>(includeInactive: true).FirstOrDefault(c => c.Id == id)?.Object;
     }
 
     private static float AngleBetween(float from, float to)
