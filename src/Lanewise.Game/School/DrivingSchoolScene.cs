@@ -97,6 +97,7 @@ public static class DrivingSchoolScene
         managerObj.AddComponent(new AutoDrive());
         managerObj.AddComponent(new LessonKeys());
         managerObj.AddComponent(new InstructorSeat());
+        managerObj.AddComponent(new OffRouteGuide());
         managerObj.AddComponent(new DriveRecorder());
         var replay = managerObj.AddComponent(new JudgementReplayer());
         replay.FindZone = name => LevelHolder.LiveIn(replay.Runtime)?.Object.FindDescendant(name) ?? replay.Runtime.FindAny(name);
