@@ -43,6 +43,9 @@ public sealed class InstructorGhost(Action<Scene> buildLesson, Func<int> levelID
     public GhostTrack? Drive(DriveTape tape, Judgement judgement, float from)
     {
         var live = Runtime.Current;
+
+        // The copy's own lines (its scene loading, its engine start) land in the same log: these two mark them off.
+        Log.Info("SHOW ME: the instructor drives the stretch in a copy of the lesson.");
         var prefs = PreferenceStore.InMemory("the instructor's example drive keeps nothing");
         prefs.SetInt(PrefKeys.levelID, levelID());
         var table = new SceneTable().Add(GameScenes.DrivingSchool, GameScenes.DrivingSchoolName, buildLesson);
@@ -62,6 +65,7 @@ public sealed class InstructorGhost(Action<Scene> buildLesson, Func<int> levelID
         finally
         {
             live?.MakeCurrent();
+            Log.Info("SHOW ME: the copy of the lesson is done.");
         }
     }
 
