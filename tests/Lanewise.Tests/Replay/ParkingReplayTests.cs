@@ -27,6 +27,7 @@ public sealed class ParkingReplayTests
         bool closed = false;
         replay.Play(hit, showMe: true, () => closed = true);
         Assert.Null(player.Ghost); // the parking school has no ghost: SHOW ME plays the replay alone
+        Assert.Equal("REPLAY", host.Find("ReplayKind").FindDescendant("Label")!.GetComponent<Lanewise.Engine.Ui.UiText>()!.Text);
         Assert.NotNull(player.Cast!.Root.FindDescendant("ZoneOutline")!.FindDescendant("Front"));
         host.Advance(1f);
         host.Hold(Key.Escape);

@@ -87,6 +87,7 @@ public sealed class JudgementReplayer : Component, IJudgementReplay
 
         var recorder = Recorder!;
         var (from, to) = Window(judgement);
+        // Without a drive of the instructor's (none in this school, or it could not be driven) SHOW ME is a plain replay.
         GhostTrack? ghost = showMe ? Ghosts?.Drive(recorder.Tape, judgement, from) : null;
         if (ghost != null)
         {
@@ -106,7 +107,7 @@ public sealed class JudgementReplayer : Component, IJudgementReplay
         var camera = cameraObj.AddComponent(new CameraView { FieldOfView = 55f, Far = 1200f, Depth = 100 });
         var open = new Open(judgement, from, to, hold, cast, camera, ghost, closed);
         _open = open;
-        open.Panel = new ReplayPanel(Runtime.ActiveScene, judgement, showMe, from, to, new ReplayPanel.Actions(
+        open.Panel = new ReplayPanel(Runtime.ActiveScene, judgement, ghost != null, from, to, new ReplayPanel.Actions(
             t => open.ScrubTo(t),
             () => open.StepBy(-1),
             open.PlayPause,
