@@ -79,7 +79,7 @@ public sealed partial class ParkingManager
     protected override void OnStarted()
     {
         LessonAds.hideBoxBanner(Runtime);
-        Run.Begin(Runtime);
+        Run.Begin(Runtime, () => Run.Report(levelID, LessonReports.Left, 0));
         if (levelID < 0 || levelID > levels.Count)
         {
             Log.Warn($"Parking scene: stored levelID {levelID} is no parking lesson; back to the main menu.");
