@@ -134,6 +134,7 @@ public sealed class OneRuleDrivesLights(ITestOutputHelper output) : OneRuleDrive
 {
     [Theory]
     [InlineData(0, Carelessness.RunRedLights, "traffic-light-red", "brakeRuleClip", false, 2f, true)]
+    [InlineData(7, Carelessness.RunRedLights, "traffic-light-red", "brakeRuleClip", false, 2f, true)] // over the zebra on red: its light's penalty
     [InlineData(4, Carelessness.SkipStops, "stop-line-missed", "brakeRuleClip", false, 3f, true)]
     [InlineData(5, Carelessness.SkipStops, "give-way-missed", "brakeRuleClip", false, 2f, true)]
     public void Breaking_one_rule_once_costs_exactly_its_penalty(int levelID, Carelessness careless, string rule, string? clip, bool race, float closeAfter, bool meter) =>

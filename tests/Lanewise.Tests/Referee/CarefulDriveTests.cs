@@ -16,8 +16,12 @@ public sealed class CarefulDriveTests
 {
     private sealed record Run(int Delta, List<string> Penalties, bool Finished, int CheckPointsLeft, bool RefereeGone, int DrivingId);
 
-    /// <summary>Drives lesson <paramref name="levelID"/> along its route; the player presses the left indicator at each spoken turn cue when <paramref name="indicate"/>.</summary>
-    private static Run Drive(int levelID, float kmh = 25f, float side = 0f, bool indicate = false)
+    /// <summary>
+    /// Drives lesson <paramref name="levelID"/> along its route; the player presses the left indicator at each spoken
+    /// turn cue when <paramref name="indicate"/>. Through each zone of tag <paramref name="slowTag"/>, from 3 m before it
+    /// to 3 m past it, the car keeps <paramref name="slowKmh"/> instead.
+    /// </summary>
+    private static Run Drive(int levelID, float kmh = 25f, float side = 0f, bool indicate = false, string? slowTag = null, float slowKmh = 0f)
     {
         using var host = TestHost.Game(GameScenes.DrivingSchool, p => p.SetInt(PrefKeys.levelID, levelID));
         host.FrameDuration = 1f / 25f;
@@ -41,7 +45,16 @@ public sealed class CarefulDriveTests
         var car = dm.playerCar!;
         var referee = car.GetComponent<CollisionHandler>()!;
         car.GetComponent<RigidBody>()!.IsKinematic = true;
-        car.AddComponent(new RouteFollower { SpeedKmh = kmh, Side = side }).Follow(network.Graph, layout);
+        var follower = car.AddComponent(new RouteFollower { SpeedKmh = kmh, Side = side });
+        follower.Follow(network.Graph, layout);
+        var slow = new List<(System.Numerics.Vector3 At, float Reach)>();
+        LevelHolder.Instance!.Object.Visit(o =>
+        {
+            if (o.Tag == slowTag && o.GetComponent<BoxCollider>() is { } box)
+            {
+                slow.Add((o.Position, (box.Size.Z / 2f) + 3f));
+            }
+        });
         var prefs = host.Runtime.Preferences;
         int start = prefs.GetInt(PrefKeys.totalCoins), coins = start;
         var penalties = new List<string>();
@@ -56,6 +69,12 @@ public sealed class CarefulDriveTests
                 }
 
                 coins = now;
+                if (slowTag != null)
+                {
+                    var at = car.Position;
+                    follower.SpeedKmh = slow.Any(z => System.Numerics.Vector2.Distance(new(at.X, at.Z), new(z.At.X, z.At.Z)) < z.Reach) ? slowKmh : kmh;
+                }
+
                 if (indicate && !dm.checkComplete && referee.LastZoneEntered is { Tag: "Voice" } voice && voice != cue)
                 {
                     cue = voice;
@@ -67,7 +86,7 @@ public sealed class CarefulDriveTests
 
                 return dm.checkComplete;
             },
-            240f);
+            400f);
 
         int delta = prefs.GetInt(PrefKeys.totalCoins) - start;
         var level = LevelHolder.Instance!;
@@ -107,6 +126,28 @@ public sealed class CarefulDriveTests
         var run = Drive(2, side: -1.75f);
         Assert.Equal(Enumerable.Repeat("Double Line Cross :  - 40", 5), run.Penalties);
         Assert.True(run.Finished);
+    }
+
+    [Theory]
+    [InlineData(0.9f, 3 * 25, "")] // a stop: under 1 km/h with 7 steps counted in the zone
+    [InlineData(1.1f, 3 * -25, "Stop for stop sign :  - 25 ")] // rolling over the line is no stop
+    public void Creeping_over_each_stop_line_is_a_stop_only_under_one_kmh(float kmh, int delta, string penalty)
+    {
+        var run = Drive(4, slowTag: Lanewise.Game.Shared.Lesson.ZoneTags.CheckStop, slowKmh: kmh);
+        Assert.True(run.Finished);
+        Assert.Equal(penalty == "" ? [] : Enumerable.Repeat(penalty, 3), run.Penalties);
+        Assert.Equal(delta, run.Delta);
+    }
+
+    [Theory]
+    [InlineData(9.5f, 0, "")] // rolling slowly through judges nothing
+    [InlineData(10.5f, 2 * -35, "GiveWay the Signal :  - 35 ")] // over 10 km/h at each junction
+    public void Rolling_through_each_give_way_is_judged_only_over_ten_kmh(float kmh, int delta, string penalty)
+    {
+        var run = Drive(5, slowTag: Lanewise.Game.Shared.Lesson.ZoneTags.GiveWay, slowKmh: kmh);
+        Assert.True(run.Finished);
+        Assert.Equal(penalty == "" ? [] : Enumerable.Repeat(penalty, 2), run.Penalties);
+        Assert.Equal(delta, run.Delta);
     }
 
     [Fact]
