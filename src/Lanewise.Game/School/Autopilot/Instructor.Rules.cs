@@ -19,6 +19,7 @@ public sealed partial class Instructor
     /// <summary>Seconds the instructor waits behind a traffic car that does not move before it creeps on.</summary>
     public const float TrafficPatience = 6f;
     private RuleZone? _stoppedAt;
+    private readonly CrossCarWait _crossCar = new();
 
     // The leg whose signal the instructor has decided to stop at (−1: none).
     private int _stoppingAtLeg = -1;
@@ -53,7 +54,7 @@ public sealed partial class Instructor
 
         want = Least(want, ForLights(v), "light");
         want = Least(want, ForTraffic(dm, car), "traffic");
-        want = Least(want, ForCrossCar(), "cross car");
+        want = Least(want, _crossCar.HoldAt(_path!, _s) is { } hold ? StopBy(hold) : float.MaxValue, "cross car");
 
         // Past the finish the lesson is over: stand still.
         if (_s > path.Length - 6f)
