@@ -21,7 +21,7 @@ public sealed class CarefulDriveTests
     /// turn cue when <paramref name="indicate"/>. Through each zone of tag <paramref name="slowTag"/>, from 3 m before it
     /// to 3 m past it, the car keeps <paramref name="slowKmh"/> instead.
     /// </summary>
-    private static Run Drive(int levelID, float kmh = 25f, float side = 0f, bool indicate = false, string? slowTag = null, float slowKmh = 0f)
+    private static Run Drive(int levelID, float kmh = 25f, float side = 0f, bool indicate = false, string? slowTag = null, float slowKmh = 0f, Func<CollisionHandler, float?>? speedNow = null)
     {
         using var host = TestHost.Game(GameScenes.DrivingSchool, p => p.SetInt(PrefKeys.levelID, levelID));
         host.FrameDuration = 1f / 25f;
@@ -47,6 +47,11 @@ public sealed class CarefulDriveTests
         car.GetComponent<RigidBody>()!.IsKinematic = true;
         var follower = car.AddComponent(new RouteFollower { SpeedKmh = kmh, Side = side });
         follower.Follow(network.Graph, layout);
+        if (speedNow != null)
+        {
+            follower.SpeedNow = () => speedNow(referee);
+        }
+
         var slow = new List<(System.Numerics.Vector3 At, float Reach)>();
         LevelHolder.Instance!.Object.Visit(o =>
         {
@@ -136,6 +141,42 @@ public sealed class CarefulDriveTests
         var run = Drive(4, slowTag: Lanewise.Game.Shared.Lesson.ZoneTags.CheckStop, slowKmh: kmh);
         Assert.True(run.Finished);
         Assert.Equal(penalty == "" ? [] : Enumerable.Repeat(penalty, 3), run.Penalties);
+        Assert.Equal(delta, run.Delta);
+    }
+
+    [Theory]
+    [InlineData(7, 25 - (2 * 25), 2)] // under 1 km/h for the 7 steps the zone counts: a stop
+    [InlineData(6, 3 * -25, 3)] // off again at 25 km/h on the seventh step: no stop
+    public void Creeping_into_the_first_stop_line_is_a_stop_only_from_its_seventh_step(int creepSteps, int delta, int penalties)
+    {
+        // The first stop line's zone, reached at 0.9 km/h; from the step the referee has counted the creep steps on, 25 km/h.
+        Lanewise.Engine.Core.SceneObject? first = null;
+        bool gone = false;
+        var run = Drive(4, speedNow: referee =>
+        {
+            if (first == null)
+            {
+                var lines = new List<Lanewise.Engine.Core.SceneObject>();
+                LevelHolder.Instance!.Object.Visit(o =>
+                {
+                    if (o.Tag == Lanewise.Game.Shared.Lesson.ZoneTags.CheckStop)
+                    {
+                        lines.Add(o);
+                    }
+                });
+                first = lines.MinBy(o => System.Numerics.Vector3.Distance(o.Position, referee.Object.Position));
+            }
+
+            if (gone || first == null || System.Numerics.Vector3.Distance(referee.Object.Position, first.Position) > 8f)
+            {
+                return null;
+            }
+
+            gone = referee.StepCount >= creepSteps;
+            return gone ? null : 0.9f;
+        });
+        Assert.True(run.Finished);
+        Assert.Equal(Enumerable.Repeat("Stop for stop sign :  - 25 ", penalties), run.Penalties);
         Assert.Equal(delta, run.Delta);
     }
 
