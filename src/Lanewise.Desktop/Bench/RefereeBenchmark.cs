@@ -27,7 +27,6 @@ public static class RefereeBenchmark
     private static readonly (int Level, Carelessness Careless, string Rule)[] OneRule =
     [
         (0, Carelessness.RunRedLights, SchoolRules.LightRun.Name),
-        (7, Carelessness.RunRedLights, SchoolRules.LightRun.Name),
         (4, Carelessness.SkipStops, SchoolRules.StopSignMissed.Name),
         (5, Carelessness.SkipStops, SchoolRules.GiveWayMissed.Name),
         (3, Carelessness.Speeding, SchoolRules.OverSpeed.Name),

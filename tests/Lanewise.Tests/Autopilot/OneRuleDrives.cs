@@ -28,7 +28,8 @@ public abstract class OneRuleDrives(ITestOutputHelper output)
     /// </param>
     /// <param name="closeAfter">Seconds until the notice goes.</param>
     /// <param name="meter">Whether the rule puts out a star and lowers the violation meter.</param>
-    protected void BreakOnce(int levelID, Carelessness careless, string rule, string? clip, bool race, float closeAfter, bool meter)
+    /// <param name="redAtLeg">When set, the watched light at the end of that leg is held red once the lesson is under way, with the traffic off.</param>
+    protected void BreakOnce(int levelID, Carelessness careless, string rule, string? clip, bool race, float closeAfter, bool meter, int? redAtLeg = null)
     {
         var expected = SchoolRules.All.Single(r => r.Name == rule);
         var moments = new List<Moment>();
@@ -37,8 +38,16 @@ public abstract class OneRuleDrives(ITestOutputHelper output)
         int coins = int.MinValue, plays = 0, stars = 0, cards = 0;
         float fill = 1f;
         bool card = false;
+        bool held = redAtLeg == null;
         var run = InstructorRun.Drive(levelID, careless | Carelessness.Once, (host, dm) =>
         {
+            if (!held && dm.isEngine)
+            {
+                held = true;
+                dm.trafficHolder?.SetActive(false); // no queue forms at the light held red
+                HoldRed(levelID, redAtLeg!.Value);
+            }
+
             var sound = LessonSound.In(host.Runtime)!;
             AudioSource channel = (race ? sound.RaceAudioSource : sound.SfxAudioSource)!;
             int now = host.Runtime.Preferences.GetInt(Game.Shared.PrefKeys.totalCoins);
@@ -98,6 +107,15 @@ public abstract class OneRuleDrives(ITestOutputHelper output)
         Assert.NotEqual("", penalty.GetProperty("measured").GetString());
     }
 
+    // The cross road of the junction at the end of leg <paramref name="leg"/> turns green for good, so the learner's stays red.
+    private static void HoldRed(int levelID, int leg)
+    {
+        var layout = Game.School.Layouts.LessonLayouts.For(levelID)!;
+        var network = Lanewise.Packages.traffic.TrafficNetwork.Instance!;
+        var place = Game.School.Layouts.RoutePlace.Resolve(network.Graph, layout.Route, Game.School.Layouts.RoutePoint.BeforeJunction(leg, 3f))!.Value;
+        Assert.True(network.SwitchToGreenForGood(network.Graph.Intersections[place.Lane.ToIntersection].Name, (place.Lane.ToRoad + 1) % Lanewise.Packages.traffic.RoadGraph.RoadCount));
+    }
+
     /// <summary>
     /// A rule the lesson teaches but the referee does not score: the card says what to do and points at the
     /// button, the learner ignores it, and the lesson finishes with no penalty.
@@ -134,11 +152,15 @@ public sealed class OneRuleDrivesLights(ITestOutputHelper output) : OneRuleDrive
 {
     [Theory]
     [InlineData(0, Carelessness.RunRedLights, "traffic-light-red", "brakeRuleClip", false, 2f, true)]
-    [InlineData(7, Carelessness.RunRedLights, "traffic-light-red", "brakeRuleClip", false, 2f, true)] // over the zebra on red: its light's penalty
     [InlineData(4, Carelessness.SkipStops, "stop-line-missed", "brakeRuleClip", false, 3f, true)]
     [InlineData(5, Carelessness.SkipStops, "give-way-missed", "brakeRuleClip", false, 2f, true)]
     public void Breaking_one_rule_once_costs_exactly_its_penalty(int levelID, Carelessness careless, string rule, string? clip, bool race, float closeAfter, bool meter) =>
         BreakOnce(levelID, careless, rule, clip, race, closeAfter, meter);
+
+    /// <summary>Over the zebra crossing on red, too fast for the walker to step out: the light's penalty.</summary>
+    [Fact]
+    public void Driving_over_the_zebra_on_red_costs_the_red_light() =>
+        BreakOnce(7, Carelessness.RunRedLights, SchoolRules.LightRun.Name, "brakeRuleClip", false, 2f, true, redAtLeg: 1);
 }
 
 public sealed class OneRuleDrivesRoad(ITestOutputHelper output) : OneRuleDrives(output)
