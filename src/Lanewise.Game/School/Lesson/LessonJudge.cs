@@ -37,8 +37,11 @@ public sealed class LessonJudge
 
     private SoundManager? Sound => LessonSound.In(_dm.Runtime);
 
-    /// <summary>The run starts now: judgement times count from here, and the report's coins from this balance.</summary>
-    public void Begin() => _run.Begin(_dm.Runtime);
+    /// <summary>
+    /// The run starts now: judgement times count from here, and the report's coins from this balance. A game
+    /// ended during the run (the window closed) reports it as left.
+    /// </summary>
+    public void Begin() => _run.Begin(_dm.Runtime, () => Report(LessonReports.Left));
 
     /// <summary>
     /// Shows the status notice: text, colour, the emoji when one is given, the coin change, and the close
