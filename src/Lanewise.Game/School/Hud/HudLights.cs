@@ -4,7 +4,6 @@ using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Access;
-using Lanewise.Game.Shared.Art;
 using Lanewise.Game.Shared.Ui;
 
 namespace Lanewise.Game.School.Hud;
@@ -23,24 +22,15 @@ public static class HudLights
     {
         var palette = SafePalette.Current;
         var panel = UiBuild.Panel(hud, "SignalPanel", UiBuild.Left, new Vector2(40, -60), new Vector2(120, 330), PanelColour, ImageShape.Rounded, 0.3f);
-        dm.red = Lamp(panel, "Red", -100, palette.SignalRed, LampPicture(palette, 0));
-        dm.yellow = Lamp(panel, "Yellow", 0, palette.SignalYellow, LampPicture(palette, 1));
-        dm.green = Lamp(panel, "Green", 100, palette.SignalGreen, LampPicture(palette, 2));
+        dm.red = Lamp(panel, "Red", -100, palette.SignalRed, palette.LampPicture(0));
+        dm.yellow = Lamp(panel, "Yellow", 0, palette.SignalYellow, palette.LampPicture(1));
+        dm.green = Lamp(panel, "Green", 100, palette.SignalGreen, palette.LampPicture(2));
         var count = UiBuild.Panel(panel, "Countdown", UiBuild.Bottom, new Vector2(0, 60), new Vector2(140, 52), Color.Hex("#000000d0"), ImageShape.Rounded, 0.3f);
         // The countdown's text sits on child 3 itself, over its dark plate.
         count.AddComponent(new UiText { Text = "00:00", FontSize = 34, Color = palette.SignalRed, Bold = true });
         panel.SetActive(false);
         dm.signal = panel;
     }
-
-    /// <summary>The picture of lamp 0 (red), 1 (yellow) or 2 (green): a shape in the safe modes, none (a plain disc) otherwise.</summary>
-    public static string LampPicture(SafePalette palette, int lamp) =>
-        !palette.ShowsShapes ? "" : lamp switch
-        {
-            0 => AccessPictures.LampSquare,
-            1 => AccessPictures.LampDiamond,
-            _ => AccessPictures.LampRound,
-        };
 
     // A dark socket with the lit lamp as its child; the lamp object is what the game switches.
     private static SceneObject Lamp(SceneObject panel, string name, float y, Color lit, string picture)

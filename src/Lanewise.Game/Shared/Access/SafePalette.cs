@@ -1,5 +1,6 @@
 using Lanewise.Engine;
 using Lanewise.Engine.Rendering;
+using Lanewise.Game.Shared.Art;
 
 namespace Lanewise.Game.Shared.Access;
 
@@ -41,6 +42,15 @@ public sealed record SafePalette(
 
     /// <summary>True in the safe modes: lamps then also show their shape and notices a tick or a cross.</summary>
     public bool ShowsShapes => Mode != ColourVision.Off;
+
+    /// <summary>The picture of lamp 0 (red), 1 (yellow) or 2 (green): a square, a diamond or a disc in the safe modes, none (a plain disc) when off.</summary>
+    public string LampPicture(int lamp) =>
+        !ShowsShapes ? "" : lamp switch
+        {
+            0 => AccessPictures.LampSquare,
+            1 => AccessPictures.LampDiamond,
+            _ => AccessPictures.LampRound,
+        };
 
     public static SafePalette For(ColourVision mode) => mode switch
     {

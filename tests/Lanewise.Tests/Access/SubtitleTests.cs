@@ -1,0 +1,69 @@
+using Lanewise.Engine.Audio;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Access;
+using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Sounds;
+using Lanewise.Engine.Ui;
+using Lanewise.Tests.Lesson;
+
+namespace Lanewise.Tests.Access;
+
+public class SubtitleTests
+{
+    [Fact]
+    public void Every_spoken_line_has_its_words()
+    {
+        var lines = VoiceLines.Names.Concat(["vipWelcomeClip", "selectYourCarVOICEOVER"]).ToList();
+        Assert.All(lines, name => Assert.False(string.IsNullOrWhiteSpace(SpokenLines.TextOf(name)), name));
+        Assert.NotEqual(SpokenLines.TextOf("stopClip"), SpokenLines.TextOf("stopclip"));
+        Assert.Null(SpokenLines.TextOf("getStar"));
+    }
+
+    [Fact]
+    public void A_spoken_line_is_captioned_while_it_plays_and_the_newest_line_wins()
+    {
+        using var host = Lesson.Lesson.Start(0);
+        var sound = LessonSound.In(host.Runtime)!;
+        var strip = host.Find(CaptionStrip.ObjectName).FindDescendant("CaptionStrip")!;
+        var text = strip.FindDescendant("CaptionText")!.GetComponent<UiText>()!;
+        sound.StopMusicSFX();
+        host.RunFrames(1);
+        Assert.False(strip.ActiveSelf);
+
+        sound.PlaySingleSFX(SoundType.trafficLightClip);
+        host.RunFrames(1);
+        Assert.True(strip.ActiveSelf);
+        Assert.Equal(SpokenLines.TextOf("trafficLightClip"), text.Text);
+
+        // A voice cue over it: the turn prompt is newer, so it shows; when it ends the first line is back.
+        host.Advance(0.3f);
+        sound.PlayVoiceSFX(SoundType.turnLeft);
+        host.RunFrames(1);
+        Assert.Equal("Turn left.", text.Text);
+        var turn = sound.voiceAudioSource!;
+        Assert.True(host.RunUntil(() => !turn.IsPlaying, 5f));
+        host.RunFrames(1);
+        Assert.True(sound.SfxAudioSource!.IsPlaying);
+        Assert.Equal(SpokenLines.TextOf("trafficLightClip"), text.Text);
+
+        Assert.True(host.RunUntil(() => !sound.SfxAudioSource!.IsPlaying, 10f));
+        host.RunFrames(1);
+        Assert.False(strip.ActiveSelf);
+    }
+
+    [Fact]
+    public void Switched_off_nothing_is_captioned()
+    {
+        using var host = Lesson.Lesson.Start(0, p => AccessSettings.SetSubtitles(p, false));
+        var sound = LessonSound.In(host.Runtime)!;
+        var subtitles = host.Find(CaptionStrip.ObjectName).GetComponent<Subtitles>()!;
+        sound.PlaySingleSFX(SoundType.trafficLightClip);
+        host.RunFrames(2);
+        Assert.Null(subtitles.Showing);
+        Assert.False(subtitles.strip!.ActiveSelf);
+
+        AccessSettings.SetSubtitles(host.Runtime.Preferences, true);
+        host.RunFrames(1);
+        Assert.Equal("trafficLightClip", subtitles.Showing);
+    }
+}
