@@ -1,4 +1,3 @@
-using Lanewise.Game.Shared.Access;
 using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
@@ -6,6 +5,7 @@ using Lanewise.Engine.Physics;
 using Lanewise.Engine.Rendering;
 using Lanewise.Game.School.Layouts;
 using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared.Access;
 using Lanewise.Game.Shared.Art;
 using Lanewise.Game.Shared.Decor;
 using Lanewise.Game.Shared.Lesson;

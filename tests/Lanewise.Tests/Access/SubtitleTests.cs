@@ -1,9 +1,9 @@
 using Lanewise.Engine.Audio;
+using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Access;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Sounds;
-using Lanewise.Engine.Ui;
 using Lanewise.Tests.Lesson;
 
 namespace Lanewise.Tests.Access;

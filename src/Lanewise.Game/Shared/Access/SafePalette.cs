@@ -8,7 +8,7 @@ namespace Lanewise.Game.Shared.Access;
 /// The colours that carry meaning, for one colour-vision mode: the signal lamps, the notices' good and bad,
 /// the guided route's gates, the guidance arrow and the damage bar. Off keeps the game's own colours; the
 /// safe modes move good and bad onto a pair the chosen kind of colour blindness still tells apart (blue and
-/// orange for red-green, teal and magenta for blue-yellow), with a clear step in lightness between them too.
+/// orange for red-green, teal and magenta for blue-yellow).
 /// </summary>
 public sealed record SafePalette(
     ColourVision Mode,
@@ -29,7 +29,7 @@ public sealed record SafePalette(
     public static readonly SafePalette RedGreen = new(
         ColourVision.RedGreen,
         Color.Hex("#ff6a00"), Color.Hex("#fff03c"), Color.Hex("#1e90ff"),
-        Color.Hex("#4db2ff"), Color.Hex("#ff8c1a"),
+        Color.Hex("#8ccfff"), Color.Hex("#ff7000"),
         Color.Hex("#3aa0ff"), new Color(0.3f, 0.7f, 1f));
 
     public static readonly SafePalette BlueYellow = new(

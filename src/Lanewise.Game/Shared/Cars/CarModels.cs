@@ -1,8 +1,8 @@
-using Lanewise.Game.Shared.Access;
 using System.Numerics;
 using Lanewise.Engine.Audio;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
+using Lanewise.Game.Shared.Access;
 using Lanewise.Game.Shared.Art;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Decor;
