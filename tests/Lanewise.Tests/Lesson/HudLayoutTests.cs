@@ -17,19 +17,32 @@ public class HudLayoutTests
 
     private static readonly string[] Readouts = ["LevelNo", "Stars", "ViolationMeter", "Speedometer", "SpeedLimit", "SignalPanel", "DashboardArrows"];
 
-    [Theory]
-    [InlineData(1280, 720, false)]
-    [InlineData(1280, 720, true)]
-    [InlineData(1920, 1080, false)]
-    [InlineData(1920, 1080, true)]
-    [InlineData(1600, 1200, false)]
-    [InlineData(1600, 1200, true)]
-    public void Driving_controls_are_on_screen_big_enough_and_never_overlap(int width, int height, bool wheel)
+    public static TheoryData<int, int, bool, int> Windows()
     {
-        using var host = Lesson.Start(4);
+        var data = new TheoryData<int, int, bool, int>();
+        foreach (var (w, h) in new[] { (1280, 720), (1920, 1080), (1600, 1200), (2560, 1080) })
+        {
+            foreach (bool wheel in new[] { false, true })
+            {
+                foreach (int scale in UiLayoutCheck.Scales)
+                {
+                    data.Add(w, h, wheel, scale);
+                }
+            }
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Driving_controls_are_on_screen_big_enough_and_never_overlap(int width, int height, bool wheel, int hudScale)
+    {
+        using var host = Lesson.Start(4, p => p.SetInt(Lanewise.Game.Shared.PrefKeys.HudScale, hudScale));
         host.StartEngine();
         host.RunFrames(2);
         host.Runtime.Input.ScreenSize = new Vector2(width, height);
+        host.RunFrames(1);
         var ui = host.Runtime.Ui;
         var dm = host.Dm();
         float scale = ui.ScaleOf(dm.controllButtons!);
@@ -78,7 +91,7 @@ public class HudLayoutTests
             }
         }
 
-        Assert.True(overlaps.Count == 0, $"{width}x{height}: " + string.Join(", ", overlaps));
+        Assert.True(overlaps.Count == 0, $"{width}x{height} at {hudScale} %: " + string.Join(", ", overlaps));
     }
 
     // The indicator arrows sit on the dial's face on purpose, so they are not listed beside it.
@@ -137,9 +150,8 @@ public class HudLayoutTests
         }
 
         Assert.True(captions.Count >= 12, $"only {captions.Count} captions on");
-        foreach (var (w, h) in UiLayoutCheck.Shapes)
+        foreach (var (w, h, _) in UiLayoutCheck.Layouts(host))
         {
-            host.Runtime.Input.ScreenSize = new Vector2(w, h);
             var ui = host.Runtime.Ui;
             foreach (var c in captions)
             {
