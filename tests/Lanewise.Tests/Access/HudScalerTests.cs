@@ -63,7 +63,7 @@ public class HudScalerTests
         // A window change fits again on the next frame: a wider one leaves the pair room to grow on.
         host.Runtime.Input.ScreenSize = new Vector2(2560, 1080);
         host.RunFrames(1);
-        Assert.True(g[1].GetComponent<UiRect>()!.Zoom >= 1.45f && g[2].GetComponent<UiRect>()!.Zoom >= 1.45f);
+        Assert.True(g[1].GetComponent<UiRect>()!.Zoom >= 1.449f && g[2].GetComponent<UiRect>()!.Zoom >= 1.449f, $"{g[1].GetComponent<UiRect>()!.Zoom} {g[2].GetComponent<UiRect>()!.Zoom}");
         Assert.True(ui.RectOf(g[1]).X + ui.RectOf(g[1]).W <= ui.RectOf(g[2]).X);
     }
 }

@@ -93,9 +93,9 @@ public sealed class HudScaler : Component
             }
         }
 
-        for (float zoom = 1f + Step; !frozen.All(f => f); zoom += Step)
+        for (int step = 1; !frozen.All(f => f); step++)
         {
-            float z = MathF.Min(zoom, target);
+            float z = MathF.Min(1f + (step * Step), target);
             for (int i = 0; i < clusters.Count; i++)
             {
                 if (frozen[i])
