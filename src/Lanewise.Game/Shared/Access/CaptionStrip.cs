@@ -19,9 +19,9 @@ public static class CaptionStrip
     {
         var canvas = parent.AddChild(ObjectName);
         canvas.AddComponent(new UiCanvas { ReferenceSize = new Vector2(1920, 1080), MatchHeight = 0.5f, Order = CanvasOrder });
-        var strip = UiBuild.Panel(canvas, "CaptionStrip", UiBuild.Bottom, new Vector2(0, -20), new Vector2(1400, 112), Color.Hex("#000000d9"), ImageShape.Rounded, 0.3f);
+        var strip = UiBuild.Panel(canvas, "CaptionStrip", UiBuild.Bottom, new Vector2(0, -20), new Vector2(1000, 112), Color.Hex("#000000d9"), ImageShape.Rounded, 0.3f);
         strip.GetComponent<UiImage>()!.CatchesPointer = false;
-        var text = UiBuild.Label(strip, "CaptionText", "", 38, UiBuild.Center, Vector2.Zero, new Vector2(1340, 100), bold: true);
+        var text = UiBuild.Label(strip, "CaptionText", "", 38, UiBuild.Center, Vector2.Zero, new Vector2(950, 100), bold: true);
         text.Shadow = true;
         text.Wrap = true;
         text.ShrinkToFit = true;

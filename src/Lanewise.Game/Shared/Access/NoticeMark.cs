@@ -7,10 +7,14 @@ namespace Lanewise.Game.Shared.Access;
 
 /// <summary>
 /// The tick or cross badge on a notice, so that good and bad read without colour: a disc in the palette's
-/// good or bad colour with the white mark on it (child 0). It shows only in the safe modes.
+/// good or bad colour with the mark on it (child 0). It shows only in the safe modes.
 /// </summary>
 public static class NoticeMark
 {
+    private static readonly Color Ink = Color.Hex("#101826");
+
+    private static float Lightness(Color c) => (0.2126f * c.R) + (0.7152f * c.G) + (0.0722f * c.B);
+
     /// <summary>A game notice colour translated into the palette: the game's own good or bad green and red become the palette's.</summary>
     public static (Color Shown, bool? Good) Translate(SafePalette palette, Color color, Color good, Color bad) =>
         color == good ? (palette.Good, true) : color == bad ? (palette.Bad, false) : (color, null);
@@ -30,14 +34,17 @@ public static class NoticeMark
             return;
         }
 
+        var colour = good == true ? palette.Good : palette.Bad;
         if (badge.GetComponent<UiImage>() is { } disc)
         {
-            disc.Color = good == true ? palette.Good : palette.Bad;
+            disc.Color = colour;
         }
 
+        // The mark is white on a dark disc and ink on a light one, so it always stands out.
         if (badge.Child(0)?.GetComponent<UiImage>() is { } mark)
         {
             mark.Picture = good == true ? AccessPictures.Tick : AccessPictures.Cross;
+            mark.Color = Lightness(colour) > 0.55f ? Ink : Color.White;
         }
     }
 }
