@@ -4,6 +4,7 @@ using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Access;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Sounds;
+using Lanewise.Tests.Hosting;
 using Lanewise.Tests.Lesson;
 
 namespace Lanewise.Tests.Access;
@@ -65,5 +66,25 @@ public class SubtitleTests
         AccessSettings.SetSubtitles(host.Runtime.Preferences, true);
         host.RunFrames(1);
         Assert.Equal("trafficLightClip", subtitles.Showing);
+    }
+
+    // The intro's narration starts with its dialogue card at the bottom: the caption sits above the card.
+    [Fact]
+    public void The_caption_is_lifted_above_what_the_scene_shows_at_the_bottom()
+    {
+        using var host = TestHost.Game(GameScenes.LessonIntro, p => p.SetInt(PrefKeys.levelID, 0));
+        var subtitles = host.Find(CaptionStrip.ObjectName).GetComponent<Subtitles>()!;
+        Assert.True(host.RunUntil(() => subtitles.Showing == "introClip" && host.Runtime.Find("DialogPanel") != null, 10f));
+        host.RunFrames(1);
+        foreach (var (w, h) in UiLayoutCheck.Shapes)
+        {
+            host.Runtime.Input.ScreenSize = new System.Numerics.Vector2(w, h);
+            host.RunFrames(1);
+            var ui = host.Runtime.Ui;
+            var strip = ui.RectOf(subtitles.strip!);
+            var card = ui.RectOf(host.Find("DialogPanel"));
+            Assert.True(strip.Y + strip.H <= card.Y, $"{w}x{h}: the caption {strip} covers the dialogue {card}");
+            Assert.True(strip.Y >= 0 && strip.X >= 0 && strip.X + strip.W <= w, $"{w}x{h}: the caption {strip} leaves the screen");
+        }
     }
 }
