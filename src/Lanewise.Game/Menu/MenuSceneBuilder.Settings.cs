@@ -69,7 +69,7 @@ public static partial class MenuSceneBuilder
 
         BuildControlsPage(controls, m);
         m.Settings.controlsPage = controls;
-        BuildAccessibilityPage(access, m);
+        AccessibilityPageBuilder.Build(access, m);
         m.Settings.accessibilityPage = access;
         m.Settings.backSettingButton = MenuWidgets.TopButton(sheet, "BackSettingButton", MenuPictures.Back, UiBuild.TopLeft, new Vector2(24, 24), m.Settings.BackSetting_fun);
         m.Settings.backSettingButton.SetActive(false);

@@ -8,10 +8,10 @@ using Lanewise.Game.Shared.Ui;
 
 namespace Lanewise.Game.Menu;
 
-/// <summary>The settings' accessibility page: colour vision with its preview, HUD scale and subtitles.</summary>
-public static partial class MenuSceneBuilder
+/// <summary>Builds the settings' accessibility page: colour vision with its preview, HUD scale and subtitles.</summary>
+public static class AccessibilityPageBuilder
 {
-    private static void BuildAccessibilityPage(SceneObject page, MenuManager m)
+    public static void Build(SceneObject page, MenuManager m)
     {
         var look = page.AddComponent(new AccessibilityPage());
         var row = new Vector2(270, 80);
