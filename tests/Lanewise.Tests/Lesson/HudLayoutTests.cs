@@ -17,32 +17,32 @@ public class HudLayoutTests
 
     private static readonly string[] Readouts = ["LevelNo", "Stars", "ViolationMeter", "Speedometer", "SpeedLimit", "SignalPanel", "DashboardArrows"];
 
-    public static TheoryData<int, int, bool, int> Windows()
-    {
-        var data = new TheoryData<int, int, bool, int>();
-        foreach (var (w, h) in new[] { (1280, 720), (1920, 1080), (1600, 1200), (2560, 1080) })
-        {
-            foreach (bool wheel in new[] { false, true })
-            {
-                foreach (int scale in UiLayoutCheck.Scales)
-                {
-                    data.Add(w, h, wheel, scale);
-                }
-            }
-        }
-
-        return data;
-    }
-
+    // Each window shape with the steering arrows and with the wheel, at every HUD scale of the layout check.
     [Theory]
-    [MemberData(nameof(Windows))]
-    public void Driving_controls_are_on_screen_big_enough_and_never_overlap(int width, int height, bool wheel, int hudScale)
+    [InlineData(1280, 720, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1600, 1200, false)]
+    [InlineData(1600, 1200, true)]
+    [InlineData(2560, 1080, false)]
+    [InlineData(2560, 1080, true)]
+    public void Driving_controls_are_on_screen_big_enough_and_never_overlap(int width, int height, bool wheel)
     {
-        using var host = Lesson.Start(4, p => p.SetInt(Lanewise.Game.Shared.PrefKeys.HudScale, hudScale));
+        using var host = Lesson.Start(4);
         host.StartEngine();
         host.RunFrames(2);
         host.Runtime.Input.ScreenSize = new Vector2(width, height);
-        host.RunFrames(1);
+        foreach (int hudScale in UiLayoutCheck.Scales)
+        {
+            host.Runtime.Preferences.SetInt(Lanewise.Game.Shared.PrefKeys.HudScale, hudScale);
+            Lanewise.Game.Shared.Access.HudScaler.FitAll(host.Runtime);
+            CheckControls(host, width, height, wheel, hudScale);
+        }
+    }
+
+    private static void CheckControls(TestHost host, int width, int height, bool wheel, int hudScale)
+    {
         var ui = host.Runtime.Ui;
         var dm = host.Dm();
         float scale = ui.ScaleOf(dm.controllButtons!);
@@ -67,8 +67,8 @@ public class HudLayoutTests
         foreach (var c in controls)
         {
             var r = ui.RectOf(c);
-            Assert.True(Inside(r, screen), $"{c.Name} {r} leaves the {width}x{height} screen");
-            Assert.True(MathF.Min(r.W, r.H) / scale >= MinButton, $"{c.Name} is only {r.W / scale:0}x{r.H / scale:0} units");
+            Assert.True(Inside(r, screen), $"{c.Name} {r} leaves the {width}x{height} screen at {hudScale} %");
+            Assert.True(MathF.Min(r.W, r.H) / scale >= MinButton, $"{c.Name} is only {r.W / scale:0}x{r.H / scale:0} units at {hudScale} %");
         }
 
         var overlaps = new List<string>();
