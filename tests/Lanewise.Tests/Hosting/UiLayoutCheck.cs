@@ -26,7 +26,7 @@ public static class UiLayoutCheck
     public static List<string> Problems(TestHost host, IReadOnlyList<SceneObject> shown)
     {
         var problems = new List<string>();
-        foreach (var (w, h, scale) in Layouts(host))
+        foreach (var (w, h, scale) in Layouts(host, settle: true))
         {
             var banners = Banners(host);
             problems.AddRange(ProblemsAt(host.Runtime.Ui, [.. shown.Except(banners), .. banners], w, h).Select(p => $"{w}x{h} at {scale} %: {p}"));
@@ -37,9 +37,10 @@ public static class UiLayoutCheck
 
     /// <summary>
     /// Sets the window to each shape at each HUD scale in turn, with the displays fitted to it, and puts
-    /// the window and the scale back when the enumeration ends.
+    /// the window and the scale back when the enumeration ends. With <paramref name="settle"/> each layout
+    /// also gets a frame, as a resized window does before it is seen, so what fits itself to the shape does so.
     /// </summary>
-    public static IEnumerable<(int Width, int Height, int Scale)> Layouts(TestHost host)
+    public static IEnumerable<(int Width, int Height, int Scale)> Layouts(TestHost host, bool settle = false)
     {
         var keep = host.Runtime.Input.ScreenSize;
         var prefs = host.Runtime.Preferences;
@@ -53,6 +54,11 @@ public static class UiLayoutCheck
                 foreach (var (w, h) in Shapes)
                 {
                     host.Runtime.Input.ScreenSize = new Vector2(w, h);
+                    if (settle)
+                    {
+                        host.RunFrames(1);
+                    }
+
                     HudScaler.FitAll(host.Runtime);
                     yield return (w, h, scale);
                 }
