@@ -51,7 +51,8 @@ public sealed class TrafficCar : Component
     /// <summary>The road lane whose yellow this car decided to drive through.</summary>
     internal Lane? CommittedOnYellow { get; set; }
 
-    internal TrafficCar? BlockedBy { get; set; }
+    /// <summary>The traffic car this one is waiting behind, if a car is what it waits for.</summary>
+    public TrafficCar? BlockedBy { get; internal set; }
 
     internal float TargetSpeed { get; set; }
 

@@ -57,6 +57,9 @@ public sealed class TrafficFlow : Component
 
     public IReadOnlyList<TrafficCar> Cars => _cars;
 
+    /// <summary>Raised at the end of every traffic step, once all cars have moved, with the step's seconds.</summary>
+    public event Action<float>? Stepped;
+
     private Random Rng => _random ??= new Random(Seed);
 
     private bool _populated;
@@ -189,6 +192,8 @@ public sealed class TrafficFlow : Component
             car.PlanAhead(Rng, PlannedLanes);
             car.Place(RoadHeight, teleport: false);
         }
+
+        Stepped?.Invoke(dt);
     }
 
     private void CollectObstacles()

@@ -12,7 +12,4 @@ public static class RuleNames
 
     /// <summary>Driving onto a zebra crossing while a walker is on it.</summary>
     public const string ZebraWalker = "zebra-walker";
-
-    /// <summary>Leaving the lane: the car's side over the lane's line.</summary>
-    public const string OffLane = "off-lane";
 }
