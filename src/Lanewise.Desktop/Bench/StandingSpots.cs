@@ -13,11 +13,14 @@ public static class StandingSpots
     /// <summary>Between the car's side and the kerb, metres.</summary>
     public const float KerbGap = 0.1f;
 
+    /// <summary>From the end of the crossing to the car's centre at the junction, metres: just past the zebra.</summary>
+    public const float JunctionGap = 12f;
+
     public static IReadOnlyList<(string Name, Vector3 Position, Quaternion Rotation)> Of(RoadGraph graph, float carHalfWidth)
     {
         var block = graph.Find(IntersectionNode.NameOf(1))!.Outgoing[0][0];
         var junction = graph.Find(IntersectionNode.NameOf(6))!.Outgoing[3][0];
-        return [AtKerb("lane edge", block, block.Length / 2, graph, carHalfWidth), AtKerb("junction", junction, 4f, graph, carHalfWidth)];
+        return [AtKerb("lane edge", block, block.Length / 2, graph, carHalfWidth), AtKerb("junction", junction, JunctionGap, graph, carHalfWidth)];
     }
 
     // The kerbside lane's kerb lies half a lane to its right.

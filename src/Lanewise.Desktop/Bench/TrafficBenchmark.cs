@@ -47,6 +47,8 @@ public static class TrafficBenchmark
         foreach (var (_, position, rotation) in spots)
         {
             body.IsKinematic = true; // stands where it is put, whatever drives into it
+            body.Velocity = System.Numerics.Vector3.Zero;
+            body.AngularVelocity = System.Numerics.Vector3.Zero;
             car.Object.Position = position;
             car.Object.Rotation = rotation;
             for (float t = 0; t < perSpot; t += Frame)

@@ -77,6 +77,11 @@ public sealed partial class TrafficReferee : Component
         float front = car.Distance + car.HalfLength;
         if (w.Lane != lane)
         {
+            if (w.Lane is { } was && Signalled(was) && w.Front < was.Length)
+            {
+                CrossedLine(car, was, lane, kmh); // the whole crossing of the line fell within one step
+            }
+
             if (lane.Kind == LaneKind.Road)
             {
                 w.Speed.NewStretch(); // each block is a stretch of its own
@@ -86,10 +91,10 @@ public sealed partial class TrafficReferee : Component
             w.Front = front - car.Speed * dt;
         }
 
-        bool signalled = lane.Kind == LaneKind.Road && lane.ToIntersection >= 0;
+        bool signalled = Signalled(lane);
         if (signalled && w.Front < lane.Length && front >= lane.Length)
         {
-            CrossedLine(car, lane, kmh);
+            CrossedLine(car, lane, car.Route.Count > 1 ? car.Route[1] : null, kmh);
         }
 
         w.Front = front;
@@ -117,7 +122,9 @@ public sealed partial class TrafficReferee : Component
     }
 
     // The front bumper reached the stop line of a signalled approach: the light, and a left turn's give way.
-    private void CrossedLine(TrafficCar car, Lane lane, float kmh)
+    private static bool Signalled(Lane lane) => lane.Kind == LaneKind.Road && lane.ToIntersection >= 0;
+
+    private void CrossedLine(TrafficCar car, Lane lane, Lane? next, float kmh)
     {
         var state = Network.StateOf(lane.ToIntersection, lane.ToRoad);
         if (RoadRules.Light(state == SignalState.Red, state == SignalState.Green) == LightVerdict.Run)
@@ -125,7 +132,7 @@ public sealed partial class TrafficReferee : Component
             Broke(car, RuleNames.LightRun, "red at the line", RoadRules.LightThreshold, JunctionName(lane));
         }
 
-        bool turningLeft = car.Route.Count > 1 && car.Route[1].Kind == LaneKind.TurnLeft;
+        bool turningLeft = next?.Kind == LaneKind.TurnLeft;
         if (turningLeft && OncomingCar(car, lane) is { } oncoming && RoadRules.GiveWay(kmh) == GiveWayVerdict.DidNotGiveWay)
         {
             Broke(car, RuleNames.GiveWayMissed, $"{Kmh(kmh)} into a left turn before {oncoming.Object.Name}", RoadRules.GiveWayThreshold, JunctionName(lane));
@@ -189,7 +196,7 @@ public sealed partial class TrafficReferee : Component
         return over > 0f ? over : null;
     }
 
-    // Onto a zebra that a walker is crossing (an active blocker): once per crossing the car drives onto.
+    // On a zebra that a walker is crossing (an active blocker), moving or standing: once per crossing.
     private void JudgeZebra(TrafficCar car, TrafficCarWatch w)
     {
         var footprint = Footprint.Of(car.Object, car.HalfLength, car.HalfWidth);
@@ -204,9 +211,9 @@ public sealed partial class TrafficReferee : Component
             }
         }
 
-        if (on != null && on != w.OnZebra && !RoadRules.IsStill(car.SpeedKmh))
+        if (on != null && on != w.OnZebra)
         {
-            Broke(car, RuleNames.ZebraWalker, $"{Kmh(car.SpeedKmh)} onto the crossing", "no car on a zebra while a walker crosses", on.Object.Name);
+            Broke(car, RuleNames.ZebraWalker, $"{Kmh(car.SpeedKmh)} on the crossing", "no car on a zebra while a walker crosses", on.Object.Name);
         }
 
         w.OnZebra = on;
