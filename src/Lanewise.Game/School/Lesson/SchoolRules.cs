@@ -17,14 +17,14 @@ public static class SchoolRules
     public static readonly ScoreRule GiveWay = new("give-way", 35, "GiveWay the Signal :  + {0} ");
     public static readonly ScoreRule GiveWayMissed = new(RuleNames.GiveWayMissed, -35, "GiveWay the Signal :  - {0} ");
     public static readonly ScoreRule DoubleLine = new(RuleNames.DoubleLine, -40, "Double Line Cross :  - {0}");
-    public static readonly ScoreRule OverSpeed = new(RuleNames.OverSpeed, -45, "Over Speed Limit :  - {0}");
-    public static readonly ScoreRule CarHit = new(RuleNames.CarHit, -25, "Traffic Vehicle Hit :  - {0}");
+    public static readonly ScoreRule OverSpeed = RuleScores.OverSpeed;
+    public static readonly ScoreRule CarHit = RuleScores.CarHit;
     public static readonly ScoreRule LeftIndicator = new("left-indicator", 30, "Left Indecator :  + {0}");
     public static readonly ScoreRule RightIndicator = new("right-indicator", 30, "Right Indecator :  + {0}");
     public static readonly ScoreRule LeftIndicatorMissed = new("left-indicator-missed", -30, "Left Indecator :  - {0}");
     public static readonly ScoreRule RightIndicatorMissed = new("right-indicator-missed", -30, "Right Indecator :  - {0}");
-    public static readonly ScoreRule LightFollowed = new("traffic-light", 40, "Following Traffic Light :  +{0}");
-    public static readonly ScoreRule LightRun = new(RuleNames.LightRun, -50, "Not Following Traffic Light :  -{0}");
+    public static readonly ScoreRule LightFollowed = RuleScores.LightFollowed;
+    public static readonly ScoreRule LightRun = RuleScores.LightRun;
 
     /// <summary>Every rule, for the content check and the rule table.</summary>
     public static IReadOnlyList<ScoreRule> All { get; } =
