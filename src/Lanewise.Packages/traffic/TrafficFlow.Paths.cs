@@ -144,12 +144,14 @@ public sealed partial class TrafficFlow
         return car.OffsetTarget;
     }
 
-    // A car that would come to stand in the crossing behind a standing (or crawling) car waits at its stop line instead,
-    // so the junction stays clear and the car never stands over the line when its light turns red.
-    private static void KeepCrossingClear(TrafficCar car, ref float stop)
+    // A car that would come to stand in the crossing behind a standing (or crawling) car, or before a walker on
+    // the zebra beyond, waits at its stop line instead, so the junction stays clear and the car never stands
+    // over the line when its light turns red.
+    private static void KeepCrossingClear(TrafficCar car, StopReason reason, ref float stop)
     {
         var lane = car.Lane;
-        if (lane.Kind != LaneKind.Road || lane.ToIntersection < 0 || car.Route.Count < 2 || car.BlockedBy is not { Speed: < 2f })
+        bool heldAhead = reason == StopReason.Blocker || car.BlockedBy is { Speed: < 2f };
+        if (lane.Kind != LaneKind.Road || lane.ToIntersection < 0 || car.Route.Count < 2 || !heldAhead)
         {
             return;
         }

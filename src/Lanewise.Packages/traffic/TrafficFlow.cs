@@ -176,6 +176,10 @@ public sealed partial class TrafficFlow : Component
             if (car.BlockedBy is { } other && other.BlockedBy == car && car.Id < other.Id)
             {
                 Decide(car, other);
+                if (car.TargetSpeed < 0.01f)
+                {
+                    Decide(other, car); // no room for it even so: the other tries, keeping clear of it
+                }
             }
         }
 
@@ -310,7 +314,7 @@ public sealed partial class TrafficFlow : Component
             KeepPassing(car);
         }
 
-        KeepCrossingClear(car, ref stop);
+        KeepCrossingClear(car, reason, ref stop);
 
         float target = cruise;
         if (stop < float.MaxValue)
