@@ -16,14 +16,19 @@ namespace Lanewise.Desktop.Bench;
 /// <see cref="Minutes"/> simulated minutes while the learner's car stands at the <see cref="StandingSpots"/>
 /// in turn, and the traffic's referee judges every car. Prints the kilometres driven, the broken rules per
 /// kilometre (by rule and in all), the collisions the traffic caused (with whom, and how many with a standing
-/// car), the cars that stood stuck for a minute, and the simulated seconds per real second.
+/// car), the cars that stood stuck for a minute, and the simulated seconds per real second; then the
+/// race's computer racers: their longest stand and how often one was put back on its course.
 /// </summary>
 public static class TrafficBenchmark
 {
     public const int Minutes = 60;
     private const float Frame = 0.1f;
 
-    public static void Run(TextWriter output) => Run(output, Minutes * 60f, seed: 1);
+    public static void Run(TextWriter output)
+    {
+        Run(output, Minutes * 60f, seed: 1);
+        RacerStands.Run(output, seed: 1);
+    }
 
     public static void Run(TextWriter output, float seconds, int seed)
     {
