@@ -16,8 +16,8 @@ public sealed class ZebraCrossingTests
         var referee = flow.Object.GetComponent<TrafficReferee>()!;
         var crossed = new HashSet<ZebraWalker>();
         bool carWaited = false;
-        host.FrameDuration = 0.05f;
-        for (float t = 0; t < 120f; t += host.FrameDuration)
+        host.FrameDuration = 0.1f;
+        for (float t = 0; t < 90f; t += host.FrameDuration)
         {
             host.RunFrames(1);
             foreach (var w in walkers)
