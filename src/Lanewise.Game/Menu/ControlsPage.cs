@@ -71,6 +71,7 @@ public sealed class ControlsPage : Component
                 return; // the menu's back handling cancels the capture
             }
 
+            Runtime.Input.Consume(key); // the captured key is the answer, not a press for the focus
             var action = ControlBindings.Actions[_capturing];
             string? refused = ControlBindings.TryBind(Runtime.Preferences, action, key);
             if (refused != null)
