@@ -23,6 +23,9 @@ public sealed class UiFocus
 
     // With nothing to focus (a drive under way), the ring looks for a panel this often rather than every frame.
     private const int IdleRecheckFrames = 15;
+
+    // Added to the score of a button out of line, so any button in line wins.
+    private const float InLineBonus = 1e6f;
     private readonly UiSystem _ui;
     private readonly List<UiButton> _recent = new();
     private HashSet<UiButton> _lastSeen = new();
@@ -76,7 +79,8 @@ public sealed class UiFocus
         }
 
         bool asked = direction != Vector2.Zero || tab != 0 || press;
-        if ((_current == null || !IsCandidate(_current)) && (asked || ++_idleFrames % IdleRecheckFrames == 0))
+        bool lost = _current != null && !IsCandidate(_current);
+        if (lost || (_current == null && (asked || ++_idleFrames % IdleRecheckFrames == 0)))
         {
             Repick();
         }
@@ -208,8 +212,9 @@ public sealed class UiFocus
     }
 
     /// <summary>
-    /// The candidate nearest in <paramref name="direction"/>: distance along it plus twice the gap across it
-    /// (no gap when the two rectangles overlap across), so a move keeps to the row or column it is in.
+    /// The candidate nearest in <paramref name="direction"/>: a button in line (the rectangles overlap across
+    /// the move) before any other, the nearest of them along; otherwise distance along plus twice the gap
+    /// across, so a move keeps to the row or column it is in.
     /// </summary>
     private UiButton? Nearest(Vector2 direction)
     {
@@ -233,7 +238,7 @@ public sealed class UiFocus
             }
 
             float across = direction.X != 0 ? Gap(from.Y, from.Y + from.H, r.Y, r.Y + r.H) : Gap(from.X, from.X + from.W, r.X, r.X + r.W);
-            float score = along + 2f * across;
+            float score = across <= 0f ? along : InLineBonus + along + 2f * across;
             if (score < bestScore)
             {
                 bestScore = score;
