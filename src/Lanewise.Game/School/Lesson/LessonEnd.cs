@@ -1,3 +1,4 @@
+using Lanewise.Engine.Diagnostics;
 using System.Globalization;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;
@@ -43,6 +44,7 @@ internal sealed class LessonEnd(DrivingManager dm)
         dm.completePanel?.SetActive(true);
         dm.GetComponent<ResultOrbit>()?.Begin();
         dm.congratesPanel?.SetActive(false);
+        Log.Info("Lesson: the result panel is shown.");
     }
 
     /// <summary>The lesson is passed: the congratulation, the next lesson unlocked, the finish coins and the report.</summary>
