@@ -83,8 +83,8 @@ public sealed class InputState
     /// <summary>Pad buttons that went down this frame, for screens that capture a button.</summary>
     public IReadOnlyCollection<PadButton> PadPressed => _padPressed;
 
-    /// <summary>The device's back key went down this frame (Escape, or the pad's Back button).</summary>
-    public bool BackPressed => WasPressed(Key.Escape) || WasPressed(PadButton.Back);
+    /// <summary>The device's back key went down this frame (Escape, or the pad's Back or B button).</summary>
+    public bool BackPressed => WasPressed(Key.Escape) || WasPressed(PadButton.Back) || WasPressed(PadButton.FaceRight);
 
     /// <summary>
     /// Marks this frame's press of <paramref name="k"/> as used: later readers see no press, and so do

@@ -1,5 +1,5 @@
-using Lanewise.Engine.Diagnostics;
 using System.Globalization;
+using Lanewise.Engine.Diagnostics;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Audio;
