@@ -20,6 +20,12 @@ public sealed class EscapeKey(MenuManager menu) : MenuPart(menu)
 
         if (m.Settings.controlsPage is { ActiveInHierarchy: true } controls)
         {
+            // While a pad button is awaited, B is the answer, not back.
+            if (controls.GetComponent<ControlsPage>() is { CapturingPad: true } && !Runtime.Input.WasPressed(Lanewise.Engine.Input.Key.Escape))
+            {
+                return;
+            }
+
             if (!(controls.GetComponent<ControlsPage>()?.CancelCapture() ?? false))
             {
                 m.Settings.CloseControls_fun();

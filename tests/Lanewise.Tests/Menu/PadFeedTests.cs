@@ -93,4 +93,39 @@ public class PadFeedTests
         host.RunFrames(1);
         Assert.False(host.Runtime.Input.IsDown(Key.H)); // and the old button works nothing now
     }
+
+    [Fact]
+    public void The_controls_page_takes_a_pad_button_from_the_pad_itself_and_B_is_an_answer_there_not_back()
+    {
+        using var host = MenuSteps.Menu();
+        var m = MenuSteps.Manager(host);
+        host.Click("SettingButton");
+        host.Click("ControlsButton");
+        var message = host.Find("ControlsMessage").GetComponent<Lanewise.Engine.Ui.UiText>()!;
+        var feed = RecordedPad.Parse("""
+            0    device 6 Wireless Pad
+            0.2  tap RightStickPress
+            1.2  tap FaceRight
+            2.2  tap DpadUp
+            """);
+        var play = new FeedPlayer(host, feed);
+        play.For(0.1f);
+        host.Click("PadBind_H");
+        play.For(0.4f);
+        Assert.Equal("Horn is now on the pad's R-stick.", message.Text);
+        Assert.Equal("R-stick", host.Find("PadBind_H").FindDescendant("Pad")!.GetComponent<Lanewise.Engine.Ui.UiText>()!.Text);
+
+        host.Click("PadBind_H");
+        play.For(1f);
+        Assert.Equal("Horn is now on the pad's B.", message.Text);
+        Assert.True(m.Settings.controlsPage!.ActiveInHierarchy); // B answered; it did not leave the page
+
+        host.Click("PadBind_H");
+        play.For(1f);
+        Assert.Equal("D-pad ↑ is already used for Head-lights.", message.Text);
+
+        host.Click("PadBind_W");
+        Assert.Equal("Accelerate is on the pad's RT, which is analogue and stays.", message.Text);
+        Assert.Equal(Key.H, host.Runtime.Input.PadRemap.Resolve(PadButton.FaceRight));
+    }
 }
