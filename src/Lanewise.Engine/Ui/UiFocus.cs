@@ -24,8 +24,6 @@ public sealed class UiFocus
     // With nothing to focus (a drive under way), the ring looks for a panel this often rather than every frame.
     private const int IdleRecheckFrames = 15;
 
-    // Added to the score of a button out of line, so any button in line wins.
-    private const float InLineBonus = 1e6f;
     private readonly UiSystem _ui;
     private readonly List<UiButton> _recent = new();
     private HashSet<UiButton> _lastSeen = new();
@@ -212,9 +210,9 @@ public sealed class UiFocus
     }
 
     /// <summary>
-    /// The candidate nearest in <paramref name="direction"/>: a button in line (the rectangles overlap across
-    /// the move) before any other, the nearest of them along; otherwise distance along plus twice the gap
-    /// across, so a move keeps to the row or column it is in.
+    /// The nearest candidate wholly past the focused button in <paramref name="direction"/>: the gap along
+    /// the move plus twice the gap across it (none when the two overlap across), so a move keeps to the row
+    /// or column it is in.
     /// </summary>
     private UiButton? Nearest(Vector2 direction)
     {
@@ -231,14 +229,14 @@ public sealed class UiFocus
             }
 
             var r = _ui.RectOf(b.Object);
-            float along = Vector2.Dot(r.Center - from.Center, direction);
-            if (along <= 1f || !Beyond(from, r, direction))
+            if (!Beyond(from, r, direction))
             {
                 continue;
             }
 
+            float along = MathF.Max(0f, Span(r, direction).Near - Span(from, direction).Far);
             float across = direction.X != 0 ? Gap(from.Y, from.Y + from.H, r.Y, r.Y + r.H) : Gap(from.X, from.X + from.W, r.X, r.X + r.W);
-            float score = across <= 0f ? along : InLineBonus + along + 2f * across;
+            float score = along + 2f * across;
             if (score < bestScore)
             {
                 bestScore = score;
@@ -249,13 +247,21 @@ public sealed class UiFocus
         return best;
     }
 
-    // Past the current button that way: its centre beyond the far edge, or its near edge beyond the centre
-    // (a smaller tile beside a big one, its centre a little lower, is beside it, not below it).
+    // Wholly past the current button that way (its near edge beyond the current's far edge), or, for a
+    // button inside the current one (a cell in a row), past its centre.
     private static bool Beyond(ScreenRect from, ScreenRect r, Vector2 d)
     {
-        float fromCentre = Vector2.Dot(from.Center, d), fromFar = Vector2.Dot(from.Center, d) + MathF.Abs(Vector2.Dot(new Vector2(from.W, from.H), d)) / 2f;
-        float centre = Vector2.Dot(r.Center, d), near = centre - MathF.Abs(Vector2.Dot(new Vector2(r.W, r.H), d)) / 2f;
-        return centre >= fromFar || near >= fromCentre;
+        var (fromNear, fromFar) = Span(from, d);
+        var (near, far) = Span(r, d);
+        bool inside = r.X >= from.X && r.Y >= from.Y && r.X + r.W <= from.X + from.W && r.Y + r.H <= from.Y + from.H;
+        return near >= fromFar - 2f || (inside && (near + far) / 2f > (fromNear + fromFar) / 2f + 1f);
+    }
+
+    // The rectangle's extent along the direction: the edge met first, then the far one.
+    private static (float Near, float Far) Span(ScreenRect r, Vector2 d)
+    {
+        float a = Vector2.Dot(r.Min, d), b = Vector2.Dot(r.Max, d);
+        return (MathF.Min(a, b), MathF.Max(a, b));
     }
 
     private static float Gap(float a0, float a1, float b0, float b1) => MathF.Max(0f, MathF.Max(b0 - a1, a0 - b1));

@@ -67,7 +67,7 @@ public class UiFocusTests
     [InlineData("Down Left Up", "B")]
     [InlineData("Down Left Up Left Left", "A")] // nothing further left: it stays
     [InlineData("Down Up Right", "Row0")] // from C across to the list
-    [InlineData("Down Left Left Down", "Row2")] // the driving button right below D is never focused: the next button down is
+    [InlineData("Down Left Left Down", "Row3")] // the driving button right below D is never focused: the next button wholly below is
     [InlineData("Tab Tab", "Row2")] // reading order: A B C Row0, Row1, D E F, Row2 … Row9
     [InlineData("Tab Shift+Tab", "E")]
     [InlineData("Down Up Left Left Shift+Tab", "Row9")] // back from A round to the end
