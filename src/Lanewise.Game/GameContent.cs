@@ -31,5 +31,6 @@ public static class GameContent
         FreeRoam.Drive.SpotLabels.Register(runtime.Pictures);
         Shared.ControlBindings.Apply(runtime.Preferences, runtime.Input.Remap);
         Shared.PadBindings.Apply(runtime.Preferences, runtime.Input.PadRemap);
+        Shared.WheelSettings.Apply(runtime.Preferences, runtime.Input);
     }
 }

@@ -46,6 +46,24 @@ public sealed class InputState
 
     public float RightTrigger { get; set; }
 
+    /// <summary>The connected controller's name, and whether it is taken for a wheel (its name says so, or it has a calibration).</summary>
+    public string ControllerName { get; set; } = "";
+
+    public bool WheelConnected { get; set; }
+
+    /// <summary>The calibrated wheel: steering -1 (left) … 1, accelerator and brake 0 … 1; zero without a calibrated wheel.</summary>
+    public float WheelSteer { get; set; }
+
+    public float WheelThrottle { get; set; }
+
+    public float WheelBrake { get; set; }
+
+    /// <summary>The controller's raw axes this frame, as it reports them (the calibration page reads them).</summary>
+    public IReadOnlyList<float> RawAxes { get; set; } = [];
+
+    /// <summary>The wheel calibrations known, by device name (the game keeps them in the preferences).</summary>
+    public Dictionary<string, WheelSetting> Wheels { get; } = new(StringComparer.Ordinal);
+
     /// <summary>Window size in pixels (the UI scales from its reference resolution to this).</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 

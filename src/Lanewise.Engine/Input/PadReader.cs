@@ -6,6 +6,9 @@ namespace Lanewise.Engine.Input;
 /// Reads the first connected slot of an <see cref="IPadSource"/> into the frame's <see cref="InputState"/>:
 /// its buttons (a trigger pulled past half way also counts as its button), the sticks with a small dead
 /// zone, and the triggers as 0 … 1. A slot that goes away releases everything it held.
+/// <para>A device whose name says it is a wheel, or that has a calibration in <see cref="InputState.Wheels"/>,
+/// is a wheel: its axes are not a pad's sticks and triggers, and with a calibration they are turned into
+/// the wheel's steering and pedals in the same frame they arrive.</para>
 /// </summary>
 public sealed class PadReader
 {
@@ -20,8 +23,12 @@ public sealed class PadReader
     {
         Slot = FirstConnected(source);
         input.GamepadConnected = Slot >= 0;
+        input.WheelSteer = input.WheelThrottle = input.WheelBrake = 0f;
         if (Slot < 0)
         {
+            input.ControllerName = "";
+            input.WheelConnected = false;
+            input.RawAxes = [];
             if (_wasConnected)
             {
                 foreach (var b in Buttons)
@@ -39,6 +46,33 @@ public sealed class PadReader
         _wasConnected = true;
         int axes = source.AxisCount(Slot);
         float Axis(int a) => a < axes ? source.Axis(Slot, a) : 0f;
+        var raw = new float[axes];
+        for (int a = 0; a < axes; a++)
+        {
+            raw[a] = source.Axis(Slot, a);
+        }
+
+        string name = source.NameOf(Slot);
+        input.ControllerName = name;
+        input.RawAxes = raw;
+        input.Wheels.TryGetValue(name, out var wheel);
+        input.WheelConnected = wheel != null || name.Contains("wheel", StringComparison.OrdinalIgnoreCase);
+        if (input.WheelConnected)
+        {
+            if (wheel != null)
+            {
+                (input.WheelSteer, input.WheelThrottle, input.WheelBrake) = wheel.Read(a => a < raw.Length ? raw[a] : null);
+            }
+
+            input.LeftStick = input.RightStick = Vector2.Zero;
+            input.LeftTrigger = input.RightTrigger = 0;
+            foreach (var b in Buttons)
+            {
+                input.SetPad(b, source.IsDown(Slot, b));
+            }
+
+            return;
+        }
 
         input.LeftStick = Stick(Axis(PadAxis.LeftX), Axis(PadAxis.LeftY));
         input.RightStick = Stick(Axis(PadAxis.RightX), Axis(PadAxis.RightY));

@@ -18,6 +18,12 @@ public sealed class EscapeKey(MenuManager menu) : MenuPart(menu)
             return;
         }
 
+        if (m.Settings.calibratePage is { ActiveInHierarchy: true })
+        {
+            m.Settings.CloseCalibrate_fun();
+            return;
+        }
+
         if (m.Settings.controlsPage is { ActiveInHierarchy: true } controls)
         {
             // While a pad button is awaited, B is the answer, not back.

@@ -22,10 +22,12 @@ public static partial class MenuSceneBuilder
         var main = MenuWidgets.Sheet(panel, "MainPage", "", size, at);
         var personal = MenuWidgets.Sheet(panel, "PersonalisedPage", "", size, at);
         var controls = MenuWidgets.Sheet(panel, "ControlsPage", "", size, at);
+        var calibrate = MenuWidgets.Sheet(panel, "CalibratePage", "", size, at);
         var sheet = UiBuild.Box(panel, "Frame", UiBuild.Center, at, size);
         MenuWidgets.Heading(sheet, "SETTINGS");
         personal.SetActive(false);
         controls.SetActive(false);
+        calibrate.SetActive(false);
 
         m.Settings.soundSlider = MenuWidgets.Slider(main, "SoundSlider", "MUSIC", new Vector2(0, -310), m.Settings.Sound_fun);
         m.Settings.musicSlider = MenuWidgets.Slider(main, "MusicSlider", "EFFECTS", new Vector2(0, -220), m.Settings.Music_fun);
@@ -65,7 +67,9 @@ public static partial class MenuSceneBuilder
         UiBuild.Button(personal, "DeclinePersonalised", "DECLINE", UiBuild.Center, new Vector2(250, 110), new Vector2(400, 100), Theme.Stop).OnClick(m.Settings.Decline);
 
         BuildControlsPage(controls, m);
+        BuildCalibratePage(calibrate, m);
         m.Settings.controlsPage = controls;
+        m.Settings.calibratePage = calibrate;
         m.Settings.backSettingButton = MenuWidgets.TopButton(sheet, "BackSettingButton", MenuPictures.Back, UiBuild.TopLeft, new Vector2(24, 24), m.Settings.BackSetting_fun);
         m.Settings.backSettingButton.SetActive(false);
         panel.SetActive(false);
@@ -112,8 +116,9 @@ public static partial class MenuSceneBuilder
 
         WidgetKit.Caption(page, "FixedKeys", "Fixed: Esc back / pause  ·  F11 full screen  ·  F12 screenshot  ·  arrows drive  ·  pad: RT / LT pedals, left stick steers, Back pauses", 24, UiBuild.Center, new Vector2(0, 250), new Vector2(1340, 44), Theme.Muted, bold: false);
         look.message = WidgetKit.Caption(page, "ControlsMessage", "", 30, UiBuild.Center, new Vector2(0, 300), new Vector2(1300, 48), Theme.Accent);
-        UiBuild.Button(page, "ResetControls", "RESET", UiBuild.Center, new Vector2(-220, 380), new Vector2(360, 84), Theme.Navy, fontSize: 32).OnClick(look.ResetDefaults);
-        UiBuild.Button(page, "ControlsDone", "DONE", UiBuild.Center, new Vector2(220, 380), new Vector2(360, 84), Theme.Go, fontSize: 32).OnClick(m.Settings.CloseControls_fun);
+        UiBuild.Button(page, "ResetControls", "RESET", UiBuild.Center, new Vector2(-420, 380), new Vector2(340, 84), Theme.Navy, fontSize: 32).OnClick(look.ResetDefaults);
+        UiBuild.Button(page, "CalibrateButton", "CALIBRATE", UiBuild.Center, new Vector2(0, 380), new Vector2(340, 84), Theme.Sky, fontSize: 32).OnClick(m.Settings.OpenCalibrate_fun);
+        UiBuild.Button(page, "ControlsDone", "DONE", UiBuild.Center, new Vector2(420, 380), new Vector2(340, 84), Theme.Go, fontSize: 32).OnClick(m.Settings.CloseControls_fun);
         look.keyTexts = keys;
         look.padTexts = pads;
         look.rowImages = rows;

@@ -69,14 +69,14 @@ public sealed class DriverInput : Component
         var controls = settings.Controls is { IsActiveAndEnabled: true } c ? c : null;
 
         float throttle = input.IsDown(Key.W) || input.IsDown(Key.Up) ? 1f : 0f;
-        throttle = MathF.Max(throttle, input.RightTrigger);
+        throttle = MathF.Max(throttle, MathF.Max(input.RightTrigger, input.WheelThrottle));
         if (controls?.Accelerator is { Pressing: true })
         {
             throttle = 1f;
         }
 
         float brake = input.IsDown(Key.S) || input.IsDown(Key.Down) ? 1f : 0f;
-        brake = MathF.Max(brake, input.LeftTrigger);
+        brake = MathF.Max(brake, MathF.Max(input.LeftTrigger, input.WheelBrake));
         if (controls?.BrakePedal is { Pressing: true })
         {
             brake = 1f;
@@ -86,6 +86,7 @@ public sealed class DriverInput : Component
 
         float keys = ShapeKeySteer(input, car.SpeedKmh);
         float stick = MathF.Abs(input.LeftStick.X) > StickDeadZone ? input.LeftStick.X : 0f;
+        stick = Strongest(stick, input.WheelSteer); // a calibrated wheel, its dead zone already applied
         float screen = controls?.SteerFor(settings.ControlMode) ?? 0f;
         if (settings.ControlMode == ControlMode.Tilt)
         {
