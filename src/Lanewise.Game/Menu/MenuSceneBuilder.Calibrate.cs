@@ -39,7 +39,7 @@ public static partial class MenuSceneBuilder
             int control = c;
             (string Name, string Text, int What, int By, float X)[] adjust =
             [
-                ("DeadLess", "ZONE −", 0, -1, 60), ("DeadMore", "ZONE +", 0, 1, 190), ("RangeLess", "RANGE −", 1, -1, 330), ("RangeMore", "RANGE +", 1, 1, 470), ("Invert", "INVERT", 2, 0, 610),
+                ("DeadLess", "ZONE -", 0, -1, 60), ("DeadMore", "ZONE +", 0, 1, 190), ("RangeLess", "RANGE -", 1, -1, 330), ("RangeMore", "RANGE +", 1, 1, 470), ("Invert", "INVERT", 2, 0, 610),
             ];
             foreach (var a in adjust)
             {
