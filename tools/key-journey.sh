@@ -5,7 +5,7 @@
 # Enter at the engine prompt, B for the belt, W held to drive off; then Esc, the arrows down the pause
 # panel to WATCH THE INSTRUCTOR and Enter, and the instructor drives the rest of the lesson to its finish
 # line (driving all six lights by keys is a bot's job, not a smoke test's); at the result panel Enter
-# presses NEXT, whose loading overlay must come up.
+# presses HOME (a watched run opens no next lesson, so NEXT is not offered) and the menu must come back.
 # Before each Enter the script waits for the game to log that the focus is on the button it means to
 # press ("Focus on 'NAME'", from --log-buttons), so a focus that went astray fails here by name.
 # Run after a Release build (tools/smoke.sh makes one).
@@ -65,8 +65,10 @@ key Return
 wait_log "Scene 2 .* loaded" 30 || fail "Enter on CLICK TO CONTINUE did not open the lesson's demonstration"
 echo "key-journey: consent, menu and loading overlay worked with keys"
 
+taps=$(grep -c "Button 'TapToContinue' at" "$log")
 press SkipButton Tab 30
-sleep 1
+for _ in $(seq 1 300); do [ "$(grep -c "Button 'TapToContinue' at" "$log")" -gt "$taps" ] && break; sleep 0.1; done
+sleep 0.5
 key Return
 wait_log "Scene 3 .* loaded" 60 || fail "the demonstration's skip and Enter did not open the lesson"
 
@@ -95,13 +97,11 @@ if grep -q "Button 'HouseAdClose' at" <(sed -n "$(grep -n "Lesson: the result pa
   key Return
   sleep 1
 fi
-loads=$(grep -c "Scene [23] .* loaded" "$log")
-focus_on NextButton Right 1
+# A watched run opens no next lesson, so the card offers HOME and RESTART; the focus opens on HOME.
+menus=$(grep -c "Scene 1 .* loaded" "$log")
+focus_on HomeButton Right 1
 key Return
-wait_log "Button 'TapToContinue' at" 30 || fail "Enter on NEXT brought no loading overlay"
-sleep 1
-key Return
-for _ in $(seq 1 300); do [ "$(grep -c "Scene [23] .* loaded" "$log")" -gt "$loads" ] && break; sleep 0.1; done
-[ "$(grep -c "Scene [23] .* loaded" "$log")" -gt "$loads" ] || fail "Enter on NEXT and on CLICK TO CONTINUE did not open the next lesson"
-echo "key-journey: Enter on the result panel's NEXT opened the next lesson"
+for _ in $(seq 1 300); do [ "$(grep -c "Scene 1 .* loaded" "$log")" -gt "$menus" ] && break; sleep 0.1; done
+[ "$(grep -c "Scene 1 .* loaded" "$log")" -gt "$menus" ] || fail "Enter on the result panel's HOME did not bring the menu back"
+echo "key-journey: the lesson finished and Enter on the result panel's HOME opened the menu"
 echo "key-journey: ok"

@@ -66,8 +66,8 @@ public static partial class MenuSceneBuilder
         });
         UiBuild.Button(personal, "DeclinePersonalised", "DECLINE", UiBuild.Center, new Vector2(250, 110), new Vector2(400, 100), Theme.Stop).OnClick(m.Settings.Decline);
 
-        BuildControlsPage(controls, m);
-        BuildCalibratePage(calibrate, m);
+        ControlsPageBuilder.BuildControls(controls, m);
+        ControlsPageBuilder.BuildCalibrate(calibrate, m);
         m.Settings.controlsPage = controls;
         m.Settings.calibratePage = calibrate;
         m.Settings.backSettingButton = MenuWidgets.TopButton(sheet, "BackSettingButton", MenuPictures.Back, UiBuild.TopLeft, new Vector2(24, 24), m.Settings.BackSetting_fun);
@@ -82,47 +82,6 @@ public static partial class MenuSceneBuilder
             o.AddComponent(new UiButton()).OnClick(click);
             return img;
         }
-    }
-
-    private static void BuildControlsPage(SceneObject page, MenuManager m)
-    {
-        var actions = ControlBindings.Actions;
-        var keys = new UiText?[actions.Count];
-        var pads = new UiText?[actions.Count];
-        var rows = new UiImage?[actions.Count];
-        var padCells = new UiImage?[actions.Count];
-        var look = page.AddComponent(new ControlsPage());
-
-        // Two columns between the top of the card and the fixed keys' line; the rows close up as actions are added.
-        WidgetKit.Caption(page, "ColumnsCaption", "ACTION  ·  KEY  ·  PAD", 24, UiBuild.Center, new Vector2(0, -356), new Vector2(1300, 36), Theme.Muted);
-        int perColumn = (actions.Count + 1) / 2;
-        float pitch = MathF.Min(74f, 560f / perColumn);
-        for (int i = 0; i < actions.Count; i++)
-        {
-            int col = i / perColumn, row = i % perColumn;
-            var at = new Vector2(-330 + col * 660, -300 + row * pitch);
-            var r = UiBuild.Panel(page, "Bind_" + actions[i].GameKey, UiBuild.Center, at, new Vector2(620, pitch - 10), MenuLook.Row, ImageShape.Rounded, 0.3f);
-            UiBuild.Label(r, "Action", actions[i].Name, 28, UiBuild.Left, new Vector2(20, 0), new Vector2(260, 56), TextAlign.Left, bold: true);
-            keys[i] = UiBuild.Label(r, "Key", "", 28, UiBuild.Right, new Vector2(-196, 0), new Vector2(150, 56), TextAlign.Right, Theme.Accent, bold: true);
-            rows[i] = r.GetComponent<UiImage>();
-            int action = i;
-            r.AddComponent(new UiButton()).OnClick(() => look.BeginCapture(action));
-
-            var cell = UiBuild.Panel(r, "PadBind_" + actions[i].GameKey, UiBuild.Right, new Vector2(-6, 0), new Vector2(172, pitch - 20), MenuLook.PadCell, ImageShape.Rounded, 0.3f);
-            pads[i] = UiBuild.Label(cell, "Pad", "", 26, UiBuild.Center, Vector2.Zero, new Vector2(164, 50), TextAlign.Center, Theme.Sky, bold: true);
-            padCells[i] = cell.GetComponent<UiImage>();
-            cell.AddComponent(new UiButton()).OnClick(() => look.BeginPadCapture(action));
-        }
-
-        WidgetKit.Caption(page, "FixedKeys", "Fixed: Esc back / pause  ·  F11 full screen  ·  F12 screenshot  ·  arrows drive  ·  pad: RT / LT pedals, left stick steers, Back pauses", 24, UiBuild.Center, new Vector2(0, 250), new Vector2(1340, 44), Theme.Muted, bold: false);
-        look.message = WidgetKit.Caption(page, "ControlsMessage", "", 30, UiBuild.Center, new Vector2(0, 300), new Vector2(1300, 48), Theme.Accent);
-        UiBuild.Button(page, "ResetControls", "RESET", UiBuild.Center, new Vector2(-420, 380), new Vector2(340, 84), Theme.Navy, fontSize: 32).OnClick(look.ResetDefaults);
-        UiBuild.Button(page, "CalibrateButton", "CALIBRATE", UiBuild.Center, new Vector2(0, 380), new Vector2(340, 84), Theme.Sky, fontSize: 32).OnClick(m.Settings.OpenCalibrate_fun);
-        UiBuild.Button(page, "ControlsDone", "DONE", UiBuild.Center, new Vector2(420, 380), new Vector2(340, 84), Theme.Go, fontSize: 32).OnClick(m.Settings.CloseControls_fun);
-        look.keyTexts = keys;
-        look.padTexts = pads;
-        look.rowImages = rows;
-        look.padImages = padCells;
     }
 
     private static void BuildProfile(SceneObject panels, MenuManager m)
