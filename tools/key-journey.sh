@@ -43,7 +43,7 @@ focus_on() {
 press() {
   wait_log "Button '$1' at" "${3:-30}" || fail "no button '$1' on screen"
   sleep 0.4
-  focus_on "$1" "${2:-Tab}" 8
+  focus_on "$1" "${2:-Tab}" 16
   key Return
 }
 

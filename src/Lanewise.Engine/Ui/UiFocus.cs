@@ -14,7 +14,8 @@ namespace Lanewise.Engine.Ui;
 /// (a key being captured, a name being typed) takes it first and consumes it; the focus reads what is left.</para>
 /// <para>When the focused button goes (its panel closed, another opened over it), the focus moves to a
 /// button that has just come on screen if there is one: the last one focused there before, else the one
-/// marked <see cref="UiButton.FocusFirst"/>, else the first in reading order.</para>
+/// marked <see cref="UiButton.FocusFirst"/>, else the first in reading order (and then, until the player
+/// moves it, to a marked button that comes on screen a moment later, as a panel slides in).</para>
 /// </summary>
 public sealed class UiFocus
 {
@@ -30,6 +31,10 @@ public sealed class UiFocus
     private UiButton? _current;
     private Vector2 _stickDirection;
     private int _idleFrames;
+
+    // False while the focus sits where only reading order put it: a panel still coming in may yet show
+    // its usual choice, and the focus moves there unless the player has moved it first.
+    private bool _settled = true;
 
     internal UiFocus(UiSystem ui) => _ui = ui;
 
@@ -89,11 +94,18 @@ public sealed class UiFocus
             return;
         }
 
+        if (!_settled && !asked && ++_idleFrames % IdleRecheckFrames == 0 && Candidates().FirstOrDefault(b => b.FocusFirst) is { } usual)
+        {
+            _settled = true;
+            MoveTo(usual);
+        }
+
         if (direction != Vector2.Zero || tab != 0)
         {
             ConsumeMoves(input);
             if (Shown)
             {
+                _settled = true;
                 var next = tab != 0 ? Step(tab) : Nearest(direction);
                 if (next != null)
                 {
@@ -106,6 +118,7 @@ public sealed class UiFocus
 
         if (press)
         {
+            _settled = true;
             input.Consume(Key.Enter);
             input.Consume(PadButton.FaceDown);
             Shown = true;
@@ -192,8 +205,9 @@ public sealed class UiFocus
             return;
         }
 
-        var pick = _recent.FirstOrDefault(fresh.Contains) ?? fresh.FirstOrDefault(b => b.FocusFirst) ?? fresh[0];
-        MoveTo(pick);
+        var pick = _recent.FirstOrDefault(fresh.Contains) ?? fresh.FirstOrDefault(b => b.FocusFirst);
+        _settled = pick != null;
+        MoveTo(pick ?? fresh[0]);
     }
 
     private UiButton? Step(int by)

@@ -134,4 +134,28 @@ public class UiFocusTests
         Assert.Equal("Row0", Focused(host));
         Assert.True(ui.RectOf(host.Find("Row0")).Y >= view.Y - 0.5f);
     }
+
+    [Theory]
+    [InlineData(false, "Yes")]
+    [InlineData(true, "No")]
+    public void A_usual_choice_that_comes_on_screen_late_takes_the_focus_unless_the_player_moved_it(bool moved, string expected)
+    {
+        using var host = TestHost.Scene(Build);
+        host.RunFrames(1);
+        Keys(host, "Down"); // the ring is up
+        var dialog = host.Find("Dialog");
+        var yes = host.Find("Yes");
+        yes.SetActive(false); // the usual answer is still on its way
+        dialog.SetActive(true);
+        host.RunFrames(2);
+        Assert.Equal("No", Focused(host));
+        if (moved)
+        {
+            Keys(host, "Right"); // nothing further right: the focus stays, but the player has chosen
+        }
+
+        yes.SetActive(true);
+        host.RunFrames(20);
+        Assert.Equal(expected, Focused(host));
+    }
 }
