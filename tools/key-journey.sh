@@ -85,6 +85,7 @@ wait_log "Button 'WatchInstructorButton' at" 10 || fail "Esc did not open the pa
 sleep 0.4
 focus_on WatchInstructorButton Down 6
 results=$(grep -c "Lesson: the result panel is shown" "$log" || true)
+ads=$(grep -c "Button 'HouseAdClose' at" "$log" || true)
 key Return
 echo "key-journey: the instructor took over from the pause panel; waiting for the finish line"
 
@@ -92,7 +93,7 @@ for _ in $(seq 1 3000); do [ "$(grep -c "Lesson: the result panel is shown" "$lo
 [ "$(grep -c "Lesson: the result panel is shown" "$log")" -gt "$results" ] || fail "the lesson never reached its result panel"
 sleep 2
 # The finish may bring an interstitial over the panel: its close button has the focus while it shows.
-if grep -q "Button 'HouseAdClose' at" <(sed -n "$(grep -n "Lesson: the result panel is shown" "$log" | tail -1 | cut -d: -f1),\$p" "$log"); then
+if [ "$(grep -c "Button 'HouseAdClose' at" "$log")" -gt "$ads" ]; then
   focus_on HouseAdClose Tab 20
   key Return
   sleep 1
