@@ -10,6 +10,7 @@ using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Cameras;
 using Lanewise.Game.Shared.Decor;
 using Lanewise.Game.Shared.Lesson;
+using Lanewise.Game.Shared.Lesson.Report;
 using Lanewise.Game.Shared.Shell;
 using Lanewise.Game.Shared.World;
 using Lanewise.Packages.vehicle;
@@ -95,6 +96,7 @@ public static class DrivingSchoolScene
         managerObj.AddComponent(new AutoDrive());
         managerObj.AddComponent(new LessonKeys());
         managerObj.AddComponent(new InstructorSeat());
+        managerObj.AddComponent(new RouteTrace { Car = () => dm.playerCar, Running = () => !dm.checkComplete });
         var resultDrag = managerObj.AddComponent(new InputController());
         resultDrag.Enabled = false;
         managerObj.AddComponent(new ResultOrbit { rotate = resultTurn, drag = resultDrag });

@@ -1,0 +1,13 @@
+using System.Numerics;
+
+namespace Lanewise.Game.Shared.Lesson.Report;
+
+/// <summary>
+/// What a school gives its report page: the run's judgements, the sentence of each, the ground its map draws
+/// under the route, and the route itself.
+/// </summary>
+public sealed record ReportSource(
+    Func<IReadOnlyList<Judgement>> Judgements,
+    Func<Judgement, string> Sentence,
+    Func<IReadOnlyList<GroundStroke>> Ground,
+    Func<IReadOnlyList<Vector2>> Route);
