@@ -1,6 +1,7 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Lesson;
 
 namespace Lanewise.Game.Menu;
 
@@ -11,6 +12,9 @@ namespace Lanewise.Game.Menu;
 public sealed class LessonLists(MenuManager menu) : MenuPart(menu)
 {
     public const int ParkingLessons = 15;
+
+    /// <summary>The label on a lesson's face that shows its best run.</summary>
+    public const string GradeName = "Grade";
 
     public UiButton?[] levels_Button = [];
     public UiButton?[] levels_Parking = [];
@@ -38,6 +42,7 @@ public sealed class LessonLists(MenuManager menu) : MenuPart(menu)
     {
         levelID = Prefs.GetInt(PrefKeys.drivingID);
         AllDrivingPassed = LevelLocks.Show(levels_Button, handLevel, levelID, passLevel, currentLevel);
+        ShowGrades(levels_Button, LessonGrade.DrivingSchool);
     }
 
     /// <summary>Shows which parking lessons are open, passed and current.</summary>
@@ -45,6 +50,23 @@ public sealed class LessonLists(MenuManager menu) : MenuPart(menu)
     {
         parkingLevelID = Prefs.GetInt(PrefKeys.parkingID);
         AllParkingPassed = LevelLocks.Show(levels_Parking, handParking, parkingLevelID, passLevel, currentLevel);
+        ShowGrades(levels_Parking, LessonGrade.ParkingSchool);
+    }
+
+    // Each tile's best run, where one is stored and sound; a missing or damaged one shows nothing.
+    private void ShowGrades(UiButton?[] buttons, string school)
+    {
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            if (buttons[i]?.Object.Child(0)?.FindDescendant(GradeName)?.GetComponent<UiText>() is not { } label)
+            {
+                continue;
+            }
+
+            var grade = LessonGrade.Read(Prefs, school, i);
+            label.Text = grade?.Caption() ?? "";
+            label.Object.SetActive(grade != null);
+        }
     }
 
     public void LevelSelection_fun(int value)

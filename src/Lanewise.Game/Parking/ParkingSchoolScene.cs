@@ -6,6 +6,7 @@ using Lanewise.Game.Parking.Layouts;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Decor;
 using Lanewise.Game.Shared.Lesson;
+using Lanewise.Game.Shared.Lesson.Report;
 using Lanewise.Game.Shared.Shell;
 using Lanewise.Packages.vehicle;
 
@@ -77,6 +78,7 @@ public static class ParkingSchoolScene
         managerObj.AddComponent(new ParkingKeys());
         managerObj.AddComponent(new AutoDriveHold());
         managerObj.AddComponent(new SlotArrow());
+        managerObj.AddComponent(new RouteTrace { Car = () => pm.playerCar, Running = () => !pm.checkComplete });
 
         scene.Add(managerObj);
         scene.Add(hud);
