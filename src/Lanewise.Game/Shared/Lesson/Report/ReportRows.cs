@@ -12,7 +12,7 @@ namespace Lanewise.Game.Shared.Lesson.Report;
 /// Builds the rows of the report list: the tick or cross, the sentence, the time and the coins, and on a
 /// penalty that can be replayed its REPLAY and SHOW ME buttons. Rows stretch with the list's width.
 /// </summary>
-internal static class ReportRows
+public static class ReportRows
 {
     /// <summary>Height of a row without buttons and with them, and the gap between rows (reference units).</summary>
     public const float Plain = 140f;
