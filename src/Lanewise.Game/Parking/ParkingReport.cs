@@ -34,7 +34,7 @@ public static class ParkingReport
             return Plain(j);
         }
 
-        string v = Kmh(SpeedIn(j.Measured) ?? j.Speed);
+        string v = Kmh(SpeedOf(j));
         string bar = NumberAfter(j.Measured, "damage bar") is { } b
             ? $"; the damage bar fell to {(b * 100f).ToString("0", CultureInfo.InvariantCulture)}%"
             : "";

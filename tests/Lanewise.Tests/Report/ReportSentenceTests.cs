@@ -77,10 +77,11 @@ public sealed class ReportSentenceTests
     [Theory]
     [InlineData("over-speed", "52.0 km/h at the sign", "You passed the next sign at 52 km/h where the limit was 40 km/h.")]
     [InlineData("stop-line-missed", "", "You crossed the stop line at 13 km/h.")]
+    [InlineData("stop-line", "1.0 km/h after 9 steps at the stop line", "You stopped at the stop line (0.96 km/h).")]
     public void Wording_follows_where_and_what_was_measured(string rule, string measured, string start)
     {
-        // Without a measured speed the car's own speed at the judgement stands in.
-        var j = new Judgement(1f, rule, "", -1, 0f, 0f, 13f, measured, "limit 40 km/h: over it for 2 s, or at the next sign", "");
+        // Without a measured speed, or with only the car's speed rounded, the car's own speed at the judgement stands in.
+        var j = new Judgement(1f, rule, "", -1, 0f, 0f, rule == "stop-line" ? 0.96f : 13f, measured, "limit 40 km/h: over it for 2 s, or at the next sign", "");
         Assert.StartsWith(start, SchoolSentences.Of(j));
     }
 }

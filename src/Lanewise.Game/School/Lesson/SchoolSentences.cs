@@ -17,7 +17,7 @@ public static class SchoolSentences
 
     public static string Of(Judgement j)
     {
-        string v = Kmh(SpeedIn(j.Measured) ?? j.Speed);
+        string v = Kmh(SpeedOf(j));
         string rule = j.Rule;
         if (rule == SchoolRules.EngineStart.Name)
         {

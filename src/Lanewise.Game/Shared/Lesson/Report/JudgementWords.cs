@@ -29,12 +29,20 @@ public static partial class JudgementWords
         return m.Success && float.TryParse(m.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) ? v : null;
     }
 
-    /// <summary>A speed as the report says it: "0.4 km/h" below 10, whole numbers above.</summary>
+    /// <summary>A speed as the report says it: "0.96 km/h" below 1, "4.5 km/h" below 10, whole numbers above.</summary>
     public static string Kmh(float speed)
     {
         float v = MathF.Max(0f, speed);
-        return v.ToString(v < 10f ? "0.#" : "0", CultureInfo.InvariantCulture) + " km/h";
+        string format = v < 1f ? "0.##" : v < 10f ? "0.#" : "0";
+        return v.ToString(format, CultureInfo.InvariantCulture) + " km/h";
     }
+
+    /// <summary>
+    /// The speed a judgement was made at: the one the referee wrote into the measured value, unless that is
+    /// only the car's own speed rounded (the car's speed then says it more exactly, so 0.96 km/h never
+    /// reads as "1 km/h" against a rule of under 1 km/h).
+    /// </summary>
+    public static float SpeedOf(Judgement j) => SpeedIn(j.Measured) is { } written && MathF.Abs(written - j.Speed) > 0.05f ? written : j.Speed;
 
     /// <summary>Seconds with one decimal: "4.0 s".</summary>
     public static string Seconds(float seconds) => seconds.ToString("0.0", CultureInfo.InvariantCulture) + " s";

@@ -80,7 +80,7 @@ internal sealed class ReportMap
         return map;
     }
 
-    /// <summary>Draws pin <paramref name="index"/> larger and ringed, every other pin plain.</summary>
+    /// <summary>Draws pin <paramref name="index"/> larger, ringed and over the others; every other pin plain.</summary>
     public void Highlight(int index)
     {
         for (int i = 0; i < _pins.Count; i++)
@@ -88,6 +88,10 @@ internal sealed class ReportMap
             bool chosen = i == index;
             _pins[i].GetComponent<UiRect>()!.Scale = new Vector2(chosen ? ChosenScale : 1f);
             _pins[i].Child(0)?.SetActive(chosen);
+            if (chosen)
+            {
+                Layer.Add(_pins[i]); // last drawn, so a pin that shares its place cannot hide it
+            }
         }
     }
 

@@ -70,7 +70,7 @@ public sealed class ReportPage : Component
         var hint = ReportArea.Add(sheet, "ReportHint", new Vector2(0, 1), new Vector2(0.56f, 1), 30, -115, 10, 20);
         hint.AddComponent(new UiText { Text = "Scroll with the wheel, a drag, \u2191 \u2193 or Page Up / Page Down. Choose a row or a pin.", FontSize = 26, Align = TextAlign.Left, Color = Theme.Muted });
         var legend = ReportArea.Add(sheet, "ReportLegend", new Vector2(0.56f, 1), Vector2.One, 20, -115, 340, 20);
-        legend.AddComponent(new UiText { Text = "\u2713 rule kept   \u2717 rule broken   \u2014 your route", FontSize = 28, Align = TextAlign.Left, Color = Theme.TextDark });
+        legend.AddComponent(new UiText { Text = "\u2713 kept   \u2717 broken   \u2014 your route", FontSize = 28, Align = TextAlign.Left, Color = Theme.TextDark });
 
         var component = page.AddComponent(new ReportPage { Source = source, Card = card, ResultPanel = resultPanel });
         UiBuild.Button(sheet, "ReportBackButton", "BACK", UiBuild.BottomRight, new Vector2(-30, -20), new Vector2(290, 90), Theme.Stop).OnClick(component.Close);
