@@ -93,18 +93,21 @@ public sealed class LessonGradeTests
         Assert.Equal(replaces ? run : new LessonGrade(2, 1, 240), LessonGrade.Read(prefs, School, 5));
     }
 
-    [Fact]
-    public void Finishing_a_lesson_with_one_penalty_keeps_its_grade()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Finishing_a_lesson_with_one_penalty_keeps_its_grade_unless_the_instructor_drove(bool watched)
     {
         using var host = Lanewise.Tests.Lesson.Lesson.Start(4);
         var dm = host.Dm();
+        dm.Score.Watched = watched;
         dm.Judge.StopSign(new Evidence("0.3 km/h after 8 steps at the stop line", StopLineWatch.StopThreshold, "CheckStop_1"));
         dm.Judge.OverSpeed(new Evidence("50.0 km/h at the sign", "limit 40 km/h", "Speedlimit_1"));
         Assert.True(dm.ForceFinish());
         host.Advance(2f);
 
         var grade = LessonGrade.Read(host.Runtime.Preferences, School, 4);
-        Assert.Equal(new LessonGrade(dm.Score.StarCount, 1, 25 - 45 + DrivingManager.FinishCoins), grade);
+        Assert.Equal(watched ? null : new LessonGrade(dm.Score.StarCount, 1, 25 - 45 + DrivingManager.FinishCoins), grade);
     }
 
     // Play → driving school: the first two tiles' grade labels.
