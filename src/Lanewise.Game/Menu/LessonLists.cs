@@ -13,7 +13,7 @@ public sealed class LessonLists(MenuManager menu) : MenuPart(menu)
 {
     public const int ParkingLessons = 15;
 
-    /// <summary>The label on a lesson's face that shows its best run.</summary>
+    /// <summary>The plate on a lesson's face that shows its best run (its label is its child).</summary>
     public const string GradeName = "Grade";
 
     public UiButton?[] levels_Button = [];
@@ -58,14 +58,14 @@ public sealed class LessonLists(MenuManager menu) : MenuPart(menu)
     {
         for (int i = 0; i < buttons.Length; i++)
         {
-            if (buttons[i]?.Object.Child(0)?.FindDescendant(GradeName)?.GetComponent<UiText>() is not { } label)
+            if (buttons[i]?.Object.Child(0)?.FindDescendant(GradeName) is not { } plate || plate.GetComponentInChildren<UiText>() is not { } label)
             {
                 continue;
             }
 
             var grade = LessonGrade.Read(Prefs, school, i);
             label.Text = grade?.Caption() ?? "";
-            label.Object.SetActive(grade != null);
+            plate.SetActive(grade != null);
         }
     }
 

@@ -47,7 +47,7 @@ public sealed class LessonGradeTests
         Assert.Equal(new LessonGrade(2, 1, 240), LessonGrade.Read(host.Runtime.Preferences, School, 0));
         var (first, second) = OpenList(host);
         Assert.True(first.Object.ActiveInHierarchy);
-        Assert.Equal("\u2605\u2605\u2606  1 \u2717  +240", first.Text);
+        Assert.Equal("\u2605\u2605\u2606 1\u2717 +240", first.Text);
         Assert.False(second.Object.ActiveInHierarchy); // lesson 2 has no stored run
     }
 
@@ -117,7 +117,7 @@ public sealed class LessonGradeTests
         m.ModeSelectionStart_fun();
         m.Mode_fun(0);
         host.RunFrames(1);
-        UiText Grade(int i) => m.levels_Button[i]!.Object.FindDescendant("Grade")!.GetComponent<UiText>()!;
+        UiText Grade(int i) => m.levels_Button[i]!.Object.FindDescendant("Grade")!.GetComponentInChildren<UiText>()!;
         return (Grade(0), Grade(1));
     }
 }

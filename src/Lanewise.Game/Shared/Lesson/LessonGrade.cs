@@ -76,11 +76,11 @@ public readonly record struct LessonGrade(int Stars, int Penalties, int Coins)
     public static LessonGrade Of(IReadOnlyList<Judgement> judgements, int stars, int finishCoins) =>
         new(stars, judgements.Count(j => j.Coins <= 0), judgements.Sum(j => j.Coins) + finishCoins);
 
-    /// <summary>The grade as a lesson tile shows it: "★★☆  1 ✗  +268".</summary>
+    /// <summary>The grade as a lesson tile shows it: "★★☆ 1✗ +268".</summary>
     public string Caption()
     {
         string stars = new string('\u2605', Math.Clamp(Stars, 0, MaxStars)) + new string('\u2606', MaxStars - Math.Clamp(Stars, 0, MaxStars));
         string coins = Coins > 0 ? "+" + Coins.ToString(System.Globalization.CultureInfo.InvariantCulture) : Coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return $"{stars}  {Penalties.ToString(System.Globalization.CultureInfo.InvariantCulture)} \u2717  {coins}";
+        return $"{stars} {Penalties.ToString(System.Globalization.CultureInfo.InvariantCulture)}\u2717 {coins}";
     }
 }
