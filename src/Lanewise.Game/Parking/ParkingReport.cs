@@ -11,7 +11,7 @@ namespace Lanewise.Game.Parking;
 
 /// <summary>
 /// What the parking lesson's report shows: the hits the referee judged in plain words, and a map of the lot
-/// with the slot, the parked cars and the obstacles under the route driven.
+/// with the slot, the parked cars and the obstacles under the route driven, close enough to tell them apart.
 /// </summary>
 public static class ParkingReport
 {
@@ -24,7 +24,9 @@ public static class ParkingReport
         () => pm.Run.Judgements.All,
         Sentence,
         () => pm.levelID >= 0 && pm.levelID < ParkingLayouts.Count ? Ground(ParkingLayouts.All[pm.levelID]) : [],
-        () => pm.GetComponent<RouteTrace>()?.Points ?? []);
+        () => pm.GetComponent<RouteTrace>()?.Points ?? [],
+        LeastExtent: 24f,
+        Margin: 6f);
 
     /// <summary>The sentence of a parking judgement.</summary>
     public static string Sentence(Judgement j)

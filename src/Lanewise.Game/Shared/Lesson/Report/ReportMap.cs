@@ -15,11 +15,6 @@ namespace Lanewise.Game.Shared.Lesson.Report;
 /// </summary>
 internal sealed class ReportMap
 {
-    /// <summary>Metres shown round the route and the pins, and the least width of ground shown.</summary>
-    public const float Margin = 25f;
-
-    public const float LeastExtent = 60f;
-
     public const float PinSize = 46f;
 
     /// <summary>How much larger the selected pin is drawn.</summary>
@@ -48,10 +43,12 @@ internal sealed class ReportMap
 
     public IReadOnlyList<SceneObject> Pins => _pins;
 
-    public static ReportMap Draw(SceneObject clip, Vector2 box, IReadOnlyList<GroundStroke> ground, IReadOnlyList<Vector2> route, IReadOnlyList<Judgement> judgements, Action<int> select)
+    public static ReportMap Draw(SceneObject clip, Vector2 box, ReportSource source, IReadOnlyList<Judgement> judgements, Action<int> select)
     {
+        var ground = source.Ground();
+        var route = source.Route();
         var layer = UiBuild.Box(clip, "MapLayer", UiBuild.Center, Vector2.Zero, box);
-        var map = new ReportMap(layer, box, Fit(box, ground, route, judgements));
+        var map = new ReportMap(layer, box, Fit(box, source, ground, route, judgements));
         foreach (var g in ground)
         {
             MapDrawing.Stroke(layer, "Ground", map.View.ToMap(g.Start), map.View.ToMap(g.End), MathF.Max(2f, g.Width * map.View.Scale), g.Colour);
@@ -95,8 +92,8 @@ internal sealed class ReportMap
         }
     }
 
-    // The view round the route and the pins (or the ground, when neither is known), at least LeastExtent wide.
-    private static MapView Fit(Vector2 box, IReadOnlyList<GroundStroke> ground, IReadOnlyList<Vector2> route, IReadOnlyList<Judgement> judgements)
+    // The view round the route and the pins (or the ground, when neither is known), at least the source's least extent wide.
+    private static MapView Fit(Vector2 box, ReportSource source, IReadOnlyList<GroundStroke> ground, IReadOnlyList<Vector2> route, IReadOnlyList<Judgement> judgements)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
@@ -131,8 +128,8 @@ internal sealed class ReportMap
         }
 
         var centre = (min + max) / 2f;
-        var half = Vector2.Max((max - min) / 2f, new Vector2(LeastExtent / 2f));
-        return MapDrawing.Fit(centre - half, centre + half, box, Margin);
+        var half = Vector2.Max((max - min) / 2f, new Vector2(source.LeastExtent / 2f));
+        return MapDrawing.Fit(centre - half, centre + half, box, source.Margin);
     }
 
     /// <summary>The route with the points dropped that only continue a straight stretch.</summary>

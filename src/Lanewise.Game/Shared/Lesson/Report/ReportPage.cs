@@ -156,7 +156,7 @@ public sealed class ReportPage : Component
             Runtime.DestroyNow(_map.Layer);
         }
 
-        _map = ReportMap.Draw(_mapClip, MapBox(), Source.Ground(), Source.Route(), _judgements, Select);
+        _map = ReportMap.Draw(_mapClip, MapBox(), Source, _judgements, Select);
         _map.Highlight(Selected);
     }
 
