@@ -76,6 +76,32 @@ public sealed class ReportPageTests
     }
 
     [Fact]
+    public void The_map_draws_the_route_driven_with_one_stroke_per_straight_stretch()
+    {
+        // A drive round a block that ends where the car stands: 60 m one way, 40 m across, and back.
+        var (host, page) = Opened(finish: true, before: h =>
+        {
+            var trace = h.Dm().GetComponent<RouteTrace>()!;
+            var car = h.Dm().playerCar!.Position;
+            var at = new Vector2(car.X, car.Z);
+            Vector2[] legs = [new(0, 1), new(-1, 0), new(0, -1), new(1, 0)];
+            float[] lengths = [60, 40, 60, 40];
+            for (int leg = 0; leg < legs.Length; leg++)
+            {
+                for (int m = 0; m < lengths[leg]; m++)
+                {
+                    at += legs[leg];
+                    trace.Add(at);
+                }
+            }
+        });
+        using var _ = host;
+        var layer = page.Object.FindDescendant("MapLayer")!;
+        Assert.Equal(4, layer.Children.Count(c => c.Name == "Route"));
+        Assert.True(layer.Children.Count(c => c.Name == "Ground") > 10, "the town's roads are not drawn under the route");
+    }
+
+    [Fact]
     public void A_row_rings_its_pin_and_a_pin_selects_its_row()
     {
         var (host, page) = Opened(finish: true);

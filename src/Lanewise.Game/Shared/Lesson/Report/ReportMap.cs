@@ -138,7 +138,7 @@ internal sealed class ReportMap
         var kept = new List<Vector2>();
         for (int i = 0; i < route.Count; i++)
         {
-            if (kept.Count < 2 || i == route.Count - 1)
+            if (kept.Count < 2)
             {
                 kept.Add(route[i]);
                 continue;
