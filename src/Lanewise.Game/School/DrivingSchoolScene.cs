@@ -97,6 +97,7 @@ public static class DrivingSchoolScene
         managerObj.AddComponent(new LessonKeys());
         managerObj.AddComponent(new InstructorSeat());
         managerObj.AddComponent(new RouteTrace { Car = () => dm.playerCar, Running = () => !dm.checkComplete });
+        managerObj.AddComponent(new OffRouteGuide());
         var resultDrag = managerObj.AddComponent(new InputController());
         resultDrag.Enabled = false;
         managerObj.AddComponent(new ResultOrbit { rotate = resultTurn, drag = resultDrag });
