@@ -77,6 +77,9 @@ public sealed partial class Instructor : Component
         Release(DrivingManager.LiveIn(Runtime));
     }
 
+    /// <summary>The car was put down elsewhere on the route: the next frame finds it again along the whole route.</summary>
+    public void Relocate() => _located = false;
+
     private bool Prepare(DrivingManager dm)
     {
         var layout = LessonLayouts.For(dm.levelID);

@@ -29,6 +29,9 @@ public sealed class LessonJudge
     /// <summary>This run's judgements in order.</summary>
     public JudgementLog Judgements => _run.Judgements;
 
+    /// <summary>The game time the run began at; a judgement's time counts from here.</summary>
+    public double StartedAt => _run.StartedAt;
+
     /// <summary>How the run ended ("finished", "failed", "left"), once its report is queued.</summary>
     public string? Result => _run.Result;
 

@@ -23,6 +23,9 @@ public sealed class RunRecorder(string kind)
     /// <summary>This run's judgements in order.</summary>
     public JudgementLog Judgements { get; } = new();
 
+    /// <summary>The game time the run began at; a judgement's time counts from here.</summary>
+    public double StartedAt => _startedAt;
+
     /// <summary>How the run ended ("finished", "failed", "left"), once its report is queued.</summary>
     public string? Result { get; private set; }
 
