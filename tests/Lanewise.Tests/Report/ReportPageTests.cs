@@ -51,7 +51,8 @@ public sealed class ReportPageTests
     [InlineData(false)]
     public void Every_judgement_of_the_run_is_a_row_and_a_pin_however_the_run_ended(bool finish)
     {
-        var (host, page) = Opened(finish);
+        // Without the lesson's replay, as a scene that records nothing.
+        var (host, page) = Opened(finish, before: h => h.Runtime.SceneServices.Remove(h.Runtime.SceneServices.Require<IJudgementReplay>()));
         using var _ = host;
         var judged = host.Dm().Judge.Judgements.All;
         Assert.Equal(3, judged.Count);
