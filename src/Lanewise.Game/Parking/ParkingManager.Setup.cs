@@ -80,7 +80,7 @@ public sealed partial class ParkingManager
     protected override void OnStarted()
     {
         LessonAds.hideBoxBanner(Runtime);
-        Run.Begin(Runtime);
+        Run.Begin(Runtime, () => Run.Report(levelID, LessonReports.Left, 0));
         if (GetComponent<DriveRecorder>() is { } recorder)
         {
             recorder.Ended = () => checkComplete;

@@ -3,6 +3,7 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Scenes;
 using Lanewise.Game.Parking.Layouts;
+using Lanewise.Game.Shared.Access;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Decor;
 using Lanewise.Game.Shared.Lesson;
@@ -61,6 +62,7 @@ public static class ParkingSchoolScene
         var managerObj = new SceneObject(ManagerName);
         var pm = new ParkingManager();
         var hud = ParkingHud.Build(pm, mirror);
+        hud.AddComponent(new HudScaler { canvases = [hud, controls] });
         var overlay = ParkingPanels.Build(pm);
         var loading = LoadingOverlay.Build(random);
 

@@ -7,6 +7,7 @@ using Lanewise.Game.School.Hud;
 using Lanewise.Game.School.Intro;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.School.ShowMe;
+using Lanewise.Game.Shared.Access;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Cameras;
 using Lanewise.Game.Shared.Decor;
@@ -76,6 +77,7 @@ public static class DrivingSchoolScene
         var managerObj = new SceneObject(ManagerName);
         var dm = new DrivingManager();
         var (hud, overlay) = LessonHud.Build(dm, mirror);
+        hud.AddComponent(new HudScaler { canvases = [hud, controls], ignore = [dm.overSpeed] });
         var loading = LoadingOverlay.Build(random, showLargeBanner: true);
 
         dm.levels = levels;

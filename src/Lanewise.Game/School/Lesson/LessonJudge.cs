@@ -1,4 +1,5 @@
 using Lanewise.Engine.Rendering;
+using Lanewise.Game.Shared.Access;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Lesson;
 
@@ -37,8 +38,11 @@ public sealed class LessonJudge
 
     private SoundManager? Sound => LessonSound.In(_dm.Runtime);
 
-    /// <summary>The run starts now: judgement times count from here, and the report's coins from this balance.</summary>
-    public void Begin() => _run.Begin(_dm.Runtime);
+    /// <summary>
+    /// The run starts now: judgement times count from here, and the report's coins from this balance. A game
+    /// ended during the run (the window closed) reports it as left.
+    /// </summary>
+    public void Begin() => _run.Begin(_dm.Runtime, () => Report(LessonReports.Left));
 
     /// <summary>
     /// Shows the status notice: text, colour, the emoji when one is given, the coin change, and the close
@@ -48,11 +52,15 @@ public sealed class LessonJudge
     public void ShowStatus(string text, Color color, string? emoji, int delta, float closeAfter)
     {
         _dm.statusNotifaction?.SetActive(true);
+        var palette = SafePalette.Of(_dm.Runtime);
+        var (shown, good) = NoticeMark.Translate(palette, color, DrivingManager.NoticeGreen, DrivingManager.NoticeRed);
         if (_dm.statusText != null)
         {
             _dm.statusText.Text = text;
-            _dm.statusText.Color = color;
+            _dm.statusText.Color = shown;
         }
+
+        NoticeMark.Show(_dm.StatusView?.Mark, palette, good);
 
         if (emoji != null && _dm.StatusView?.Face is { } face)
         {

@@ -28,6 +28,7 @@ public static class GamePictures
         RimPictures.Register(library);
         HudPictures.Register(library);
         ReportPictures.Register(library);
+        AccessPictures.Register(library);
     }
 
     private static Vector2 V(float x, float y) => new(x, y);
