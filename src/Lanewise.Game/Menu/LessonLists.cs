@@ -1,7 +1,10 @@
+using System.Numerics;
 using Lanewise.Engine.Core;
+using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Lesson;
+using Lanewise.Game.Shared.Ui;
 
 namespace Lanewise.Game.Menu;
 
@@ -51,6 +54,15 @@ public sealed class LessonLists(MenuManager menu) : MenuPart(menu)
         parkingLevelID = Prefs.GetInt(PrefKeys.parkingID);
         AllParkingPassed = LevelLocks.Show(levels_Parking, handParking, parkingLevelID, passLevel, currentLevel);
         ShowGrades(levels_Parking, LessonGrade.ParkingSchool);
+    }
+
+    /// <summary>The plate across the top of a lesson's face that shows its best run, hidden until there is one.</summary>
+    public static void AddGradePlate(SceneObject face, float width)
+    {
+        var plate = UiBuild.Panel(face, GradeName, UiBuild.Top, new Vector2(0, 4), new Vector2(width - 26, 36), Color.Hex("#0f1c30c0"), ImageShape.Rounded, 0.5f);
+        plate.GetComponent<UiImage>()!.CatchesPointer = false;
+        UiBuild.FillLabel(plate, "Text", "", 26, Theme.Accent);
+        plate.SetActive(false);
     }
 
     // Each tile's best run, where one is stored and sound; a missing or damaged one shows nothing.

@@ -99,10 +99,7 @@ public static partial class MenuSceneBuilder
             var face = UiBuild.Stretch(card, "Face");
             UiBuild.Label(face, "Number", (i + 1).ToString(CultureInfo.InvariantCulture), 64, UiBuild.Top, new Vector2(0, 32), new Vector2(cell.X - 20, 72), bold: true).Shadow = true;
             UiBuild.Label(face, "Name", title(i), 24, UiBuild.Bottom, new Vector2(0, -16), new Vector2(cell.X - 20, 50), bold: true);
-            var grade = UiBuild.Panel(face, LessonLists.GradeName, UiBuild.Top, new Vector2(0, 4), new Vector2(cell.X - 26, 36), Color.Hex("#0f1c30c0"), ImageShape.Rounded, 0.5f);
-            grade.GetComponent<UiImage>()!.CatchesPointer = false;
-            UiBuild.FillLabel(grade, "Text", "", 26, Theme.Accent);
-            grade.SetActive(false);
+            LessonLists.AddGradePlate(face, cell.X);
             face.SetActive(false);
             var lockIcon = UiBuild.Box(card, "Lock", UiBuild.Center, new Vector2(0, -6), new Vector2(84, 84));
             UiBuild.Image(lockIcon, Color.White, picture: GamePictures.Lock).CatchesPointer = false;
