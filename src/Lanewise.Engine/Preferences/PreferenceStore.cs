@@ -72,6 +72,14 @@ public sealed class PreferenceStore
 
     public string GetString(string key) => _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Text ? v.Text : "";
 
+    /// <summary>True, with the value, only when <paramref name="key"/> holds an integer (not a float or a text).</summary>
+    public bool TryGetInt(string key, out int value)
+    {
+        bool isInt = _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int;
+        value = isInt ? v.Int : 0;
+        return isInt;
+    }
+
     public void SetInt(string key, int value) => Put(key, PreferenceValue.Of(value));
 
     public void SetFloat(string key, float value) => Put(key, PreferenceValue.Of(value));

@@ -59,7 +59,7 @@ public static partial class MenuSceneBuilder
 
     /// <summary>
     /// A scrolling grid of lesson cells. Each cell ("…Cell_i") pulses when current; its button ("…_i")
-    /// has child 0 the face (number and title), child 1 the lock, child 2 the passed tick, and the cell
+    /// has child 0 the face (number, title and the best run's grade), child 1 the lock, child 2 the passed tick, and the cell
     /// holds the pointing hand.
     /// </summary>
     private static (SceneObject Panel, UiButton?[] Buttons, SceneObject?[] Hands) LessonList(SceneObject panels, string name, string prefix, int count, int columns, Func<int, string> title, Action<int> choose, out UiScrollbar bar)
@@ -97,8 +97,9 @@ public static partial class MenuSceneBuilder
             var card = UiBuild.Stretch(holder, prefix + n);
             UiBuild.Image(card, Color.White, picture: MenuPictures.LevelLocked).KeepAspect = false;
             var face = UiBuild.Stretch(card, "Face");
-            UiBuild.Label(face, "Number", (i + 1).ToString(CultureInfo.InvariantCulture), 64, UiBuild.Top, new Vector2(0, 10), new Vector2(cell.X - 20, 80), bold: true).Shadow = true;
-            UiBuild.Label(face, "Name", title(i), 24, UiBuild.Bottom, new Vector2(0, -22), new Vector2(cell.X - 20, 50), bold: true);
+            UiBuild.Label(face, "Number", (i + 1).ToString(CultureInfo.InvariantCulture), 64, UiBuild.Top, new Vector2(0, 32), new Vector2(cell.X - 20, 72), bold: true).Shadow = true;
+            UiBuild.Label(face, "Name", title(i), 24, UiBuild.Bottom, new Vector2(0, -16), new Vector2(cell.X - 20, 50), bold: true);
+            LessonLists.AddGradePlate(face, cell.X);
             face.SetActive(false);
             var lockIcon = UiBuild.Box(card, "Lock", UiBuild.Center, new Vector2(0, -6), new Vector2(84, 84));
             UiBuild.Image(lockIcon, Color.White, picture: GamePictures.Lock).CatchesPointer = false;

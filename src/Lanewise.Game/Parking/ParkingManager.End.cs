@@ -137,6 +137,10 @@ public sealed partial class ParkingManager
         ShowCoins();
         SoundService?.StopIndicatorSound();
         Run.Report(levelID, LessonReports.Finished, 3); // a parked car earns all three stars
+        if (!Ledger.Watched)
+        {
+            LessonGrade.Keep(prefs, LessonGrade.ParkingSchool, levelID, LessonGrade.Of(Run.Judgements.All, 3, FinishCoins));
+        }
     }
 
     // The lesson after this one becomes playable; passing the last one leaves "parkingID" one past it.

@@ -5,6 +5,7 @@ using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared.Art;
 using Lanewise.Game.Shared.Lesson;
+using Lanewise.Game.Shared.Lesson.Report;
 using Lanewise.Game.Shared.Ui;
 
 namespace Lanewise.Game.Parking;
@@ -64,7 +65,9 @@ public static class ParkingPanels
 
     private static void Result(SceneObject overlay, ParkingManager pm)
     {
-        var card = ResultCard.Build(overlay, new ResultCard.Actions(pm.Home, pm.Restart, pm.Next, pm.SkipLevel_fun));
+        ReportPage? report = null;
+        var card = ResultCard.Build(overlay, new ResultCard.Actions(pm.Home, pm.Restart, pm.Next, pm.SkipLevel_fun, () => report?.Open()));
+        report = ReportPage.Build(card.Panel, card.Card, ParkingReport.Source(pm));
         pm.TakeResultCard(card);
         pm.totalCoinTxt = card.Coins;
     }

@@ -7,6 +7,7 @@ using Lanewise.Game.Shared.Access;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Decor;
 using Lanewise.Game.Shared.Lesson;
+using Lanewise.Game.Shared.Lesson.Report;
 using Lanewise.Game.Shared.Replay;
 using Lanewise.Game.Shared.Shell;
 using Lanewise.Packages.vehicle;
@@ -80,6 +81,7 @@ public static class ParkingSchoolScene
         managerObj.AddComponent(new ParkingKeys());
         managerObj.AddComponent(new AutoDriveHold());
         managerObj.AddComponent(new SlotArrow());
+        managerObj.AddComponent(new RouteTrace { Car = () => pm.playerCar, Running = () => !pm.checkComplete });
         managerObj.AddComponent(new DriveRecorder());
         var replay = managerObj.AddComponent(new JudgementReplayer());
         replay.FindZone = name => replay.Runtime.FindAny(name);

@@ -12,6 +12,7 @@ using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Cameras;
 using Lanewise.Game.Shared.Decor;
 using Lanewise.Game.Shared.Lesson;
+using Lanewise.Game.Shared.Lesson.Report;
 using Lanewise.Game.Shared.Replay;
 using Lanewise.Game.Shared.Shell;
 using Lanewise.Game.Shared.World;
@@ -99,6 +100,7 @@ public static class DrivingSchoolScene
         managerObj.AddComponent(new AutoDrive());
         managerObj.AddComponent(new LessonKeys());
         managerObj.AddComponent(new InstructorSeat());
+        managerObj.AddComponent(new RouteTrace { Car = () => dm.playerCar, Running = () => !dm.checkComplete });
         managerObj.AddComponent(new OffRouteGuide());
         managerObj.AddComponent(new DriveRecorder());
         var replay = managerObj.AddComponent(new JudgementReplayer());

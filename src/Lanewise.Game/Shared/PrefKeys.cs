@@ -59,5 +59,15 @@ public static class PrefKeys
     /// <summary>"RimsNO_" + k: the rim number applied to car k.</summary>
     public static string RimsNO(int car) => "RimsNO_" + Dec(car);
 
+    /// <summary>
+    /// "BestStars_" + school + "_" + n, "BestPenalties_…", "BestCoins_…": the best finished run of lesson n
+    /// (from 0) of a school ("lesson" for the driving school, "parking"), integers. Our own keys beside the design's.
+    /// </summary>
+    public static string BestStars(string school, int lesson) => "BestStars_" + school + "_" + Dec(lesson);
+
+    public static string BestPenalties(string school, int lesson) => "BestPenalties_" + school + "_" + Dec(lesson);
+
+    public static string BestCoins(string school, int lesson) => "BestCoins_" + school + "_" + Dec(lesson);
+
     private static string Dec(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

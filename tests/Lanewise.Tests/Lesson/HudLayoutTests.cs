@@ -114,8 +114,8 @@ public class HudLayoutTests
         ["settings"] = ("SettingPanel", ["SoundSlider", "MusicSlider", "ArrowBtn", "SteeringBtn", "TiltBtn", "LowQualityBtn", "MediumQualityBtn", "HighQualityBtn", "BackSettingButton"]),
         ["congratulation"] = ("CongratesPanel", ["Title", "Trophy"]),
         ["final"] = ("FinalPopUp", ["Card"]),
-        ["lesson complete"] = ("CompletePanel", ["Stars", "HomeButton", "RestartButton", "NextButton"]),
-        ["lesson failed"] = ("CompletePanel", ["Stars", "FailHomeButton", "FailRestartButton", "SkipLevelButton"]),
+        ["lesson complete"] = ("CompletePanel", ["Stars", "Coins", "ReportButton", "HomeButton", "RestartButton", "NextButton"]),
+        ["lesson failed"] = ("CompletePanel", ["Stars", "Coins", "ReportButton", "FailHomeButton", "FailRestartButton", "SkipLevelButton"]),
     };
 
     [Theory]

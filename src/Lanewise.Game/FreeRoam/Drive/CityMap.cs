@@ -15,8 +15,7 @@ public sealed class CityMap : Component
 {
     private readonly List<(MapMarker marker, SceneObject dot)> _dots = new();
     private SceneObject? _player;
-    private Vector2 _centre;
-    private float _scale = 1f;
+    private MapView _view = new(Vector2.Zero, 1f);
 
     public RoadLayout? Layout { get; init; }
 
@@ -42,24 +41,15 @@ public sealed class CityMap : Component
         {
             foreach (var p in new[] { s.Start, s.End })
             {
-                var m = new Vector2(-p.X, -p.Z);
-                min = Vector2.Min(min, m);
-                max = Vector2.Max(max, m);
+                min = Vector2.Min(min, MapDrawing.Flat(p));
+                max = Vector2.Max(max, MapDrawing.Flat(p));
             }
         }
 
-        _centre = (min + max) / 2f;
-        var extent = max - min + new Vector2(Margin * 2);
-        _scale = Side / MathF.Max(extent.X, extent.Y);
+        _view = MapDrawing.Fit(min, max, new Vector2(Side), Margin);
         foreach (var s in Layout.Strips)
         {
-            var a = ToMap(s.Start);
-            var b = ToMap(s.End);
-            var d = b - a;
-            float width = MathF.Max(3f, s.Width * _scale);
-            // Turned about its centre: screen angles run clockwise, and the strip's length lies along its local y.
-            float angle = MathF.Atan2(d.X, -d.Y) * 180f / MathF.PI;
-            Rect("Road", (a + b) / 2f, new Vector2(width, d.Length() + width * 0.5f), angle, Roads);
+            MapDrawing.Stroke(Object, "Road", ToMap(s.Start), ToMap(s.End), MathF.Max(3f, s.Width * _view.Scale), Roads);
         }
 
         foreach (var marker in Runtime.FindComponents<MapMarker>(includeInactive: true))
@@ -101,14 +91,8 @@ public sealed class CityMap : Component
     }
 
     /// <summary>A world position in map units from the map's centre.</summary>
-    public Vector2 ToMap(Vector3 world) => (new Vector2(-world.X, -world.Z) - _centre) * _scale;
+    public Vector2 ToMap(Vector3 world) => _view.ToMap(world);
 
-    private SceneObject Rect(string name, Vector2 at, Vector2 size, float rotation, Color color, ImageShape shape = ImageShape.Rectangle)
-    {
-        var o = UiBuild.Box(Object, name, UiBuild.Center, at, size);
-        o.GetComponent<UiRect>()!.Rotation = rotation;
-        o.GetComponent<UiRect>()!.Pivot = new Vector2(0.5f, 0.5f);
-        UiBuild.Image(o, color, shape).CatchesPointer = false;
-        return o;
-    }
+    private SceneObject Rect(string name, Vector2 at, Vector2 size, float rotation, Color color, ImageShape shape = ImageShape.Rectangle) =>
+        MapDrawing.Mark(Object, name, at, size, rotation, color, shape);
 }

@@ -6,6 +6,7 @@ using Lanewise.Engine.Ui;
 using Lanewise.Game.School.Lesson;
 using Lanewise.Game.Shared.Art;
 using Lanewise.Game.Shared.Lesson;
+using Lanewise.Game.Shared.Lesson.Report;
 using Lanewise.Game.Shared.Ui;
 
 namespace Lanewise.Game.School.Hud;
@@ -41,7 +42,9 @@ public static class HudResult
 
     private static void BuildResult(SceneObject overlay, DrivingManager dm)
     {
-        var card = ResultCard.Build(overlay, new ResultCard.Actions(dm.Home_fun, dm.Restart_fun, dm.Next_fun, dm.SkipLevel_fun));
+        ReportPage? report = null;
+        var card = ResultCard.Build(overlay, new ResultCard.Actions(dm.Home_fun, dm.Restart_fun, dm.Next_fun, dm.SkipLevel_fun, () => report?.Open()));
+        report = ReportPage.Build(card.Panel, card.Card, SchoolReport.Source(dm));
         dm.TakeResultCard(card);
         dm.totalCoinTxt = card.CoinsCaption; // in the school the caption turns red with the count on a failed lesson
         dm.totalCoinCompleteTxt = card.Coins;

@@ -77,6 +77,10 @@ internal sealed class LessonEnd(DrivingManager dm)
         }
 
         dm.Judge.Report(LessonReports.Finished);
+        if (!dm.Score.Watched)
+        {
+            LessonGrade.Keep(prefs, LessonGrade.DrivingSchool, dm.levelID, LessonGrade.Of(dm.Judge.Judgements.All, dm.Score.StarCount, DrivingManager.FinishCoins));
+        }
 
         dm.Sound?.StopIndicatorSound();
         LessonAds.ShowGenericVideoAd(dm.Runtime, "lesson-complete");

@@ -27,6 +27,7 @@ public static class GamePictures
         ShopFronts.Register(library);
         RimPictures.Register(library);
         HudPictures.Register(library);
+        ReportPictures.Register(library);
         AccessPictures.Register(library);
     }
 
