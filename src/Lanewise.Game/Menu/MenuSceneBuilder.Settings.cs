@@ -86,12 +86,14 @@ public static partial class MenuSceneBuilder
         var keys = new UiText?[actions.Count];
         var rows = new UiImage?[actions.Count];
         var look = page.AddComponent(new ControlsPage());
-        int perColumn = (actions.Count + 1) / 2;
+        int perColumn = (actions.Count + 2) / 2; // the actions, then the gearbox row
+        float pitch = MathF.Min(74f, 560f / perColumn);
+        Vector2 Cell(int i) => new(-330 + i / perColumn * 660, -300 + i % perColumn * pitch);
+        var rowSize = new Vector2(620, pitch - 10);
         for (int i = 0; i < actions.Count; i++)
         {
-            int col = i / perColumn, row = i % perColumn;
-            var at = new Vector2(-330 + col * 660, -300 + row * 74);
-            var r = UiBuild.Panel(page, "Bind_" + actions[i].GameKey, UiBuild.Center, at, new Vector2(620, 64), MenuLook.Row, ImageShape.Rounded, 0.3f);
+            var at = Cell(i);
+            var r = UiBuild.Panel(page, "Bind_" + actions[i].GameKey, UiBuild.Center, at, rowSize, MenuLook.Row, ImageShape.Rounded, 0.3f);
             UiBuild.Label(r, "Action", actions[i].Name, 30, UiBuild.Left, new Vector2(24, 0), new Vector2(330, 56), TextAlign.Left, bold: true);
             keys[i] = UiBuild.Label(r, "Key", "", 30, UiBuild.Right, new Vector2(-24, 0), new Vector2(240, 56), TextAlign.Right, Theme.Accent, bold: true);
             rows[i] = r.GetComponent<UiImage>();
@@ -99,12 +101,23 @@ public static partial class MenuSceneBuilder
             r.AddComponent(new UiButton()).OnClick(() => look.BeginCapture(action));
         }
 
-        WidgetKit.Caption(page, "FixedKeys", "Fixed: Esc back / pause  ·  F11 full screen  ·  F12 screenshot  ·  arrows drive", 26, UiBuild.Center, new Vector2(0, 250), new Vector2(1300, 44), Theme.Muted, bold: false);
+        BuildGearboxRow(page, Cell(actions.Count), rowSize);
+        WidgetKit.Caption(page, "FixedKeys", "Fixed: Esc back / pause  ·  F11 full screen  ·  F12 screenshot  ·  arrows drive  ·  1-5 gears, 0 neutral", 26, UiBuild.Center, new Vector2(0, 250), new Vector2(1300, 44), Theme.Muted, bold: false);
         look.message = WidgetKit.Caption(page, "ControlsMessage", "", 30, UiBuild.Center, new Vector2(0, 300), new Vector2(1300, 48), Theme.Accent);
         UiBuild.Button(page, "ResetControls", "RESET", UiBuild.Center, new Vector2(-220, 380), new Vector2(360, 84), Theme.Navy, fontSize: 32).OnClick(look.ResetDefaults);
         UiBuild.Button(page, "ControlsDone", "DONE", UiBuild.Center, new Vector2(220, 380), new Vector2(360, 84), Theme.Go, fontSize: 32).OnClick(m.Settings.CloseControls_fun);
         look.keyTexts = keys;
         look.rowImages = rows;
+    }
+
+    // GEARBOX: AUTOMATIC / MANUAL, a row like the key rows; a click switches it.
+    private static void BuildGearboxRow(SceneObject page, Vector2 at, Vector2 size)
+    {
+        var r = UiBuild.Panel(page, "GearboxRow", UiBuild.Center, at, size, MenuLook.Row, ImageShape.Rounded, 0.3f);
+        UiBuild.Label(r, "Action", "GEARBOX", 30, UiBuild.Left, new Vector2(24, 0), new Vector2(330, 56), TextAlign.Left, bold: true);
+        var choice = r.AddComponent(new GearboxChoice());
+        choice.value = UiBuild.Label(r, "Value", "", 30, UiBuild.Right, new Vector2(-24, 0), new Vector2(240, 56), TextAlign.Right, Theme.Go, bold: true);
+        r.AddComponent(new UiButton()).OnClick(choice.Switch_fun);
     }
 
     private static void BuildProfile(SceneObject panels, MenuManager m)

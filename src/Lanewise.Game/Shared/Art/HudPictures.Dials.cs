@@ -47,6 +47,25 @@ public static partial class HudPictures
         c.Text("N", V(0.64f, 0.5f), 0.12f, Color.White, weight: 0.18f);
     }
 
+    // The manual gate: three slots joined across the middle (neutral); first, third and fifth at the top,
+    // second, fourth and reverse at the bottom. The lever's captions number the slots.
+    private static void DrawManualGate(VectorCanvas c)
+    {
+        c.RoundedRect(V(0.06f, 0.04f), V(0.94f, 0.96f), 0.1f, Panel);
+        var slot = Color.Hex("#0c1016");
+        foreach (float x in (float[])[ManualGateColumns[0], ManualGateColumns[1], ManualGateColumns[2]])
+        {
+            c.Line(V(x, ManualGateRows[0]), V(x, ManualGateRows[1]), 0.07f, slot);
+        }
+
+        c.Line(V(ManualGateColumns[0], 0.5f), V(ManualGateColumns[2], 0.5f), 0.07f, slot);
+    }
+
+    /// <summary>Where the manual gate's three slots run across the lever, and where they end at the top and bottom (shares of its size).</summary>
+    public static readonly float[] ManualGateColumns = [0.25f, 0.5f, 0.75f];
+
+    public static readonly float[] ManualGateRows = [0.21f, 0.79f];
+
     private static void DrawHand(VectorCanvas c)
     {
         var skin = Color.Hex("#ffd9b3");

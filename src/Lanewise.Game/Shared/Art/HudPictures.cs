@@ -37,6 +37,7 @@ public static partial class HudPictures
     public const string Skip = "icon_skip";
     public const string Speedometer = "speedometer";
     public const string GearGate = "gear_gate";
+    public const string ManualGate = "manual_gate";
     public const string PointingHand = "pointing_hand";
 
     public const int IconSize = 128;
@@ -44,7 +45,7 @@ public static partial class HudPictures
 
     /// <summary>Every text the pictures write, so the font's coverage can be checked.</summary>
     public static readonly string[] Texts =
-        ["ENGINE", "START", "STOP", "A", "P", "R", "N", "D", "!", .. Enumerable.Range(0, 10).Select(i => (i * 20).ToString(CultureInfo.InvariantCulture))];
+        ["ENGINE", "START", "STOP", "A", "P", "R", "N", "D", "!", "12345", .. Enumerable.Range(0, 10).Select(i => (i * 20).ToString(CultureInfo.InvariantCulture))];
 
     private static readonly (string Name, int Size, Action<VectorCanvas> Draw)[] Recipes =
     [
@@ -76,6 +77,7 @@ public static partial class HudPictures
         (Skip, IconSize, DrawSkip),
         (Speedometer, LargeSize, DrawSpeedometer),
         (GearGate, LargeSize, DrawGearGate),
+        (ManualGate, LargeSize, DrawManualGate),
         (PointingHand, IconSize, DrawHand),
     ];
 
