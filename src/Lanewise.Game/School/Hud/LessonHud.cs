@@ -21,6 +21,7 @@ public static class LessonHud
         var hud = Canvas(HudName, 10);
         HudNotices.Build(hud, dm);
         HudSpeed.Build(hud, dm);
+        HudRevs.Build(hud);
         HudLights.Build(hud, dm);
         HudStars.Build(hud, dm);
         HudDashboard.Build(hud, dm, mirror);

@@ -47,6 +47,35 @@ public static partial class HudPictures
         c.Text("N", V(0.64f, 0.5f), 0.12f, Color.White, weight: 0.18f);
     }
 
+    /// <summary>Highest revs on the rev counter's face, rpm.</summary>
+    public const float RevDialMax = 8000f;
+
+    /// <summary>Angle of engine revs on the rev counter: 0 at lower left, <see cref="RevDialMax"/> at lower right.</summary>
+    public static float RevDegrees(float rpm) => 135f + Math.Clamp(rpm, 0, RevDialMax) / RevDialMax * 270f;
+
+    // The rev counter: thousands of revs from 0 to 8, the last one and a half in red (the cars' limiters lie near it).
+    private static void DrawRevCounter(VectorCanvas c)
+    {
+        var centre = V(0.5f, 0.5f);
+        c.Circle(centre, 0.495f, Steel);
+        c.Circle(centre, 0.475f, Color.Hex("#10151c"));
+        c.Arc(centre, 0.43f, RevDegrees(6500), RevDegrees(RevDialMax), 0.035f, Color.Hex("#e3261b"));
+        for (int rpm = 0; rpm <= (int)RevDialMax; rpm += 500)
+        {
+            float a = RevDegrees(rpm) * MathF.PI / 180f;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            bool major = rpm % 1000 == 0;
+            c.Line(centre + dir * (major ? 0.36f : 0.39f), centre + dir * 0.445f, major ? 0.02f : 0.012f, Color.White);
+            if (major)
+            {
+                c.Text((rpm / 1000).ToString(CultureInfo.InvariantCulture), centre + dir * 0.29f, 0.07f, Color.White, weight: 0.17f);
+            }
+        }
+
+        c.Text("x1000", V(0.5f, 0.8f), 0.05f, Color.White, weight: 0.15f);
+        c.Circle(centre, 0.05f, Steel);
+    }
+
     // The manual gate: three slots joined across the middle (neutral); first, third and fifth at the top,
     // second, fourth and reverse at the bottom. The lever's captions number the slots.
     private static void DrawManualGate(VectorCanvas c)

@@ -38,6 +38,7 @@ public static partial class HudPictures
     public const string Speedometer = "speedometer";
     public const string GearGate = "gear_gate";
     public const string ManualGate = "manual_gate";
+    public const string RevCounter = "rev_counter";
     public const string PointingHand = "pointing_hand";
 
     public const int IconSize = 128;
@@ -45,7 +46,7 @@ public static partial class HudPictures
 
     /// <summary>Every text the pictures write, so the font's coverage can be checked.</summary>
     public static readonly string[] Texts =
-        ["ENGINE", "START", "STOP", "A", "P", "R", "N", "D", "!", "12345", .. Enumerable.Range(0, 10).Select(i => (i * 20).ToString(CultureInfo.InvariantCulture))];
+        ["ENGINE", "START", "STOP", "A", "P", "R", "N", "D", "!", "12345", "x1000", .. Enumerable.Range(0, 10).Select(i => (i * 20).ToString(CultureInfo.InvariantCulture))];
 
     private static readonly (string Name, int Size, Action<VectorCanvas> Draw)[] Recipes =
     [
@@ -78,6 +79,7 @@ public static partial class HudPictures
         (Speedometer, LargeSize, DrawSpeedometer),
         (GearGate, LargeSize, DrawGearGate),
         (ManualGate, LargeSize, DrawManualGate),
+        (RevCounter, LargeSize, DrawRevCounter),
         (PointingHand, IconSize, DrawHand),
     ];
 
