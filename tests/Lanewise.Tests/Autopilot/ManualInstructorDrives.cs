@@ -1,0 +1,60 @@
+using Lanewise.Game.School.Lesson;
+using Xunit.Abstractions;
+
+namespace Lanewise.Tests.Autopilot;
+
+/// <summary>
+/// The instructor drives every lesson in a manual car, working the clutch and the gears, to the finish
+/// with no penalty and no stall. Dealt out like the automatic drives, so the shares run side by side.
+/// </summary>
+public abstract class ManualInstructorDrives(ITestOutputHelper output)
+{
+    protected static TheoryData<int> Share(int share) =>
+        [.. Enumerable.Range(0, DrivingManager.LastLesson + 1).Where(l => l % InstructorLessonDrives.Shares == share)];
+
+    protected void Drive(int levelID)
+    {
+        var run = InstructorRun.Drive(levelID, manual: true);
+        output.WriteLine($"lesson {levelID} in manual: {run.Seconds:0} s, {run.Delta:+0;-0} coins, {run.Stalls} stalls, {run.Where}");
+        Assert.True(run.Finished, $"lesson {levelID} not finished in manual: {run.Where}; penalties: {string.Join(" | ", run.Penalties)}");
+        Assert.Empty(run.Penalties);
+        Assert.Equal(0, run.Stalls);
+        Assert.Equal(1, run.Unlocked);
+    }
+}
+
+public sealed class ManualInstructorDrives0(ITestOutputHelper output) : ManualInstructorDrives(output)
+{
+    public static TheoryData<int> Lessons() => Share(0);
+
+    [Theory]
+    [MemberData(nameof(Lessons))]
+    public void The_instructor_completes_the_lesson_in_a_manual_car(int levelID) => Drive(levelID);
+}
+
+public sealed class ManualInstructorDrives1(ITestOutputHelper output) : ManualInstructorDrives(output)
+{
+    public static TheoryData<int> Lessons() => Share(1);
+
+    [Theory]
+    [MemberData(nameof(Lessons))]
+    public void The_instructor_completes_the_lesson_in_a_manual_car(int levelID) => Drive(levelID);
+}
+
+public sealed class ManualInstructorDrives2(ITestOutputHelper output) : ManualInstructorDrives(output)
+{
+    public static TheoryData<int> Lessons() => Share(2);
+
+    [Theory]
+    [MemberData(nameof(Lessons))]
+    public void The_instructor_completes_the_lesson_in_a_manual_car(int levelID) => Drive(levelID);
+}
+
+public sealed class ManualInstructorDrives3(ITestOutputHelper output) : ManualInstructorDrives(output)
+{
+    public static TheoryData<int> Lessons() => Share(3);
+
+    [Theory]
+    [MemberData(nameof(Lessons))]
+    public void The_instructor_completes_the_lesson_in_a_manual_car(int levelID) => Drive(levelID);
+}
