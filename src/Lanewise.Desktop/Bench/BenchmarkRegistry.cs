@@ -16,6 +16,7 @@ public static class BenchmarkRegistry
         ("menu", "the main menu over the showroom: headless frame cost, rendered frame time at 1280x720, and the engine's bare-raylib ratio", MenuBenchmark.Run),
         ("lessons", "the instructor drives all 24 lessons headless: simulated seconds per real second, the slowest lesson's frame cost", LessonsBenchmark.Run),
         ("referee", "fair judging: the instructor drives the 24 lessons with traffic and parks the 15 parking lessons under five seeds; runs, clean runs, penalties and the rules covered", RefereeBenchmark.Run),
+        ("gearbox", "how the gearboxes feel: 0-50 km/h and a 10 % hill start, automatic and manual, for two cars (simulated seconds and metres)", GearboxBenchmark.Run),
         ("parking", "the instructor parks all 15 parking lessons headless (simulated seconds per real second), and the parking scene's frame time at 1280x720", ParkingBenchmark.Run),
     ];
 

@@ -15,10 +15,11 @@ public abstract class ManualInstructorDrives(ITestOutputHelper output)
     protected void Drive(int levelID)
     {
         var run = InstructorRun.Drive(levelID, manual: true);
-        output.WriteLine($"lesson {levelID} in manual: {run.Seconds:0} s, {run.Delta:+0;-0} coins, {run.Stalls} stalls, {run.Where}");
+        output.WriteLine($"lesson {levelID} in manual: {run.Seconds:0} s, {run.Delta:+0;-0} coins, {run.Stalls} stalls, up to gear {run.TopGear}, {run.Where}");
         Assert.True(run.Finished, $"lesson {levelID} not finished in manual: {run.Where}; penalties: {string.Join(" | ", run.Penalties)}");
         Assert.Empty(run.Penalties);
         Assert.Equal(0, run.Stalls);
+        Assert.True(run.TopGear >= 2, $"never changed up: top gear {run.TopGear}");
         Assert.Equal(1, run.Unlocked);
     }
 }
