@@ -101,23 +101,13 @@ public static partial class MenuSceneBuilder
             r.AddComponent(new UiButton()).OnClick(() => look.BeginCapture(action));
         }
 
-        BuildGearboxRow(page, Cell(actions.Count), rowSize);
+        GearboxChoice.Build(page, Cell(actions.Count), rowSize);
         WidgetKit.Caption(page, "FixedKeys", "Fixed: Esc back / pause  ·  F11 full screen  ·  F12 screenshot  ·  arrows drive  ·  1-5 gears, 0 neutral", 26, UiBuild.Center, new Vector2(0, 250), new Vector2(1300, 44), Theme.Muted, bold: false);
         look.message = WidgetKit.Caption(page, "ControlsMessage", "", 30, UiBuild.Center, new Vector2(0, 300), new Vector2(1300, 48), Theme.Accent);
         UiBuild.Button(page, "ResetControls", "RESET", UiBuild.Center, new Vector2(-220, 380), new Vector2(360, 84), Theme.Navy, fontSize: 32).OnClick(look.ResetDefaults);
         UiBuild.Button(page, "ControlsDone", "DONE", UiBuild.Center, new Vector2(220, 380), new Vector2(360, 84), Theme.Go, fontSize: 32).OnClick(m.Settings.CloseControls_fun);
         look.keyTexts = keys;
         look.rowImages = rows;
-    }
-
-    // GEARBOX: AUTOMATIC / MANUAL, a row like the key rows; a click switches it.
-    private static void BuildGearboxRow(SceneObject page, Vector2 at, Vector2 size)
-    {
-        var r = UiBuild.Panel(page, "GearboxRow", UiBuild.Center, at, size, MenuLook.Row, ImageShape.Rounded, 0.3f);
-        UiBuild.Label(r, "Action", "GEARBOX", 30, UiBuild.Left, new Vector2(24, 0), new Vector2(330, 56), TextAlign.Left, bold: true);
-        var choice = r.AddComponent(new GearboxChoice());
-        choice.value = UiBuild.Label(r, "Value", "", 30, UiBuild.Right, new Vector2(-24, 0), new Vector2(240, 56), TextAlign.Right, Theme.Go, bold: true);
-        r.AddComponent(new UiButton()).OnClick(choice.Switch_fun);
     }
 
     private static void BuildProfile(SceneObject panels, MenuManager m)

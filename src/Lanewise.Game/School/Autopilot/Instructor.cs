@@ -57,7 +57,7 @@ public sealed partial class Instructor : Component
 
         WorkCabin(dm);
         var car = dm.playerCar?.GetComponent<CarController>();
-        RestartAfterStall(dm, car);
+        _gearbox.RestartAfterStall(car, dm.isEngine, dm.engineBtn2);
         if (car == null || !dm.isEngine || !car.CanControl)
         {
             return;

@@ -1,3 +1,5 @@
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared.Lesson;
 using Lanewise.Packages.vehicle;
 
@@ -105,11 +107,23 @@ public sealed class InstructorGearbox
         return d.ClutchPedal <= Drivetrain.FullTake + 0.1f;
     }
 
-    /// <summary>After a stall (which it should never have): clutch down, so the engine button starts it cleanly.</summary>
-    public void Stalled(CarController car)
+    /// <summary>
+    /// After a stall (which it should never have): the clutch down, then the engine button, so the engine
+    /// starts cleanly; nothing while the engine runs or was switched off by hand.
+    /// </summary>
+    public void RestartAfterStall(CarController? car, bool engineOn, SceneObject? engineButton)
     {
+        if (car is not { IsManual: true, EngineRunning: false, Drivetrain.Stalled: true } || engineOn)
+        {
+            return;
+        }
+
         car.Drivetrain.HeldClutch = 1f;
         _changingTo = null;
+        if (car.Drivetrain.ClutchPedal >= 1f && engineButton is { ActiveInHierarchy: true } && engineButton.GetComponent<UiButton>() is { Interactable: true } button)
+        {
+            button.Click();
+        }
     }
 
     /// <summary>Takes the foot off the clutch (the instructor lets go of the car).</summary>

@@ -38,12 +38,7 @@ public sealed partial class DrivingManager
     public void Gear_fun() => Cabin.Gear_fun();
 
     /// <summary>What the notice says when a manual car's engine stalls; it costs nothing.</summary>
-    public const string StalledText = "Engine stalled: press the clutch and start again";
-
-    /// <summary>Colour of the stall notice: a warning, neither a reward nor a penalty.</summary>
-    public static readonly Color NoticeAmber = Color.Hex("#ffb627");
-
-    private void EngineStalled() => ShowStatus(StalledText, NoticeAmber, sadEmoji, 0, 3f);
+    public const string StalledText = LessonNotices.StalledText;
 
     // ---- seat belt -------------------------------------------------------------------------
 
