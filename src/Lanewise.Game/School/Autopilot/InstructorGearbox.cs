@@ -30,6 +30,9 @@ public sealed class InstructorGearbox
     /// <summary>Revs at which the pulling-away clutch is held at the biting point.</summary>
     private const float BiteStartRpm = 1300f;
 
+    /// <summary>Below this speed the instructor moves off in first whatever gear it finds.</summary>
+    private const float PullAwayKmh = 6f;
+
     private int? _changingTo;
 
     /// <summary>
@@ -76,7 +79,8 @@ public sealed class InstructorGearbox
             return false;
         }
 
-        if (gear <= 0)
+        // Moving off from neutral, reverse or a standstill in a higher gear (a car taken over from a learner): first.
+        if (gear <= 0 || (gear > 1 && car.SpeedKmh < PullAwayKmh))
         {
             Change(1);
             return false;

@@ -46,7 +46,7 @@ public static partial class HudPictures
 
     /// <summary>Every text the pictures write, so the font's coverage can be checked.</summary>
     public static readonly string[] Texts =
-        ["ENGINE", "START", "STOP", "A", "P", "R", "N", "D", "!", "12345", "x1000", .. Enumerable.Range(0, 10).Select(i => (i * 20).ToString(CultureInfo.InvariantCulture))];
+        ["ENGINE", "START", "STOP", "A", "P", "R", "N", "D", "!", "12345", "X1000", .. Enumerable.Range(0, 10).Select(i => (i * 20).ToString(CultureInfo.InvariantCulture))];
 
     private static readonly (string Name, int Size, Action<VectorCanvas> Draw)[] Recipes =
     [
