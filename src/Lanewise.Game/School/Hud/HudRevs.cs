@@ -20,7 +20,7 @@ public static class HudRevs
         var needleRect = needle.GetComponent<UiRect>()!;
         needleRect.Pivot = new Vector2(0.5f, 1f);
         UiBuild.Image(needle, Color.Hex("#ff5a3c"), ImageShape.Rounded, roundness: 0.5f).CatchesPointer = false;
-        var gear = HudKit.Caption(dial, "Gear", "N", 46, UiBuild.Center, new Vector2(0, 44), new Vector2(80, 54), Theme.Accent);
+        var gear = HudKit.Caption(dial, "Gear", "N", 42, UiBuild.Center, new Vector2(0, 60), new Vector2(80, 46), Theme.Accent);
         var stall = UiBuild.Panel(holder, "StallWarning", UiBuild.Bottom, new Vector2(0, 44), new Vector2(190, 40), Theme.Stop, ImageShape.Rounded, 0.4f);
         stall.GetComponent<UiImage>()!.CatchesPointer = false;
         HudKit.Caption(stall, "Text", "STALLED", 26, UiBuild.Center, Vector2.Zero, new Vector2(180, 36));

@@ -72,7 +72,7 @@ public static partial class HudPictures
             }
         }
 
-        c.Text("X1000", V(0.5f, 0.8f), 0.05f, Color.White, weight: 0.15f);
+        c.Text("X1000", V(0.5f, 0.66f), 0.042f, Color.White, weight: 0.15f);
         c.Circle(centre, 0.05f, Steel);
     }
 

@@ -11,7 +11,8 @@ public static class ManualGearKeys
 {
     public static void Read(InputState input, LessonCabin? cabin)
     {
-        if (cabin?.Car is not { IsManual: true })
+        // Like the lever's own key, they work only while the lever is on screen (not in the intro, not after the finish).
+        if (cabin?.Car is not { IsManual: true } || cabin.gearBtn is not { ActiveInHierarchy: true })
         {
             return;
         }
