@@ -39,6 +39,8 @@ public static partial class HudPictures
     public const string GearGate = "gear_gate";
     public const string ManualGate = "manual_gate";
     public const string RevCounter = "rev_counter";
+    public const string GearDrive = "gear_drive";
+    public const string GearReverse = "gear_reverse";
     public const string PointingHand = "pointing_hand";
 
     public const int IconSize = 128;
@@ -80,6 +82,8 @@ public static partial class HudPictures
         (GearGate, LargeSize, DrawGearGate),
         (ManualGate, LargeSize, DrawManualGate),
         (RevCounter, LargeSize, DrawRevCounter),
+        (GearDrive, IconSize, c => DrawGearIn(c, reverse: false)),
+        (GearReverse, IconSize, c => DrawGearIn(c, reverse: true)),
         (PointingHand, IconSize, DrawHand),
     ];
 
