@@ -63,7 +63,7 @@ public class ManualLessonTests
         host.Hold(Key.S);
         int coins = host.Coins();
         Assert.True(host.RunUntil(() => !car.EngineRunning, 10f), "braking to a stop in gear never stalled");
-        Assert.Equal(DrivingManager.StalledText, host.Status());
+        Assert.Equal(LessonNotices.StalledText, host.Status());
         Assert.True(dm.statusNotifaction!.ActiveInHierarchy, "the stall notice is not on screen");
         Assert.Equal(coins, host.Coins());
         Assert.False(dm.isEngine);

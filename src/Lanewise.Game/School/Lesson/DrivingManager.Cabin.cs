@@ -37,9 +37,6 @@ public sealed partial class DrivingManager
     /// <summary>Shifts between forward and reverse through the dashboard gear buttons.</summary>
     public void Gear_fun() => Cabin.Gear_fun();
 
-    /// <summary>What the notice says when a manual car's engine stalls; it costs nothing.</summary>
-    public const string StalledText = LessonNotices.StalledText;
-
     // ---- seat belt -------------------------------------------------------------------------
 
     /// <summary>The seat-belt button: fastened, +35 and a star.</summary>

@@ -6,8 +6,9 @@ using Lanewise.Game.Shared.Lesson;
 namespace Lanewise.Game.School.Lesson;
 
 /// <summary>The lesson's instruction card, the stop reminder under the status notice and the stall notice.</summary>
-internal sealed class LessonNotices(DrivingManager dm)
+public sealed class LessonNotices(DrivingManager dm)
 {
+    /// <summary>What the notice says when a manual car's engine stalls; it costs nothing.</summary>
     public const string StalledText = "Engine stalled: press the clutch and start again";
 
     /// <summary>Colour of the stall notice: a warning, neither a reward nor a penalty.</summary>
