@@ -5,12 +5,15 @@ namespace Lanewise.Tests.Autopilot;
 
 /// <summary>
 /// The instructor drives every lesson in a manual car, working the clutch and the gears, to the finish
-/// with no penalty and no stall. Dealt out like the automatic drives, so the shares run side by side.
+/// with no penalty and no stall. Dealt out over more classes than the automatic drives (three lessons
+/// each), so that no share runs longer than the slowest of those.
 /// </summary>
 public abstract class ManualInstructorDrives(ITestOutputHelper output)
 {
+    public const int Shares = 8;
+
     protected static TheoryData<int> Share(int share) =>
-        [.. Enumerable.Range(0, DrivingManager.LastLesson + 1).Where(l => l % InstructorLessonDrives.Shares == share)];
+        [.. Enumerable.Range(0, DrivingManager.LastLesson + 1).Where(l => l % Shares == share)];
 
     protected void Drive(int levelID)
     {
@@ -54,6 +57,42 @@ public sealed class ManualInstructorDrives2(ITestOutputHelper output) : ManualIn
 public sealed class ManualInstructorDrives3(ITestOutputHelper output) : ManualInstructorDrives(output)
 {
     public static TheoryData<int> Lessons() => Share(3);
+
+    [Theory]
+    [MemberData(nameof(Lessons))]
+    public void The_instructor_completes_the_lesson_in_a_manual_car(int levelID) => Drive(levelID);
+}
+
+public sealed class ManualInstructorDrives4(ITestOutputHelper output) : ManualInstructorDrives(output)
+{
+    public static TheoryData<int> Lessons() => Share(4);
+
+    [Theory]
+    [MemberData(nameof(Lessons))]
+    public void The_instructor_completes_the_lesson_in_a_manual_car(int levelID) => Drive(levelID);
+}
+
+public sealed class ManualInstructorDrives5(ITestOutputHelper output) : ManualInstructorDrives(output)
+{
+    public static TheoryData<int> Lessons() => Share(5);
+
+    [Theory]
+    [MemberData(nameof(Lessons))]
+    public void The_instructor_completes_the_lesson_in_a_manual_car(int levelID) => Drive(levelID);
+}
+
+public sealed class ManualInstructorDrives6(ITestOutputHelper output) : ManualInstructorDrives(output)
+{
+    public static TheoryData<int> Lessons() => Share(6);
+
+    [Theory]
+    [MemberData(nameof(Lessons))]
+    public void The_instructor_completes_the_lesson_in_a_manual_car(int levelID) => Drive(levelID);
+}
+
+public sealed class ManualInstructorDrives7(ITestOutputHelper output) : ManualInstructorDrives(output)
+{
+    public static TheoryData<int> Lessons() => Share(7);
 
     [Theory]
     [MemberData(nameof(Lessons))]
