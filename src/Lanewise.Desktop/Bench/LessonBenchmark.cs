@@ -10,7 +10,7 @@ namespace Lanewise.Desktop.Bench;
 /// The lesson scene as the game builds it (lesson 4: the town, its 30 traffic cars, the school car, the
 /// lesson's zones and the whole display), with the intro cut short: the headless frame cost, and under a
 /// display the rendered frame time at 1280×720 from the driving camera, beside the engine benchmark's
-/// ratio of our renderer to a bare raylib loop.
+/// ratio of our renderer to a bare raylib loop; then the replay's recording cost, its memory and SHOW ME's drive.
 /// </summary>
 public static class LessonBenchmark
 {
@@ -19,6 +19,10 @@ public static class LessonBenchmark
     public static void Run(TextWriter output)
     {
         SceneFrameBench.Run(output, "lesson", NewRuntime);
+        using (var replay = NewRuntime(true))
+        {
+            ReplayBenchmark.Run(output, replay);
+        }
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
             return;

@@ -32,6 +32,7 @@ public sealed class SettingsPage(MenuManager menu) : MenuPart(menu)
     public float musicValue;
     public bool PersoanlizedCheck;
     public SceneObject? controlsPage;
+    public SceneObject? accessibilityPage;
     public SceneObject? backSettingButton;
 
     /// <summary>The game's store page, the maker's page and the privacy policy (settings; http and https only).</summary>
@@ -41,10 +42,22 @@ public sealed class SettingsPage(MenuManager menu) : MenuPart(menu)
 
     private SceneObject? Panel => Menu.settingPanel;
 
+    // The sheet is taller than the room under the top bar: the bar (name card, coins, buttons) steps aside
+    // while it is up, and comes back as it was.
+    private SceneObject? TopBar => Menu.canvesMain?.FindDescendant(MenuSceneBuilder.TopBarName);
+
+    private bool _topBarWasShown;
+
     public void Setting_fun()
     {
         var m = Menu;
         Show(Panel);
+        if (TopBar is { ActiveSelf: true } bar)
+        {
+            _topBarWasShown = true;
+            bar.SetActive(false);
+        }
+
         Hide(m.backButton);
         Show(backSettingButton);
         Hide(m.settingButton);
@@ -60,6 +73,12 @@ public sealed class SettingsPage(MenuManager menu) : MenuPart(menu)
     {
         var m = Menu;
         Hide(Panel);
+        if (_topBarWasShown)
+        {
+            TopBar?.SetActive(true);
+            _topBarWasShown = false;
+        }
+
         Hide(backSettingButton);
         Show(m.settingButton);
         Sound?.PlaySingleSFX(SoundType.ButtonPressed);
@@ -69,6 +88,7 @@ public sealed class SettingsPage(MenuManager menu) : MenuPart(menu)
         Panel?.Child(1)?.SetActive(false);
         Panel?.Child(0)?.SetActive(true);
         Hide(controlsPage);
+        Hide(accessibilityPage);
 
         // The panels that hid the settings button keep it hidden.
         if (!(m.playPanel?.ActiveSelf ?? false))
@@ -222,6 +242,20 @@ public sealed class SettingsPage(MenuManager menu) : MenuPart(menu)
     public void CloseControls_fun()
     {
         Hide(controlsPage);
+        Panel?.Child(0)?.SetActive(true);
+        Sound?.PlaySingleSFX(SoundType.ButtonPressed);
+    }
+
+    public void OpenAccessibility_fun()
+    {
+        Panel?.Child(0)?.SetActive(false);
+        Show(accessibilityPage);
+        Sound?.PlaySingleSFX(SoundType.pageOpen);
+    }
+
+    public void CloseAccessibility_fun()
+    {
+        Hide(accessibilityPage);
         Panel?.Child(0)?.SetActive(true);
         Sound?.PlaySingleSFX(SoundType.ButtonPressed);
     }

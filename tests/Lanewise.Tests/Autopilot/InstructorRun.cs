@@ -11,7 +11,8 @@ internal sealed record InstructorRun(int LevelId, bool Finished, int Delta, List
     /// <summary>Simulated seconds a lesson may take before the run counts as stuck.</summary>
     public const float MaxSeconds = 300f;
 
-    public static InstructorRun Drive(int levelID, Carelessness careless = Carelessness.None, bool manual = false)
+    /// <summary>Drives lesson <paramref name="levelID"/>; <paramref name="watch"/> looks at the lesson after every frame; <paramref name="manual"/> gives the car a manual gearbox.</summary>
+    public static InstructorRun Drive(int levelID, Carelessness careless = Carelessness.None, Action<TestHost, DrivingManager>? watch = null, bool manual = false)
     {
         using var host = TestHost.Game(GameScenes.DrivingSchool, p =>
         {
@@ -33,6 +34,7 @@ internal sealed record InstructorRun(int LevelId, bool Finished, int Delta, List
         bool finished = host.RunUntil(
             () =>
             {
+                watch?.Invoke(host, dm);
                 int now = prefs.GetInt(PrefKeys.totalCoins);
                 if (now != coins)
                 {
