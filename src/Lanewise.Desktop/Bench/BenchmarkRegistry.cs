@@ -17,6 +17,8 @@ public static class BenchmarkRegistry
         ("lessons", "the instructor drives all 24 lessons headless: simulated seconds per real second, the slowest lesson's frame cost", LessonsBenchmark.Run),
         ("referee", "fair judging: the instructor drives the 24 lessons with traffic and parks the 15 parking lessons under five seeds; runs, clean runs, penalties and the rules covered", RefereeBenchmark.Run),
         ("parking", "the instructor parks all 15 parking lessons headless (simulated seconds per real second), and the parking scene's frame time at 1280x720", ParkingBenchmark.Run),
+        ("scenes", "every scene on a moving drive (menu, three lessons, parking, the free city's race, both tracks, the VIP hall): median, 99th percentile, slowest 1 % and steady frame rate at 1280x720", ScenesBenchmark.Run),
+        ("scenes-1080", "the same scenes at 1920x1080", o => ScenesBenchmark.Run(o, 1920, 1080)),
     ];
 
     /// <summary>Runs the named benchmark; an unknown name lists the known ones and returns 2.</summary>
