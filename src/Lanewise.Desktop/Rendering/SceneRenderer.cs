@@ -133,10 +133,13 @@ public sealed class SceneRenderer : IDisposable
             BeginTextureMode(rt);
         }
 
-        ClearBackground(RColor.Black); // clears the depth buffer too
         float k = MathF.Max(0, lighting.Exposure);
         var skyTop = Colors.ToRaylib(lighting.SkyTop.Scaled(k));
         var skyHorizon = Colors.ToRaylib(lighting.SkyHorizon.Scaled(k));
+
+        // A clear is the cheapest fill there is: the horizon's colour goes under everything, and the sky's
+        // gradient is drawn only above the horizon (SkyBackdrop). Clears the depth buffer too.
+        ClearBackground(skyHorizon);
         if (camera == null)
         {
             DrawRectangleGradientV(0, 0, w, h, skyTop, skyHorizon);
