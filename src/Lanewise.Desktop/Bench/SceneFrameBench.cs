@@ -53,7 +53,7 @@ public static class SceneFrameBench
             using var runtime = newRuntime(false);
             runtime.Input.ScreenSize = new System.Numerics.Vector2(width, height);
             int w = GetScreenWidth(), h = GetScreenHeight();
-            Drive(output, prefix, runtime, () => Draw(() => renderer.Draw(runtime, w, h), () => ui.Paint(runtime)));
+            Drive(output, prefix, runtime, renderer, () => Draw(() => renderer.Draw(runtime, w, h), () => ui.Paint(runtime)));
 
             // The four kinds of frame take turns in short blocks, so a change in the machine's load
             // touches them alike and their differences hold.
@@ -86,9 +86,10 @@ public static class SceneFrameBench
     /// <summary>
     /// An unbroken run of game frames, each timed from the start of its update to the end of its draw, as the
     /// window loop runs them: the frame figures, how far the camera went (the drive moves), the collections the
-    /// run paid for, and the slowest frames with their place in the run.
+    /// run paid for, and the slowest frames with their place in the run and what happened in them (a collection,
+    /// meshes or pictures uploaded on first use, a scene loaded).
     /// </summary>
-    private static void Drive(TextWriter output, string prefix, Runtime runtime, Action draw)
+    private static void Drive(TextWriter output, string prefix, Runtime runtime, SceneRenderer renderer, Action draw)
     {
         for (int i = 0; i < DriveWarmup; i++)
         {
@@ -97,15 +98,19 @@ public static class SceneFrameBench
         }
 
         var times = new double[DriveFrames];
+        var causes = new string[DriveFrames];
         int gc0 = GC.CollectionCount(0), gc1 = GC.CollectionCount(1), gc2 = GC.CollectionCount(2);
         var from = CameraPosition(runtime);
         double travel = 0;
         for (int i = 0; i < DriveFrames; i++)
         {
+            int collections = GC.CollectionCount(0), meshes = renderer.Meshes.Count, loads = runtime.Scenes.LoadCount;
+            long pictures = renderer.Textures.Uploads;
             long start = Stopwatch.GetTimestamp();
             runtime.Frame(HeadlessLoop.FrameDuration);
             draw();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            causes[i] = Causes(GC.CollectionCount(0) - collections, renderer.Meshes.Count - meshes, renderer.Textures.Uploads - pictures, runtime.Scenes.LoadCount - loads);
             var at = CameraPosition(runtime);
             travel += System.Numerics.Vector3.Distance(from, at);
             from = at;
@@ -121,8 +126,34 @@ public static class SceneFrameBench
         Line(output, prefix + ".rendered.gc_gen1", GC.CollectionCount(1) - gc1);
         Line(output, prefix + ".rendered.gc_gen2", GC.CollectionCount(2) - gc2);
         var slowest = Enumerable.Range(0, times.Length).OrderByDescending(i => times[i]).Take(5)
-            .Select(i => string.Create(CultureInfo.InvariantCulture, $"{times[i]:0.0}@{i}"));
+            .Select(i => string.Create(CultureInfo.InvariantCulture, $"{times[i]:0.0}@{i}{causes[i]}"));
         output.WriteLine(prefix + ".rendered.slowest_frames: " + string.Join(" ", slowest));
+    }
+
+    private static string Causes(int collections, int meshes, long pictures, int loads)
+    {
+        var parts = new List<string>();
+        if (collections > 0)
+        {
+            parts.Add("gc");
+        }
+
+        if (meshes > 0)
+        {
+            parts.Add($"{meshes} meshes");
+        }
+
+        if (pictures > 0)
+        {
+            parts.Add($"{pictures} pictures");
+        }
+
+        if (loads > 0)
+        {
+            parts.Add("scene load");
+        }
+
+        return parts.Count == 0 ? "" : "(" + string.Join(", ", parts) + ")";
     }
 
     private static System.Numerics.Vector3 CameraPosition(Runtime runtime) =>
