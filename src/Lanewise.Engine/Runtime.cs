@@ -109,6 +109,9 @@ public sealed class Runtime : IDisposable
     /// <summary>The mesh renderers that are enabled now.</summary>
     public RenderList Renderers { get; } = new();
 
+    /// <summary>The frames' cost as the window's loop measured them (nothing headless).</summary>
+    public FrameCosts FrameCosts { get; } = new();
+
     /// <summary>The particle emitters that are enabled now.</summary>
     public ParticleList Particles { get; } = new();
 

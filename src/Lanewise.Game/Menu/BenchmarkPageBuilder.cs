@@ -1,0 +1,29 @@
+using System.Numerics;
+using Lanewise.Engine.Core;
+using Lanewise.Engine.Ui;
+using Lanewise.Game.Shared.Ui;
+
+namespace Lanewise.Game.Menu;
+
+/// <summary>The settings' benchmark page: the figures of the last run, the recommended quality and its button.</summary>
+public static class BenchmarkPageBuilder
+{
+    public static void Build(SceneObject panel, Vector2 size, Vector2 at, MenuManager m)
+    {
+        // A sheet of the settings' size after the three pages (child 3, under the frame with the heading and
+        // the back button), shown instead of the main page.
+        var page = MenuWidgets.Sheet(panel, "BenchmarkPage", "", size, at);
+        panel.Add(page, 3);
+        page.SetActive(false);
+        var b = m.Benchmark;
+        b.page = page;
+        WidgetKit.Caption(page, "BenchmarkTitle", "BENCHMARK", 44, UiBuild.Center, new Vector2(0, -300), new Vector2(900, 60));
+        b.figures = WidgetKit.Caption(page, "BenchmarkFigures", "", 34, UiBuild.Center, new Vector2(0, -110), new Vector2(1200, 260), bold: false);
+        b.figures.Wrap = true;
+        b.recommendation = WidgetKit.Caption(page, "BenchmarkAdvice", "", 40, UiBuild.Center, new Vector2(0, 110), new Vector2(1100, 60), Theme.Accent);
+        var use = UiBuild.Button(page, "UseRecommended", "USE", UiBuild.Center, new Vector2(-250, 300), new Vector2(420, 96), Theme.Go, fontSize: 34);
+        use.OnClick(b.UseRecommended_fun);
+        b.useText = use.Object.GetComponentInChildren<UiText>();
+        UiBuild.Button(page, "BenchmarkDone", "DONE", UiBuild.Center, new Vector2(250, 300), new Vector2(420, 96), Theme.Navy, fontSize: 34).OnClick(b.Close_fun);
+    }
+}
