@@ -11,7 +11,11 @@ public class PlayerBenchmarkTests
     [Fact]
     public void The_benchmark_drives_the_lesson_then_shows_its_figures_and_puts_the_recommendation_in_force()
     {
-        using var host = MenuSteps.Menu(p => p.SetInt(PrefKeys.levelID, 9));
+        using var host = MenuSteps.Menu(p =>
+        {
+            p.SetInt(PrefKeys.levelID, 9);
+            p.SetInt(PrefKeys.totalCoins, 500);
+        });
         var prefs = host.Runtime.Preferences;
         host.Click("SettingButton");
         host.Click("BenchmarkButton");
@@ -32,8 +36,9 @@ public class PlayerBenchmarkTests
         Assert.True(System.Numerics.Vector3.Distance(start, car.Position) > 20, "the instructor did not drive");
         host.RunFrames(2);
 
-        // Back in the menu: the player's lesson is back, the settings show the figures.
+        // Back in the menu: the player's lesson and balance are as they were, the settings show the figures.
         Assert.Equal(9, prefs.GetInt(PrefKeys.levelID));
+        Assert.Equal(500, prefs.GetInt(PrefKeys.totalCoins));
         Assert.True(host.Find("BenchmarkPage").ActiveInHierarchy);
         string figures = host.Find("BenchmarkFigures").GetComponent<UiText>()!.Text;
         Assert.Contains("Median frame: 12.0 ms (83 fps)", figures);

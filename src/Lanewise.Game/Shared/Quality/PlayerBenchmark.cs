@@ -20,6 +20,7 @@ public sealed class PlayerBenchmark
     public const double DriveSeconds = 20.0;
 
     private int _returnLevel;
+    private int _coins;
     private DisplayChoice _display;
 
     /// <summary>True from the button until the lesson has been driven.</summary>
@@ -47,6 +48,7 @@ public sealed class PlayerBenchmark
     {
         var prefs = runtime.Preferences;
         _returnLevel = prefs.GetInt(PrefKeys.levelID);
+        _coins = prefs.GetInt(PrefKeys.totalCoins);
         var d = runtime.Display;
         _display = new DisplayChoice(d.RenderScale, d.DrawDistance, d.QualityLevel);
         QualityLadder.Apply(d, 0);
@@ -67,11 +69,15 @@ public sealed class PlayerBenchmark
         runtime.Scenes.Load(GameScenes.MainMenu);
     }
 
-    /// <summary>Calls the run off: the player's lesson and quality come back, and no figures are kept.</summary>
+    /// <summary>
+    /// Calls the run off: the player's lesson and quality come back, and no figures are kept. The instructor's
+    /// judged moves pay coins as in any lesson; a measurement earns nothing, so the balance goes back too.
+    /// </summary>
     public void Cancel(Runtime runtime)
     {
         Running = false;
         runtime.Preferences.SetInt(PrefKeys.levelID, _returnLevel);
+        runtime.Preferences.SetInt(PrefKeys.totalCoins, _coins);
         var d = runtime.Display;
         (d.RenderScale, d.DrawDistance, d.QualityLevel) = (_display.Scale, _display.Distance, _display.Level);
     }
