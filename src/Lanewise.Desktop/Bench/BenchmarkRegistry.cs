@@ -18,6 +18,7 @@ public static class BenchmarkRegistry
         ("referee", "fair judging: the instructor drives the 24 lessons with traffic and parks the 15 parking lessons under five seeds; runs, clean runs, penalties and the rules covered", RefereeBenchmark.Run),
         ("parking", "the instructor parks all 15 parking lessons headless (simulated seconds per real second), and the parking scene's frame time at 1280x720", ParkingBenchmark.Run),
         ("scenes", "every scene on a moving drive (menu, three lessons, parking, the free city's race, both tracks, the VIP hall): median, 99th percentile, slowest 1 % and steady frame rate at 1280x720", ScenesBenchmark.Run),
+        ("startup", "process start to the first frame on screen of the main menu and of a lesson, as new processes", StartupBenchmark.Run),
         ("scenes-1080", "the same scenes at 1920x1080", o => ScenesBenchmark.Run(o, 1920, 1080)),
     ];
 

@@ -135,6 +135,11 @@ public static class DesktopHost
             scene.Draw(runtime, w, h);
             ui.Paint(runtime);
             EndDrawing();
+            if (runtime.Time.FrameCount == 1)
+            {
+                StartupReport.FirstFrame(runtime);
+            }
+
             double cost = Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
             runtime.FrameCosts.Record(cost * 1000);
             if (cost < FramePace)
