@@ -33,6 +33,16 @@ public static class MainMenuScene
         menu.Drives.vipGrage = hall.Object;
         menu.Drives.oldGarage = menu.canvesMain;
         hall.backToOpen = [menu.canvesMain];
+        menu.Escape.Overlay = () =>
+        {
+            if (!hall.Object.ActiveInHierarchy)
+            {
+                return false;
+            }
+
+            hall.Back();
+            return true;
+        };
         menu.Started = m =>
         {
             // The garage's drive button plays the chosen lesson (or asks for a mode first).

@@ -3,15 +3,26 @@ using Lanewise.Game.Shared.Audio;
 namespace Lanewise.Game.Menu;
 
 /// <summary>
-/// Esc on the desktop: the back button that is on screen. Name editing and the controls page's key capture
+/// Esc on the desktop: the back button that is on screen. A view over the menu (the VIP hall) goes first; name editing and the controls page's key capture
 /// stop first, then the dialogs over the panels close; then the shop opened from the top bar, settings, the
 /// profile, the garage; otherwise the menu's back button.
 /// </summary>
 public sealed class EscapeKey(MenuManager menu) : MenuPart(menu)
 {
+    /// <summary>
+    /// A view opened over the menu that takes Esc first (the VIP hall): true when it was open and took it, so
+    /// the menu's own back (at the home panel, the quit question) stays out of it.
+    /// </summary>
+    public Func<bool>? Overlay { get; set; }
+
     public void Press()
     {
         var m = Menu;
+        if (Overlay?.Invoke() == true)
+        {
+            return;
+        }
+
         if (m.profilePanel?.GetComponentInChildren<NameEntry>() is { Editing: true } entry)
         {
             entry.Cancel();

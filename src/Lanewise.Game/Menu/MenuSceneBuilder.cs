@@ -99,9 +99,10 @@ public static partial class MenuSceneBuilder
         m.cash = UiBuild.Label(profile, "cash", "0", 26, UiBuild.BottomLeft, new Vector2(100, -6), new Vector2(200, 32), TextAlign.Left, Theme.Go, bold: true);
         m.profileBar = profile;
 
-        var title = UiBuild.Panel(bar, "ProfileTxt", UiBuild.Top, new Vector2(0, 14), new Vector2(760, 104), MenuLook.Sheet, ImageShape.Rounded, 0.5f);
+        // The title pill fits between the avatar and the coins pill on its right.
+        var title = UiBuild.Panel(bar, "ProfileTxt", UiBuild.Top, new Vector2(0, 14), new Vector2(600, 104), MenuLook.Sheet, ImageShape.Rounded, 0.5f);
         title.GetComponent<UiImage>()!.CatchesPointer = false;
-        WidgetKit.Caption(title, "Text", "", 60, UiBuild.Center, Vector2.Zero, new Vector2(720, 96));
+        WidgetKit.Caption(title, "Text", "", 60, UiBuild.Center, Vector2.Zero, new Vector2(560, 96)).ShrinkToFit = true;
         title.SetActive(false);
         m.profileTxt = title;
 
@@ -110,6 +111,7 @@ public static partial class MenuSceneBuilder
         m.privacyButton = MenuWidgets.TopButton(bar, "PrivacyButton", MenuPictures.Shield, right, new Vector2(-140, 16), m.Privacy.OpenDataPanel_fun);
         MenuWidgets.TopButton(bar, "ShopTopButton", MenuPictures.Shop, right, new Vector2(-252, 16), m.ShopTop_fun);
         var coins = UiBuild.Panel(bar, "CoinsPill", right, new Vector2(-370, 26), new Vector2(270, 80), WidgetKit.Plate, ImageShape.Rounded, 0.5f);
+        title.AddComponent(new TitlePillFit { Coins = coins });
         m.coinsText = MenuWidgets.Amount(coins, "Coins", GamePictures.Coin, UiBuild.Left, new Vector2(14, 0), 64);
         m.Profile.playerNameTexts = [.. m.Profile.playerNameTexts, name];
     }

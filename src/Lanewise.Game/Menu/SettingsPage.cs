@@ -45,10 +45,22 @@ public sealed class SettingsPage(MenuManager menu) : MenuPart(menu)
 
     private SceneObject? Panel => Menu.settingPanel;
 
+    // The sheet is taller than the room under the top bar: the bar (name card, coins, buttons) steps aside
+    // while it is up, and comes back as it was.
+    private SceneObject? TopBar => Menu.canvesMain?.FindDescendant(MenuSceneBuilder.TopBarName);
+
+    private bool _topBarWasShown;
+
     public void Setting_fun()
     {
         var m = Menu;
         Show(Panel);
+        if (TopBar is { ActiveSelf: true } bar)
+        {
+            _topBarWasShown = true;
+            bar.SetActive(false);
+        }
+
         Hide(m.backButton);
         Show(backSettingButton);
         Hide(m.settingButton);
@@ -64,6 +76,12 @@ public sealed class SettingsPage(MenuManager menu) : MenuPart(menu)
     {
         var m = Menu;
         Hide(Panel);
+        if (_topBarWasShown)
+        {
+            TopBar?.SetActive(true);
+            _topBarWasShown = false;
+        }
+
         Hide(backSettingButton);
         Show(m.settingButton);
         Sound?.PlaySingleSFX(SoundType.ButtonPressed);

@@ -89,7 +89,13 @@ public sealed class ParkingInstructor : Component
         }
     }
 
-    protected override void OnDisabled() => LetGo(ParkingManager.LiveIn(Runtime));
+    protected override void OnEnabled() => VehicleSettings.Of(Runtime).DrivingKeysOff = true;
+
+    protected override void OnDisabled()
+    {
+        VehicleSettings.Of(Runtime).DrivingKeysOff = false;
+        LetGo(ParkingManager.LiveIn(Runtime));
+    }
 
     private void Follow(ParkingManager pm, CarController car, ParkingLayout layout)
     {

@@ -1,6 +1,7 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Input;
 using Lanewise.Engine.Ui;
+using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.Parking;
 
@@ -38,8 +39,9 @@ public sealed class ParkingKeys : Component
             }
         }
 
-        if (Runtime.Time.Scale < 0.01f)
+        if (Runtime.Time.Scale < 0.01f || VehicleSettings.Of(Runtime).DrivingKeysOff)
         {
+            // Paused, or the instructor is parking: the cabin keys would fight it.
             return;
         }
 

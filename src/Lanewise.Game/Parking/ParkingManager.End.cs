@@ -128,7 +128,11 @@ public sealed partial class ParkingManager
     public void Complete_fun()
     {
         var prefs = Runtime.Preferences;
-        Unlock(prefs);
+        if (!Ledger.Watched)
+        {
+            Unlock(prefs);
+        }
+
         Ledger.AddCoins(FinishCoins);
         ShowCoins();
         SoundService?.StopIndicatorSound();
@@ -151,7 +155,19 @@ public sealed partial class ParkingManager
     /// <summary>The congratulation panel's animation has played: stars, and the result panel.</summary>
     public void Complete_Parking()
     {
-        Star_fun();
+        if (Ledger.Watched)
+        {
+            WatchedResult.Show(panelHeander, [star1, star2, star3]);
+        }
+        else
+        {
+            Star_fun();
+        }
+
+        // A watched run opened nothing: no NEXT into a lesson that is still locked.
+        bool nextOpen = !Ledger.Watched || levelID + 1 <= Runtime.Preferences.GetInt(PrefKeys.parkingID);
+        completeBtn?.FindDescendant(ResultCard.NextButtonName)?.SetActive(nextOpen);
+
         CurrentHolder?.finishPoint?.SetActive(false);
         congratesPanel?.SetActive(false);
         completePanel?.SetActive(true);

@@ -38,7 +38,7 @@ public sealed partial class ParkingManager
     private LessonPause? _pause;
 
     /// <summary>The lesson's coins and its damage bar.</summary>
-    private ScoreLedger Ledger => _ledger ??= new ScoreLedger(() => Runtime.Preferences);
+    internal ScoreLedger Ledger => _ledger ??= new ScoreLedger(() => Runtime.Preferences);
 
     /// <summary>Pause and settings: time all but stopped, the listener muted.</summary>
     private LessonPause PauseService => _pause ??= new LessonPause(Runtime);
@@ -136,6 +136,8 @@ public sealed partial class ParkingManager
         var autopilot = AutopilotChoice.Of(Runtime);
         if ((autopilot.Always || autopilot.Next) && GetComponent<ParkingInstructor>() == null)
         {
+            // A run the player asked to watch pays nothing; the --autopilot switch keeps the lessons' payouts.
+            Ledger.Watched = autopilot.Next && !autopilot.Always;
             autopilot.Next = false;
             Object.AddComponent(new ParkingInstructor());
         }

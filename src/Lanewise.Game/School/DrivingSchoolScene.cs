@@ -95,6 +95,7 @@ public static class DrivingSchoolScene
         managerObj.AddComponent(new AutoDrive());
         managerObj.AddComponent(new LessonKeys());
         managerObj.AddComponent(new InstructorSeat());
+        managerObj.AddComponent(new OffRouteGuide());
         managerObj.AddComponent(new Benchmark.BenchmarkDrive());
         var resultDrag = managerObj.AddComponent(new InputController());
         resultDrag.Enabled = false;

@@ -9,6 +9,11 @@ public sealed class GridWalker : Component
 {
     public float speed = 1.6f;
 
+    /// <summary>A figure this walker waits for rather than walk through (the player), and how close it lets it come, metres.</summary>
+    public SceneObject? YieldTo { get; set; }
+
+    public float Clearance { get; set; } = 0.65f;
+
     private List<Vector3>? _path;
     private int _next;
 
@@ -40,7 +45,26 @@ public sealed class GridWalker : Component
         }
 
         var dir = Vector3.Normalize(to);
+        if (Blocked(Object.Position + dir * step))
+        {
+            return; // wait for the figure in the way to step aside
+        }
+
         Object.Position += dir * step;
         Object.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(dir.X, dir.Z));
+    }
+
+    // The step would bring the walker closer to the figure it yields to, inside the clearance.
+    private bool Blocked(Vector3 next)
+    {
+        if (YieldTo is not { ActiveInHierarchy: true } other)
+        {
+            return false;
+        }
+
+        static float Flat(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
+        float now = Flat(Object.Position, other.Position);
+        float then = Flat(next, other.Position);
+        return then < Clearance && then < now;
     }
 }

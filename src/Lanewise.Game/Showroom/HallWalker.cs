@@ -18,6 +18,11 @@ public sealed class HallWalker : Component
 
     private RigidBody? _body;
 
+    /// <summary>Figures the walker steps round rather than through (the host), and how close it comes, metres.</summary>
+    public SceneObject?[] KeepClearOf { get; set; } = [];
+
+    public float Clearance { get; set; } = 0.65f;
+
     public Vector2 Input
     {
         get
@@ -59,7 +64,7 @@ public sealed class HallWalker : Component
 
         // The camera looks down -z from behind, so forward on the pad is -z in the hall.
         var input = Input;
-        var move = new Vector3(input.X, 0, -input.Y) * speed;
+        var move = KeepClear(new Vector3(input.X, 0, -input.Y) * speed);
         _body.Velocity = new Vector3(move.X, _body.Velocity.Y, move.Z);
         if (move.LengthSquared() > 0.01f)
         {
@@ -69,6 +74,41 @@ public sealed class HallWalker : Component
                 look.LocalRotation = Quaternion.Slerp(look.LocalRotation, face, 0.25f);
             }
         }
+    }
+
+    // Takes out the part of the move that heads into a figure within the clearance, so the walker slides
+    // round it instead of walking through.
+    private Vector3 KeepClear(Vector3 move)
+    {
+        foreach (var other in KeepClearOf)
+        {
+            if (other is not { ActiveInHierarchy: true })
+            {
+                continue;
+            }
+
+            var away = Object.Position - other.Position;
+            away.Y = 0;
+            float d = away.Length();
+            if (d >= Clearance || d < 1e-4f)
+            {
+                continue;
+            }
+
+            away /= d;
+            float toward = Vector3.Dot(move, away);
+            if (toward < 0)
+            {
+                // Keep the sideways part of the move and turn the part into the figure sideways too, to the
+                // side the walker already leans to (the right when head-on), so it walks round.
+                var side = new Vector3(-away.Z, 0, away.X);
+                float lean = Vector3.Dot(move, side);
+                move -= away * toward;
+                move += side * (lean >= 0 ? -toward : toward);
+            }
+        }
+
+        return move;
     }
 
     /// <summary>Lets go of every on-screen direction (the pad hides, say).</summary>

@@ -7,7 +7,8 @@ namespace Lanewise.Game.Showroom;
 public sealed class HostGuide : Component
 {
     public vipModeMenu? menu;
-    public Vector3 standBy = VipHall.Origin + VipHall.Spots[1] + new Vector3(1.8f, 0, 0.6f);
+    // Beside the middle car's spot and a step towards the camera: off the line the player walks between the spots.
+    public Vector3 standBy = VipHall.Origin + VipHall.Spots[1] + new Vector3(1.8f, 0, 2.2f);
 
     private GridWalker? _walker;
 

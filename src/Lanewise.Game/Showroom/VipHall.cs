@@ -211,10 +211,11 @@ public static class VipHall
         idle.LocalPosition = new Vector3(-2, 0, 4);
         Figures.Standing(idle);
         Tint(idle, Color.Hex("#c2185b"));
-        idle.AddComponent(new GridWalker());
+        idle.AddComponent(new GridWalker { YieldTo = player });
         idle.AddComponent(new HostGuide { menu = menu });
         idle.SetActive(false);
         menu.idleGirl = idle;
+        player.GetComponent<HallWalker>()!.KeepClearOf = [girl, idle];
     }
 
     private static void BuildIntro(SceneObject root, vipModeMenu menu)

@@ -38,11 +38,12 @@ public static class VipHallPanels
         var walking = UiBuild.Stretch(ui, "controlls");
         var pad = UiBuild.Box(walking, "WalkPad", UiBuild.BottomLeft, new Vector2(190, -190), new Vector2(300, 300));
         var walker = menu.player?.GetComponent<HallWalker>();
-        PadButton(pad, "WalkUp", "W", new Vector2(0, -100), new Vector2(0, 1), walker);
-        PadButton(pad, "WalkDown", "S", new Vector2(0, 100), new Vector2(0, -1), walker);
-        PadButton(pad, "WalkLeft", "A", new Vector2(-100, 0), new Vector2(-1, 0), walker);
-        PadButton(pad, "WalkRight", "D", new Vector2(100, 0), new Vector2(1, 0), walker);
-        UiBuild.Label(walking, "WalkHint", "Walk with W A S D to a car's spot", Theme.SmallSize, UiBuild.Bottom, new Vector2(0, -40), new Vector2(700, 50), color: Theme.TextLight);
+        var up = PadButton(pad, "WalkUp", "W", new Vector2(0, -100), new Vector2(0, 1), walker);
+        var down = PadButton(pad, "WalkDown", "S", new Vector2(0, 100), new Vector2(0, -1), walker);
+        var left = PadButton(pad, "WalkLeft", "A", new Vector2(-100, 0), new Vector2(-1, 0), walker);
+        var right = PadButton(pad, "WalkRight", "D", new Vector2(100, 0), new Vector2(1, 0), walker);
+        var hint = UiBuild.Label(walking, "WalkHint", "Walk with W A S D to a car's spot", Theme.SmallSize, UiBuild.Bottom, new Vector2(0, -40), new Vector2(700, 50), color: Theme.TextLight);
+        walking.AddComponent(new WalkKeyNames { Hint = hint, Pad = [up, down, left, right] });
         menu.controlls = walking;
 
         var offer = UiBuild.Panel(ui, "popPanel", UiBuild.BottomRight, new Vector2(-300, -150), new Vector2(520, 230), Theme.PanelDark);
@@ -89,14 +90,15 @@ public static class VipHallPanels
         menu.messages = ["Welcome to the VIP garage! These are our most special cars.", "Walk up to a car and select your car."];
     }
 
-    private static void PadButton(SceneObject pad, string name, string label, Vector2 at, Vector2 direction, HallWalker? walker)
+    private static UiText PadButton(SceneObject pad, string name, string label, Vector2 at, Vector2 direction, HallWalker? walker)
     {
         var b = UiBuild.Panel(pad, name, UiBuild.Center, at, new Vector2(96, 96), Theme.Navy.WithAlpha(0.85f));
-        UiBuild.FillLabel(b, "Arrow", label, Theme.HeadingSize);
+        var caption = UiBuild.FillLabel(b, "Arrow", label, Theme.HeadingSize);
         b.AddComponent(new HoldBinding
         {
             Down = () => { if (walker != null) { walker.padInput += direction; } },
             Up = () => { if (walker != null) { walker.padInput -= direction; } },
         });
+        return caption;
     }
 }

@@ -261,6 +261,26 @@ public sealed class vipModeMenu : Component
 
     public void CloseNotEnoughCoins() => notCoinPanel?.SetActive(false);
 
+    /// <summary>
+    /// Esc in the hall: closes the not-enough-coins card, leaves the close-up view, or leaves the hall, as the
+    /// back button on screen would; nothing while neither back button is up (the host's greeting).
+    /// </summary>
+    public void Back()
+    {
+        if (notCoinPanel is { ActiveInHierarchy: true })
+        {
+            CloseNotEnoughCoins();
+        }
+        else if (backBtnShowRoom is { ActiveInHierarchy: true })
+        {
+            setFunction(99);
+        }
+        else if (backBtn is { ActiveInHierarchy: true })
+        {
+            setFunction(2);
+        }
+    }
+
     public void nextCar() => Browse(+1);
 
     public void previous() => Browse(-1);

@@ -67,6 +67,11 @@ public sealed class DriverInput : Component
 
         var input = Runtime.Input;
         var controls = settings.Controls is { IsActiveAndEnabled: true } c ? c : null;
+        if (settings.DrivingKeysOff)
+        {
+            DriveByScreenOnly(car, controls, settings);
+            return;
+        }
 
         float throttle = input.IsDown(Key.W) || input.IsDown(Key.Up) ? 1f : 0f;
         throttle = MathF.Max(throttle, input.RightTrigger);
@@ -102,6 +107,16 @@ public sealed class DriverInput : Component
         {
             car.ToggleDirection();
         }
+    }
+
+    // The keys and the pad are off: only the on-screen pedals, handbrake and wheel drive the car.
+    private void DriveByScreenOnly(CarController car, DrivingControlSet? controls, VehicleSettings settings)
+    {
+        _keySteer = 0f;
+        car.Throttle = controls?.Accelerator is { Pressing: true } ? 1f : 0f;
+        car.Brake = controls?.BrakePedal is { Pressing: true } ? 1f : 0f;
+        car.Handbrake = controls?.Handbrake is { Pressing: true };
+        car.Steer = controls?.SteerFor(settings.ControlMode) ?? 0f;
     }
 
     /// <summary>

@@ -48,6 +48,12 @@ public sealed class VehicleSettings
     /// <summary>In the cockpit, lets the player look around by dragging (off by default).</summary>
     public bool CockpitOrbit { get; set; }
 
+    /// <summary>
+    /// While the instructor drives, the keyboard and the pad do not drive the car (the on-screen controls the
+    /// instructor holds still do).
+    /// </summary>
+    public bool DrivingKeysOff { get; set; }
+
     /// <summary>Field of view (degrees) of the third-person camera at rest; it widens with speed. Kept within 20 … 100.</summary>
     public float MinThirdPersonFieldOfView
     {

@@ -73,7 +73,7 @@ public sealed class CameraFlightTests
         s.Host.Advance(10f);
         Assert.True(s.Flight.Object.ActiveSelf);
         Assert.False(s.Holder.walkDriver!.ActiveSelf);
-        Assert.False(s.Manager.skipButton!.ActiveSelf);
+        Assert.True(s.Manager.skipButton!.ActiveSelf, "a flight that never lands leaves no way on");
     }
 
     [Fact]

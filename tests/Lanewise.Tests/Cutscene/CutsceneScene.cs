@@ -109,6 +109,7 @@ internal sealed class CutsceneScene
             var cam = new SceneObject("IntroCamera");
             cam.AddComponent(new CameraView());
             Flight = cam.AddComponent(new DriverModeCutScene { posSpeed = posSpeed, RotSpeed = 40f });
+            Manager.viewCamera = cam; // as the lesson scene wires its flight camera
             scene.Add(cam);
         }
         else

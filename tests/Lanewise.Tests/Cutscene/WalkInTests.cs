@@ -93,6 +93,22 @@ public sealed class WalkInTests
     }
 
     [Fact]
+    public void Skip_in_the_flight_matches_a_full_intro()
+    {
+        var full = CutsceneScene.Start();
+        Assert.True(full.Host.RunUntil(() => full.Manager.objectivePanel!.ActiveSelf, 40f));
+        full.Host.RunFrames(2);
+
+        var skipped = CutsceneScene.Start();
+        skipped.Host.Advance(2f);
+        Assert.True(skipped.Flight.startAnim, "the flight had not begun");
+        skipped.Manager.Skip_fun();
+        skipped.Host.RunFrames(2);
+
+        Assert.Equal(full.EndState(), skipped.EndState());
+    }
+
+    [Fact]
     public void Skip_after_the_flight_matches_a_full_intro()
     {
         var full = CutsceneScene.Start();
@@ -100,7 +116,7 @@ public sealed class WalkInTests
         full.Host.RunFrames(2);
 
         var skipped = CutsceneScene.Start();
-        Assert.True(skipped.Host.RunUntil(() => skipped.Manager.skipButton!.ActiveSelf, 40f));
+        Assert.True(skipped.Host.RunUntil(() => skipped.Holder.walkDriver!.ActiveSelf, 40f));
         skipped.Host.Advance(1.2f);
         skipped.Manager.Skip_fun();
         skipped.Host.RunFrames(2);

@@ -89,6 +89,26 @@ public sealed class GameManagerTests
     }
 
     [Fact]
+    public void The_reverse_key_works_the_gear_once_per_tap_and_its_button_shows_the_gear()
+    {
+        using var host = FreeCity.Start();
+        var gm = gameManager.instance!;
+        var car = gm.PlayerCar!;
+        Assert.Equal(Lanewise.Game.Shared.Art.HudPictures.GearDrive, gm.gearPicture!.Picture);
+
+        host.Tap(Key.R);
+        Assert.True(gm.IsGear && car.IsReversing, "R did not put the car in reverse");
+        Assert.Equal(Lanewise.Game.Shared.Art.HudPictures.GearReverse, gm.gearPicture.Picture);
+
+        host.Tap(Key.R);
+        Assert.False(gm.IsGear || car.IsReversing, "a second R left the car in reverse");
+        Assert.Equal(Lanewise.Game.Shared.Art.HudPictures.GearDrive, gm.gearPicture.Picture);
+
+        host.Tap(Key.G);
+        Assert.False(gm.IsGear, "G is not a gear key");
+    }
+
+    [Fact]
     public void Gear_leaves_a_disabled_nitro_disabled_without_nitro_and_a_second_belt_does_nothing()
     {
         using var host = FreeCity.Start();

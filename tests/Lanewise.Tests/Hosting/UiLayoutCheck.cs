@@ -24,6 +24,7 @@ public static class UiLayoutCheck
         foreach (var (w, h) in Shapes)
         {
             host.Runtime.Input.ScreenSize = new Vector2(w, h);
+            host.RunFrames(1); // a resized window gets a frame before it is seen: what fits itself to the shape does so
             var banners = Banners(host);
             problems.AddRange(ProblemsAt(host.Runtime.Ui, [.. shown.Except(banners), .. banners], w, h).Select(p => $"{w}x{h}: {p}"));
         }

@@ -33,7 +33,9 @@ internal static class Lesson
     public static void ToObjective(this TestHost host)
     {
         var dm = host.Dm();
-        Assert.True(host.RunUntil(() => dm.skipButton!.ActiveSelf || dm.objectivePanel!.ActiveSelf, 60f), "the intro never offered its skip");
+        // The skip is up from the start; wait for the walk-in after the flight, as a player watching it would.
+        var holder = dm.playerCar!.GetComponent<Lanewise.Game.Shared.Cars.PlayerHolder>()!;
+        Assert.True(host.RunUntil(() => (dm.skipButton!.ActiveSelf && holder.walkDriver!.ActiveSelf) || dm.objectivePanel!.ActiveSelf, 60f), "the intro never reached its walk-in");
         if (dm.skipButton!.ActiveSelf)
         {
             host.RunFrames(1);

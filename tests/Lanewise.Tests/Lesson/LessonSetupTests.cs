@@ -21,7 +21,7 @@ public class LessonSetupTests
         Assert.Equal(GameScenes.DrivingSchool, host.Runtime.ActiveScene.BuildIndex);
         Assert.Equal("LEVEL " + (levelID + 1), dm.levelNo!.Child(1)!.Text().Text);
         Assert.Same(dm.levels[levelID].GetComponent<LevelHolder>(), LevelHolder.Instance);
-        Assert.Equal(levelID > 11, dm.skipButton!.ActiveSelf || dm.objectivePanel!.ActiveSelf);
+        Assert.True(dm.skipButton!.ActiveSelf, "the intro's skip is not up from the start");
         Assert.False(host.Car().EngineRunning);
 
         host.ToEnginePrompt();

@@ -53,6 +53,26 @@ public class ObjectiveTests
         Assert.All(marks, m => Assert.Equal(levelID != 6, m.DoubleLine && m.DoubleLineObject.ActiveSelf && !m.DashesObject.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(0.5f)] // in the camera flight
+    [InlineData(14.5f)] // in the walk-in after it
+    public void Space_skips_the_intro_from_its_first_second_and_the_objective_still_shows_in_full(float at)
+    {
+        using var host = Lesson.Start(0);
+        var dm = host.Dm();
+        Assert.True(dm.skipButton!.ActiveSelf, "no skip at the start of the intro");
+        host.Advance(at);
+        Assert.True(dm.skipButton.ActiveSelf);
+
+        host.Tap(Lanewise.Engine.Input.Key.Space);
+        Assert.False(dm.skipButton.ActiveSelf);
+        Assert.False(dm.viewCamera!.ActiveSelf, "the camera flight went on after the skip");
+        Assert.True(dm.playerCar!.GetComponent<Lanewise.Game.Shared.Cars.PlayerHolder>()!.driver!.ActiveSelf, "the driver is not seated");
+        host.Advance(DrivingManager.ObjectiveSeconds - 0.5f);
+        Assert.True(dm.objectivePanel!.ActiveSelf, "the objective went before its time");
+        Assert.True(host.RunUntil(() => dm.engineBtn!.ActiveSelf, 3f), "no engine prompt after the objective");
+    }
+
     [Fact]
     public void The_music_is_silent_while_the_objective_shows_and_the_view_widens_to_55_after_it()
     {

@@ -27,3 +27,56 @@ public class TopRowLayoutTests
         Assert.Empty(UiLayoutCheck.Problems(rig.Host, [.. banners, .. row]));
     }
 }
+
+public class SettingsSheetLayoutTests
+{
+    // The settings sheet is taller than the room under the top bar: while it is up nothing of the bar shows
+    // through or beside it, and closing it (BACK or Esc) brings the bar back.
+    [Theory]
+    [InlineData("BackSettingButton")]
+    [InlineData("Escape")]
+    public void The_top_bar_steps_aside_for_the_settings_sheet_and_comes_back(string close)
+    {
+        using var host = MenuSteps.Menu();
+        var bar = host.Find(MenuSceneBuilder.TopBarName);
+        host.Click("SettingButton");
+        var frame = host.Find("SettingPanel").FindDescendant("Frame")!;
+        var sheet = host.Runtime.Ui.RectOf(frame);
+        var showing = bar.GetComponentsInChildren<Lanewise.Engine.Ui.UiRect>().Select(r => r.Object).Where(o => o.ActiveInHierarchy)
+            .Where(o => host.Runtime.Ui.RectOf(o) is var r && r.X < sheet.X + sheet.W && sheet.X < r.X + r.W && r.Y < sheet.Y + sheet.H && sheet.Y < r.Y + r.H)
+            .Select(o => o.Name).ToList();
+        Assert.True(showing.Count == 0, "over the sheet: " + string.Join(", ", showing));
+
+        if (close == "Escape")
+        {
+            host.Tap(Lanewise.Engine.Input.Key.Escape);
+        }
+        else
+        {
+            host.Click(close);
+        }
+
+        Assert.True(bar.ActiveInHierarchy, "the top bar did not come back");
+        Assert.True(host.Find("SettingButton").ActiveInHierarchy);
+    }
+}
+
+public class MenuTitleLayoutTests
+{
+    // The title pill of the inner pages sits between the back arrow and avatar on its left and the coins on its right.
+    [Theory]
+    [InlineData("TopAvatar")] // the profile
+    [InlineData("PlayButton")] // the mode panel
+    public void The_page_title_keeps_clear_of_the_coins_and_the_left_buttons(string open)
+    {
+        using var host = MenuSteps.Menu();
+        host.Click(open);
+        host.RunFrames(2);
+        var bar = host.Find(MenuSceneBuilder.TopBarName);
+        var title = bar.FindDescendant("ProfileTxt")!;
+        Assert.True(title.ActiveInHierarchy);
+        var others = new[] { "CoinsPill", "BackButton", "BackProfileButton", "TopAvatar", "TopAvatar2", "ShopTopButton" }
+            .Select(n => bar.FindDescendant(n)!).Where(o => o.ActiveInHierarchy).ToList();
+        Assert.Empty(UiLayoutCheck.Problems(host, [title, .. others]));
+    }
+}

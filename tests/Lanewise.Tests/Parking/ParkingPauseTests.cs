@@ -1,4 +1,5 @@
 using Lanewise.Game.Parking;
+using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Lesson;
 using Lanewise.Tests.Hosting;
 
@@ -31,7 +32,11 @@ public sealed class ParkingPauseTests
     [Fact]
     public void Watch_the_instructor_hands_the_lesson_to_the_instructor_who_parks_it()
     {
-        using var host = ParkingLesson.Start(1);
+        using var host = ParkingLesson.Start(1, p =>
+        {
+            p.SetInt(PrefKeys.parkingID, 1);
+            p.SetInt(PrefKeys.totalCoins, 700);
+        });
         host.FrameDuration = 1f / 25f;
         var first = host.Pm();
         host.Click("PauseButton");
@@ -45,5 +50,11 @@ public sealed class ParkingPauseTests
         Assert.True(host.RunUntil(() => pm.checkComplete, 240f), "the instructor did not finish the lesson");
         Assert.True(pm.fillImage!.Fill >= 1f, "the lesson ended without the slot");
         Assert.True(host.RunUntil(() => pm.completeBtn!.ActiveInHierarchy, 10f), "no result panel");
+
+        // The instructor parked it, not the player: no coins, no lesson opened, and the card says so.
+        Assert.Equal(700, host.Runtime.Preferences.GetInt(PrefKeys.totalCoins));
+        Assert.Equal(1, host.Runtime.Preferences.GetInt(PrefKeys.parkingID));
+        Assert.Equal(WatchedResult.Title, pm.panelHeander!.Text);
+        Assert.False(pm.completeBtn!.FindDescendant(ResultCard.NextButtonName)!.ActiveSelf);
     }
 }

@@ -151,3 +151,76 @@ public class VipShowroomTests
         Assert.Equal(0, host.Runtime.Preferences.GetInt(PrefKeys.uncarlocked1));
     }
 }
+
+public sealed class VipHallWaysTests
+{
+    [Fact]
+    public void Esc_in_the_hall_goes_back_a_step_and_never_asks_to_quit()
+    {
+        SaveData.Instance = new SaveData();
+        using var host = MenuSteps.Menu();
+        var m = MenuSteps.Manager(host);
+        host.Click("PlayButton");
+        host.Click("VipMode");
+        MenuSteps.CloseAd(host);
+        var hall = host.Get<vipModeMenu>();
+        Assert.True(host.RunUntil(() => hall.player!.ActiveSelf, 15f), "the greeting never ended");
+        hall.carNumber = 0;
+        hall.setFunction(3); // the close-up of the free car
+
+        host.Tap(Key.Escape);
+        Assert.False(hall.showRoomCamera!.ActiveSelf, "Esc did not leave the close-up");
+        Assert.True(hall.Object.ActiveSelf, "Esc in the close-up left the whole hall");
+
+        host.Tap(Key.Escape);
+        Assert.False(hall.Object.ActiveSelf, "Esc did not leave the hall");
+        Assert.True(m.canvesMain!.ActiveSelf, "the menu did not come back");
+        Assert.False(m.exitPanel!.ActiveSelf, "Esc in the hall asked to quit the game");
+    }
+
+    [Fact]
+    public void The_walking_hint_and_pad_name_the_keys_the_player_chose()
+    {
+        SaveData.Instance = new SaveData();
+        using var host = MenuSteps.Menu();
+        host.Runtime.Preferences.SetString(ControlBindings.Actions[0].PrefKey, nameof(Key.I)); // moved on the controls page
+        host.Click("PlayButton");
+        host.Click("VipMode");
+        MenuSteps.CloseAd(host);
+        var hall = host.Get<vipModeMenu>();
+        Assert.True(host.RunUntil(() => hall.player!.ActiveSelf, 15f), "the greeting never ended");
+        Assert.Equal("Walk with I A S D to a car's spot", host.Find("WalkHint").GetComponent<Lanewise.Engine.Ui.UiText>()!.Text);
+        Assert.Equal("I", host.Find("WalkUp").Child(0)!.GetComponent<Lanewise.Engine.Ui.UiText>()!.Text);
+    }
+
+    [Fact]
+    public void The_player_steps_round_the_host_instead_of_through_her()
+    {
+        SaveData.Instance = new SaveData();
+        using var host = MenuSteps.Menu();
+        var hall = host.Find(VipHall.RootName).GetComponent<vipModeMenu>()!;
+        hall.Object.SetActive(true);
+        hall.setFunction(99);
+        hall.player!.SetActive(true);
+        hall.idleGirl!.SetActive(true);
+        hall.girl!.SetActive(false);
+        host.RunFrames(2);
+
+        // The host stands still; stand the player 2 m in front of her (towards the camera) and walk straight at her.
+        hall.idleGirl.GetComponent<GridWalker>()!.Enabled = false;
+        var her = hall.idleGirl.Position;
+        hall.player.Position = her + new System.Numerics.Vector3(0, 0, 2f);
+        host.RunFrames(2);
+        host.Hold(Key.W);
+        float closest = float.MaxValue;
+        for (int i = 0; i < 90; i++)
+        {
+            host.RunFrames(1);
+            var d = hall.player.Position - hall.idleGirl.Position;
+            closest = MathF.Min(closest, new System.Numerics.Vector2(d.X, d.Z).Length());
+        }
+
+        host.Release(Key.W);
+        Assert.True(closest > 0.55f, $"the player came within {closest:0.00} m of the host");
+    }
+}

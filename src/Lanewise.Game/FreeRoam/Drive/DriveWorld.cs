@@ -106,7 +106,7 @@ public sealed class DriveWorld(Scene scene, RoadLayout layout, Pose start, Scene
         Controls = Scene.Add("DrvCanves");
         DrivingControls.Build(Controls);
         Input = Scene.Add("DriverInput");
-        Input.AddComponent(new DriverInput());
+        Input.AddComponent(new DriverInput { ReverseToggle = false }); // the display's keys work the gear, with its button and sound
 
         var music = GameplayMusic.Build(sounds);
         Scene.Add(music);

@@ -134,8 +134,9 @@ public static class FreeCityHud
 
         var hornBtn = Btn(1, "HornButton", HudPictures.Horn1, "HORN");
         hornBtn.AddComponent(new HoldBinding { Down = () => gm.methods("horn"), Up = () => gm.methods("hornStop") });
-        var gear = Btn(2, "GearButton", HudPictures.GearGate, "REVERSE");
+        var gear = Btn(2, "GearButton", HudPictures.GearDrive, "REVERSE");
         gear.GetComponent<UiButton>()!.OnClick(() => gm.methods("gear"));
+        gm.gearPicture = gear.Child(0)?.GetComponent<UiImage>();
         var cam = Btn(3, "CameraButton", HudPictures.CameraSwitch, "CAMERA");
         cam.GetComponent<UiButton>()!.OnClick(gm.SwitchCamera);
         var reset = Btn(4, "ResetButton", HudPictures.Restart, "RESET");

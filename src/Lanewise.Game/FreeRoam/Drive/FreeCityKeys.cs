@@ -4,7 +4,7 @@ using Lanewise.Engine.Input;
 namespace Lanewise.Game.FreeRoam.Drive;
 
 /// <summary>
-/// The display's commands on the keyboard: Esc pause (and back out of the pause), H horn (held), G gear, B seat belt, C camera,
+/// The display's commands on the keyboard: Esc pause (and back out of the pause), H horn (held), R reverse gear, B seat belt, C camera,
 /// M map, Backspace reset, 1–3 front / rear / all-wheel drive; Enter and Esc answer a race or stunt offer.
 /// </summary>
 public sealed class FreeCityKeys : Component
@@ -61,7 +61,12 @@ public sealed class FreeCityKeys : Component
             gm.methods("hornStop");
         }
 
-        Word(Key.G, "gear");
+        // The reverse gear is the player's "Reverse gear" key (R unless moved), as in the lessons; the pad's left face button too.
+        if (input.WasPressed(Key.R) || input.WasPressed(PadButton.FaceLeft))
+        {
+            gm.methods("gear");
+        }
+
         Word(Key.B, "belt");
         Word(Key.M, "map");
         if (input.WasPressed(Key.Digit1))

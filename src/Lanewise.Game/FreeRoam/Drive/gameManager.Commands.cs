@@ -6,6 +6,7 @@ using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;
+using Lanewise.Game.Shared.Art;
 using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.FreeRoam.Drive;
@@ -173,6 +174,10 @@ public sealed partial class gameManager
     private void Gear()
     {
         IsGear = !IsGear;
+        if (gearPicture != null)
+        {
+            gearPicture.Picture = IsGear ? HudPictures.GearReverse : HudPictures.GearDrive;
+        }
         if (audioSource != null && gearSound != null)
         {
             audioSource.Clip = gearSound;

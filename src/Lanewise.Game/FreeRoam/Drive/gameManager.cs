@@ -59,6 +59,9 @@ public sealed partial class gameManager : Component
     public bool testing;
     public bool nosActive = true;
     public bool IsGear;
+
+    /// <summary>The gear button's picture: D or R, the gear the car is in.</summary>
+    public Lanewise.Engine.Ui.UiImage? gearPicture;
     public bool Isbelt;
     public bool mute;
 

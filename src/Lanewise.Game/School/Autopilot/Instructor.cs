@@ -69,7 +69,13 @@ public sealed partial class Instructor : Component
         Drive(dm, car);
     }
 
-    protected override void OnDisabled() => Release(DrivingManager.LiveIn(Runtime));
+    protected override void OnEnabled() => VehicleSettings.Of(Runtime).DrivingKeysOff = true;
+
+    protected override void OnDisabled()
+    {
+        VehicleSettings.Of(Runtime).DrivingKeysOff = false;
+        Release(DrivingManager.LiveIn(Runtime));
+    }
 
     private bool Prepare(DrivingManager dm)
     {

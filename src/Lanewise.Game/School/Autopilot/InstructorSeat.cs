@@ -20,6 +20,12 @@ public sealed class InstructorSeat : Component
         var choice = Of(Runtime);
         if ((choice.Always || choice.Next) && Object.GetComponent<Instructor>() == null)
         {
+            // A run the player asked to watch pays nothing; the --autopilot switch keeps the lessons' payouts.
+            if (choice.Next && !choice.Always && GetComponent<DrivingManager>() is { } dm)
+            {
+                dm.Score.Watched = true;
+            }
+
             choice.Next = false;
             Object.AddComponent(new Instructor());
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
+using Lanewise.Engine.Input;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.School.Lesson;
@@ -63,8 +64,10 @@ public static class HudNotices
         beltPanel.SetActive(false);
         dm.seatBeltPanel = beltPanel;
 
-        var skip = UiBuild.Button(hud, "SkipButton", "SKIP  >>", UiBuild.BottomRight, new Vector2(-40, -40), new Vector2(240, 90), Theme.Accent, Theme.TextDark);
+        // The skip names its key: Space, which does nothing else before the car can be driven.
+        var skip = UiBuild.Button(hud, "SkipButton", "SKIP  >>  SPACE", UiBuild.BottomRight, new Vector2(-40, -40), new Vector2(330, 90), Theme.Accent, Theme.TextDark);
         skip.Bind(dm, nameof(DrivingManager.Skip_fun));
+        skip.Object.AddComponent(new KeyClicksButton { Keys = [Key.Space] });
         skip.Object.SetActive(false);
         dm.skipButton = skip.Object;
     }

@@ -4,6 +4,7 @@ using Lanewise.Engine.Ui;
 using Lanewise.Game.School.Lesson;
 
 using Lanewise.Game.Shared.Lesson;
+using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.School.Hud;
 
@@ -47,6 +48,13 @@ public sealed class LessonKeys : Component
             return;
         }
 
+        DebugKeys(dm);
+        if (VehicleSettings.Of(Runtime).DrivingKeysOff)
+        {
+            // The instructor is driving: the cabin keys would fight it (Enter would switch its engine off).
+            return;
+        }
+
         Press(input, Key.Q, dm.leftIndecatorButton);
         Press(input, Key.E, dm.rightIndecatorButton);
         Press(input, Key.L, dm.lightBtn);
@@ -86,14 +94,18 @@ public sealed class LessonKeys : Component
                 horn.Release();
             }
         }
+    }
 
+    // In debug builds F8 crosses the finish line and F9 fails the lesson, for trying the end panels.
+    private void DebugKeys(DrivingManager dm)
+    {
 #if DEBUG
-        if (input.WasPressed(Key.F8))
+        if (Runtime.Input.WasPressed(Key.F8))
         {
             dm.ForceFinish();
         }
 
-        if (input.WasPressed(Key.F9))
+        if (Runtime.Input.WasPressed(Key.F9))
         {
             dm.ForceFailure();
         }

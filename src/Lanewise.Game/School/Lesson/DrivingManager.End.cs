@@ -15,7 +15,7 @@ public sealed partial class DrivingManager
     public const int FinishCoins = 200;
 
     /// <summary>The result card's next button.</summary>
-    public const string NextButtonName = "NextButton";
+    public const string NextButtonName = ResultCard.NextButtonName;
 
     /// <summary>The finish line was crossed: the fanfare, then the congratulation panel 1.5 s later.</summary>
     public void Complete_funCall()

@@ -76,8 +76,10 @@ public sealed partial class DrivingManager
         {
             viewCamera?.SetActive(false);
             Holder?.walkDriver?.SetActive(true);
-            skipButton?.SetActive(true);
         }
+
+        // The skip is there from the first frame: through the camera flight and the walk-in alike.
+        skipButton?.SetActive(true);
 
         Stage.Set();
         DelaySetting();

@@ -35,11 +35,22 @@ internal sealed class LessonEnd(DrivingManager dm)
     /// <summary>The result card with its stars; no NEXT after the last lesson.</summary>
     public void ShowResultCard()
     {
-        dm.Star_fun();
+        bool watched = dm.Score.Watched;
+        if (watched)
+        {
+            WatchedResult.Show(dm.panelHeander, [dm.star1, dm.star2, dm.star3]);
+        }
+        else
+        {
+            dm.Star_fun();
+        }
+
         dm.finalPopUp?.SetActive(false);
 
-        // After the last lesson there is no next one to offer; the card keeps home and restart.
-        dm.completeBtn?.FindDescendant(DrivingManager.NextButtonName)?.SetActive(dm.levelID != DrivingManager.LastLesson);
+        // After the last lesson there is no next one to offer, nor after a watched run when the next is still
+        // locked; the card keeps home and restart.
+        bool nextOpen = !watched || dm.levelID + 1 <= dm.Runtime.Preferences.GetInt(PrefKeys.drivingID);
+        dm.completeBtn?.FindDescendant(DrivingManager.NextButtonName)?.SetActive(dm.levelID != DrivingManager.LastLesson && nextOpen);
         dm.completePanel?.SetActive(true);
         dm.GetComponent<ResultOrbit>()?.Begin();
         dm.congratesPanel?.SetActive(false);
@@ -52,7 +63,7 @@ internal sealed class LessonEnd(DrivingManager dm)
         dm.Sound?.PlayRaceSFX(SoundType.clip1);
         var prefs = dm.Runtime.Preferences;
         int unlocked = prefs.GetInt(PrefKeys.drivingID);
-        if (dm.levelID >= unlocked)
+        if (dm.levelID >= unlocked && !dm.Score.Watched)
         {
             prefs.SetInt(PrefKeys.drivingID, unlocked + 1);
         }

@@ -60,6 +60,7 @@ internal sealed class LessonObjective(DrivingManager dm)
     {
         dm.time = DrivingManager.ObjectiveSeconds;
         dm.skipButton?.SetActive(false);
+        dm.viewCamera?.SetActive(false); // a skip during the camera flight ends the flight too
         if (dm.Holder is { } holder)
         {
             holder.driver?.SetActive(true);

@@ -47,6 +47,17 @@ public static partial class HudPictures
         c.Text("N", V(0.64f, 0.5f), 0.12f, Color.White, weight: 0.18f);
     }
 
+    // The gear a car is in, for a gear button: the gate with the knob in its slot (reverse at the top, drive
+    // at the bottom) and the gear's letter beside it, reverse in amber so it reads at a glance.
+    private static void DrawGearIn(VectorCanvas c, bool reverse)
+    {
+        c.RoundedRect(V(0.22f, 0.1f), V(0.34f, 0.9f), 0.05f, Color.Hex("#0c1016"));
+        var knob = V(0.28f, reverse ? 0.22f : 0.78f);
+        c.Circle(knob, 0.11f, Steel);
+        c.Circle(knob, 0.07f, reverse ? Color.Hex("#ffb020") : Color.White);
+        c.Text(reverse ? "R" : "D", V(0.64f, 0.5f), 0.5f, reverse ? Color.Hex("#ffb020") : Color.White, weight: 0.2f);
+    }
+
     private static void DrawHand(VectorCanvas c)
     {
         var skin = Color.Hex("#ffd9b3");

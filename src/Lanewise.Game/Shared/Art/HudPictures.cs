@@ -37,6 +37,8 @@ public static partial class HudPictures
     public const string Skip = "icon_skip";
     public const string Speedometer = "speedometer";
     public const string GearGate = "gear_gate";
+    public const string GearDrive = "gear_drive";
+    public const string GearReverse = "gear_reverse";
     public const string PointingHand = "pointing_hand";
 
     public const int IconSize = 128;
@@ -76,6 +78,8 @@ public static partial class HudPictures
         (Skip, IconSize, DrawSkip),
         (Speedometer, LargeSize, DrawSpeedometer),
         (GearGate, LargeSize, DrawGearGate),
+        (GearDrive, IconSize, c => DrawGearIn(c, reverse: false)),
+        (GearReverse, IconSize, c => DrawGearIn(c, reverse: true)),
         (PointingHand, IconSize, DrawHand),
     ];
 

@@ -25,6 +25,9 @@ public sealed record ResultCard(
     /// <summary>What each button of the card does.</summary>
     public sealed record Actions(Action Home, Action Restart, Action Next, Action Skip);
 
+    /// <summary>The finished row's NEXT button, hidden where there is no next lesson to go on to.</summary>
+    public const string NextButtonName = "NextButton";
+
     public static ResultCard Build(SceneObject overlay, Actions actions)
     {
         var panel = UiBuild.Stretch(overlay, "CompletePanel");
@@ -40,7 +43,7 @@ public sealed record ResultCard(
         var caption = UiBuild.Label(card, "CoinsCaption", "TOTAL COINS", 36, UiBuild.Center, new Vector2(-130, 100), new Vector2(360, 60), color: Theme.Navy, bold: true);
         var coins = UiBuild.Label(card, "Coins", "0", 56, UiBuild.Center, new Vector2(170, 100), new Vector2(300, 70), color: Theme.AccentDark, bold: true);
 
-        var complete = ButtonRow(card, "CompleteBtn", ("HomeButton", "HOME", Theme.Stop, null, actions.Home), ("RestartButton", "RESTART", Theme.Sky, null, actions.Restart), ("NextButton", "NEXT", Theme.Go, null, actions.Next));
+        var complete = ButtonRow(card, "CompleteBtn", ("HomeButton", "HOME", Theme.Stop, null, actions.Home), ("RestartButton", "RESTART", Theme.Sky, null, actions.Restart), (NextButtonName, "NEXT", Theme.Go, null, actions.Next));
         var fail = ButtonRow(card, "FailBtn", ("FailHomeButton", "HOME", Theme.Stop, null, actions.Home), ("FailRestartButton", "RESTART", Theme.Sky, null, actions.Restart), ("SkipLevelButton", "SKIP", Theme.Accent, Theme.TextDark, actions.Skip));
         fail.SetActive(false);
         panel.SetActive(false);

@@ -36,8 +36,23 @@ public sealed class ScoreLedger
 
     public int Coins => _preferences().GetInt(PrefKeys.totalCoins);
 
-    /// <summary>Adds <paramref name="delta"/> to the stored coin balance (it may go below 0, and holds at the ends of the range).</summary>
-    public void AddCoins(int delta) => Shared.Coins.AddTo(_preferences(), PrefKeys.totalCoins, delta);
+    /// <summary>
+    /// The instructor drives this run for the player to watch: it pays nothing and opens nothing, so coins
+    /// stay as they were.
+    /// </summary>
+    public bool Watched { get; set; }
+
+    /// <summary>
+    /// Adds <paramref name="delta"/> to the stored coin balance (it may go below 0, and holds at the ends of the
+    /// range); nothing in a watched run.
+    /// </summary>
+    public void AddCoins(int delta)
+    {
+        if (!Watched)
+        {
+            Shared.Coins.AddTo(_preferences(), PrefKeys.totalCoins, delta);
+        }
+    }
 
     /// <summary>Lights the next star, up to three.</summary>
     public void EarnStar()
