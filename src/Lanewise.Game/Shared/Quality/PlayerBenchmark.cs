@@ -77,7 +77,7 @@ public sealed class PlayerBenchmark
     {
         Running = false;
         runtime.Preferences.SetInt(PrefKeys.levelID, _returnLevel);
-        runtime.Preferences.SetInt(PrefKeys.totalCoins, _coins);
+        Coins.AddTo(runtime.Preferences, PrefKeys.totalCoins, _coins - runtime.Preferences.GetInt(PrefKeys.totalCoins));
         var d = runtime.Display;
         (d.RenderScale, d.DrawDistance, d.QualityLevel) = (_display.Scale, _display.Distance, _display.Level);
     }
