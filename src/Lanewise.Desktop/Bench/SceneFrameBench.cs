@@ -45,6 +45,7 @@ public static class SceneFrameBench
         SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         InitWindow(width, height, "Lanewise " + prefix + " bench");
         SetTargetFPS(0);
+        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency; // as the window's loop runs
         var renderer = new SceneRenderer();
         var fonts = new FontSet(Path.Combine(Launcher.AssetsFolder, "fonts"));
         var ui = new UiPainter(fonts, renderer.Textures);

@@ -55,6 +55,9 @@ public static class DesktopHost
             return 1;
         }
 
+        // A full collection of the older generations stops every thread for as long as it takes; in the window
+        // they run in the background while the game goes on, so one does not show as a stutter.
+        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
         SetWindowMinSize(640, 360);
         SetExitKey(KeyboardKey.Null);
         // The loop keeps its own 60 Hz pace (FramePace), so it knows what each frame cost before the wait.
