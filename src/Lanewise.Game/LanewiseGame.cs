@@ -36,6 +36,9 @@ public static class LanewiseGame
             prefs,
             new RuntimeOptions { DataFolder = options.DataFolder, Seed = options.Seed, Headless = options.Headless, StrictWiring = options.StrictWiring, WriteCheck = options.WriteCheck });
         GameContent.Install(runtime, options, useDataFolder: inMemory == null);
+
+        // Lesson reports are written off the frame; the last ones queued are on disk before the game goes.
+        runtime.Exiting += Shared.Lesson.LessonReports.Flush;
         return runtime;
     }
 }

@@ -10,7 +10,7 @@ namespace Lanewise.Desktop.Bench;
 /// The lesson scene as the game builds it (lesson 4: the town, its 30 traffic cars, the school car, the
 /// lesson's zones and the whole display), with the intro cut short and the instructor driving: the headless frame cost, and under a
 /// display the rendered frame time at 1280×720 from the driving camera, beside the engine benchmark's
-/// ratio of our renderer to a bare raylib loop.
+/// ratio of our renderer to a bare raylib loop; then the replay's recording cost, its memory and SHOW ME's drive.
 /// </summary>
 public static class LessonBenchmark
 {
@@ -19,6 +19,10 @@ public static class LessonBenchmark
     public static void Run(TextWriter output)
     {
         SceneFrameBench.Run(output, "lesson", h => BenchDrives.Lesson(h, LessonId));
+        using (var replay = NewRuntime(true))
+        {
+            ReplayBenchmark.Run(output, replay);
+        }
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
             return;
@@ -39,5 +43,21 @@ public static class LessonBenchmark
                 output.WriteLine(line.TrimEnd());
             }
         }
+    }
+
+    /// <summary>The lesson with the player at the wheel (nobody driving), straight to the driving view: no flight, the walk-in skipped.</summary>
+    private static Runtime NewRuntime(bool headless)
+    {
+        var runtime = BenchDrives.New(headless, autopilot: false);
+        runtime.Preferences.SetInt(PrefKeys.levelID, LessonId);
+        runtime.Start(GameScenes.DrivingSchool);
+        runtime.Frame(HeadlessLoop.FrameDuration);
+        if (DrivingManager.LiveIn(runtime) is { } dm)
+        {
+            dm.viewCamera?.SetActive(false);
+            dm.Skip_fun();
+        }
+
+        return runtime;
     }
 }

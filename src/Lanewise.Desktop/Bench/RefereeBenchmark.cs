@@ -14,13 +14,28 @@ namespace Lanewise.Desktop.Bench;
 /// Is the referee fair to a careful driver? The instructor drives each of the 24 lessons with traffic, and parks
 /// each of the 15 parking lessons, under <see cref="Seeds"/> seeds, headless. Prints each run that was not
 /// clean (a penalty, or not finished), then the number of runs, of clean runs and of penalties, and the rules
-/// the runs' judgements covered.
+/// the runs' judgements covered. Then the one-rule drives under the same seeds: the instructor breaks one rule
+/// once and must be charged exactly that rule's penalty; prints each drive that was not, and the count of exact ones.
 /// </summary>
 public static class RefereeBenchmark
 {
     public const int Seeds = 5;
     public const float MaxSeconds = 300f;
     private const float Frame = 1f / 25f;
+
+    /// <summary>The one-rule drives: the lesson, the rule the instructor sets aside once, and the only penalty it may earn.</summary>
+    private static readonly (int Level, Carelessness Careless, string Rule)[] OneRule =
+    [
+        (0, Carelessness.RunRedLights, SchoolRules.LightRun.Name),
+        (4, Carelessness.SkipStops, SchoolRules.StopSignMissed.Name),
+        (5, Carelessness.SkipStops, SchoolRules.GiveWayMissed.Name),
+        (3, Carelessness.Speeding, SchoolRules.OverSpeed.Name),
+        (2, Carelessness.CrossLine, SchoolRules.DoubleLine.Name),
+        (22, Carelessness.StandInNoStopping, SchoolRules.NoStopping.Name),
+        (1, Carelessness.NoIndicator, SchoolRules.LeftIndicatorMissed.Name),
+        (10, Carelessness.WrongIndicator, SchoolRules.RightIndicatorMissed.Name),
+        (4, Carelessness.NoSeatBelt, SchoolRules.SeatBeltOpen.Name),
+    ];
 
     public static void Run(TextWriter output)
     {
@@ -45,6 +60,31 @@ public static class RefereeBenchmark
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"referee.clean_runs: {clean}"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"referee.penalties: {penalties}"));
         output.WriteLine($"referee.rules_covered: {covered.Count} ({string.Join(", ", covered)})");
+
+        int oneRuleRuns = 0, exact = 0;
+        var charged = new SortedSet<string>(StringComparer.Ordinal);
+        for (int seed = 1; seed <= Seeds; seed++)
+        {
+            foreach (var (level, careless, rule) in OneRule)
+            {
+                var (done, judged) = Drive(level, seed, careless | Carelessness.Once);
+                var charges = judged.Where(j => j.Coins < 0).ToList();
+                oneRuleRuns++;
+                charged.UnionWith(charges.Select(j => j.Rule));
+                if (done && charges.Count == 1 && charges[0].Rule == rule)
+                {
+                    exact++;
+                    continue;
+                }
+
+                string got = string.Join(" | ", charges.Select(j => string.Create(CultureInfo.InvariantCulture, $"{j.Rule} at {j.T:0.0} s ({j.Measured})")));
+                output.WriteLine($"referee.one_rule_miss: lesson {level + 1} {careless} seed {seed}: {(done ? "finished" : "not finished")}; wanted {rule}, got [{got}]");
+            }
+        }
+
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"referee.one_rule_runs: {oneRuleRuns}"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"referee.one_rule_exact: {exact}"));
+        output.WriteLine($"referee.penalties_covered: {charged.Count} ({string.Join(", ", charged)})");
     }
 
     private static void Tally(TextWriter output, string what, bool done, IReadOnlyList<Judgement> judged, ref int runs, ref int clean, ref int penalties, ISet<string> covered)
@@ -74,15 +114,20 @@ public static class RefereeBenchmark
         return runtime;
     }
 
-    private static (bool Done, IReadOnlyList<Judgement> Judged) Drive(int level, int seed)
+    private static (bool Done, IReadOnlyList<Judgement> Judged) Drive(int level, int seed, Carelessness careless = Carelessness.None)
     {
         using var runtime = NewRuntime(level, seed);
-        InstructorSeat.Of(runtime).Always = true;
+        InstructorSeat.Of(runtime).Always = careless == Carelessness.None;
         runtime.Start(GameScenes.DrivingSchool);
         bool done = false;
         for (float sim = 0; sim < MaxSeconds && !done; sim += Frame)
         {
             runtime.Frame(Frame);
+            if (careless != Carelessness.None && DrivingManager.LiveIn(runtime) is { } dm && dm.Object.GetComponent<Instructor>() == null)
+            {
+                dm.Object.AddComponent(new Instructor { Careless = careless });
+            }
+
             done = DrivingManager.LiveIn(runtime) is { checkComplete: true };
         }
 

@@ -26,6 +26,12 @@ public sealed class UiRect : Component
 
     public Vector2 Scale { get; set; } = Vector2.One;
 
+    /// <summary>
+    /// Enlarges (above 1) or shrinks this object and everything under it about its anchor: its size, its
+    /// offset and all its descendants' sizes, offsets and text are multiplied. Zooms of nested objects multiply.
+    /// </summary>
+    public float Zoom { get; set; } = 1f;
+
     /// <summary>Pins the rectangle to one anchor point.</summary>
     public UiRect At(Vector2 anchor, Vector2 offset, Vector2 size, Vector2? pivot = null)
     {

@@ -35,10 +35,21 @@ public sealed class UiSystem
     /// <summary>The handler holding the pointer, if any.</summary>
     public IPointerHandler? Captured => _captured;
 
+    /// <summary>Pixels per reference unit at <paramref name="obj"/>: its canvas's scale times the zooms of it and its ancestors.</summary>
     public float ScaleOf(SceneObject obj)
     {
-        var canvas = obj.GetComponentInParent<UiCanvas>();
-        return canvas == null ? 1f : canvas.ScaleFor(ScreenSize);
+        float zoom = 1f;
+        for (var o = obj; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<UiCanvas>() is { } canvas)
+            {
+                return canvas.ScaleFor(ScreenSize) * zoom;
+            }
+
+            zoom *= o.GetComponent<UiRect>()?.Zoom ?? 1f;
+        }
+
+        return 1f;
     }
 
     /// <summary>The object's rectangle in window pixels (empty when it is not under a canvas).</summary>
@@ -87,9 +98,10 @@ public sealed class UiSystem
                 continue;
             }
 
-            var rect = RectIn(child, parentRect, scale);
+            float zoomed = scale * (child.GetComponent<UiRect>()?.Zoom ?? 1f);
+            var rect = RectIn(child, parentRect, zoomed);
             visit(child, rect);
-            VisitChildren(child, rect, scale, visit);
+            VisitChildren(child, rect, zoomed, visit);
         }
     }
 

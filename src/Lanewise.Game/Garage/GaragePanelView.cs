@@ -31,6 +31,12 @@ public sealed class GaragePanelView : Component
 
     /// <summary>The camera's glide, its resting pose, the close-up the rim picker looks from and the paint picker's.</summary>
     public ShowroomCameraHome? cameraHome;
+
+    /// <summary>The stand: a picker turns the car's side, front wheel nearest, to the close-up camera.</summary>
+    public Turntable? turntable;
+
+    /// <summary>The stand's angle that shows the car's side and front wheel to the pickers' close-ups.</summary>
+    public const float PickerAngle = 320f;
     public SceneObject? homePose;
     public SceneObject? closeUpPose;
     public SceneObject? paintPose;
@@ -124,6 +130,7 @@ public sealed class GaragePanelView : Component
         garage.Paint.watchcolorButton?.SetActive(false);
         colourPicker?.SetActive(true);
         ShowArrows(false);
+        turntable?.Hold(PickerAngle);
         GlideTo(paintPose);
         Refresh();
     }
@@ -142,6 +149,7 @@ public sealed class GaragePanelView : Component
         garage.Rims.watchrimButton?.SetActive(false);
         rimPicker?.SetActive(true);
         ShowArrows(false);
+        turntable?.Hold(PickerAngle);
         GlideTo(closeUpPose);
         Refresh();
     }
@@ -160,6 +168,7 @@ public sealed class GaragePanelView : Component
         colourPicker?.SetActive(false);
         rimPicker?.SetActive(false);
         ShowArrows(true);
+        turntable?.Release();
         GlideTo(homePose);
 
         garage?.GetCarColors();

@@ -110,6 +110,7 @@ public sealed class GarageShowroom
         var canvas = scene.Add(UiBuild.Canvas(CanvasName, order: 5));
         var view = GaragePanel.Build(canvas, garage);
         view.cameraHome = glide;
+        view.turntable = stand.GetComponent<Turntable>();
         view.homePose = home;
         view.closeUpPose = closeUp;
         view.paintPose = paintCloseUp;

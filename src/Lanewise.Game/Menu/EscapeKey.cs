@@ -39,6 +39,12 @@ public sealed class EscapeKey(MenuManager menu) : MenuPart(menu)
             return;
         }
 
+        if (m.Settings.accessibilityPage is { ActiveInHierarchy: true })
+        {
+            m.Settings.CloseAccessibility_fun();
+            return;
+        }
+
         var offers = m.Offers;
         foreach (var modal in new[] { offers.congratspanel, offers.freeCoinsPanel, offers.freeCarUnLockPanel, offers.freeColorPanel, offers.freeRimsPanel, offers.notCoinPanel, m.dataPanel, m.Shop.offerInfoPanel })
         {

@@ -14,7 +14,7 @@ public static partial class MenuSceneBuilder
 {
     private static void BuildSettings(SceneObject panels, MenuManager m)
     {
-        // Child 0 the main page, child 1 the personalised-ads page, child 2 the controls page: each a card
+        // Child 0 the main page, child 1 the personalised-ads page, child 2 the controls page, child 3 the accessibility page: each a card
         // of the same size over the dimmed menu.
         var panel = UiBuild.Backdrop(panels, "SettingPanel", MenuLook.Dim);
         var size = new Vector2(1400, 880);
@@ -22,10 +22,12 @@ public static partial class MenuSceneBuilder
         var main = MenuWidgets.Sheet(panel, "MainPage", "", size, at);
         var personal = MenuWidgets.Sheet(panel, "PersonalisedPage", "", size, at);
         var controls = MenuWidgets.Sheet(panel, "ControlsPage", "", size, at);
+        var access = MenuWidgets.Sheet(panel, "AccessibilityPage", "", size, at);
         var sheet = UiBuild.Box(panel, "Frame", UiBuild.Center, at, size);
         MenuWidgets.Heading(sheet, "SETTINGS");
         personal.SetActive(false);
         controls.SetActive(false);
+        access.SetActive(false);
 
         m.Settings.soundSlider = MenuWidgets.Slider(main, "SoundSlider", "MUSIC", new Vector2(0, -310), m.Settings.Sound_fun);
         m.Settings.musicSlider = MenuWidgets.Slider(main, "MusicSlider", "EFFECTS", new Vector2(0, -220), m.Settings.Music_fun);
@@ -56,6 +58,7 @@ public static partial class MenuSceneBuilder
         UiBuild.Button(main, "ControlsButton", "KEYBOARD", UiBuild.Center, new Vector2(-400, 270), wide, Theme.Sky, fontSize: 32).OnClick(m.Settings.OpenControls_fun);
         UiBuild.Button(main, "RateUsButton", "RATE US", UiBuild.Center, new Vector2(0, 270), wide, Theme.Navy, fontSize: 32).OnClick(m.Settings.RateUS_fun);
         UiBuild.Button(main, "MoreGamesButton", "MORE GAMES", UiBuild.Center, new Vector2(400, 270), wide, Theme.Navy, fontSize: 32).OnClick(m.Settings.MoreGame_fun);
+        UiBuild.Button(main, "AccessibilityButton", "ACCESSIBILITY", UiBuild.Center, new Vector2(-400, 370), wide, Theme.Sky, fontSize: 32).OnClick(m.Settings.OpenAccessibility_fun);
         UiBuild.Button(main, "PrivacyPolicyButton", "PRIVACY POLICY", UiBuild.Center, new Vector2(0, 370), wide, Theme.Navy, fontSize: 32).OnClick(m.Settings.PrivacyPolicy_fun);
         UiBuild.Button(main, "BenchmarkButton", "BENCHMARK", UiBuild.Center, new Vector2(400, 370), wide, Theme.Sky, fontSize: 32).OnClick(m.Benchmark.Benchmark_fun);
 
@@ -71,6 +74,8 @@ public static partial class MenuSceneBuilder
         BuildControlsPage(controls, m);
         BenchmarkPageBuilder.Build(panel, size, at, m);
         m.Settings.controlsPage = controls;
+        AccessibilityPageBuilder.Build(access, m);
+        m.Settings.accessibilityPage = access;
         m.Settings.backSettingButton = MenuWidgets.TopButton(sheet, "BackSettingButton", MenuPictures.Back, UiBuild.TopLeft, new Vector2(24, 24), m.Settings.BackSetting_fun);
         m.Settings.backSettingButton.SetActive(false);
         panel.SetActive(false);

@@ -49,6 +49,9 @@ public sealed class ProfilePage(MenuManager menu) : MenuPart(menu)
         button.Object.Child(0)?.SetActive(true);
         string picture = AvatarPicture(button);
         SetPicture(AvatarImage(Menu.topAvatar), picture);
+
+        // The inner pages' avatar too, or MODE and LEVELS would show the old face until the next start.
+        SetPicture(AvatarImage(Menu.topAvatar2), picture);
         SetPicture(selectAvatar, picture);
         Prefs.SetInt(PrefKeys.Avatar, avatar);
         Sound?.PlaySingleSFX(SoundType.ButtonPressed);

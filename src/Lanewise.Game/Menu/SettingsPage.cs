@@ -36,6 +36,7 @@ public sealed class SettingsPage(MenuManager menu) : MenuPart(menu)
     public float musicValue;
     public bool PersoanlizedCheck;
     public SceneObject? controlsPage;
+    public SceneObject? accessibilityPage;
     public SceneObject? backSettingButton;
 
     /// <summary>The game's store page, the maker's page and the privacy policy (settings; http and https only).</summary>
@@ -91,6 +92,7 @@ public sealed class SettingsPage(MenuManager menu) : MenuPart(menu)
         Panel?.Child(1)?.SetActive(false);
         Panel?.Child(0)?.SetActive(true);
         Hide(controlsPage);
+        Hide(accessibilityPage);
         Hide(Menu.Benchmark.page);
 
         // The panels that hid the settings button keep it hidden.
@@ -272,6 +274,20 @@ public sealed class SettingsPage(MenuManager menu) : MenuPart(menu)
     public void CloseControls_fun()
     {
         Hide(controlsPage);
+        Panel?.Child(0)?.SetActive(true);
+        Sound?.PlaySingleSFX(SoundType.ButtonPressed);
+    }
+
+    public void OpenAccessibility_fun()
+    {
+        Panel?.Child(0)?.SetActive(false);
+        Show(accessibilityPage);
+        Sound?.PlaySingleSFX(SoundType.pageOpen);
+    }
+
+    public void CloseAccessibility_fun()
+    {
+        Hide(accessibilityPage);
         Panel?.Child(0)?.SetActive(true);
         Sound?.PlaySingleSFX(SoundType.ButtonPressed);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanewise.Engine;
 using Lanewise.Engine.Animation;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
@@ -51,7 +52,7 @@ public static class ParkingHud
 
         var damage = UiBuild.Panel(main, "DamagePlate", UiBuild.Top, new Vector2(0, 40), new Vector2(560, 84), WidgetKit.Plate, ImageShape.Rounded, 0.3f);
         UiBuild.Label(damage, "Caption", "CAR HEALTH", 28, UiBuild.Left, new Vector2(20, 0), new Vector2(200, 50), TextAlign.Left, bold: true);
-        var bar = UiBuild.Bar(damage, "FillerBar", UiBuild.Right, new Vector2(-20, 0), new Vector2(300, 34), Color.Hex("#00000066"), Theme.Go);
+        var bar = UiBuild.Bar(damage, "FillerBar", UiBuild.Right, new Vector2(-20, 0), new Vector2(300, 34), Color.Hex("#00000066"), Runtime.Current is { } r ? ScoreLedger.HealthyColour(r.Preferences) : Theme.Go);
         bar.Fill = 1f;
         pm.fillerBar = bar;
     }

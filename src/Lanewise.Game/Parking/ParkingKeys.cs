@@ -1,6 +1,7 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Input;
 using Lanewise.Engine.Ui;
+using Lanewise.Game.Shared.Replay;
 using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.Parking;
@@ -17,8 +18,9 @@ public sealed class ParkingKeys : Component
     protected override void OnFrame()
     {
         var pm = ParkingManager.LiveIn(Runtime);
-        if (pm == null)
+        if (pm == null || Runtime.SceneServices.Get<JudgementReplayer>() is { IsOpen: true })
         {
+            // A replay on screen has the keys.
             return;
         }
 

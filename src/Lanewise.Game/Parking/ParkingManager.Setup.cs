@@ -8,6 +8,7 @@ using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Cars;
 using Lanewise.Game.Shared.Lesson;
+using Lanewise.Game.Shared.Replay;
 using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.Parking;
@@ -79,7 +80,13 @@ public sealed partial class ParkingManager
     protected override void OnStarted()
     {
         LessonAds.hideBoxBanner(Runtime);
-        Run.Begin(Runtime);
+        Run.Begin(Runtime, () => Run.Report(levelID, LessonReports.Left, 0));
+        if (GetComponent<DriveRecorder>() is { } recorder)
+        {
+            recorder.Ended = () => checkComplete;
+            recorder.Begin(playerCar, Run.StartedAt);
+        }
+
         if (levelID < 0 || levelID > levels.Count)
         {
             Log.Warn($"Parking scene: stored levelID {levelID} is no parking lesson; back to the main menu.");

@@ -3,9 +3,11 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Scenes;
 using Lanewise.Game.Parking.Layouts;
+using Lanewise.Game.Shared.Access;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Decor;
 using Lanewise.Game.Shared.Lesson;
+using Lanewise.Game.Shared.Replay;
 using Lanewise.Game.Shared.Shell;
 using Lanewise.Packages.vehicle;
 
@@ -59,6 +61,7 @@ public static class ParkingSchoolScene
         var managerObj = new SceneObject(ManagerName);
         var pm = new ParkingManager();
         var hud = ParkingHud.Build(pm, mirror);
+        hud.AddComponent(new HudScaler { canvases = [hud, controls] });
         var overlay = ParkingPanels.Build(pm);
         var loading = LoadingOverlay.Build(random);
 
@@ -77,6 +80,9 @@ public static class ParkingSchoolScene
         managerObj.AddComponent(new ParkingKeys());
         managerObj.AddComponent(new AutoDriveHold());
         managerObj.AddComponent(new SlotArrow());
+        managerObj.AddComponent(new DriveRecorder());
+        var replay = managerObj.AddComponent(new JudgementReplayer());
+        replay.FindZone = name => replay.Runtime.FindAny(name);
 
         scene.Add(managerObj);
         scene.Add(hud);

@@ -6,10 +6,13 @@ using Lanewise.Game.School.Autopilot;
 using Lanewise.Game.School.Hud;
 using Lanewise.Game.School.Intro;
 using Lanewise.Game.School.Lesson;
+using Lanewise.Game.School.ShowMe;
+using Lanewise.Game.Shared.Access;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Cameras;
 using Lanewise.Game.Shared.Decor;
 using Lanewise.Game.Shared.Lesson;
+using Lanewise.Game.Shared.Replay;
 using Lanewise.Game.Shared.Shell;
 using Lanewise.Game.Shared.World;
 using Lanewise.Packages.vehicle;
@@ -73,6 +76,7 @@ public static class DrivingSchoolScene
         var managerObj = new SceneObject(ManagerName);
         var dm = new DrivingManager();
         var (hud, overlay) = LessonHud.Build(dm, mirror);
+        hud.AddComponent(new HudScaler { canvases = [hud, controls], ignore = [dm.overSpeed] });
         var loading = LoadingOverlay.Build(random, showLargeBanner: true);
 
         dm.levels = levels;
@@ -96,6 +100,10 @@ public static class DrivingSchoolScene
         managerObj.AddComponent(new LessonKeys());
         managerObj.AddComponent(new InstructorSeat());
         managerObj.AddComponent(new OffRouteGuide());
+        managerObj.AddComponent(new DriveRecorder());
+        var replay = managerObj.AddComponent(new JudgementReplayer());
+        replay.FindZone = name => LevelHolder.LiveIn(replay.Runtime)?.Object.FindDescendant(name) ?? replay.Runtime.FindAny(name);
+        replay.Ghosts = new InstructorGhost(s => Build(s, new Random(replay.Runtime.Options.Seed)), () => dm.levelID);
         managerObj.AddComponent(new Benchmark.BenchmarkDrive());
         var resultDrag = managerObj.AddComponent(new InputController());
         resultDrag.Enabled = false;

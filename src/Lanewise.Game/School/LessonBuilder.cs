@@ -5,6 +5,7 @@ using Lanewise.Engine.Physics;
 using Lanewise.Engine.Rendering;
 using Lanewise.Game.School.Layouts;
 using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared.Access;
 using Lanewise.Game.Shared.Art;
 using Lanewise.Game.Shared.Decor;
 using Lanewise.Game.Shared.Lesson;
@@ -20,7 +21,6 @@ namespace Lanewise.Game.School;
 /// </summary>
 public static partial class LessonBuilder
 {
-    private static readonly Material GateMaterial = new("checkpoint gate", Color.Hex("#3ddc84").WithAlpha(0.35f), glow: true);
     private static readonly Material FinishMaterial = new("finish line", Color.Hex("#f4f4f4"));
     private static readonly Material PostMaterial = new("sign post", Color.Hex("#8a9096"));
     private static readonly Material MarkMaterial = new("turn mark", Color.Hex("#ffd23f"), glow: true);
@@ -106,7 +106,7 @@ public static partial class LessonBuilder
             var gate = cp.AddChild("Gate");
             gate.LocalPosition = new Vector3(0, 2f, 0);
             gate.LocalScale = new Vector3(RoadWidth(at), 4f, 0.3f);
-            gate.AddComponent(new MeshRenderer(Mesh.Box, GateMaterial));
+            gate.AddComponent(new MeshRenderer(Mesh.Box, SafeMaterials.Current.Gate));
             cp.SetActive(false);
             holder.checkPoints.Add(cp);
         }

@@ -24,7 +24,8 @@ public sealed record GridLayout
     /// <summary>Columns whose north–south roads have two lanes in each direction.</summary>
     public IReadOnlyList<int> AvenueColumns { get; init; } = [];
 
-    public float RoadSpeed { get; init; } = 11.5f;
+    /// <summary>The roads' speed limit in metres per second: the town is signed for 40 km/h.</summary>
+    public float RoadSpeed { get; init; } = 40f / 3.6f;
 
     public float TurnSpeed { get; init; } = 5.5f;
 }

@@ -40,6 +40,21 @@ public sealed class SignalCycle
     /// <summary>Seconds spent in the current phase.</summary>
     public float PhaseTime => _time;
 
+    /// <summary>The current phase, 0 to 5 (N–S green, yellow, all red, E–W green, yellow, all red).</summary>
+    public int Phase => _phase;
+
+    /// <summary>
+    /// Sets the cycle to a state read earlier from <see cref="Phase"/>, <see cref="PhaseTime"/> and <see cref="ForcedRoad"/>,
+    /// so a second copy of a town can show the same signals; out-of-range values are brought into range.
+    /// </summary>
+    public void Restore(int phase, float phaseTime, int forcedRoad)
+    {
+        _phase = ((phase % PhaseCount) + PhaseCount) % PhaseCount;
+        _time = float.IsFinite(phaseTime) ? Math.Clamp(phaseTime, 0f, Length(_phase)) : 0f;
+        ForcedRoad = forcedRoad is >= 0 and < 4 ? forcedRoad : -1;
+        Changed = true;
+    }
+
     public SignalState StateOf(int road) => StateAt(_phase, road);
 
     private static SignalState StateAt(int phase, int road)

@@ -16,7 +16,7 @@ public sealed class TrafficBlocker : Component
     public Vector3 Size { get; set; } = new(8f, 2f, 3f);
 
     /// <summary>The blockers active in <paramref name="runtime"/>.</summary>
-    internal static IReadOnlyList<TrafficBlocker> ActiveIn(Lanewise.Engine.Runtime runtime) =>
+    public static IReadOnlyList<TrafficBlocker> ActiveIn(Lanewise.Engine.Runtime runtime) =>
         runtime.Services.Get<ActiveBlockers>()?.List ?? (IReadOnlyList<TrafficBlocker>)[];
 
     protected override void OnEnabled()

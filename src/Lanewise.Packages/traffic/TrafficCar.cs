@@ -51,9 +51,18 @@ public sealed class TrafficCar : Component
     /// <summary>The road lane whose yellow this car decided to drive through.</summary>
     internal Lane? CommittedOnYellow { get; set; }
 
-    internal TrafficCar? BlockedBy { get; set; }
+    /// <summary>The traffic car this one is waiting behind, if a car is what it waits for.</summary>
+    public TrafficCar? BlockedBy { get; internal set; }
 
     internal float TargetSpeed { get; set; }
+
+    /// <summary>Metres to the left of the lane's centre line (a car passing one that stands at the kerb).</summary>
+    public float Offset { get; internal set; }
+
+    /// <summary>The offset the car is moving to, and what it is passing.</summary>
+    internal float OffsetTarget { get; set; }
+
+    internal SceneObject? Passing { get; set; }
 
     internal void PlanAhead(Random random, int lanes)
     {
@@ -78,6 +87,10 @@ public sealed class TrafficCar : Component
             Distance -= Lane.Length;
             Previous = _route[0];
             _route.RemoveAt(0);
+            if (CommittedOnYellow == Previous)
+            {
+                CommittedOnYellow = null; // through that light; the next visit is judged afresh
+            }
         }
 
         Distance = MathF.Min(Distance, Lane.Length);
@@ -112,6 +125,13 @@ public sealed class TrafficCar : Component
         var p = PointAhead(0);
         var dir = PointAhead(1.3f) - PointAhead(-1.3f);
         dir.Y = 0;
+        if (dir.LengthSquared() > 1e-6f && Offset != 0f)
+        {
+            // Stepping aside keeps the lane's heading, so the body stays inside the room the path checks made.
+            dir = Vector3.Normalize(dir);
+            p += new Vector3(dir.Z, 0, -dir.X) * Offset;
+        }
+
         var o = Object;
         var position = new Vector3(p.X, height, p.Z);
         var rotation = dir.LengthSquared() > 1e-6f

@@ -12,7 +12,7 @@ namespace Lanewise.Packages.traffic;
 /// <see cref="TrafficBlocker"/>s, and behind any car on their path, the player's ("Player") too.
 /// Deactivating the root takes all traffic off the roads; activating it brings it back where it was.
 /// </summary>
-public sealed class TrafficFlow : Component
+public sealed partial class TrafficFlow : Component
 {
     public const string RootName = "TrafficHolder";
     public const string CarTag = "Traffic";
@@ -22,6 +22,8 @@ public sealed class TrafficFlow : Component
     private const float Acceleration = 2.2f; // m/s²
     private const float SampleStep = 1f;     // metres between path samples
     private const float Gap = 1.6f;          // metres left to the thing ahead when stopped
+    private const float BodyMargin = 0.15f;  // metres beside the path that cover a car's corners between samples
+    private const float BodyGap = 0.4f;      // metres left to a car given way to
     private const int PlannedLanes = 4;
     private const int PlayerRefreshSteps = 25;
 
@@ -29,10 +31,6 @@ public sealed class TrafficFlow : Component
     private readonly List<Obstacle> _obstacles = new();
     private List<SceneObject> _players = new();
 
-    // Points along the deciding car's path, one per sample step, filled as far as the first obstacle
-    // check needs them and reused by every other obstacle near the car.
-    private Vector2[] _pathSamples = new Vector2[64];
-    private int _pathSampleCount;
     private Random? _random;
     private long _steps;
 
@@ -56,6 +54,9 @@ public sealed class TrafficFlow : Component
     public Action<SceneObject, TrafficCar>? CarCreated { get; set; }
 
     public IReadOnlyList<TrafficCar> Cars => _cars;
+
+    /// <summary>Raised at the end of every traffic step, once all cars have moved, with the step's seconds.</summary>
+    public event Action<float>? Stepped;
 
     private Random Rng => _random ??= new Random(Seed);
 
@@ -126,7 +127,8 @@ public sealed class TrafficFlow : Component
     private void AddCar(int i, Lane lane, float distance)
     {
         var obj = new SceneObject("TrafficCar_" + i, CarTag);
-        var car = new TrafficCar(i, lane, distance, 0.8f + 0.25f * (float)Rng.NextDouble());
+        // Drivers keep between 80 and 97 per cent of the limit, so no one drives over it.
+        var car = new TrafficCar(i, lane, distance, 0.8f + 0.17f * (float)Rng.NextDouble());
         obj.AddComponent(car);
         var body = CarFactory?.Invoke(i, Rng) ?? PlainBody();
         obj.Add(body);
@@ -158,7 +160,7 @@ public sealed class TrafficFlow : Component
             _players = Runtime.FindAllWithTag(PlayerTag);
         }
 
-        CollectObstacles();
+        CollectObstacles(dt);
         foreach (var car in _cars)
         {
             if (car.IsActiveAndEnabled)
@@ -167,12 +169,17 @@ public sealed class TrafficFlow : Component
             }
         }
 
-        // Two cars that each see the other on their path (a crossing) would wait forever: the lower id goes.
+        // Two cars that each see the other on their path (a crossing) would wait forever: the lower id goes,
+        // keeping clear of the other's body itself, so it moves out of the way only where it has room to.
         foreach (var car in _cars)
         {
             if (car.BlockedBy is { } other && other.BlockedBy == car && car.Id < other.Id)
             {
                 Decide(car, other);
+                if (car.TargetSpeed < 0.01f)
+                {
+                    Decide(other, car); // no room for it even so: the other tries, keeping clear of it
+                }
             }
         }
 
@@ -185,13 +192,16 @@ public sealed class TrafficFlow : Component
 
             float target = car.TargetSpeed;
             car.Speed = target < car.Speed ? target : MathF.Min(target, car.Speed + Acceleration * dt);
+            SideStep(car, car.Speed * dt);
             car.MoveOn(car.Speed * dt);
             car.PlanAhead(Rng, PlannedLanes);
             car.Place(RoadHeight, teleport: false);
         }
+
+        Stepped?.Invoke(dt);
     }
 
-    private void CollectObstacles()
+    private void CollectObstacles(float dt)
     {
         _obstacles.Clear();
         foreach (var car in _cars)
@@ -206,7 +216,7 @@ public sealed class TrafficFlow : Component
         {
             if (p.ActiveInHierarchy && !p.IsDestroyed)
             {
-                _obstacles.Add(Obstacle.Of(p, 2.3f, 1f, StopReason.Player, null));
+                _obstacles.Add(Obstacle.Of(p, 2.3f, 1f, StopReason.Player, null, PlayerStanding(p, dt)));
             }
         }
 
@@ -250,9 +260,10 @@ public sealed class TrafficFlow : Component
 
             if (lane.Kind == LaneKind.TurnLeft && laneStart > -car.HalfLength && !OncomingClear(car, lane))
             {
-                // Turning left gives way to oncoming traffic: wait at the stop line for a gap.
+                // Turning left gives way to oncoming traffic: wait at the stop line for a gap. A car already
+                // over the line goes on into the crossing (its path check keeps it off the oncoming cars).
                 float line = laneStart - car.HalfLength - 0.3f;
-                if (line < stop && line > -1f)
+                if (line < stop && line > -0.3f)
                 {
                     stop = line;
                     reason = StopReason.Car;
@@ -263,11 +274,16 @@ public sealed class TrafficFlow : Component
             {
                 var state = Network.StateOf(lane.ToIntersection, lane.ToRoad);
                 float line = laneEnd - car.HalfLength; // front bumper to the stop line
+                if (car.CommittedOnYellow == lane && v < 1f && line > 0f)
+                {
+                    car.CommittedOnYellow = null; // held up before the line after all: the light counts again
+                }
+
                 if (state != SignalState.Green && car.CommittedOnYellow != lane && line > -0.3f)
                 {
-                    if (state == SignalState.Yellow && line < v * v / (2 * 4f) + 0.5f)
+                    if (state == SignalState.Yellow && line < v * v / (2 * 4f))
                     {
-                        car.CommittedOnYellow = lane; // too close to stop: clear the crossing
+                        car.CommittedOnYellow = lane; // too close to stop even braking hard: clear the crossing
                     }
                     else if (line - 0.3f < stop)
                     {
@@ -280,42 +296,25 @@ public sealed class TrafficFlow : Component
             laneStart = laneEnd;
         }
 
-        // Anything on the path ahead: other cars, the player, blockers.
+        // Anything on the path ahead: other cars, the player, blockers; a standing player is passed when
+        // there is room beside it.
         car.BlockedBy = null;
-        var centre = car.Object.Position;
-        float reach = look + car.HalfLength + 6f;
-        float limit = MathF.Min(look, stop);
-        _pathSampleCount = 0;
-        foreach (var o in _obstacles)
+        float signalStop = stop;
+        var signalReason = reason;
+        var hit = ScanPath(car, ignore, look, car.OffsetTarget, ref stop, ref reason);
+        if (ignore == null && PassOffset(car, hit) is { } offset)
         {
-            if (o.Car == car || (ignore != null && o.Car == ignore))
-            {
-                continue;
-            }
-
-            var rel = new Vector2(o.Position.X - centre.X, o.Position.Y - centre.Z);
-            if (rel.LengthSquared() > reach * reach)
-            {
-                continue;
-            }
-
-            int k = 0;
-            for (float d = 0; d < limit; d += SampleStep, k++)
-            {
-                if (o.Touches(PathSample(car, k, d), car.HalfWidth + 0.35f))
-                {
-                    if (d - Gap < stop)
-                    {
-                        stop = d - Gap;
-                        limit = MathF.Min(limit, d);
-                        reason = o.Kind;
-                        car.BlockedBy = o.Car;
-                    }
-
-                    break;
-                }
-            }
+            stop = signalStop;
+            reason = signalReason;
+            car.BlockedBy = null;
+            ScanPath(car, ignore, look, offset, ref stop, ref reason);
         }
+        else if (ignore == null)
+        {
+            KeepPassing(car);
+        }
+
+        KeepCrossingClear(car, reason, ref stop);
 
         float target = cruise;
         if (stop < float.MaxValue)
@@ -325,25 +324,6 @@ public sealed class TrafficFlow : Component
 
         car.TargetSpeed = target;
         car.StoppedFor = target < cruise - 0.01f ? reason : StopReason.None;
-    }
-
-    // Sample k lies d metres ahead of the front bumper; samples are asked for in order from 0.
-    private Vector2 PathSample(TrafficCar car, int k, float d)
-    {
-        if (k < _pathSampleCount)
-        {
-            return _pathSamples[k];
-        }
-
-        if (k == _pathSamples.Length)
-        {
-            Array.Resize(ref _pathSamples, k * 2);
-        }
-
-        var p = car.PointAhead(car.HalfLength + d);
-        _pathSamples[k] = new Vector2(p.X, p.Z);
-        _pathSampleCount = k + 1;
-        return _pathSamples[k];
     }
 
     /// <summary>True when no oncoming car is near enough to the crossing, or in it, to meet a left turn on <paramref name="turn"/>.</summary>
@@ -366,13 +346,22 @@ public sealed class TrafficFlow : Component
             {
                 bool turningLeftToo = other.Route.Count > 1 && other.Route[1].Kind == LaneKind.TurnLeft;
                 bool willGo = other.Speed > 0.5f || state == SignalState.Green;
-                if (!turningLeftToo && willGo && lane.Length - other.Distance < 45f)
+                bool queued = other.Speed < 0.5f && other.BlockedBy != null; // waits behind a car: not coming yet
+                if (!turningLeftToo && willGo && !queued && lane.Length - other.Distance < 45f)
+                {
+                    return false;
+                }
+
+                // Opposite left turns cross in the middle: one already over its line turns first, and of two
+                // at their lines the lower number does.
+                float toLine = lane.Length - (other.Distance + other.HalfLength);
+                if (turningLeftToo && willGo && (toLine < 0f || (other.Id < car.Id && toLine < 3f)))
                 {
                     return false;
                 }
             }
-            else if (lane.Kind is LaneKind.Straight or LaneKind.TurnRight && lane.FromIntersection == node.Index
-                && Array.IndexOf(approach, other.Previous) >= 0)
+            else if (lane.FromIntersection == node.Index && Array.IndexOf(approach, other.Previous) >= 0
+                && (lane.Kind is LaneKind.Straight or LaneKind.TurnRight || (lane.Kind == LaneKind.TurnLeft && other.Distance < lane.Length - other.HalfLength)))
             {
                 return false;
             }
@@ -381,15 +370,23 @@ public sealed class TrafficFlow : Component
         return true;
     }
 
-    private readonly record struct Obstacle(Vector2 Position, Vector2 Forward, float HalfLength, float HalfWidth, StopReason Kind, TrafficCar? Car)
+    private readonly record struct Obstacle(Vector2 Position, Vector2 Forward, float HalfLength, float HalfWidth, StopReason Kind, TrafficCar? Car, SceneObject Source, bool Standing)
     {
-        public static Obstacle Of(SceneObject o, float halfLength, float halfWidth, StopReason kind, TrafficCar? car)
+        public static Obstacle Of(SceneObject o, float halfLength, float halfWidth, StopReason kind, TrafficCar? car, bool standing = false)
         {
             var p = o.Position;
             var f = o.Forward;
             var fwd = new Vector2(f.X, f.Z);
             fwd = fwd.LengthSquared() > 1e-6f ? Vector2.Normalize(fwd) : Vector2.UnitY;
-            return new Obstacle(new Vector2(p.X, p.Z), fwd, halfLength, halfWidth, kind, car);
+            return new Obstacle(new Vector2(p.X, p.Z), fwd, halfLength, halfWidth, kind, car, o, standing);
+        }
+
+        /// <summary>The farthest its corners reach along <paramref name="axis"/> from <paramref name="from"/>.</summary>
+        public float Reach(Vector2 from, Vector2 axis)
+        {
+            var side = new Vector2(-Forward.Y, Forward.X);
+            float centre = Vector2.Dot(Position - from, axis);
+            return centre + HalfLength * MathF.Abs(Vector2.Dot(Forward, axis)) + HalfWidth * MathF.Abs(Vector2.Dot(side, axis));
         }
 
         public bool Touches(Vector2 point, float radius)

@@ -11,7 +11,8 @@ internal sealed record InstructorRun(int LevelId, bool Finished, int Delta, List
     /// <summary>Simulated seconds a lesson may take before the run counts as stuck.</summary>
     public const float MaxSeconds = 300f;
 
-    public static InstructorRun Drive(int levelID, Carelessness careless = Carelessness.None)
+    /// <summary>Drives lesson <paramref name="levelID"/>; <paramref name="watch"/> looks at the lesson after every frame.</summary>
+    public static InstructorRun Drive(int levelID, Carelessness careless = Carelessness.None, Action<TestHost, DrivingManager>? watch = null)
     {
         using var host = TestHost.Game(GameScenes.DrivingSchool, p => p.SetInt(PrefKeys.levelID, levelID));
         host.FrameDuration = 1f / 25f;
@@ -26,6 +27,7 @@ internal sealed record InstructorRun(int LevelId, bool Finished, int Delta, List
         bool finished = host.RunUntil(
             () =>
             {
+                watch?.Invoke(host, dm);
                 int now = prefs.GetInt(PrefKeys.totalCoins);
                 if (now != coins)
                 {

@@ -247,3 +247,36 @@ public sealed class GameManagerTests
         Assert.True(host.RunUntil(() => car.Object.Up.Y > 0.9f, 3f), "never righted");
     }
 }
+
+public sealed class BigMapLayoutTests
+{
+    [Fact]
+    public void The_big_map_lies_over_the_display_and_its_title_keeps_off_the_map()
+    {
+        using var host = FreeCity.Start();
+        var gm = gameManager.instance!;
+        gm.methods("map");
+        host.RunFrames(2);
+        var ui = host.Runtime.Ui;
+        var bg = host.Find("BigMapBg");
+        var map = host.Find("BigMap");
+        var title = bg.FindDescendant("Title")!;
+        Assert.True(map.ActiveInHierarchy);
+
+        // Drawn after the whole display: its layer follows the display's canvas under the same root.
+        var layer = bg.Parent!;
+        var root = layer.Parent!;
+        Assert.True(root.Children.ToList().IndexOf(layer) > root.Children.ToList().IndexOf(host.Find("MainCanvas")));
+
+        foreach (var (w, h) in UiLayoutCheck.Shapes)
+        {
+            host.Runtime.Input.ScreenSize = new System.Numerics.Vector2(w, h);
+            var m = ui.RectOf(map);
+            var t = ui.RectOf(title);
+            Assert.False(UiLayoutCheck.Overlap(m, t), $"{w}x{h}: the title lies on the map");
+            Assert.True(UiLayoutCheck.Inside(m, ui.RectOf(bg)), $"{w}x{h}: the map spills out of its panel");
+            var player = map.FindDescendant("Player")!;
+            Assert.True(UiLayoutCheck.Inside(ui.RectOf(player), m), $"{w}x{h}: the player's marker is off the map");
+        }
+    }
+}

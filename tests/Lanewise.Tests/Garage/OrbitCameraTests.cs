@@ -87,7 +87,20 @@ public class OrbitCameraTests
         host.Click(open);
         Assert.True(host.RunUntil(() => Vector3.Distance(cam.Position, closeUp.Position) < 0.3f, 10f), "the camera did not reach the close-up");
         Assert.True(Vector3.Distance(cam.Position, Vector3.Zero) < Vector3.Distance(home.Position, Vector3.Zero) - 2f);
+
+        // Whatever the stand's angle, the car turns its side to the close-up and stays there.
+        var stand = host.Find("Stand").GetComponent<Turntable>()!;
+        Assert.True(host.RunUntil(() => MathF.Abs(stand.angle - GaragePanelView.PickerAngle) < 0.01f, 4f), $"the stand stopped at {stand.angle:0}");
+        host.Advance(1f);
+        Assert.Equal(GaragePanelView.PickerAngle, stand.angle, 2);
+        var carRight = Vector3.Transform(Vector3.UnitX, stand.Object.Rotation);
+        var toCamera = Vector3.Normalize((cam.Position - stand.Object.Position) with { Y = 0 });
+        Assert.True(MathF.Abs(Vector3.Dot(carRight, toCamera)) > 0.8f, "the close-up does not look at the car's side");
+
         host.Click(done);
         Assert.True(host.RunUntil(() => Vector3.Distance(cam.Position, home.Position) < 0.3f, 10f), "the camera did not glide home");
+        float after = stand.angle;
+        host.Advance(1f);
+        Assert.NotEqual(after, stand.angle); // turning again
     }
 }

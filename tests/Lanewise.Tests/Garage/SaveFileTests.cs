@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
+using CsCheck;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Game.Garage;
 using Lanewise.Tests.Hosting;
@@ -309,6 +310,73 @@ public sealed class SaveFileTests : IDisposable
     }
 
     // A record as the garage leaves it: seven cars, car 0 owned, paint 0 of each owned.
+    // Random byte damage to a saved file (bytes changed, dropped, added, the end cut off): loading never
+    // throws, the game goes on with the saved record or a fresh one, and the player's bytes are never lost
+    // (kept in place, or in the one copy set aside); what is left on disk then loads clean.
+    [Fact]
+    public void Byte_level_damage_never_throws_never_loses_the_file_and_leaves_a_file_that_loads_clean()
+    {
+        Seed();
+        _saves.SaveGame();
+        byte[] saved = File.ReadAllBytes(FilePath);
+        var edit = Gen.Select(Gen.Int[0, 3], Gen.Int[0, saved.Length], Gen.Byte);
+        edit.Array[1, 5].Sample(edits =>
+        {
+            byte[] damaged = Mutate(saved, edits);
+            foreach (var old in Directory.GetFiles(_folder, "SaveFile.json.damaged-*"))
+            {
+                File.Delete(old);
+            }
+
+            File.WriteAllBytes(FilePath, damaged);
+            SaveData.Instance = new SaveData();
+            Log.ClearRecent();
+
+            _saves.LoadGame();
+
+            var record = SaveData.Instance;
+            string[] asides = Directory.GetFiles(_folder, "SaveFile.json.damaged-*");
+            Assert.True(asides.Length <= 1, $"{asides.Length} copies set aside");
+            if (asides.Length == 1)
+            {
+                Assert.Equal(damaged, File.ReadAllBytes(asides[0]));
+                AssertDefault(record);
+            }
+            else
+            {
+                Assert.Equal(7, record.carData.Count); // read as it stands
+            }
+
+            AssertFileLoadsClean();
+        }, iter: 300, threads: 1);
+    }
+
+    private static byte[] Mutate(byte[] bytes, (int Op, int At, byte Value)[] edits)
+    {
+        var list = bytes.ToList();
+        foreach (var (op, at, value) in edits)
+        {
+            int i = Math.Min(at, list.Count);
+            switch (op)
+            {
+                case 0 when i < list.Count:
+                    list[i] = value;
+                    break;
+                case 1 when i < list.Count:
+                    list.RemoveAt(i);
+                    break;
+                case 2:
+                    list.Insert(i, value);
+                    break;
+                default:
+                    list.RemoveRange(i, list.Count - i);
+                    break;
+            }
+        }
+
+        return [.. list];
+    }
+
     private static void Seed()
     {
         var record = SaveData.Instance;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Ui;
+using Lanewise.Game.Shared;
+using Lanewise.Game.Shared.Access;
 using Lanewise.Packages.ads;
 
 namespace Lanewise.Tests.Hosting;
@@ -9,40 +11,83 @@ namespace Lanewise.Tests.Hosting;
 /// Layout checks any screen's test can run over a set of UI objects that are shown together: at each of the
 /// common window shapes, every object lies on screen and no two of them overlap (an object and its own
 /// children excepted). A panel's test names its objects; the menu and parking displays add theirs the same way.
-/// The house ads' banners on the screen at each shape join every check by themselves.
+/// The house ads' banners on the screen at each shape join every check by themselves. Every shape is checked
+/// at the smallest, the usual and the largest HUD scale.
 /// </summary>
 public static class UiLayoutCheck
 {
     /// <summary>16:9, 16:10, 4:3 and 21:9.</summary>
     public static readonly (int Width, int Height)[] Shapes = [(1280, 720), (1920, 1200), (1600, 1200), (2560, 1080)];
 
-    /// <summary>What is wrong with <paramref name="shown"/> at every window shape; empty when nothing is.</summary>
+    /// <summary>The HUD scales every shape is checked at, in per cent.</summary>
+    public static readonly int[] Scales = [AccessSettings.MinScale, 100, AccessSettings.MaxScale];
+
+    /// <summary>What is wrong with <paramref name="shown"/> at every window shape and HUD scale; empty when nothing is.</summary>
     public static List<string> Problems(TestHost host, IReadOnlyList<SceneObject> shown)
     {
         var problems = new List<string>();
-        var keep = host.Runtime.Input.ScreenSize;
-        foreach (var (w, h) in Shapes)
+        foreach (var (w, h, scale) in Layouts(host, settle: true))
         {
-            host.Runtime.Input.ScreenSize = new Vector2(w, h);
-            host.RunFrames(1); // a resized window gets a frame before it is seen: what fits itself to the shape does so
             var banners = Banners(host);
-            problems.AddRange(ProblemsAt(host.Runtime.Ui, [.. shown.Except(banners), .. banners], w, h).Select(p => $"{w}x{h}: {p}"));
+            problems.AddRange(ProblemsAt(host.Runtime.Ui, [.. shown.Except(banners), .. banners], w, h).Select(p => $"{w}x{h} at {scale} %: {p}"));
         }
 
-        host.Runtime.Input.ScreenSize = keep;
-        Banners(host);
         return problems;
+    }
+
+    /// <summary>
+    /// Sets the window to each shape at each HUD scale in turn, with the displays fitted to it, and puts
+    /// the window and the scale back when the enumeration ends. With <paramref name="settle"/> each layout
+    /// also gets a frame, as a resized window does before it is seen, so what fits itself to the shape does so.
+    /// </summary>
+    public static IEnumerable<(int Width, int Height, int Scale)> Layouts(TestHost host, bool settle = false)
+    {
+        var keep = host.Runtime.Input.ScreenSize;
+        var prefs = host.Runtime.Preferences;
+        bool had = prefs.HasKey(PrefKeys.HudScale);
+        int keepScale = prefs.GetInt(PrefKeys.HudScale);
+        try
+        {
+            foreach (int scale in Scales)
+            {
+                prefs.SetInt(PrefKeys.HudScale, scale);
+                foreach (var (w, h) in Shapes)
+                {
+                    host.Runtime.Input.ScreenSize = new Vector2(w, h);
+                    if (settle)
+                    {
+                        host.RunFrames(1);
+                    }
+
+                    HudScaler.FitAll(host.Runtime);
+                    yield return (w, h, scale);
+                }
+            }
+        }
+        finally
+        {
+            if (had)
+            {
+                prefs.SetInt(PrefKeys.HudScale, keepScale);
+            }
+            else
+            {
+                prefs.Delete(PrefKeys.HudScale);
+            }
+
+            host.Runtime.Input.ScreenSize = keep;
+            HudScaler.FitAll(host.Runtime);
+            Banners(host);
+        }
     }
 
     /// <summary>Only what the banners do wrong among <paramref name="shown"/>: leave the screen or cover one of them.</summary>
     public static List<string> BannerProblems(TestHost host, IReadOnlyList<SceneObject> shown)
     {
         var problems = new List<string>();
-        var keep = host.Runtime.Input.ScreenSize;
         var ui = host.Runtime.Ui;
-        foreach (var (w, h) in Shapes)
+        foreach (var (w, h, _) in Layouts(host))
         {
-            host.Runtime.Input.ScreenSize = new Vector2(w, h);
             foreach (var banner in Banners(host))
             {
                 var r = ui.RectOf(banner);
@@ -55,8 +100,6 @@ public static class UiLayoutCheck
             }
         }
 
-        host.Runtime.Input.ScreenSize = keep;
-        Banners(host);
         return problems;
     }
 

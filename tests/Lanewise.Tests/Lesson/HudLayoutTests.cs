@@ -17,6 +17,7 @@ public class HudLayoutTests
 
     private static readonly string[] Readouts = ["LevelNo", "Stars", "ViolationMeter", "Speedometer", "SpeedLimit", "SignalPanel", "DashboardArrows"];
 
+    // Each window shape with the steering arrows and with the wheel, at every HUD scale of the layout check.
     [Theory]
     [InlineData(1280, 720, false)]
     [InlineData(1280, 720, true)]
@@ -24,12 +25,24 @@ public class HudLayoutTests
     [InlineData(1920, 1080, true)]
     [InlineData(1600, 1200, false)]
     [InlineData(1600, 1200, true)]
+    [InlineData(2560, 1080, false)]
+    [InlineData(2560, 1080, true)]
     public void Driving_controls_are_on_screen_big_enough_and_never_overlap(int width, int height, bool wheel)
     {
         using var host = Lesson.Start(4);
         host.StartEngine();
         host.RunFrames(2);
         host.Runtime.Input.ScreenSize = new Vector2(width, height);
+        foreach (int hudScale in UiLayoutCheck.Scales)
+        {
+            host.Runtime.Preferences.SetInt(Lanewise.Game.Shared.PrefKeys.HudScale, hudScale);
+            Lanewise.Game.Shared.Access.HudScaler.FitAll(host.Runtime);
+            CheckControls(host, width, height, wheel, hudScale);
+        }
+    }
+
+    private static void CheckControls(TestHost host, int width, int height, bool wheel, int hudScale)
+    {
         var ui = host.Runtime.Ui;
         var dm = host.Dm();
         float scale = ui.ScaleOf(dm.controllButtons!);
@@ -54,8 +67,8 @@ public class HudLayoutTests
         foreach (var c in controls)
         {
             var r = ui.RectOf(c);
-            Assert.True(Inside(r, screen), $"{c.Name} {r} leaves the {width}x{height} screen");
-            Assert.True(MathF.Min(r.W, r.H) / scale >= MinButton, $"{c.Name} is only {r.W / scale:0}x{r.H / scale:0} units");
+            Assert.True(Inside(r, screen), $"{c.Name} {r} leaves the {width}x{height} screen at {hudScale} %");
+            Assert.True(MathF.Min(r.W, r.H) / scale >= MinButton, $"{c.Name} is only {r.W / scale:0}x{r.H / scale:0} units at {hudScale} %");
         }
 
         var overlaps = new List<string>();
@@ -78,7 +91,7 @@ public class HudLayoutTests
             }
         }
 
-        Assert.True(overlaps.Count == 0, $"{width}x{height}: " + string.Join(", ", overlaps));
+        Assert.True(overlaps.Count == 0, $"{width}x{height} at {hudScale} %: " + string.Join(", ", overlaps));
     }
 
     // The indicator arrows sit on the dial's face on purpose, so they are not listed beside it.
@@ -137,9 +150,8 @@ public class HudLayoutTests
         }
 
         Assert.True(captions.Count >= 12, $"only {captions.Count} captions on");
-        foreach (var (w, h) in UiLayoutCheck.Shapes)
+        foreach (var (w, h, _) in UiLayoutCheck.Layouts(host))
         {
-            host.Runtime.Input.ScreenSize = new Vector2(w, h);
             var ui = host.Runtime.Ui;
             foreach (var c in captions)
             {

@@ -153,6 +153,11 @@ public class MenuSettingsTests
         host.Click("ProfileDone");
         Assert.True(m.playPanel!.ActiveSelf);
         Assert.False(m.profilePanel.ActiveSelf);
+
+        // The inner pages show the new face too.
+        host.Click("PlayButton");
+        Assert.True(m.topAvatar2!.ActiveInHierarchy);
+        Assert.Equal(MenuPictures.Avatars[4], m.topAvatar2.Child(0)!.GetComponent<Lanewise.Engine.Ui.UiImage>()!.Picture);
     }
 
     [Fact]

@@ -20,8 +20,10 @@ public sealed class JudgementReportTests
     [InlineData("finished")]
     [InlineData("failed")]
     [InlineData("left")]
-    public void A_run_leaves_its_report_with_each_judgement_however_it_ends(string result)
+    [InlineData("closed")]
+    public void A_run_leaves_its_report_with_each_judgement_however_it_ends(string end)
     {
+        string result = end == "closed" ? LessonReports.Left : end;
         string folder = TestHost.NewDataFolder();
         try
         {
@@ -40,12 +42,13 @@ public sealed class JudgementReportTests
                 {
                     dm.ForceFailure();
                 }
-                else
+                else if (result == "left" && end != "closed")
                 {
                     dm.Home_fun(); // the pause panel's way home: the lesson scene goes
                     Assert.True(host.RunUntil(() => DrivingManager.LiveIn(host.Runtime) == null, 5f));
                 }
 
+                // "closed": the window closes with the lesson still under way; the game ends with the host.
                 host.RunFrames(1);
             }
 
@@ -65,6 +68,30 @@ public sealed class JudgementReportTests
             {
                 Assert.Equal(JsonValueKind.Number, judged[0].GetProperty(name).ValueKind);
             }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_parking_run_still_under_way_when_the_window_closes_is_reported_as_left()
+    {
+        string folder = TestHost.NewDataFolder();
+        try
+        {
+            using (var host = TestHost.Game(GameScenes.ParkingSchool, p => p.SetInt(PrefKeys.levelID, 2), dataFolder: folder))
+            {
+                host.RunFrames(3);
+                var pm = Lanewise.Game.Parking.ParkingManager.LiveIn(host.Runtime)!;
+                pm.Run.Record(Lanewise.Game.Parking.ParkingManager.ParkedCarHit, new Evidence("6.0 km/h into ParkedCar_1", "each hit takes 0.1 off the bar", "ParkedCar_1"), pm.playerCar);
+                host.RunFrames(1);
+            }
+
+            var report = ReadReport(folder, "parking", 3);
+            Assert.Equal(LessonReports.Left, report.GetProperty("result").GetString());
+            Assert.Equal("parked-car-hit", Assert.Single(report.GetProperty("judgements").EnumerateArray()).GetProperty("rule").GetString());
         }
         finally
         {

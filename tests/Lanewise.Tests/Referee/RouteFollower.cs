@@ -19,6 +19,9 @@ public sealed class RouteFollower : Component
 
     public float SpeedKmh { get; set; } = 25f;
 
+    /// <summary>When set, asked for the speed at every physics step; null keeps <see cref="SpeedKmh"/>.</summary>
+    public Func<float?>? SpeedNow { get; set; }
+
     /// <summary>Metres to the right of the lane's centre the car keeps (negative: towards the centre line).</summary>
     public float Side { get; set; }
 
@@ -74,7 +77,8 @@ public sealed class RouteFollower : Component
             return;
         }
 
-        _s = MathF.Min(_s + SpeedKmh / 3.6f * Time.Delta, Length);
+        float kmh = SpeedNow?.Invoke() ?? SpeedKmh;
+        _s = MathF.Min(_s + kmh / 3.6f * Time.Delta, Length);
         var p = PointAt(_s);
         var ahead = PointAt(_s + 1.5f) - p;
         if (ahead.LengthSquared() > 1e-4f)

@@ -8,7 +8,7 @@ namespace Lanewise.Game.FreeRoam.City;
 
 /// <summary>
 /// The free city's own content on top of the shared drive: coins and cash along the roads, the race, the
-/// stunt course, and the slow-motion key.
+/// stunt course, the slow-motion key and the practice switch.
 /// </summary>
 public static class FreeCityContent
 {
@@ -23,5 +23,6 @@ public static class FreeCityContent
         gm.abovecityobj?.SetActive(false);
 
         SlowMotionKey.Build(scene, world, gm);
+        PracticeDrive.Build(world, gm);
     }
 }

@@ -30,6 +30,7 @@ public static class FreeCityScene
         var lane = city.Graph.Find("Intersection_5")!.Outgoing[0][0];
         var start = new Pose(lane.PointAt(18f) + new Vector3(0, 0.05f, 0), RoadGraph.Facing(0));
         Passersby.Build(city.Root, count: 14, seed: 11, busy: start.Position);
+        ZebraCrossers.Build(city.Traffic, count: 8, seed: 3, busy: start.Position);
         var world = new DriveWorld(scene, RoadLayout.FromGraph(city.Graph), start, city.Traffic.Object);
         var gm = world.Build(random, sounds);
         FreeCityContent.Build(scene, world, city.Graph, gm, random);

@@ -4,6 +4,7 @@ using Lanewise.Engine.Physics;
 using Lanewise.Engine.Rendering;
 using Lanewise.Game.FreeRoam.Intro;
 using Lanewise.Game.Shared.Cars;
+using Lanewise.Game.Shared.Rules;
 
 namespace Lanewise.Game.FreeRoam.City;
 
@@ -71,6 +72,7 @@ public static class Passersby
 
             walker.AddComponent(new CharacterWalk { postion1 = a, postion2 = b, speed = 1.1f + (float)random.NextDouble() * 0.5f });
             walker.AddComponent(new StrideSwing());
+            walker.AddComponent(new Pedestrian());
 
             // Solid but moved by its walk, not by physics: a car that runs into a walker stops as at a post,
             // and the walker is never knocked through the world.

@@ -4,6 +4,7 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Scenes;
 using Lanewise.Game.FreeRoam.Intro;
+using Lanewise.Game.Shared.Access;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Cars;
 using Lanewise.Game.Shared.Lesson;
@@ -120,6 +121,7 @@ public sealed class DriveWorld(Scene scene, RoadLayout layout, Pose start, Scene
         Exit = Scene.Add("vipSceneManager").AddComponent(new vipSceneManager());
         Hud = FreeCityHud.Build(gm, Layout, recovery, Exit);
         FreeCityPanels.Build(Hud.Overlay, gm);
+        Hud.Root.AddComponent(new HudScaler { canvases = [Hud.Root, Controls] });
         Hud.Dashboard.nosAir = flames.ToArray();
         var ownCamera = rig.Child(0)!.Child(0)!.GetComponent<CameraView>();
         View = ownCamera;

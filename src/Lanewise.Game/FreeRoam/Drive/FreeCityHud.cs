@@ -65,10 +65,13 @@ public static class FreeCityHud
         var smallBg = UiBuild.Panel(main, "MiniMapBg", UiBuild.TopRight, new Vector2(-30, 30), new Vector2(380, 300), WidgetKit.Plate, ImageShape.Rounded, 0.06f);
         var small = UiBuild.Stretch(smallBg, "MiniMap", 12);
         small.AddComponent(new CityMap { Layout = layout, Player = player, Side = 356 });
-        var bigBg = UiBuild.Panel(main, "BigMapBg", UiBuild.Center, Vector2.Zero, new Vector2(1240, 900), Theme.PanelDark, ImageShape.Rounded, 0.04f);
-        var big = UiBuild.Stretch(bigBg, "BigMap", 30);
-        big.AddComponent(new CityMap { Layout = layout, Player = player, Side = 1180 });
-        UiBuild.Label(bigBg, "Title", "TOWN MAP  (M to close)", 36, UiBuild.Top, new Vector2(0, 34), new Vector2(800, 50), bold: true);
+        // The large map lies on a layer of its own over the whole display, so no button draws over it; its
+        // title has a band of its own above the map, so it never covers the player's marker.
+        var layer = UiBuild.Stretch(main.Parent!, "MapLayer");
+        var bigBg = UiBuild.Panel(layer, "BigMapBg", UiBuild.Center, Vector2.Zero, new Vector2(1240, 900), Theme.PanelDark, ImageShape.Rounded, 0.04f);
+        var big = UiBuild.Box(bigBg, "BigMap", UiBuild.Top, new Vector2(0, 100), new Vector2(1180, 770));
+        big.AddComponent(new CityMap { Layout = layout, Player = player, Side = 760 });
+        UiBuild.Label(bigBg, "Title", "TOWN MAP  (M to close)", 36, UiBuild.Top, new Vector2(0, 28), new Vector2(800, 50), bold: true);
         big.SetActive(false);
         bigBg.SetActive(false);
         gm.map = [small, big];

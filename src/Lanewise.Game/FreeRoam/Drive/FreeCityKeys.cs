@@ -5,13 +5,16 @@ namespace Lanewise.Game.FreeRoam.Drive;
 
 /// <summary>
 /// The display's commands on the keyboard: Esc pause (and back out of the pause), H horn (held), R reverse gear, B seat belt, C camera,
-/// M map, Backspace reset, 1–3 front / rear / all-wheel drive; Enter and Esc answer a race or stunt offer.
+/// M map, Backspace reset, 1–3 front / rear / all-wheel drive, P practice (where the town has it); Enter and Esc answer a race or stunt offer.
 /// </summary>
 public sealed class FreeCityKeys : Component
 {
     public gameManager? Manager { get; init; }
 
     public deadZone? Dashboard { get; set; }
+
+    /// <summary>What P does: the free city's practice switch (nothing on the tracks).</summary>
+    public Action? Practice { get; set; }
 
     /// <summary>The offers whose open panel takes Enter and Esc, in the order they are asked.</summary>
     public List<DriveOffer> Offers { get; } = new();
@@ -87,6 +90,11 @@ public sealed class FreeCityKeys : Component
         if (input.WasPressed(Key.C))
         {
             gm.SwitchCamera();
+        }
+
+        if (input.WasPressed(Key.P))
+        {
+            Practice?.Invoke();
         }
 
         if (input.WasPressed(Key.Backspace))

@@ -7,13 +7,16 @@ namespace Lanewise.Game.FreeRoam.Race;
 
 /// <summary>
 /// A computer-driven race car that has been stuck (against a wall, or upside down) for
-/// <see cref="StuckSeconds"/> is put back on its course at the last point it passed, facing the next.
+/// <see cref="StuckSeconds"/> is put back on its course at the last point it passed, facing the next; stuck
+/// again on the same leg, at the leg's far end.
 /// </summary>
 public sealed class RacerRescue : Component
 {
     public const float StuckSeconds = 3f;
 
     private float _stuck;
+    private int _lastLeg = -1;
+    private Vector3 _lastStuckAt;
 
     protected override void OnFrame()
     {
@@ -39,7 +42,17 @@ public sealed class RacerRescue : Component
             return;
         }
 
+        // Put back at the last point passed; stuck again on the same leg (a corner it keeps cutting into a
+        // kerb or a post), it is put on at the leg's far end instead, facing on.
         int next = Math.Clamp(driver.CurrentIndex, 1, pts.Count - 1);
+        bool again = next == _lastLeg && Vector3.Distance(Object.Position, _lastStuckAt) < 15f;
+        _lastLeg = next;
+        _lastStuckAt = Object.Position;
+        if (again)
+        {
+            next = Math.Min(next + 1, pts.Count - 1);
+        }
+
         var from = pts[next - 1];
         var to = pts[next];
         var dir = Vector3.Normalize(new Vector3(to.X - from.X, 0, to.Z - from.Z));

@@ -26,4 +26,16 @@ public enum Carelessness
 
     /// <summary>Leaves the seat belt open.</summary>
     NoSeatBelt = 64,
+
+    /// <summary>Leaves the head-lights off at night.</summary>
+    NoHeadLights = 128,
+
+    /// <summary>Leaves the wipers off in rain.</summary>
+    NoWipers = 256,
+
+    /// <summary>Stops in each no-stopping zone and stands there a while.</summary>
+    StandInNoStopping = 512,
+
+    /// <summary>Sets the other rules aside only until the referee has judged one broken; careful from then on.</summary>
+    Once = 1024,
 }

@@ -23,18 +23,18 @@ public sealed partial class Instructor
             big.Click();
         }
 
-        if (!Careless.HasFlag(Carelessness.NoSeatBelt))
+        if (!Breaks(Carelessness.NoSeatBelt))
         {
             Click(dm.seatBeltBtn);
         }
 
         // Head-lights at night and wipers in rain, when the lesson shows their buttons.
-        if (dm.Layout is { IsNight: true } && dm.playerCar?.GetComponent<PlayerLight>() is { frontLight: false })
+        if (dm.Layout is { IsNight: true } && dm.playerCar?.GetComponent<PlayerLight>() is { frontLight: false } && !Breaks(Carelessness.NoHeadLights))
         {
             Click(dm.lightBtn);
         }
 
-        if (!dm.isWiper && dm.playerCar?.GetComponent<PlayerHolder>()?.rainParticle is { ActiveInHierarchy: true })
+        if (!dm.isWiper && dm.playerCar?.GetComponent<PlayerHolder>()?.rainParticle is { ActiveInHierarchy: true } && !Breaks(Carelessness.NoWipers))
         {
             Click(dm.wiperBtn);
         }
@@ -51,7 +51,7 @@ public sealed partial class Instructor
     // Signals over the last metres before each turn and cancels once the car is round it.
     private void Signal(DrivingManager dm, InstructorPath path)
     {
-        if (Careless.HasFlag(Carelessness.NoIndicator))
+        if (Breaks(Carelessness.NoIndicator))
         {
             return;
         }
@@ -67,7 +67,7 @@ public sealed partial class Instructor
 
             if (_s > path.Legs[l].End - SignalAhead && _s < path.Legs[l + 1].Start)
             {
-                want = Careless.HasFlag(Carelessness.WrongIndicator) ? -turn : turn;
+                want = Breaks(Carelessness.WrongIndicator) ? -turn : turn;
                 break;
             }
 

@@ -19,6 +19,7 @@ public sealed partial class Instructor
     /// <summary>Seconds the instructor waits behind a traffic car that does not move before it creeps on.</summary>
     public const float TrafficPatience = 6f;
     private RuleZone? _stoppedAt;
+    private readonly CrossCarWait _crossCar = new();
 
     // The leg whose signal the instructor has decided to stop at (−1: none).
     private int _stoppingAtLeg = -1;
@@ -28,7 +29,7 @@ public sealed partial class Instructor
         var path = _path!;
         float limit = LevelHolder.Instance?.speedLimit ?? 40f;
         float cruise = MathF.Min(MathF.Min(limit - 6f, limit * 0.8f), 35f);
-        if (Careless.HasFlag(Carelessness.Speeding))
+        if (Breaks(Carelessness.Speeding))
         {
             cruise = limit + 10f;
         }
@@ -53,7 +54,7 @@ public sealed partial class Instructor
 
         want = Least(want, ForLights(v), "light");
         want = Least(want, ForTraffic(dm, car), "traffic");
-        want = Least(want, ForCrossCar(), "cross car");
+        want = Least(want, _crossCar.HoldAt(_path!, _s) is { } hold ? StopBy(hold) : float.MaxValue, "cross car");
 
         // Past the finish the lesson is over: stand still.
         if (_s > path.Length - 6f)
@@ -92,10 +93,10 @@ public sealed partial class Instructor
             case ZoneTags.Speedlimit when zone.Live && zone.Start - _s < 30f && zone.Start > _s:
                 // Slow for a lower limit before its sign, as a careful driver does.
                 float next = zone.Object.GetComponent<messageHolder>()?.speedLimit ?? limit;
-                return next >= limit || Careless.HasFlag(Carelessness.Speeding) ? float.MaxValue : MathF.Min(next - 6f, next * 0.8f);
-            case ZoneTags.CheckStop when zone.Live && !Careless.HasFlag(Carelessness.SkipStops):
+                return next >= limit || Breaks(Carelessness.Speeding) ? float.MaxValue : MathF.Min(next - 6f, next * 0.8f);
+            case ZoneTags.CheckStop when zone.Live && !Breaks(Carelessness.SkipStops):
                 return AtLine(zone, zone.End - 1.5f);
-            case ZoneTags.GiveWay when !Careless.HasFlag(Carelessness.SkipStops):
+            case ZoneTags.GiveWay when !Breaks(Carelessness.SkipStops):
                 if (_stoppedAt == zone && _stood > 0.6f)
                 {
                     // Given way: creep out of the zone, never over 10 km/h inside it.
@@ -105,11 +106,44 @@ public sealed partial class Instructor
                 // Into the zone well under 10 km/h (the nose reaches it before the centre; the pedals hold
                 // the speed only within a few km/h), then stop at its line.
                 return _s > zone.End ? float.MaxValue : MathF.Min(AtLine(zone, zone.End - 1.5f), ArriveAt(zone.Start - 5f, 6f));
+            case ZoneTags.NotStopPoint when Breaks(Carelessness.StandInNoStopping):
+                return StandIn(zone);
             case ZoneTags.LightBrake when zone.Live && _s < zone.End + 2f && _s > zone.Start - 30f:
                 return 18f; // the zebra crossing: slow down
         }
 
         return float.MaxValue;
+    }
+
+    /// <summary>Seconds the careless instructor stands in a no-stopping zone: past the referee's 201 steps.</summary>
+    public const float NoStoppingStand = 5f;
+
+    // Stops in the middle of a no-stopping zone and stands there, then drives on.
+    private float StandIn(RuleZone zone)
+    {
+        float middle = (zone.Start + zone.End) / 2f;
+        if (_s > zone.End || middle - _s > 60f)
+        {
+            return float.MaxValue;
+        }
+
+        if (_stoppedAt != zone)
+        {
+            _stoppedAt = zone;
+            _stood = 0f;
+        }
+
+        if (_stood >= NoStoppingStand)
+        {
+            return float.MaxValue;
+        }
+
+        if (_s > middle - 2f && (VehicleSettings.Of(Runtime).ActivePlayerVehicle?.SpeedKmh ?? 1f) < 0.5f)
+        {
+            _stood += Time.Delta;
+        }
+
+        return StopBy(middle);
     }
 
     // The speed that still slows the car to <paramref name="kmh"/> by along-path place <paramref name="at"/>.
@@ -146,7 +180,7 @@ public sealed partial class Instructor
     {
         var path = _path!;
         var network = TrafficNetwork.Instance;
-        if (network == null || Careless.HasFlag(Carelessness.RunRedLights))
+        if (network == null || Breaks(Carelessness.RunRedLights))
         {
             return float.MaxValue;
         }

@@ -45,6 +45,12 @@ public sealed partial class Instructor : Component
     /// <summary>Sets a rule aside, for showing (and testing) what breaking it costs.</summary>
     public Carelessness Careless { get; set; }
 
+    // With Once: the referee has judged a rule broken, so the instructor keeps every rule from now on.
+    private bool _reformed;
+
+    /// <summary>Whether the instructor sets <paramref name="rule"/> aside now.</summary>
+    private bool Breaks(Carelessness rule) => Careless.HasFlag(rule) && !_reformed;
+
     protected override void OnFrame()
     {
         var dm = DrivingManager.LiveIn(Runtime);
@@ -52,6 +58,11 @@ public sealed partial class Instructor : Component
         {
             Release(dm);
             return;
+        }
+
+        if (Careless.HasFlag(Carelessness.Once) && !_reformed && dm.Judge.Judgements.All.Any(j => j.Coins < 0))
+        {
+            _reformed = true;
         }
 
         WorkCabin(dm);
@@ -76,6 +87,9 @@ public sealed partial class Instructor : Component
         VehicleSettings.Of(Runtime).DrivingKeysOff = false;
         Release(DrivingManager.LiveIn(Runtime));
     }
+
+    /// <summary>The car was put down elsewhere on the route: the next frame finds it again along the whole route.</summary>
+    public void Relocate() => _located = false;
 
     private bool Prepare(DrivingManager dm)
     {
@@ -138,7 +152,7 @@ public sealed partial class Instructor : Component
             ahead = 3.5f;
         }
         var aim = path.PointAt(_s + ahead) with { Y = pos.Y };
-        if (Careless.HasFlag(Carelessness.CrossLine) && path.BendAhead(_s, 12f) < 10f)
+        if (Breaks(Carelessness.CrossLine) && path.BendAhead(_s, 12f) < 10f)
         {
             // A careless driver hugs the centre: on straight stretches the aim moves half a lane to the left.
             var d = path.DirectionAt(_s + ahead);

@@ -6,6 +6,7 @@ using Lanewise.Engine.Rendering;
 using Lanewise.Game.School.Autopilot;
 using Lanewise.Game.School.Layouts;
 using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared.Access;
 using Lanewise.Game.Shared.World;
 using Lanewise.Packages.traffic;
 
@@ -26,12 +27,6 @@ public static class IntroLevels
     private static readonly Material BusGlass = new("intro bus glass", Color.Hex("#24313f"));
     private static readonly Material LampOff = new("intro lamp off", Color.Hex("#1c2230"));
     private static readonly Material PoleMaterial = new("intro signal pole", Color.Hex("#3a3f47"));
-    private static readonly Material[] LampOn =
-    [
-        new("intro lamp red", Color.Hex("#ff3b30"), glow: true),
-        new("intro lamp yellow", Color.Hex("#ffcc00"), glow: true),
-        new("intro lamp green", Color.Hex("#34c759"), glow: true),
-    ];
 
     /// <summary>The demonstrations in <see cref="IntroLayouts.All"/> order, switched off, under <paramref name="parent"/>.</summary>
     public static SceneObject?[] Build(City city, SceneObject parent)
@@ -207,6 +202,9 @@ public static class IntroLevels
         var box = head.AddChild("Box");
         box.LocalScale = new Vector3(0.45f, 1.3f, 0.3f);
         box.AddComponent(new MeshRenderer(Mesh.Box, PoleMaterial));
+        var palette = SafePalette.Current;
+        var looks = SafeMaterials.For(palette);
+        Material[] on = [looks.SignalRed, looks.SignalYellow, looks.SignalGreen];
         var lit = new SceneObject[3];
         for (int i = 0; i < 3; i++)
         {
@@ -218,7 +216,13 @@ public static class IntroLevels
             lit[i] = head.AddChild($"Lamp{i}");
             lit[i].LocalPosition = new Vector3(0, y, 0.18f);
             lit[i].LocalScale = new Vector3(0.32f, 0.32f, 0.12f);
-            lit[i].AddComponent(new MeshRenderer(Mesh.Sphere, LampOn[i]));
+            // In the colour-safe modes the lamps are shaped as on the town's signals: square, diamond, round.
+            lit[i].AddComponent(new MeshRenderer(palette.ShowsShapes && i < 2 ? Mesh.Box : Mesh.Sphere, on[i]));
+            if (palette.ShowsShapes && i == 1)
+            {
+                lit[i].LocalScale = new Vector3(0.23f, 0.23f, 0.12f);
+                lit[i].LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
+            }
             lit[i].SetActive(i == 0);
         }
 

@@ -5,6 +5,7 @@ using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Scenes;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.School.Lesson;
+using Lanewise.Game.Shared.Access;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Cameras;
 using Lanewise.Game.Shared.Cars;
@@ -146,14 +147,17 @@ public static class IntroScene
     private static SceneObject SignalPanel(SceneObject canvas)
     {
         var panel = UiBuild.Panel(canvas, "SignalPanel", UiBuild.Right, new Vector2(-50, -60), new Vector2(170, 440), Theme.Ink, ImageShape.Rounded, 0.25f);
-        (string name, Color lit, int row)[] states = [("Red", Theme.Stop, 0), ("Yellow", Theme.Accent, 1), ("Green", Theme.Go, 2)];
+        var palette = SafePalette.Current;
+        (string name, Color lit, int row)[] states = palette.ShowsShapes
+            ? [("Red", palette.SignalRed, 0), ("Yellow", palette.SignalYellow, 1), ("Green", palette.SignalGreen, 2)]
+            : [("Red", Theme.Stop, 0), ("Yellow", Theme.Accent, 1), ("Green", Theme.Go, 2)];
         foreach (var (name, lit, row) in states)
         {
             var state = UiBuild.Stretch(panel, name);
             for (int r = 0; r < 3; r++)
             {
                 var lamp = UiBuild.Box(state, $"Lamp{r}", UiBuild.Top, new Vector2(0, 25 + (r * 135)), new Vector2(120, 120));
-                UiBuild.Image(lamp, r == row ? lit : Color.Hex("#2a3346"), ImageShape.Circle);
+                UiBuild.Image(lamp, r == row ? lit : Color.Hex("#2a3346"), ImageShape.Circle, palette.LampPicture(r));
             }
 
             state.SetActive(row == 0);

@@ -27,10 +27,11 @@ public static class HudNotices
         // card 388-678; the dashboard starts at 740.
         // Status notice: child 0 the text, child 1 the emoji.
         var status = UiBuild.Panel(hud, "StatusNotifaction", UiBuild.Top, new Vector2(0, 276), new Vector2(860, 96), Card, ImageShape.Rounded, 0.5f);
-        dm.statusText = UiBuild.Label(status, "StatusText", "", 40, UiBuild.Center, new Vector2(40, 0), new Vector2(700, 80), bold: true);
+        dm.statusText = UiBuild.Label(status, "StatusText", "", 40, UiBuild.Center, new Vector2(20, 0), new Vector2(660, 80), bold: true);
         dm.statusText.ShrinkToFit = true;
         var emoji = UiBuild.Box(status, "Emoji", UiBuild.Left, new Vector2(14, 0), new Vector2(80, 80));
         UiBuild.Image(emoji, Color.White, picture: HudPictures.HappyEmoji).CatchesPointer = false;
+        NoticeBadge(status);
         status.SetActive(false);
         dm.statusNotifaction = status;
 
@@ -70,6 +71,15 @@ public static class HudNotices
         skip.Object.AddComponent(new KeyClicksButton { Keys = [Key.Space] });
         skip.Object.SetActive(false);
         dm.skipButton = skip.Object;
+    }
+
+    // Child 2 of the status notice: the tick or cross the colour-safe modes show at its right end.
+    private static void NoticeBadge(SceneObject status)
+    {
+        var badge = UiBuild.Panel(status, "Mark", UiBuild.Right, new Vector2(-14, 0), new Vector2(68, 68), Theme.Go, ImageShape.Circle);
+        badge.GetComponent<UiImage>()!.CatchesPointer = false;
+        UiBuild.Image(UiBuild.Stretch(badge, "Symbol", 10), Color.White, picture: AccessPictures.Tick).CatchesPointer = false;
+        badge.SetActive(false);
     }
 
     // Instruction notice: child 0's child 0 the text, child 1 the sign, child 2 the extra hint.

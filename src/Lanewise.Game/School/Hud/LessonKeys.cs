@@ -4,6 +4,7 @@ using Lanewise.Engine.Ui;
 using Lanewise.Game.School.Lesson;
 
 using Lanewise.Game.Shared.Lesson;
+using Lanewise.Game.Shared.Replay;
 using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.School.Hud;
@@ -11,7 +12,8 @@ namespace Lanewise.Game.School.Hud;
 /// <summary>
 /// The keyboard onto the lesson's buttons (a key works only while its button is on screen): Q / E
 /// indicators, L head-lights, V wipers, H horn, R gear, C camera, B seat belt, Enter engine, Esc pause.
-/// In debug builds F8 crosses the finish line and F9 fails the lesson, for trying the end panels.
+/// In debug builds F8 crosses the finish line and F9 fails the lesson, for trying the end panels, and F6 / F7
+/// replay the newest penalty (F7 with the instructor's ghost).
 /// </summary>
 public sealed class LessonKeys : Component
 {
@@ -21,8 +23,9 @@ public sealed class LessonKeys : Component
     protected override void OnFrame()
     {
         var dm = DrivingManager.LiveIn(Runtime);
-        if (dm == null)
+        if (dm == null || Runtime.SceneServices.Get<JudgementReplayer>() is { IsOpen: true })
         {
+            // A replay on screen has the keys.
             return;
         }
 
@@ -96,7 +99,7 @@ public sealed class LessonKeys : Component
         }
     }
 
-    // In debug builds F8 crosses the finish line and F9 fails the lesson, for trying the end panels.
+    // In debug builds F8 crosses the finish line and F9 fails the lesson, for trying the end panels; F6 / F7 replay.
     private void DebugKeys(DrivingManager dm)
     {
 #if DEBUG
@@ -109,10 +112,28 @@ public sealed class LessonKeys : Component
         {
             dm.ForceFailure();
         }
+
+        if (Runtime.Input.WasPressed(Key.F6) || Runtime.Input.WasPressed(Key.F7))
+        {
+            ReplayNewest(dm, showMe: Runtime.Input.WasPressed(Key.F7));
+        }
 #endif
     }
 
     private const float TapHornSeconds = 0.25f;
+
+#if DEBUG
+    // Debug builds: F6 replays the run's newest penalty (or its newest judgement), F7 shows it with the instructor's ghost.
+    private void ReplayNewest(DrivingManager dm, bool showMe)
+    {
+        var all = dm.Judge.Judgements.All;
+        var pick = all.LastOrDefault(j => j.Coins < 0) ?? all.LastOrDefault();
+        if (pick != null && Runtime.SceneServices.Get<JudgementReplayer>() is { } replay && replay.CanReplay(pick))
+        {
+            replay.Play(pick, showMe, () => { });
+        }
+    }
+#endif
 
     private void ReleaseHorn()
     {

@@ -3,6 +3,7 @@ using Lanewise.Engine.Physics;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Lesson;
+using Lanewise.Game.Shared.Rules;
 using Lanewise.Packages.traffic;
 using Lanewise.Packages.vehicle;
 using static Lanewise.Game.School.Lesson.ZoneParts;
@@ -27,7 +28,7 @@ public sealed partial class CollisionHandler : Component
     public const float DoubleLineDelay = 1f;
 
     /// <summary>A traffic car hit faster than this costs the penalty, km/h.</summary>
-    public const float CarHitAbove = 10f;
+    public const float CarHitAbove = RoadRules.CarHitAbove;
 
     // The last lane zone entered; its double-line zone is armed a moment later.
     private SceneObject? tmpHitObj;
@@ -85,7 +86,7 @@ public sealed partial class CollisionHandler : Component
 
         var dm = Manager;
         float speed = Speed;
-        if (dm == null || !IsTraffic(hit.Other) || !(speed > CarHitAbove))
+        if (dm == null || !IsTraffic(hit.Other) || !RoadRules.HitCounts(speed))
         {
             return;
         }

@@ -82,6 +82,7 @@ public sealed partial class DrivingManager
         skipButton?.SetActive(true);
 
         Stage.Set();
+        LessonTape.Begin(this);
         DelaySetting();
         CallLater(nameof(dealyoffbanner), 1f);
     }

@@ -1,4 +1,5 @@
 using Lanewise.Engine.Rendering;
+using Lanewise.Game.Shared.Access;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Lesson;
 
@@ -29,13 +30,19 @@ public sealed class LessonJudge
     /// <summary>This run's judgements in order.</summary>
     public JudgementLog Judgements => _run.Judgements;
 
+    /// <summary>The game time the run began at; a judgement's time counts from here.</summary>
+    public double StartedAt => _run.StartedAt;
+
     /// <summary>How the run ended ("finished", "failed", "left"), once its report is queued.</summary>
     public string? Result => _run.Result;
 
     private SoundManager? Sound => LessonSound.In(_dm.Runtime);
 
-    /// <summary>The run starts now: judgement times count from here, and the report's coins from this balance.</summary>
-    public void Begin() => _run.Begin(_dm.Runtime);
+    /// <summary>
+    /// The run starts now: judgement times count from here, and the report's coins from this balance. A game
+    /// ended during the run (the window closed) reports it as left.
+    /// </summary>
+    public void Begin() => _run.Begin(_dm.Runtime, () => Report(LessonReports.Left));
 
     /// <summary>
     /// Shows the status notice: text, colour, the emoji when one is given, the coin change, and the close
@@ -45,11 +52,15 @@ public sealed class LessonJudge
     public void ShowStatus(string text, Color color, string? emoji, int delta, float closeAfter)
     {
         _dm.statusNotifaction?.SetActive(true);
+        var palette = SafePalette.Of(_dm.Runtime);
+        var (shown, good) = NoticeMark.Translate(palette, color, DrivingManager.NoticeGreen, DrivingManager.NoticeRed);
         if (_dm.statusText != null)
         {
             _dm.statusText.Text = text;
-            _dm.statusText.Color = color;
+            _dm.statusText.Color = shown;
         }
+
+        NoticeMark.Show(_dm.StatusView?.Mark, palette, good);
 
         if (emoji != null && _dm.StatusView?.Face is { } face)
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Lanewise.Engine.Core;
+using Lanewise.Game.Shared.Rules;
 using static Lanewise.Game.School.Lesson.ZoneParts;
 
 namespace Lanewise.Game.School.Lesson;
@@ -12,7 +13,7 @@ namespace Lanewise.Game.School.Lesson;
 public sealed class LightWatch
 {
     /// <summary>Both dot products of the traffic-light exit test must exceed this for a crossing to be judged.</summary>
-    public const float LightExitDot = 0.1f;
+    public const float LightExitDot = RoadRules.LightExitDot;
 
     /// <summary>The last traffic-light check zone the car left.</summary>
     public SceneObject? LastZone { get; private set; }
@@ -85,21 +86,7 @@ public sealed class LightWatch
         light?.SignalsON_fun();
     }
 
-    /// <summary>
-    /// The exit test of a traffic-light zone: the car leaves ahead of itself (zone → car along the car's
-    /// heading) and on the side the zone faces away from (car → zone along the zone's heading). A zone
-    /// therefore faces the drivers it judges.
-    /// </summary>
-    public static bool LeavesPastLight(Vector3 car, Vector3 carForward, Vector3 zone, Vector3 zoneForward)
-    {
-        var d1 = car - zone;
-        if (d1.LengthSquared() < 1e-12f)
-        {
-            return false;
-        }
-
-        d1 = Vector3.Normalize(d1);
-        var d2 = -d1;
-        return Vector3.Dot(d1, carForward) > LightExitDot && Vector3.Dot(d2, zoneForward) > LightExitDot;
-    }
+    /// <inheritdoc cref="RoadRules.LeavesPastLight"/>
+    public static bool LeavesPastLight(Vector3 car, Vector3 carForward, Vector3 zone, Vector3 zoneForward) =>
+        RoadRules.LeavesPastLight(car, carForward, zone, zoneForward);
 }

@@ -1,4 +1,5 @@
 using Lanewise.Game.Shared.Lesson;
+using Lanewise.Game.Shared.Rules;
 
 namespace Lanewise.Game.School.Lesson;
 
@@ -9,21 +10,21 @@ public static class SchoolRules
     public static readonly ScoreRule SeatBelt = new("seat-belt", 35, "Put on the SeatBelt :  + {0}");
     public static readonly ScoreRule SeatBeltOpen = new("seat-belt-open", -35, "Put on the SeatBelt :  - {0}");
     public static readonly ScoreRule StopSign = new("stop-line", 25, "Stop for stop sign :  + {0}");
-    public static readonly ScoreRule StopSignMissed = new("stop-line-missed", -25, "Stop for stop sign :  - {0} ");
+    public static readonly ScoreRule StopSignMissed = new(RuleNames.StopLineMissed, -25, "Stop for stop sign :  - {0} ");
 
     /// <summary>Standing still in a no-stopping zone; the notice is the stop sign's.</summary>
     public static readonly ScoreRule NoStopping = new("no-stopping", -25, "Stop for stop sign :  - {0} ");
     public static readonly ScoreRule GiveWay = new("give-way", 35, "GiveWay the Signal :  + {0} ");
-    public static readonly ScoreRule GiveWayMissed = new("give-way-missed", -35, "GiveWay the Signal :  - {0} ");
-    public static readonly ScoreRule DoubleLine = new("double-line", -40, "Double Line Cross :  - {0}");
-    public static readonly ScoreRule OverSpeed = new("over-speed", -45, "Over Speed Limit :  - {0}");
-    public static readonly ScoreRule CarHit = new("car-hit", -25, "Traffic Vehicle Hit :  - {0}");
+    public static readonly ScoreRule GiveWayMissed = new(RuleNames.GiveWayMissed, -35, "GiveWay the Signal :  - {0} ");
+    public static readonly ScoreRule DoubleLine = new(RuleNames.DoubleLine, -40, "Double Line Cross :  - {0}");
+    public static readonly ScoreRule OverSpeed = RuleScores.OverSpeed;
+    public static readonly ScoreRule CarHit = RuleScores.CarHit;
     public static readonly ScoreRule LeftIndicator = new("left-indicator", 30, "Left Indecator :  + {0}");
     public static readonly ScoreRule RightIndicator = new("right-indicator", 30, "Right Indecator :  + {0}");
     public static readonly ScoreRule LeftIndicatorMissed = new("left-indicator-missed", -30, "Left Indecator :  - {0}");
     public static readonly ScoreRule RightIndicatorMissed = new("right-indicator-missed", -30, "Right Indecator :  - {0}");
-    public static readonly ScoreRule LightFollowed = new("traffic-light", 40, "Following Traffic Light :  +{0}");
-    public static readonly ScoreRule LightRun = new("traffic-light-red", -50, "Not Following Traffic Light :  -{0}");
+    public static readonly ScoreRule LightFollowed = RuleScores.LightFollowed;
+    public static readonly ScoreRule LightRun = RuleScores.LightRun;
 
     /// <summary>Every rule, for the content check and the rule table.</summary>
     public static IReadOnlyList<ScoreRule> All { get; } =

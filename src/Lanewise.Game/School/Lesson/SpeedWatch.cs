@@ -2,6 +2,7 @@ using System.Globalization;
 using Lanewise.Engine.Core;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Lesson;
+using Lanewise.Game.Shared.Rules;
 using static Lanewise.Game.School.Lesson.ZoneParts;
 
 namespace Lanewise.Game.School.Lesson;
@@ -15,26 +16,19 @@ namespace Lanewise.Game.School.Lesson;
 public sealed class SpeedWatch
 {
     /// <summary>Seconds in a row over the limit that cost the penalty between signs.</summary>
-    public const float OverForSeconds = 2f;
+    public const float OverForSeconds = RoadRules.OverForSeconds;
 
-    private float _over;
-    private bool _judged;
+    private readonly OverSpeedTimer _timer = new();
 
     /// <summary>Whether the stretch since the last sign has had its penalty.</summary>
-    public bool StretchJudged => _judged;
+    public bool StretchJudged => _timer.Judged;
 
     /// <summary>One frame of driving at <paramref name="speed"/> under <paramref name="level"/>'s limit.</summary>
     public void Drive(DrivingManager dm, LevelHolder level, float speed, float dt)
     {
-        if (_judged || dt <= 0f)
+        if (_timer.Drive(speed, level.speedLimit, dt))
         {
-            return;
-        }
-
-        _over = speed > level.speedLimit ? _over + dt : 0f;
-        if (_over >= OverForSeconds)
-        {
-            Judge(dm, level.speedLimit, speed, $"{Kmh(speed)} for {_over.ToString("0.0", CultureInfo.InvariantCulture)} s", "");
+            Judge(dm, level.speedLimit, $"{Kmh(speed)} for {_timer.OverSeconds.ToString("0.0", CultureInfo.InvariantCulture)} s", "");
         }
     }
 
@@ -43,11 +37,11 @@ public sealed class SpeedWatch
     {
         dm.tmpSign = data?.signImage ?? "";
         DisableBox(zone);
-        if (speed > level.speedLimit && !_judged)
+        if (_timer.AtSign(speed, level.speedLimit))
         {
-            Judge(dm, level.speedLimit, speed, $"{Kmh(speed)} at the sign", zone.Name);
+            Judge(dm, level.speedLimit, $"{Kmh(speed)} at the sign", zone.Name);
         }
-        else if (speed <= level.speedLimit)
+        else if (!RoadRules.IsOver(speed, level.speedLimit))
         {
             sound?.PlaySingleSFX(SoundType.CurrencyItemPurchase);
         }
@@ -59,17 +53,15 @@ public sealed class SpeedWatch
         }
 
         level.speedLimit = data.speedLimit;
-        _judged = false;
-        _over = 0f;
+        _timer.NewStretch();
         if (dm.speedLimitTxt != null)
         {
             dm.speedLimitTxt.Text = level.speedLimit.ToString(CultureInfo.InvariantCulture);
         }
     }
 
-    private void Judge(DrivingManager dm, float limit, float speed, string measured, string zone)
+    private static void Judge(DrivingManager dm, float limit, string measured, string zone)
     {
-        _judged = true;
         string threshold = string.Create(CultureInfo.InvariantCulture, $"limit {limit:0} km/h: over it for {OverForSeconds:0} s, or at the next sign");
         dm.Judge.OverSpeed(new Evidence(measured, threshold, zone));
     }

@@ -1,5 +1,6 @@
 using Lanewise.Engine.Core;
 using Lanewise.Game.Shared.Lesson;
+using Lanewise.Game.Shared.Rules;
 using static Lanewise.Game.School.Lesson.ZoneParts;
 
 namespace Lanewise.Game.School.Lesson;
@@ -13,19 +14,19 @@ namespace Lanewise.Game.School.Lesson;
 public sealed class StopLineWatch
 {
     /// <summary>Physics steps a car must have spent in a stop-line zone before standing still counts as a stop.</summary>
-    public const int StopSteps = 7;
+    public const int StopSteps = RoadRules.StopSteps;
 
     /// <summary>Physics steps of standing still in a no-stopping zone that earn one penalty.</summary>
-    public const int NoStoppingSteps = 201;
+    public const int NoStoppingSteps = RoadRules.NoStoppingSteps;
 
     /// <summary>Under this a car stands still, km/h.</summary>
-    public const float StillBelow = 1f;
+    public const float StillBelow = RoadRules.StillBelow;
 
     /// <summary>Over this a car in a give-way zone has not given way, km/h.</summary>
-    public const float GiveWayAbove = 10f;
+    public const float GiveWayAbove = RoadRules.GiveWayAbove;
 
-    public const string StopThreshold = "a stop is under 1 km/h after 7 steps in the zone";
-    public const string GiveWayThreshold = "giving way is under 1 km/h; over 10 km/h is not";
+    public const string StopThreshold = RoadRules.StopThreshold;
+    public const string GiveWayThreshold = RoadRules.GiveWayThreshold;
 
     /// <summary>The step counter of the stop-line and no-stopping zones.</summary>
     public int Count { get; private set; }
@@ -34,7 +35,7 @@ public sealed class StopLineWatch
     {
         // Counts while moving too: the reward comes on the first step below 1 km/h once 7 are counted.
         Count++;
-        if (Count >= StopSteps && speed < StillBelow)
+        if (RoadRules.StoppedAtLine(Count, speed))
         {
             SetActive(zone.Child(0), false);
             DisableBox(zone);
@@ -54,10 +55,10 @@ public sealed class StopLineWatch
 
     public void InNoStopping(DrivingManager dm, SceneObject zone, float speed)
     {
-        if (speed < StillBelow)
+        if (RoadRules.IsStill(speed))
         {
             Count++;
-            if (Count >= NoStoppingSteps)
+            if (RoadRules.StoodTooLong(Count))
             {
                 dm.Judge.NonStopSign(new Evidence($"standing {Count} steps in the no-stopping zone", $"no more than {NoStoppingSteps - 1} steps under 1 km/h", zone.Name), SchoolRules.NoStopping);
                 Count = 0;
@@ -74,13 +75,14 @@ public sealed class StopLineWatch
     public static void AtGiveWay(DrivingManager dm, SceneObject zone, float speed)
     {
         var why = new Evidence($"{Kmh(speed)} in the give-way zone", GiveWayThreshold, zone.Name);
-        if (speed < StillBelow)
+        var verdict = RoadRules.GiveWay(speed);
+        if (verdict == GiveWayVerdict.GaveWay)
         {
             SetActive(zone.Child(0), false);
             DisableBox(zone);
             dm.Judge.GiveWay(why);
         }
-        else if (speed > GiveWayAbove)
+        else if (verdict == GiveWayVerdict.DidNotGiveWay)
         {
             DisableBox(zone);
             dm.Judge.GiveWayNot(why);

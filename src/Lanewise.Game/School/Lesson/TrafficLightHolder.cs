@@ -4,6 +4,7 @@ using Lanewise.Engine.Physics;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Lesson;
+using Lanewise.Game.Shared.Rules;
 using Lanewise.Packages.traffic;
 
 namespace Lanewise.Game.School.Lesson;
@@ -48,14 +49,15 @@ public sealed class TrafficLightHolder : Component
             isCheck = true;
             var dm = DrivingManager.LiveIn(Runtime);
             string zone = signals.Length > 0 ? signals[0]?.Name ?? "" : "";
-            if (dm != null && red is { ActiveInHierarchy: true })
+            var verdict = RoadRules.Light(red is { ActiveInHierarchy: true }, green is { ActiveInHierarchy: true });
+            if (dm != null && verdict == LightVerdict.Run)
             {
-                dm.Judge.Penalty(SchoolRules.LightRun, SoundType.brakerule, 0f, new Evidence("red at the line", "cross on green or yellow; red is a stop", zone));
+                dm.Judge.Penalty(SchoolRules.LightRun, SoundType.brakerule, 0f, new Evidence("red at the line", RoadRules.LightThreshold, zone));
                 CallLater(nameof(CloseNotifaction), 2f);
             }
-            else if (dm != null && green is { ActiveInHierarchy: true })
+            else if (dm != null && verdict == LightVerdict.Followed)
             {
-                dm.Judge.Reward(SchoolRules.LightFollowed, 0f, new Evidence("green at the line", "cross on green or yellow; red is a stop", zone), SoundType.followRule, star: true);
+                dm.Judge.Reward(SchoolRules.LightFollowed, 0f, new Evidence("green at the line", RoadRules.LightThreshold, zone), SoundType.followRule, star: true);
                 CallLater(nameof(CloseNotifaction), 2f);
             }
         }

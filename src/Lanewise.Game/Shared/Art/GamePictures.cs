@@ -27,6 +27,7 @@ public static class GamePictures
         ShopFronts.Register(library);
         RimPictures.Register(library);
         HudPictures.Register(library);
+        AccessPictures.Register(library);
     }
 
     private static Vector2 V(float x, float y) => new(x, y);

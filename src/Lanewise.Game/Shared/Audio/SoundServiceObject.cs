@@ -1,12 +1,13 @@
 using Lanewise.Engine.Audio;
 using Lanewise.Engine.Core;
+using Lanewise.Game.Shared.Access;
 using Lanewise.Game.Shared.Sounds;
 
 namespace Lanewise.Game.Shared.Audio;
 
 /// <summary>
 /// Builds the object that carries the sound service, as every scene places it: "SoundManager" with one
-/// child per channel. Only the first one to start stays; the copies in later scenes remove themselves.
+/// child per channel, and the subtitles' caption strip that travels with it. Only the first one to start stays; the copies in later scenes remove themselves.
 /// </summary>
 public static class SoundServiceObject
 {
@@ -44,6 +45,7 @@ public static class SoundServiceObject
         }
 
         root.AddComponent(manager);
+        CaptionStrip.Build(root);
         return root;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lanewise.Engine.Audio;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Rendering;
+using Lanewise.Game.Shared.Access;
 using Lanewise.Game.Shared.Art;
 using Lanewise.Game.Shared.Audio;
 using Lanewise.Game.Shared.Decor;
@@ -165,8 +166,9 @@ public static class CarModels
     {
         var arrow = car.AddChild("Arrow");
         arrow.LocalPosition = at;
-        CarBody.Part(arrow, "Shaft", Mesh.Box, new Vector3(0, 0, -0.3f), new Vector3(0.28f, 0.08f, 0.8f), CarParts.Arrow);
-        var head = CarBody.Part(arrow, "Head", Mesh.Cone, new Vector3(0, 0, 0.35f), new Vector3(0.75f, 0.55f, 0.1f), CarParts.Arrow);
+        var look = SafeMaterials.Current.Arrow;
+        CarBody.Part(arrow, "Shaft", Mesh.Box, new Vector3(0, 0, -0.3f), new Vector3(0.28f, 0.08f, 0.8f), look);
+        var head = CarBody.Part(arrow, "Head", Mesh.Cone, new Vector3(0, 0, 0.35f), new Vector3(0.75f, 0.55f, 0.1f), look);
         head.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
         return arrow;
     }

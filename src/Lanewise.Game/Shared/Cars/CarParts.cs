@@ -19,7 +19,6 @@ public static class CarParts
     public static readonly Material RearLampOff = new("rear lamp off", Color.Hex("#6b1a1a"));
     public static readonly Material RearLampOn = new("rear lamp on", Color.Hex("#ff2a1f"), glow: true);
     public static readonly Material Indicator = new("indicator", Color.Hex("#ffab1a"), glow: true);
-    public static readonly Material Arrow = new("guidance arrow", new Color(0.2f, 1f, 0.45f, 0.85f), glow: true);
     public static readonly Material Skin = new("skin", Color.Hex("#d9a77f"));
     public static readonly Material Shirt = new("shirt", Color.Hex("#3c74b8"));
     public static readonly Material Trousers = new("trousers", Color.Hex("#2d3340"));

@@ -19,16 +19,37 @@ public sealed class RunRecorder(string kind)
     private PreferenceStore? _prefs;
     private Engine.Timing.GameTime? _time;
     private bool _reported;
+    private Engine.Runtime? _runtime;
+    private Action? _onExit;
 
     /// <summary>This run's judgements in order.</summary>
     public JudgementLog Judgements { get; } = new();
 
+    /// <summary>The game time the run began at; a judgement's time counts from here.</summary>
+    public double StartedAt => _startedAt;
+
     /// <summary>How the run ended ("finished", "failed", "left"), once its report is queued.</summary>
     public string? Result { get; private set; }
 
-    /// <summary>The run starts now in <paramref name="runtime"/>: times count from here, coins from this balance.</summary>
-    public void Begin(Engine.Runtime runtime)
+    /// <summary>
+    /// The run starts now in <paramref name="runtime"/>: times count from here, coins from this balance. When
+    /// the game ends while the run is still going (the window closed, a quit), <paramref name="leave"/> reports
+    /// it and the report is written before the game goes.
+    /// </summary>
+    public void Begin(Engine.Runtime runtime, Action? leave = null)
     {
+        StopWatchingExit();
+        if (leave != null)
+        {
+            _runtime = runtime;
+            _onExit = () =>
+            {
+                leave();
+                LessonReports.Flush();
+            };
+            runtime.Exiting += _onExit;
+        }
+
         _time = runtime.Time;
         _startedAt = runtime.Time.Now;
         _prefs = runtime.Preferences;
@@ -55,8 +76,20 @@ public sealed class RunRecorder(string kind)
         }
 
         _reported = true;
+        StopWatchingExit();
         Result = result;
         int coins = (_prefs?.GetInt(PrefKeys.totalCoins) ?? 0) - _coinsAtStart;
         LessonReports.Queue(_dataFolder, kind, levelID + 1, LessonReports.Stamp(_clock), Judgements.Report(levelID + 1, result, coins, stars));
+    }
+
+    private void StopWatchingExit()
+    {
+        if (_runtime != null && _onExit != null)
+        {
+            _runtime.Exiting -= _onExit;
+        }
+
+        _runtime = null;
+        _onExit = null;
     }
 }

@@ -2,6 +2,7 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Preferences;
 using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Ui;
+using Lanewise.Game.Shared.Access;
 
 namespace Lanewise.Game.Shared.Lesson;
 
@@ -21,6 +22,14 @@ public sealed class ScoreLedger
     public const float FailBelow = 0.1f;
 
     private readonly Func<PreferenceStore> _preferences;
+
+    /// <summary>The colour of a low meter: red, or the palette's bad colour in the colour-safe modes.</summary>
+    public static Color LowColour(PreferenceStore prefs) =>
+        SafePalette.For(AccessSettings.Colours(prefs)) is { ShowsShapes: true } safe ? safe.Bad : Color.Red;
+
+    /// <summary>The colour of a healthy damage bar: the theme's green, or the palette's good colour in the colour-safe modes.</summary>
+    public static Color HealthyColour(PreferenceStore prefs) =>
+        SafePalette.For(AccessSettings.Colours(prefs)) is { ShowsShapes: true } safe ? safe.Good : Ui.Theme.Go;
 
     /// <param name="preferences">The preference store the coin balance lives in (read when coins change).</param>
     public ScoreLedger(Func<PreferenceStore> preferences) => _preferences = preferences;
@@ -91,7 +100,7 @@ public sealed class ScoreLedger
         Meter.Fill -= step;
         if (Meter.Fill < RedBelow)
         {
-            Meter.Color = Color.Red;
+            Meter.Color = LowColour(_preferences());
         }
 
         return Meter.Fill < FailBelow;

@@ -5,6 +5,7 @@ using Lanewise.Engine.Rendering;
 using Lanewise.Engine.Scenes;
 using Lanewise.Game.Shared.Cars;
 using Lanewise.Game.Shared.Geometry;
+using Lanewise.Game.Shared.Rules;
 using Lanewise.Packages.traffic;
 
 namespace Lanewise.Game.Shared.World;
@@ -48,7 +49,26 @@ public static class CityBuilder
             obj.AddComponent(new RigidBody { IsKinematic = true, UseGravity = false, Mass = 1300f });
             obj.AddComponent(new BoxCollider { Center = new Vector3(0, 0.8f, 0), Size = new Vector3(car.HalfWidth * 2, 1.4f, car.HalfLength * 2) });
         };
+        traffic.Object.AddComponent(new TrafficReferee(traffic, CentreLines(root, graph)));
         return new City(root, network, traffic);
+    }
+
+    // Whether each road lane's centre line shows the double line now (the lessons switch them).
+    private static Func<Lane, bool> CentreLines(SceneObject root, RoadGraph graph)
+    {
+        var markings = new Dictionary<Lane, RoadMarkings>();
+        foreach (var seg in graph.Segments)
+        {
+            if (root.FindDescendant($"Road_{seg.From}_{seg.Road}")?.GetComponent<RoadMarkings>() is { } m)
+            {
+                foreach (var lane in seg.Forward.Concat(seg.Backward))
+                {
+                    markings[lane] = m;
+                }
+            }
+        }
+
+        return lane => markings.TryGetValue(lane, out var m) && m.DoubleLine;
     }
 
     private static void Light(SceneLighting l)

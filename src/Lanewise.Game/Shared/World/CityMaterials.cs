@@ -22,9 +22,6 @@ public static class CityMaterials
     public static readonly Material Pole = new("pole", Color.Hex("#3a3f44"));
     public static readonly Material SignalHousing = new("signal housing", Color.Hex("#1f2226"));
     public static readonly Material LampGlow = new("lamp glow", Color.Hex("#fff1c9"), glow: true);
-    public static readonly Material SignalRed = new("signal red", Color.Hex("#ff3b30"), glow: true);
-    public static readonly Material SignalYellow = new("signal yellow", Color.Hex("#ffc400"), glow: true);
-    public static readonly Material SignalGreen = new("signal green", Color.Hex("#2bdc5a"), glow: true);
 
     /// <summary>Facade colours of the town's buildings.</summary>
     public static readonly Material[] Facades =

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanewise.Engine.Core;
+using Lanewise.Game.Shared.Access;
 using Lanewise.Game.Shared.Geometry;
 using Lanewise.Packages.traffic;
 
@@ -8,7 +9,8 @@ namespace Lanewise.Game.Shared.World;
 /// <summary>
 /// The traffic lights: for each road of an intersection, a head on a pole at the stop line on the right
 /// ("Signal_r/Head_0") and one across the crossing on the far right ("Signal_r/Head_1"), both facing the
-/// cars arriving by that road. Each head has the lamp objects "Red", "Yellow" and "Green".
+/// cars arriving by that road. Each head has the lamp objects "Red", "Yellow" and "Green", coloured for the
+/// player's colour-vision mode (and shaped, in the safe modes).
 /// </summary>
 public static class SignalBuilder
 {
@@ -38,10 +40,23 @@ public static class SignalBuilder
         var head = post.AddChild("Lamps");
         head.LocalPosition = new Vector3(0, height + 0.55f, 0.1f);
         Shapes.Box(head, "Housing", Vector3.Zero, new Vector3(0.42f, 1.15f, 0.3f), CityMaterials.SignalHousing);
+        var palette = SafePalette.Current;
+        var looks = SafeMaterials.For(palette);
         var lampSize = new Vector3(0.26f, 0.26f, 0.08f);
-        var red = Shapes.Sphere(head, "Red", new Vector3(0, 0.35f, 0.16f), lampSize, CityMaterials.SignalRed);
-        var yellow = Shapes.Sphere(head, "Yellow", new Vector3(0, 0f, 0.16f), lampSize, CityMaterials.SignalYellow);
-        var green = Shapes.Sphere(head, "Green", new Vector3(0, -0.35f, 0.16f), lampSize, CityMaterials.SignalGreen);
+        if (!palette.ShowsShapes)
+        {
+            return new SignalLamps(
+                Shapes.Sphere(head, "Red", new Vector3(0, 0.35f, 0.16f), lampSize, looks.SignalRed),
+                Shapes.Sphere(head, "Yellow", new Vector3(0, 0f, 0.16f), lampSize, looks.SignalYellow),
+                Shapes.Sphere(head, "Green", new Vector3(0, -0.35f, 0.16f), lampSize, looks.SignalGreen));
+        }
+
+        // The colour-safe head tells its lamps apart by shape as well as by place: a square red on top,
+        // a diamond amber in the middle, a round green at the bottom.
+        var red = Shapes.Box(head, "Red", new Vector3(0, 0.35f, 0.16f), new Vector3(0.25f, 0.25f, 0.06f), looks.SignalRed);
+        var yellow = Shapes.Box(head, "Yellow", new Vector3(0, 0f, 0.16f), new Vector3(0.19f, 0.19f, 0.06f), looks.SignalYellow);
+        yellow.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
+        var green = Shapes.Sphere(head, "Green", new Vector3(0, -0.35f, 0.16f), lampSize, looks.SignalGreen);
         return new SignalLamps(red, yellow, green);
     }
 }

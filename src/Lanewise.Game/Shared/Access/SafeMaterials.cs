@@ -1,0 +1,37 @@
+using Lanewise.Engine.Rendering;
+
+namespace Lanewise.Game.Shared.Access;
+
+/// <summary>
+/// The world's meaningful materials per colour-vision mode: the signal lamps, the route's gates and the
+/// guidance arrow. One shared instance each, made once, so the renderer keeps batching them.
+/// </summary>
+public sealed class SafeMaterials
+{
+    private static readonly SafeMaterials[] ByMode = SafePalette.All.Select(p => new SafeMaterials(p)).ToArray();
+
+    private SafeMaterials(SafePalette p)
+    {
+        string tag = p.Mode == ColourVision.Off ? "" : " (" + p.Mode + ")";
+        SignalRed = new Material("signal red" + tag, p.SignalRed, glow: true);
+        SignalYellow = new Material("signal yellow" + tag, p.SignalYellow, glow: true);
+        SignalGreen = new Material("signal green" + tag, p.SignalGreen, glow: true);
+        Gate = new Material("checkpoint gate" + tag, p.Route.WithAlpha(0.35f), glow: true);
+        Arrow = new Material("guidance arrow" + tag, p.Arrow.WithAlpha(0.85f), glow: true);
+    }
+
+    public Material SignalRed { get; }
+
+    public Material SignalYellow { get; }
+
+    public Material SignalGreen { get; }
+
+    public Material Gate { get; }
+
+    public Material Arrow { get; }
+
+    public static SafeMaterials For(SafePalette palette) => ByMode[(int)palette.Mode];
+
+    /// <summary>The materials of the mode the building runtime's player chose.</summary>
+    public static SafeMaterials Current => For(SafePalette.Current);
+}
