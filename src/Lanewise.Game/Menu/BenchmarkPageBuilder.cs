@@ -5,11 +5,20 @@ using Lanewise.Game.Shared.Ui;
 
 namespace Lanewise.Game.Menu;
 
-/// <summary>The settings' benchmark page: the figures of the last run, the recommended quality and its button.</summary>
+/// <summary>
+/// What the settings sheet has for the frame rate: AUTO at the end of the quality row with the line saying what
+/// is in force, the BENCHMARK button, and the benchmark page (the figures of the last run, the recommended
+/// quality and its button).
+/// </summary>
 public static class BenchmarkPageBuilder
 {
-    public static void Build(SceneObject panel, Vector2 size, Vector2 at, MenuManager m)
+    public static void Build(SceneObject panel, SceneObject main, Vector2 size, Vector2 at, MenuManager m)
     {
+        m.Settings.autoQualityBtn = MenuWidgets.Choice(main, "AutoQualityBtn", new Vector2(530, 40), new Vector2(190, 80), "", "AUTO", m.Settings.AutoQuality_fun);
+        var chosen = WidgetKit.Caption(main, "QualityChoiceText", "", 22, UiBuild.Center, new Vector2(-400, 88), new Vector2(330, 30), Theme.Muted, bold: false);
+        chosen.Object.AddComponent(new QualityChoiceLabel { text = chosen });
+        UiBuild.Button(main, "BenchmarkButton", "BENCHMARK", UiBuild.Center, new Vector2(400, 370), new Vector2(380, 80), Theme.Sky, fontSize: 32).OnClick(m.Benchmark.Benchmark_fun);
+
         // A sheet of the settings' size after the three pages (child 3, under the frame with the heading and
         // the back button), shown instead of the main page.
         var page = MenuWidgets.Sheet(panel, "BenchmarkPage", "", size, at);

@@ -47,9 +47,6 @@ public static partial class MenuSceneBuilder
         m.Settings.lowQualityBtn = MenuWidgets.Choice(main, "LowQualityBtn", new Vector2(-100, 40), new Vector2(190, 80), "", "LOW", () => m.Settings.Quality_fun(0));
         m.Settings.mediumQualityBtn = MenuWidgets.Choice(main, "MediumQualityBtn", new Vector2(110, 40), new Vector2(190, 80), "", "MEDIUM", () => m.Settings.Quality_fun(1));
         m.Settings.highQualityBtn = MenuWidgets.Choice(main, "HighQualityBtn", new Vector2(320, 40), new Vector2(190, 80), "", "HIGH", () => m.Settings.Quality_fun(2));
-        m.Settings.autoQualityBtn = MenuWidgets.Choice(main, "AutoQualityBtn", new Vector2(530, 40), new Vector2(190, 80), "", "AUTO", m.Settings.AutoQuality_fun);
-        var chosen = WidgetKit.Caption(main, "QualityChoiceText", "", 22, UiBuild.Center, new Vector2(-400, 88), new Vector2(330, 30), Theme.Muted, bold: false);
-        chosen.Object.AddComponent(new QualityChoiceLabel { text = chosen });
 
         WidgetKit.Caption(main, "AdsCaption", "PERSONALISED ADS", 32, UiBuild.Center, new Vector2(-340, 150), new Vector2(380, 50));
         m.Settings.personalizedButton = MenuWidgets.Choice(main, "PersonalizedButton", new Vector2(110, 150), new Vector2(400, 80), "", "ALLOWED", m.Settings.Personalized);
@@ -60,7 +57,6 @@ public static partial class MenuSceneBuilder
         UiBuild.Button(main, "MoreGamesButton", "MORE GAMES", UiBuild.Center, new Vector2(400, 270), wide, Theme.Navy, fontSize: 32).OnClick(m.Settings.MoreGame_fun);
         UiBuild.Button(main, "AccessibilityButton", "ACCESSIBILITY", UiBuild.Center, new Vector2(-400, 370), wide, Theme.Sky, fontSize: 32).OnClick(m.Settings.OpenAccessibility_fun);
         UiBuild.Button(main, "PrivacyPolicyButton", "PRIVACY POLICY", UiBuild.Center, new Vector2(0, 370), wide, Theme.Navy, fontSize: 32).OnClick(m.Settings.PrivacyPolicy_fun);
-        UiBuild.Button(main, "BenchmarkButton", "BENCHMARK", UiBuild.Center, new Vector2(400, 370), wide, Theme.Sky, fontSize: 32).OnClick(m.Benchmark.Benchmark_fun);
 
         var text = WidgetKit.Caption(personal, "PersonalisedText", "Personalised ads use what you play to choose the house ads you see. Declining keeps the ads, chosen without your data.", 34, UiBuild.Center, new Vector2(0, -120), new Vector2(1100, 200), bold: false);
         text.Wrap = true;
@@ -72,7 +68,7 @@ public static partial class MenuSceneBuilder
         UiBuild.Button(personal, "DeclinePersonalised", "DECLINE", UiBuild.Center, new Vector2(250, 110), new Vector2(400, 100), Theme.Stop).OnClick(m.Settings.Decline);
 
         BuildControlsPage(controls, m);
-        BenchmarkPageBuilder.Build(panel, size, at, m);
+        BenchmarkPageBuilder.Build(panel, main, size, at, m);
         m.Settings.controlsPage = controls;
         AccessibilityPageBuilder.Build(access, m);
         m.Settings.accessibilityPage = access;
