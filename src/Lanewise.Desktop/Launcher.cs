@@ -68,9 +68,23 @@ public static class Launcher
         runtime.Start(cl.Scene);
         var limits = new RunLimits(cl.Frames, cl.QuitAfter);
         var keys = new KeyScript(cl.Presses);
+        Lanewise.Engine.Input.RecordedPad? feed = null;
+        if (cl.PadFeed != null)
+        {
+            try
+            {
+                feed = Lanewise.Engine.Input.RecordedPad.Parse(File.ReadAllText(cl.PadFeed));
+            }
+            catch (FormatException e)
+            {
+                Console.Error.WriteLine("lanewise: " + e.Message);
+                return 2;
+            }
+        }
+
         return cl.Headless
             ? HeadlessLoop.Run(runtime, limits, keys)
-            : DesktopHost.Run(runtime, new DesktopHost.Options(dataFolder, AssetsFolder, limits, cl.Screenshot, cl.ScreenshotAfter) { Keys = keys, LogButtons = cl.LogButtons });
+            : DesktopHost.Run(runtime, new DesktopHost.Options(dataFolder, AssetsFolder, limits, cl.Screenshot, cl.ScreenshotAfter) { Keys = keys, LogButtons = cl.LogButtons, PadFeed = feed });
     }
 
     public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");

@@ -22,6 +22,7 @@ namespace Lanewise.Engine;
 /// <item>the fixed 50 Hz physics steps due from scaled time: each step calls <c>OnPhysicsStep</c>,
 /// steps the world, then delivers zone enter / stay / leave and hit events;</item>
 /// <item><c>OnFrame</c> callbacks;</item>
+/// <item>the keyboard and pad focus (<see cref="UiFocus"/>), with the keys the callbacks left unused;</item>
 /// <item>timed sequences, then delayed calls that are due;</item>
 /// <item><c>OnAfterFrame</c> callbacks;</item>
 /// <item>audio clocks, deferred destroys, a pending scene change, and changed preferences are written.</item>
@@ -147,6 +148,7 @@ public sealed class Runtime : IDisposable
         RunPhysicsSteps();
 
         _frameHooks.Run(this, c => c.OnFrame(), nameof(Component.OnFrame));
+        Ui.ProcessFocus(Input);
         Sequences.Tick();
         DelayedCalls.Tick();
         _afterFrameHooks.Run(this, c => c.OnAfterFrame(), nameof(Component.OnAfterFrame));

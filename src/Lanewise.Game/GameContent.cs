@@ -30,5 +30,7 @@ public static class GameContent
         Menu.MenuPictures.Register(runtime.Pictures);
         FreeRoam.Drive.SpotLabels.Register(runtime.Pictures);
         Shared.ControlBindings.Apply(runtime.Preferences, runtime.Input.Remap);
+        Shared.PadBindings.Apply(runtime.Preferences, runtime.Input.PadRemap);
+        Shared.WheelSettings.Apply(runtime.Preferences, runtime.Input);
     }
 }

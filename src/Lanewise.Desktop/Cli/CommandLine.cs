@@ -26,6 +26,7 @@ public sealed record CommandLine
           --autopilot           the driving instructor drives every lesson
           --save-file WHAT      check (load), rewrite (save) or delete the garage's save file, then quit
           --log-buttons         log where the clickable buttons on screen are (for scripted clicks)
+          --pad-feed FILE       play a recorded game controller from FILE in place of the real ones
           --help                show this text
         """;
 
@@ -62,6 +63,9 @@ public sealed record CommandLine
 
     /// <summary>Log the on-screen buttons' rectangles whenever they change (<c>--log-buttons</c>).</summary>
     public bool LogButtons { get; init; }
+
+    /// <summary>A recorded game controller to play in place of the real ones (<c>--pad-feed FILE</c>).</summary>
+    public string? PadFeed { get; init; }
 
     /// <summary>Hidden: opens the backend's own test scene instead of the game.</summary>
     public bool Demo { get; init; }
@@ -191,6 +195,15 @@ public sealed record CommandLine
                 case "--log-buttons":
                     NoValue();
                     result = result with { LogButtons = true };
+                    break;
+                case "--pad-feed":
+                    string feed = Value();
+                    if (!File.Exists(feed))
+                    {
+                        throw new CommandLineException($"--pad-feed: no file '{feed}'");
+                    }
+
+                    result = result with { PadFeed = feed };
                     break;
                 case "--demo":
                     NoValue();

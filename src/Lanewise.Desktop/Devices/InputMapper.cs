@@ -7,17 +7,20 @@ namespace Lanewise.Desktop.Devices;
 
 /// <summary>
 /// Fills the runtime's <see cref="InputState"/> before each frame from the keyboard, the mouse and
-/// gamepad 0. The mouse is the pointer (window pixels, left button). Presses and releases come from
+/// the first connected game controller (<see cref="Pads"/>, read by <see cref="PadReader"/>). The mouse is the pointer (window pixels, left button). Presses and releases come from
 /// <see cref="GlfwEventTap"/> in the order they happened, so a click or tap shorter than a frame is
 /// seen; without it, raylib's key queue still catches quick key taps. The device state at the end of
 /// the poll is applied last, so nothing is left held by mistake. Losing focus releases everything held.
 /// </summary>
 public sealed class InputMapper
 {
-    private const float StickDeadZone = 0.12f;
     private static readonly Dictionary<int, Key> KeysByCode = KeyMap.Keys.ToDictionary(k => (int)k.Device, k => k.Key);
     private readonly List<DeviceEvent> _events = new();
+    private readonly PadReader _pads = new();
     private bool _focused = true;
+
+    /// <summary>The game controllers: raylib's, or a recorded feed in their place (<c>--pad-feed</c>).</summary>
+    public IPadSource Pads { get; set; } = new RaylibPads();
 
     /// <summary>Call once after the window opened.</summary>
     public void Start() => GlfwEventTap.Install();
@@ -65,7 +68,7 @@ public sealed class InputMapper
         input.SetPointer(GetMousePosition(), IsMouseButtonDown(MouseButton.Left));
         input.Wheel += GetMouseWheelMove();
 
-        UpdatePad(input);
+        _pads.Update(Pads, input);
     }
 
     /// <summary>Applies recorded events in order: keys the game knows, and the left button as the pointer.</summary>
@@ -98,40 +101,5 @@ public sealed class InputMapper
                 input.SetDeviceKey(key, true);
             }
         }
-    }
-
-    private static void UpdatePad(InputState input)
-    {
-        bool connected = IsGamepadAvailable(0);
-        input.GamepadConnected = connected;
-        if (!connected)
-        {
-            foreach (var (button, _) in KeyMap.PadButtons)
-            {
-                input.SetPad(button, false);
-            }
-
-            input.LeftStick = input.RightStick = Vector2.Zero;
-            input.LeftTrigger = input.RightTrigger = 0;
-            return;
-        }
-
-        foreach (var (button, device) in KeyMap.PadButtons)
-        {
-            input.SetPad(button, IsGamepadButtonDown(0, device));
-        }
-
-        input.LeftStick = Stick(GamepadAxis.LeftX, GamepadAxis.LeftY);
-        input.RightStick = Stick(GamepadAxis.RightX, GamepadAxis.RightY);
-
-        // Triggers report -1 at rest and 1 fully pressed.
-        input.LeftTrigger = Math.Clamp((GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger) + 1) / 2, 0, 1);
-        input.RightTrigger = Math.Clamp((GetGamepadAxisMovement(0, GamepadAxis.RightTrigger) + 1) / 2, 0, 1);
-    }
-
-    private static Vector2 Stick(GamepadAxis x, GamepadAxis y)
-    {
-        var v = new Vector2(GetGamepadAxisMovement(0, x), GetGamepadAxisMovement(0, y));
-        return v.Length() < StickDeadZone ? Vector2.Zero : Vector2.Clamp(v, -Vector2.One, Vector2.One);
     }
 }

@@ -22,6 +22,10 @@ public static class KeyMap
         (PadButton.DpadDown, GamepadButton.LeftFaceDown),
         (PadButton.DpadLeft, GamepadButton.LeftFaceLeft),
         (PadButton.DpadRight, GamepadButton.LeftFaceRight),
+        (PadButton.LeftTrigger, GamepadButton.LeftTrigger2),
+        (PadButton.RightTrigger, GamepadButton.RightTrigger2),
+        (PadButton.LeftStickPress, GamepadButton.LeftThumb),
+        (PadButton.RightStickPress, GamepadButton.RightThumb),
     ];
 
     private static (Key, KeyboardKey)[] BuildKeys()

@@ -8,16 +8,28 @@ namespace Lanewise.Desktop.Hosting;
 /// <summary>
 /// Logs the buttons a player could click now — on screen, clickable and not covered at their centre — as
 /// "Button 'NAME' at X,Y W×H" (its centre and size in window pixels), each time that set changes, checked
-/// twice a second. Scripts that drive the real window with clicks find their targets by name this way.
+/// twice a second. Scripts that drive the real window with clicks find their targets by name this way;
+/// scripts that drive it with keys follow the focus, logged as "Focus on 'NAME'" whenever it moves.
 /// </summary>
 public sealed class ButtonReport
 {
     private const double Every = 0.5;
     private HashSet<string> _last = new(StringComparer.Ordinal);
     private double _next;
+    private UiButton? _focused;
 
     public void Update(Runtime runtime)
     {
+        var focused = runtime.Ui.Focus.Current;
+        if (focused != _focused)
+        {
+            _focused = focused;
+            if (focused != null)
+            {
+                Log.Info($"Focus on '{focused.Object.Name}'");
+            }
+        }
+
         if (runtime.Time.RealNow < _next)
         {
             return;

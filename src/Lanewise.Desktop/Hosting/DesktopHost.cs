@@ -32,6 +32,9 @@ public static class DesktopHost
 
         /// <summary>Log the clickable buttons on screen whenever they change.</summary>
         public bool LogButtons { get; init; }
+
+        /// <summary>A recorded game controller played by real time in place of the window's own.</summary>
+        public Lanewise.Engine.Input.RecordedPad? PadFeed { get; init; }
     }
 
     private static volatile bool _stopRequested;
@@ -73,6 +76,11 @@ public static class DesktopHost
         var scene = new SceneRenderer();
         var ui = new UiPainter(fonts, scene.Textures);
         var input = new InputMapper();
+        if (options.PadFeed != null)
+        {
+            input.Pads = options.PadFeed;
+        }
+
         input.Start();
         try
         {
@@ -111,6 +119,7 @@ public static class DesktopHost
         while (!WindowShouldClose() && !_stopRequested)
         {
             long frameStart = Stopwatch.GetTimestamp();
+            options.PadFeed?.PlayTo(runtime.Time.RealNow);
             input.Update(runtime.Input);
             options.Keys.Apply(runtime);
             int screenshots = runtime.Input.PressCount(Key.F12);

@@ -47,6 +47,7 @@ public sealed class UiPainter : IDisposable
         }
 
         _clip.Reset();
+        FocusRing.Draw(runtime);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }

@@ -19,6 +19,7 @@ public sealed class InputState
     private readonly List<PointerChange> _pointerChanges = new();
     private readonly HashSet<PadButton> _padDown = new();
     private readonly HashSet<PadButton> _padPressed = new();
+    private readonly HashSet<Key> _padHeldKeys = new();
     private readonly List<Key> _devicePressed = new();
     private readonly HashSet<Key> _heldDevice = new();
     private readonly System.Text.StringBuilder _typed = new();
@@ -45,6 +46,24 @@ public sealed class InputState
 
     public float RightTrigger { get; set; }
 
+    /// <summary>The connected controller's name, and whether it is taken for a wheel (its name says so, or it has a calibration).</summary>
+    public string ControllerName { get; set; } = "";
+
+    public bool WheelConnected { get; set; }
+
+    /// <summary>The calibrated wheel: steering -1 (left) … 1, accelerator and brake 0 … 1; zero without a calibrated wheel.</summary>
+    public float WheelSteer { get; set; }
+
+    public float WheelThrottle { get; set; }
+
+    public float WheelBrake { get; set; }
+
+    /// <summary>The controller's raw axes this frame, as it reports them (the calibration page reads them).</summary>
+    public IReadOnlyList<float> RawAxes { get; set; } = [];
+
+    /// <summary>The wheel calibrations known, by device name (the game keeps them in the preferences).</summary>
+    public Dictionary<string, WheelSetting> Wheels { get; } = new(StringComparer.Ordinal);
+
     /// <summary>Window size in pixels (the UI scales from its reference resolution to this).</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
@@ -53,6 +72,9 @@ public sealed class InputState
 
     /// <summary>The player's key assignments, applied to keys that come from the keyboard.</summary>
     public KeyRemap Remap { get; } = new();
+
+    /// <summary>The pad buttons that work game keys (the player's pad assignments); the stick and triggers stay analogue.</summary>
+    public PadRemap PadRemap { get; } = new();
 
     /// <summary>Keyboard keys (before <see cref="Remap"/>) that went down this frame, for screens that capture a key.</summary>
     public IReadOnlyList<Key> DeviceKeysPressed => _devicePressed;
@@ -76,8 +98,34 @@ public sealed class InputState
 
     public bool WasPressed(PadButton b) => _padPressed.Contains(b);
 
-    /// <summary>The device's back key went down this frame (Escape, or the pad's Back button).</summary>
-    public bool BackPressed => WasPressed(Key.Escape) || WasPressed(PadButton.Back);
+    /// <summary>Pad buttons that went down this frame, for screens that capture a button.</summary>
+    public IReadOnlyCollection<PadButton> PadPressed => _padPressed;
+
+    /// <summary>The device's back key went down this frame (Escape, or the pad's Back or B button).</summary>
+    public bool BackPressed => WasPressed(Key.Escape) || WasPressed(PadButton.Back) || WasPressed(PadButton.FaceRight);
+
+    /// <summary>
+    /// Marks this frame's press of <paramref name="k"/> as used: later readers see no press, and so do
+    /// the keyboard key and the pad buttons that stand for it. The key stays down while held.
+    /// </summary>
+    public void Consume(Key k)
+    {
+        _pressed.Remove(k);
+        _pressCounts.Remove(k);
+        _devicePressed.RemoveAll(d => d == k || Remap.Resolve(d) == k);
+        _padPressed.RemoveWhere(b => PadRemap.Resolve(b) == k);
+    }
+
+    /// <summary>Marks this frame's press of <paramref name="b"/> as used, with the game key it stands for.</summary>
+    public void Consume(PadButton b)
+    {
+        _padPressed.Remove(b);
+        if (PadRemap.Resolve(b) is var k and not Key.None)
+        {
+            _pressed.Remove(k);
+            _pressCounts.Remove(k);
+        }
+    }
 
     public void SetKey(Key k, bool down)
     {
@@ -108,7 +156,7 @@ public sealed class InputState
         }
 
         var game = Remap.Resolve(device);
-        if (game != Key.None)
+        if (game != Key.None && (down || !_padHeldKeys.Contains(game)))
         {
             SetKey(game, down);
         }
@@ -123,6 +171,7 @@ public sealed class InputState
         }
     }
 
+    /// <summary>A pad button: kept as itself, and passed on as the game key it works, if any (a key held on the keyboard stays down).</summary>
     public void SetPad(PadButton b, bool down)
     {
         if (down)
@@ -135,6 +184,23 @@ public sealed class InputState
         else
         {
             _padDown.Remove(b);
+        }
+
+        var game = PadRemap.Resolve(b);
+        if (game == Key.None)
+        {
+            return;
+        }
+
+        bool padHolds = _padDown.Any(p => PadRemap.Resolve(p) == game);
+        if (padHolds)
+        {
+            _padHeldKeys.Add(game);
+            SetKey(game, true);
+        }
+        else if (_padHeldKeys.Remove(game) && !_heldDevice.Any(d => Remap.Resolve(d) == game))
+        {
+            SetKey(game, false);
         }
     }
 
@@ -180,6 +246,7 @@ public sealed class InputState
         }
 
         _padDown.Clear();
+        _padHeldKeys.Clear();
         SetPointer(PointerPosition, false);
     }
 }

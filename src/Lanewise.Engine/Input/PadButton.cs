@@ -1,6 +1,6 @@
 namespace Lanewise.Engine.Input;
 
-/// <summary>Gamepad buttons, named by position (the bottom face button is "A" on most pads).</summary>
+/// <summary>Gamepad buttons, named by position (the bottom face button is "A" on most pads); the triggers also count as buttons when pulled past half way.</summary>
 public enum PadButton
 {
     FaceDown,
@@ -15,4 +15,8 @@ public enum PadButton
     DpadDown,
     DpadLeft,
     DpadRight,
+    LeftTrigger,
+    RightTrigger,
+    LeftStickPress,
+    RightStickPress,
 }

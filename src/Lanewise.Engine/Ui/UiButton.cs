@@ -13,6 +13,9 @@ public sealed class UiButton : Component, IPointerHandler
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Where the keyboard and pad focus lands when this button's panel opens (the dialog's usual answer).</summary>
+    public bool FocusFirst { get; set; }
+
     /// <summary>True while the pointer holds the button down.</summary>
     public bool IsHeld { get; private set; }
 

@@ -19,7 +19,14 @@ public sealed class UiSystem
     private Vector2 _pressPosition;
     private Vector2 _lastPosition;
 
-    internal UiSystem(Runtime runtime) => _runtime = runtime;
+    internal UiSystem(Runtime runtime)
+    {
+        _runtime = runtime;
+        Focus = new UiFocus(this);
+    }
+
+    /// <summary>The keyboard and pad focus over the buttons on screen.</summary>
+    public UiFocus Focus { get; }
 
     /// <summary>Window size the layout uses (kept in step with the input's screen size).</summary>
     public Vector2 ScreenSize => _runtime.Input.ScreenSize;
@@ -247,6 +254,8 @@ public sealed class UiSystem
 
         return handler;
     }
+
+    internal void ProcessFocus(InputState input) => Focus.Process(input);
 
     internal void ProcessPointer(InputState input)
     {

@@ -108,6 +108,7 @@ public static class GaragePanel
         g.selectButton = selected;
 
         var play = UiBuild.Button(panel, "playBtn", "DRIVE", UiBuild.Bottom, new Vector2(0, -50), new Vector2(420, 120), Theme.Accent, Theme.TextDark, Theme.HeadingSize * 0.8f);
+        play.FocusFirst = true;
         g.playBtn = play.Object;
         view.playButton = play;
     }

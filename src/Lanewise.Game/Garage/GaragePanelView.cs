@@ -106,11 +106,12 @@ public sealed class GaragePanelView : Component
         }
 
         var input = Runtime.Input;
-        if (input.WasPressed(Key.Left) || input.WasPressed(Key.A))
+        // A and D step through the cars; the arrows move the focus, whose ring can press the < and > buttons.
+        if (input.WasPressed(Key.A))
         {
             Browse(garage.Pre_fun);
         }
-        else if (input.WasPressed(Key.Right) || input.WasPressed(Key.D))
+        else if (input.WasPressed(Key.D))
         {
             Browse(garage.Next_fun);
         }

@@ -41,7 +41,7 @@ internal static class SaveJson
 
     /// <summary>
     /// Reads the members a save file holds, without touching any record yet. Keys the record lacks are ignored;
-    /// a value of the wrong shape, or a missing list or entry, throws <see cref="JsonException"/>.
+    /// a missing member, a value of the wrong shape, or a missing list or entry, throws <see cref="JsonException"/>.
     /// </summary>
     public static List<(JsonPropertyInfo member, object? value)> ReadMembers(ReadOnlySpan<byte> utf8)
     {
@@ -60,12 +60,21 @@ internal static class SaveJson
         var members = new List<(JsonPropertyInfo, object?)>();
         foreach (var member in File.GetTypeInfo(typeof(SaveData)).Properties)
         {
-            if (doc.RootElement.TryGetProperty(member.Name, out var element))
+            if (!doc.RootElement.TryGetProperty(member.Name, out var element))
             {
-                object? value = element.Deserialize(member.PropertyType, File);
-                CheckShape(member.Name, value);
-                members.Add((member, value));
+                if (member.Name == nameof(SaveData.hashedSaveData))
+                {
+                    continue; // no digest: the check after reading finds the changes
+                }
+
+                // The game writes every member; one missing (a damaged key name, say) would quietly drop what
+                // it held, the cars or a purchase, at the next save.
+                throw new JsonException($"\"{member.Name}\" is missing");
             }
+
+            object? value = element.Deserialize(member.PropertyType, File);
+            CheckShape(member.Name, value);
+            members.Add((member, value));
         }
 
         return members;

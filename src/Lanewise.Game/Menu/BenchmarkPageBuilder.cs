@@ -19,10 +19,11 @@ public static class BenchmarkPageBuilder
         chosen.Object.AddComponent(new QualityChoiceLabel { text = chosen });
         UiBuild.Button(main, "BenchmarkButton", "BENCHMARK", UiBuild.Center, new Vector2(400, 370), new Vector2(380, 80), Theme.Sky, fontSize: 32).OnClick(m.Benchmark.Benchmark_fun);
 
-        // A sheet of the settings' size after the three pages (child 3, under the frame with the heading and
-        // the back button), shown instead of the main page.
+        // A sheet of the settings' size after the other pages (under the frame with the heading and the back
+        // button), shown instead of the main page.
         var page = MenuWidgets.Sheet(panel, "BenchmarkPage", "", size, at);
-        panel.Add(page, 3);
+        int frame = panel.Children.ToList().FindIndex(c => c.Name == "Frame");
+        panel.Add(page, frame < 0 ? -1 : frame);
         page.SetActive(false);
         var b = m.Benchmark;
         b.page = page;

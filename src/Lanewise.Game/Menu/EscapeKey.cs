@@ -29,8 +29,20 @@ public sealed class EscapeKey(MenuManager menu) : MenuPart(menu)
             return;
         }
 
+        if (m.Settings.calibratePage is { ActiveInHierarchy: true })
+        {
+            m.Settings.CloseCalibrate_fun();
+            return;
+        }
+
         if (m.Settings.controlsPage is { ActiveInHierarchy: true } controls)
         {
+            // While a pad button is awaited, B is the answer, not back.
+            if (controls.GetComponent<ControlsPage>() is { CapturingPad: true } && !Runtime.Input.WasPressed(Lanewise.Engine.Input.Key.Escape))
+            {
+                return;
+            }
+
             if (!(controls.GetComponent<ControlsPage>()?.CancelCapture() ?? false))
             {
                 m.Settings.CloseControls_fun();

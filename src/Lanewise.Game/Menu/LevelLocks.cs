@@ -27,6 +27,14 @@ public static class LevelLocks
             hand?.SetActive(false);
         }
 
+        foreach (var b in buttons)
+        {
+            if (b != null)
+            {
+                b.FocusFirst = false;
+            }
+        }
+
         for (int i = 0; i <= lastOpen; i++)
         {
             var b = buttons[i];
@@ -48,6 +56,7 @@ public static class LevelLocks
         }
 
         Look(current, currentLook);
+        current.FocusFirst = true; // the keyboard's focus opens on the lesson the hand points at
         if (current.Object.Child(0) is { } face)
         {
             face.SetActive(true);

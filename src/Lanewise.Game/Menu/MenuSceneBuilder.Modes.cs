@@ -33,7 +33,7 @@ public static partial class MenuSceneBuilder
             UiBuild.Image(pic, Color.White, picture: picture).CatchesPointer = false;
             WidgetKit.Caption(card, "Title", title, 44, UiBuild.Top, new Vector2(0, 280), new Vector2(size.X - 30, 60));
             WidgetKit.Caption(card, "Detail", detail, 28, UiBuild.Top, new Vector2(0, 345), new Vector2(size.X - 40, 80), Theme.TextLight.WithAlpha(0.85f), bold: false);
-            card.AddComponent(new UiButton()).OnClick(click);
+            card.AddComponent(new UiButton { FocusFirst = name == "DrivingMode" }).OnClick(click);
         }
     }
 

@@ -23,11 +23,13 @@ public static partial class MenuSceneBuilder
         var personal = MenuWidgets.Sheet(panel, "PersonalisedPage", "", size, at);
         var controls = MenuWidgets.Sheet(panel, "ControlsPage", "", size, at);
         var access = MenuWidgets.Sheet(panel, "AccessibilityPage", "", size, at);
+        var calibrate = MenuWidgets.Sheet(panel, "CalibratePage", "", size, at);
         var sheet = UiBuild.Box(panel, "Frame", UiBuild.Center, at, size);
         MenuWidgets.Heading(sheet, "SETTINGS");
         personal.SetActive(false);
         controls.SetActive(false);
         access.SetActive(false);
+        calibrate.SetActive(false);
 
         m.Settings.soundSlider = MenuWidgets.Slider(main, "SoundSlider", "MUSIC", new Vector2(0, -310), m.Settings.Sound_fun);
         m.Settings.musicSlider = MenuWidgets.Slider(main, "MusicSlider", "EFFECTS", new Vector2(0, -220), m.Settings.Music_fun);
@@ -67,11 +69,13 @@ public static partial class MenuSceneBuilder
         });
         UiBuild.Button(personal, "DeclinePersonalised", "DECLINE", UiBuild.Center, new Vector2(250, 110), new Vector2(400, 100), Theme.Stop).OnClick(m.Settings.Decline);
 
-        BuildControlsPage(controls, m);
+        ControlsPageBuilder.BuildControls(controls, m);
+        ControlsPageBuilder.BuildCalibrate(calibrate, m);
         BenchmarkPageBuilder.Build(panel, main, size, at, m);
         m.Settings.controlsPage = controls;
         AccessibilityPageBuilder.Build(access, m);
         m.Settings.accessibilityPage = access;
+        m.Settings.calibratePage = calibrate;
         m.Settings.backSettingButton = MenuWidgets.TopButton(sheet, "BackSettingButton", MenuPictures.Back, UiBuild.TopLeft, new Vector2(24, 24), m.Settings.BackSetting_fun);
         m.Settings.backSettingButton.SetActive(false);
         panel.SetActive(false);
@@ -84,33 +88,6 @@ public static partial class MenuSceneBuilder
             o.AddComponent(new UiButton()).OnClick(click);
             return img;
         }
-    }
-
-    private static void BuildControlsPage(SceneObject page, MenuManager m)
-    {
-        var actions = ControlBindings.Actions;
-        var keys = new UiText?[actions.Count];
-        var rows = new UiImage?[actions.Count];
-        var look = page.AddComponent(new ControlsPage());
-        int perColumn = (actions.Count + 1) / 2;
-        for (int i = 0; i < actions.Count; i++)
-        {
-            int col = i / perColumn, row = i % perColumn;
-            var at = new Vector2(-330 + col * 660, -300 + row * 74);
-            var r = UiBuild.Panel(page, "Bind_" + actions[i].GameKey, UiBuild.Center, at, new Vector2(620, 64), MenuLook.Row, ImageShape.Rounded, 0.3f);
-            UiBuild.Label(r, "Action", actions[i].Name, 30, UiBuild.Left, new Vector2(24, 0), new Vector2(330, 56), TextAlign.Left, bold: true);
-            keys[i] = UiBuild.Label(r, "Key", "", 30, UiBuild.Right, new Vector2(-24, 0), new Vector2(240, 56), TextAlign.Right, Theme.Accent, bold: true);
-            rows[i] = r.GetComponent<UiImage>();
-            int action = i;
-            r.AddComponent(new UiButton()).OnClick(() => look.BeginCapture(action));
-        }
-
-        WidgetKit.Caption(page, "FixedKeys", "Fixed: Esc back / pause  ·  F11 full screen  ·  F12 screenshot  ·  arrows drive", 26, UiBuild.Center, new Vector2(0, 250), new Vector2(1300, 44), Theme.Muted, bold: false);
-        look.message = WidgetKit.Caption(page, "ControlsMessage", "", 30, UiBuild.Center, new Vector2(0, 300), new Vector2(1300, 48), Theme.Accent);
-        UiBuild.Button(page, "ResetControls", "RESET", UiBuild.Center, new Vector2(-220, 380), new Vector2(360, 84), Theme.Navy, fontSize: 32).OnClick(look.ResetDefaults);
-        UiBuild.Button(page, "ControlsDone", "DONE", UiBuild.Center, new Vector2(220, 380), new Vector2(360, 84), Theme.Go, fontSize: 32).OnClick(m.Settings.CloseControls_fun);
-        look.keyTexts = keys;
-        look.rowImages = rows;
     }
 
     private static void BuildProfile(SceneObject panels, MenuManager m)

@@ -139,6 +139,7 @@ public static partial class MenuSceneBuilder
         MenuWidgets.Tile(play, "GarageButton", MenuPictures.Garage, "GARAGE", bottom, new Vector2(-470, -50), size, WidgetKit.Plate).OnClick(m.Garage_fun);
         var go = MenuWidgets.Tile(play, "PlayButton", MenuPictures.Play, "PLAY", bottom, new Vector2(0, -50), new Vector2(460, 220), Theme.Go);
         go.OnClick(m.ModeSelectionStart_fun);
+        go.FocusFirst = true;
         WidgetKit.Pulse(go.Object, 0.05f, 1.2f).Enabled = true;
         MenuWidgets.Tile(play, "ShopButton", MenuPictures.Shop, "SHOP", bottom, new Vector2(470, -50), size, WidgetKit.Plate).OnClick(m.Shop_fun);
         MenuWidgets.Tile(play, "QuitButton", MenuPictures.Power, "QUIT", bottom, new Vector2(780, -50), size, WidgetKit.Plate).OnClick(m.BackButton);

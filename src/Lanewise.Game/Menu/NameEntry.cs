@@ -88,6 +88,7 @@ public sealed class NameEntry : Component
 
         if (input.WasPressed(Key.Enter))
         {
+            input.Consume(Key.Enter); // the name's Enter, not the focused button's
             Commit();
         }
 

@@ -37,6 +37,7 @@ public sealed class SettingsPage(MenuManager menu) : MenuPart(menu)
     public bool PersoanlizedCheck;
     public SceneObject? controlsPage;
     public SceneObject? accessibilityPage;
+    public SceneObject? calibratePage;
     public SceneObject? backSettingButton;
 
     /// <summary>The game's store page, the maker's page and the privacy policy (settings; http and https only).</summary>
@@ -93,6 +94,7 @@ public sealed class SettingsPage(MenuManager menu) : MenuPart(menu)
         Panel?.Child(0)?.SetActive(true);
         Hide(controlsPage);
         Hide(accessibilityPage);
+        Hide(calibratePage);
         Hide(Menu.Benchmark.page);
 
         // The panels that hid the settings button keep it hidden.
@@ -289,6 +291,21 @@ public sealed class SettingsPage(MenuManager menu) : MenuPart(menu)
     {
         Hide(accessibilityPage);
         Panel?.Child(0)?.SetActive(true);
+        Sound?.PlaySingleSFX(SoundType.ButtonPressed);
+    }
+
+    /// <summary>The controls page's CALIBRATE: the wheel's calibration page in its place.</summary>
+    public void OpenCalibrate_fun()
+    {
+        Hide(controlsPage);
+        Show(calibratePage);
+        Sound?.PlaySingleSFX(SoundType.pageOpen);
+    }
+
+    public void CloseCalibrate_fun()
+    {
+        Hide(calibratePage);
+        Show(controlsPage);
         Sound?.PlaySingleSFX(SoundType.ButtonPressed);
     }
 

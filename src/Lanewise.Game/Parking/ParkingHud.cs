@@ -24,6 +24,7 @@ public static class ParkingHud
     {
         var hud = new SceneObject("ParkingHud");
         hud.AddComponent(new UiCanvas { ReferenceSize = new Vector2(1920, 1080), MatchHeight = 1f, Order = 10 });
+        hud.AddComponent(new UiNoFocus()); // the driving controls have their keys; the focus is for the panels above
         var main = UiBuild.Stretch(hud, "MainCanves");
         pm.mainCanves = main;
 

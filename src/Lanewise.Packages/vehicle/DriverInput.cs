@@ -7,8 +7,8 @@ namespace Lanewise.Packages.vehicle;
 /// Puts the player's controls onto the player's car each frame (after the frame's game code, so pedals held
 /// by code count): keyboard W / S or Up / Down for accelerator and brake, A / D or Left / Right to steer,
 /// Space for the handbrake, R to toggle reverse; the gamepad's left stick steers, the right trigger
-/// accelerates, the left trigger brakes, the right face button holds the handbrake, the left one toggles
-/// reverse; and the on-screen controls of <see cref="VehicleSettings.Controls"/>. In tilt mode the pointer's
+/// accelerates, the left trigger brakes, and its buttons work the keys the player's pad assignments map
+/// them onto (the input's pad map); and the on-screen controls of <see cref="VehicleSettings.Controls"/>. In tilt mode the pointer's
 /// horizontal offset from the window centre steers. Nothing is read while the car cannot be controlled or a
 /// self-driving driver has it.
 /// <para>Keys are all-or-nothing, so their steering is shaped as a driver's hands would work a wheel: it
@@ -24,7 +24,7 @@ public sealed class DriverInput : Component
     /// <summary>The car to drive; null means the runtime's player vehicle.</summary>
     public CarController? Car { get; set; }
 
-    /// <summary>Whether R and the pad's left face button toggle reverse (turn off when the game maps them itself).</summary>
+    /// <summary>Whether R toggles reverse (turn off when the game maps it itself).</summary>
     public bool ReverseToggle { get; set; } = true;
 
     /// <summary>Share of the half window width the pointer must move from the centre for full lock in tilt mode.</summary>
@@ -74,23 +74,24 @@ public sealed class DriverInput : Component
         }
 
         float throttle = input.IsDown(Key.W) || input.IsDown(Key.Up) ? 1f : 0f;
-        throttle = MathF.Max(throttle, input.RightTrigger);
+        throttle = MathF.Max(throttle, MathF.Max(input.RightTrigger, input.WheelThrottle));
         if (controls?.Accelerator is { Pressing: true })
         {
             throttle = 1f;
         }
 
         float brake = input.IsDown(Key.S) || input.IsDown(Key.Down) ? 1f : 0f;
-        brake = MathF.Max(brake, input.LeftTrigger);
+        brake = MathF.Max(brake, MathF.Max(input.LeftTrigger, input.WheelBrake));
         if (controls?.BrakePedal is { Pressing: true })
         {
             brake = 1f;
         }
 
-        bool handbrake = input.IsDown(Key.Space) || input.IsDown(PadButton.FaceRight) || controls?.Handbrake is { Pressing: true };
+        bool handbrake = input.IsDown(Key.Space) || controls?.Handbrake is { Pressing: true };
 
         float keys = ShapeKeySteer(input, car.SpeedKmh);
         float stick = MathF.Abs(input.LeftStick.X) > StickDeadZone ? input.LeftStick.X : 0f;
+        stick = Strongest(stick, input.WheelSteer); // a calibrated wheel, its dead zone already applied
         float screen = controls?.SteerFor(settings.ControlMode) ?? 0f;
         if (settings.ControlMode == ControlMode.Tilt)
         {
@@ -103,7 +104,7 @@ public sealed class DriverInput : Component
         car.Steer = Strongest(Strongest(keys, stick), screen);
         wheel?.Show(Strongest(keys, stick)); // the on-screen wheel turns with the keys and the stick too
 
-        if (ReverseToggle && (input.WasPressed(Key.R) || input.WasPressed(PadButton.FaceLeft)))
+        if (ReverseToggle && input.WasPressed(Key.R))
         {
             car.ToggleDirection();
         }

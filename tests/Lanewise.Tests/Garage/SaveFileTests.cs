@@ -108,6 +108,7 @@ public sealed class SaveFileTests : IDisposable
         { "array at the top", Outcome.Damaged },
         { "carData not a list", Outcome.Damaged },
         { "carData null", Outcome.Damaged },
+        { "carData key damaged", Outcome.Damaged },
         { "car entry null", Outcome.Damaged },
         { "UserCoins a text", Outcome.Damaged },
         { "UserCoins too large", Outcome.Damaged },
@@ -419,6 +420,7 @@ public sealed class SaveFileTests : IDisposable
             case "carUnlock changed": json["carData"]![3]!["carUnlock"] = true; return Text(json);
             case "paint flag changed": json["carData"]![1]!["paintUnlocked"]![4] = true; return Text(json);
             case "removeAds changed": json["removeAds"] = true; return Text(json);
+            case "carData key damaged": json["carDrata"] = json["carData"]!.DeepClone(); json.Remove("carData"); return Text(json);
             case "Password added": json["Password"] = "12345678"; return Text(json);
             case "unknown key added": json["extra"] = new JsonArray(1, 2); return Text(json);
             case "hashedSaveData removed": json.Remove("hashedSaveData"); return Text(json);

@@ -19,6 +19,7 @@ public static class LessonHud
     public static (SceneObject Hud, SceneObject Overlay) Build(DrivingManager dm, SceneObject mirror)
     {
         var hud = Canvas(HudName, 10);
+        hud.AddComponent(new UiNoFocus()); // the driving controls have their keys; the focus is for the panels above
         HudNotices.Build(hud, dm);
         HudSpeed.Build(hud, dm);
         HudLights.Build(hud, dm);

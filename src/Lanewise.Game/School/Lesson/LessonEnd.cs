@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lanewise.Engine.Diagnostics;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Ads;
 using Lanewise.Game.Shared.Audio;
@@ -54,6 +55,7 @@ internal sealed class LessonEnd(DrivingManager dm)
         dm.completePanel?.SetActive(true);
         dm.GetComponent<ResultOrbit>()?.Begin();
         dm.congratesPanel?.SetActive(false);
+        Log.Info("Lesson: the result panel is shown.");
     }
 
     /// <summary>The lesson is passed: the congratulation, the next lesson unlocked, the finish coins and the report.</summary>

@@ -43,21 +43,22 @@ public sealed record ResultCard(
         var caption = UiBuild.Label(card, "CoinsCaption", "TOTAL COINS", 36, UiBuild.Center, new Vector2(-130, 100), new Vector2(360, 60), color: Theme.Navy, bold: true);
         var coins = UiBuild.Label(card, "Coins", "0", 56, UiBuild.Center, new Vector2(170, 100), new Vector2(300, 70), color: Theme.AccentDark, bold: true);
 
-        var complete = ButtonRow(card, "CompleteBtn", ("HomeButton", "HOME", Theme.Stop, null, actions.Home), ("RestartButton", "RESTART", Theme.Sky, null, actions.Restart), (NextButtonName, "NEXT", Theme.Go, null, actions.Next));
-        var fail = ButtonRow(card, "FailBtn", ("FailHomeButton", "HOME", Theme.Stop, null, actions.Home), ("FailRestartButton", "RESTART", Theme.Sky, null, actions.Restart), ("SkipLevelButton", "SKIP", Theme.Accent, Theme.TextDark, actions.Skip));
+        var complete = ButtonRow(card, "CompleteBtn", 2, ("HomeButton", "HOME", Theme.Stop, null, actions.Home), ("RestartButton", "RESTART", Theme.Sky, null, actions.Restart), (NextButtonName, "NEXT", Theme.Go, null, actions.Next));
+        var fail = ButtonRow(card, "FailBtn", 1, ("FailHomeButton", "HOME", Theme.Stop, null, actions.Home), ("FailRestartButton", "RESTART", Theme.Sky, null, actions.Restart), ("SkipLevelButton", "SKIP", Theme.Accent, Theme.TextDark, actions.Skip));
         fail.SetActive(false);
         panel.SetActive(false);
         return new ResultCard(panel, heading, star1, star2, star3, caption, coins, complete, fail);
     }
 
-    // Three buttons side by side along the card's bottom edge.
-    private static SceneObject ButtonRow(SceneObject card, string name, params (string Name, string Text, Color Colour, Color? TextColour, Action Click)[] buttons)
+    // Three buttons side by side along the card's bottom edge; the keyboard's focus opens on the one at <focused>.
+    private static SceneObject ButtonRow(SceneObject card, string name, int focused, params (string Name, string Text, Color Colour, Color? TextColour, Action Click)[] buttons)
     {
         var row = UiBuild.Box(card, name, UiBuild.Bottom, new Vector2(0, -50), new Vector2(900, 110));
         for (int i = 0; i < buttons.Length; i++)
         {
             var b = buttons[i];
-            UiBuild.Button(row, b.Name, b.Text, UiBuild.Center, new Vector2(-300 + i * 300, 0), new Vector2(250, 100), b.Colour, b.TextColour).OnClick(b.Click);
+            var button = UiBuild.Button(row, b.Name, b.Text, UiBuild.Center, new Vector2(-300 + i * 300, 0), new Vector2(250, 100), b.Colour, b.TextColour).OnClick(b.Click);
+            button.FocusFirst = i == focused;
         }
 
         return row;

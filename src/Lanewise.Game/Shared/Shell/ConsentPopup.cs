@@ -25,8 +25,11 @@ public static class ConsentPopup
         var body = UiBuild.Label(card, "Body", "Lanewise shows its own house ads. May they be personalised from what you play? Your answer is kept on this computer; nothing is sent anywhere. If you say no, ads are chosen without your data and the game keeps no play statistics.", Theme.SmallSize + 2, UiBuild.Top, new Vector2(0, 290), new Vector2(1040, 200), color: Color.Hex("#4a5a70"));
         body.Wrap = true;
         var script = canvas.AddComponent(new GDPRScript { Loading = splash, GDPR_Popup = popup });
-        UiBuild.Button(card, "ConsentAccept", "YES, PERSONALISE", UiBuild.Bottom, new Vector2(-270, -60), new Vector2(480, 104), Theme.Go, fontSize: 34).Bind(script, nameof(GDPRScript.OnUserClickAccept));
-        UiBuild.Button(card, "ConsentDecline", "NO, THANKS", UiBuild.Bottom, new Vector2(270, -60), new Vector2(480, 104), Theme.Navy, fontSize: 34).Bind(script, nameof(GDPRScript.OnUserClickCancel));
+        // Enter takes the focused answer (YES at first), Tab moves between the answers and the link, Esc says no.
+        var accept = UiBuild.Button(card, "ConsentAccept", "YES, PERSONALISE", UiBuild.Bottom, new Vector2(-270, -60), new Vector2(480, 104), Theme.Go, fontSize: 34).Bind(script, nameof(GDPRScript.OnUserClickAccept));
+        accept.FocusFirst = true;
+        var decline = UiBuild.Button(card, "ConsentDecline", "NO, THANKS", UiBuild.Bottom, new Vector2(270, -60), new Vector2(480, 104), Theme.Navy, fontSize: 34).Bind(script, nameof(GDPRScript.OnUserClickCancel));
+        decline.Object.AddComponent(new KeyClicksButton { Keys = [Lanewise.Engine.Input.Key.Escape] });
         UiBuild.Button(card, "ConsentPrivacy", "Privacy policy", UiBuild.Bottom, new Vector2(0, -190), new Vector2(360, 60), Theme.CardShade, Theme.Sky, 28).Bind(script, nameof(GDPRScript.OnUserClickPrivacyPolicy));
         popup.SetActive(false);
         return script;

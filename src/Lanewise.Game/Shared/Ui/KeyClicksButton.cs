@@ -20,6 +20,7 @@ public sealed class KeyClicksButton : Component
         {
             if (Runtime.Input.WasPressed(key))
             {
+                Runtime.Input.Consume(key); // the key's work is done; the focus must not press a button with it too
                 button.Click();
                 return;
             }
