@@ -12,8 +12,20 @@ public sealed class DisplaySettings
         set => _renderScale = Math.Clamp(float.IsNaN(value) ? 1f : value, 0.25f, 1f);
     }
 
-    /// <summary>Rendering quality level 0 … 5 (shadows and detail are chosen from it).</summary>
+    private float _drawDistance = 1f;
+
+    /// <summary>Rendering quality level 0 … 5: round shapes drop to their coarser outlines sooner at lower levels.</summary>
     public int QualityLevel { get; set; } = 5;
+
+    /// <summary>
+    /// Fraction of each camera's far distance the 3D view reaches, 0.3 … 1; the fog thickens to match, so
+    /// what falls away fades out instead of vanishing at an edge.
+    /// </summary>
+    public float DrawDistance
+    {
+        get => _drawDistance;
+        set => _drawDistance = Math.Clamp(float.IsNaN(value) ? 1f : value, 0.3f, 1f);
+    }
 
     /// <summary>Keep the screen awake (no effect on the desktop, kept for the game's calls).</summary>
     public bool KeepAwake { get; set; }

@@ -110,6 +110,9 @@ public sealed class Runtime : IDisposable
     /// <summary>The mesh renderers that are enabled now.</summary>
     public RenderList Renderers { get; } = new();
 
+    /// <summary>The frames' cost as the window's loop measured them (nothing headless).</summary>
+    public FrameCosts FrameCosts { get; } = new();
+
     /// <summary>The particle emitters that are enabled now.</summary>
     public ParticleList Particles { get; } = new();
 
@@ -512,10 +515,26 @@ public sealed class Runtime : IDisposable
         return null;
     }
 
-    public SceneObject? FindWithTag(string tag) => FirstActive(static (o, t) => o.Tag == t, tag);
+    /// <summary>The live objects by tag.</summary>
+    public TagIndex Tags { get; } = new();
 
+    /// <summary>The first active object with this tag (in tree order), or null.</summary>
+    public SceneObject? FindWithTag(string tag)
+    {
+        // The index answers when at most one tagged object is active; order among several needs the walk.
+        var only = OnlyActiveWithTag(tag, out int active);
+        return active <= 1 ? only : FirstActive(static (o, t) => o.Tag == t, tag);
+    }
+
+    /// <summary>Every active object with this tag, in tree order.</summary>
     public List<SceneObject> FindAllWithTag(string tag)
     {
+        var only = OnlyActiveWithTag(tag, out int active);
+        if (active <= 1)
+        {
+            return only == null ? [] : [only];
+        }
+
         var list = new List<SceneObject>();
         foreach (var r in RootsSnapshot())
         {
@@ -526,6 +545,38 @@ public sealed class Runtime : IDisposable
         }
 
         return list;
+    }
+
+    /// <summary>The active object with <paramref name="tag"/> when there is just one; <paramref name="active"/> counts them up to two.</summary>
+    private SceneObject? OnlyActiveWithTag(string tag, out int active)
+    {
+        SceneObject? only = null;
+        active = 0;
+        foreach (var o in Tags.With(tag))
+        {
+            if (o.ActiveInHierarchy && !o.IsDestroyed && InTree(o))
+            {
+                only = o;
+                if (++active > 1)
+                {
+                    return null;
+                }
+            }
+        }
+
+        return only;
+    }
+
+    /// <summary>True when the object hangs from one of this runtime's roots (what the tree walks reach).</summary>
+    private bool InTree(SceneObject o)
+    {
+        var top = o;
+        while (top.Parent != null)
+        {
+            top = top.Parent;
+        }
+
+        return _survivors.Contains(top) || (Scenes.Active is { } scene && scene.Roots.Contains(top));
     }
 
     /// <summary>The first component of type T on an active object.</summary>

@@ -43,6 +43,7 @@ public static class GameSceneTable
             scene.Add(SoundServiceObject.Build(sounds.Value));
             scene.Add(SaveNotice.Build());
             build(scene);
+            scene.Add(Shared.Quality.AutoQuality.Build());
         };
     }
 }

@@ -19,6 +19,9 @@ public static class BenchmarkRegistry
         ("traffic", "the free city's traffic judged by the learner's rules for 60 simulated minutes while the learner's car stands where it must be passed: infractions per km, collisions caused, stuck cars", TrafficBenchmark.Run),
         ("gearbox", "how the gearboxes feel: 0-50 km/h and a 10 % hill start, automatic and manual, for two cars (simulated seconds and metres)", GearboxBenchmark.Run),
         ("parking", "the instructor parks all 15 parking lessons headless (simulated seconds per real second), and the parking scene's frame time at 1280x720", ParkingBenchmark.Run),
+        ("scenes", "every scene on a moving drive (menu, three lessons, parking, the free city's race, both tracks, the VIP hall): median, 99th percentile, slowest 1 % and steady frame rate at 1280x720", ScenesBenchmark.Run),
+        ("startup", "process start to the first frame on screen of the main menu and of a lesson, as new processes", StartupBenchmark.Run),
+        ("scenes-1080", "the same scenes at 1920x1080", o => ScenesBenchmark.Run(o, 1920, 1080)),
     ];
 
     /// <summary>Runs the named benchmark; an unknown name lists the known ones and returns 2.</summary>

@@ -83,13 +83,23 @@ public static class EngineBenchmark
                 EndDrawing();
             }
 
-            var (ours, bare) = BareLoop(runtime, renderer, Ours);
+            double prepare = 0;
+            int drawn = 0;
+            void OursCounted()
+            {
+                Ours();
+                prepare += renderer.Counts.PrepareMs;
+                drawn++;
+            }
+
+            var (ours, bare) = BareLoop(runtime, renderer, OursCounted);
             Line(output, "engine.rendered.boxes", BenchScenes.BoxCount);
             Line(output, "engine.rendered.ours_median_ms", Percentile(ours, 0.5));
             Line(output, "engine.rendered.ours_p99_ms", Percentile(ours, 0.99));
             Line(output, "engine.rendered.bare_median_ms", Percentile(bare, 0.5));
             Line(output, "engine.rendered.bare_p99_ms", Percentile(bare, 0.99));
             Line(output, "engine.rendered.ratio_ours_to_bare", Percentile(ours, 0.5) / Percentile(bare, 0.5));
+            Line(output, "engine.rendered.ours_prepare_ms", drawn > 0 ? prepare / drawn : 0);
         }
         finally
         {

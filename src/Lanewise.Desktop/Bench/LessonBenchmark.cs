@@ -8,7 +8,7 @@ namespace Lanewise.Desktop.Bench;
 
 /// <summary>
 /// The lesson scene as the game builds it (lesson 4: the town, its 30 traffic cars, the school car, the
-/// lesson's zones and the whole display), with the intro cut short: the headless frame cost, and under a
+/// lesson's zones and the whole display), with the intro cut short and the instructor driving: the headless frame cost, and under a
 /// display the rendered frame time at 1280×720 from the driving camera, beside the engine benchmark's
 /// ratio of our renderer to a bare raylib loop; then the replay's recording cost, its memory and SHOW ME's drive.
 /// </summary>
@@ -18,7 +18,7 @@ public static class LessonBenchmark
 
     public static void Run(TextWriter output)
     {
-        SceneFrameBench.Run(output, "lesson", NewRuntime);
+        SceneFrameBench.Run(output, "lesson", h => BenchDrives.Lesson(h, LessonId));
         using (var replay = NewRuntime(true))
         {
             ReplayBenchmark.Run(output, replay);
@@ -45,16 +45,13 @@ public static class LessonBenchmark
         }
     }
 
+    /// <summary>The lesson with the player at the wheel (nobody driving), straight to the driving view: no flight, the walk-in skipped.</summary>
     private static Runtime NewRuntime(bool headless)
     {
-        string folder = BenchFolders.New();
-        var runtime = LanewiseGame.Create(new GameOptions { DataFolder = folder, Headless = headless, WriteLogFile = false });
+        var runtime = BenchDrives.New(headless, autopilot: false);
         runtime.Preferences.SetInt(PrefKeys.levelID, LessonId);
-        runtime.Input.ScreenSize = new System.Numerics.Vector2(DesktopHost.Width, DesktopHost.Height);
         runtime.Start(GameScenes.DrivingSchool);
         runtime.Frame(HeadlessLoop.FrameDuration);
-
-        // Straight to the driving view: no flight, the walk-in skipped.
         if (DrivingManager.LiveIn(runtime) is { } dm)
         {
             dm.viewCamera?.SetActive(false);

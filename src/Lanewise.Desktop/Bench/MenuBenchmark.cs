@@ -14,23 +14,10 @@ public static class MenuBenchmark
 {
     public static void Run(TextWriter output)
     {
-        SceneFrameBench.Run(output, "menu", NewRuntime);
+        SceneFrameBench.Run(output, "menu", BenchDrives.Menu);
         if (DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
             LessonBenchmark.EngineRatio(output);
         }
-    }
-
-    private static Runtime NewRuntime(bool headless)
-    {
-        var runtime = LanewiseGame.Create(new GameOptions { DataFolder = BenchFolders.New(), Headless = headless, WriteLogFile = false });
-        var prefs = runtime.Preferences;
-        prefs.SetInt(PrefKeys.SetGDPRonce, 1);
-        prefs.SetString(PrefKeys.PRIVACY, "Yes");
-        prefs.SetString(Packages.consent.HouseConsent.AnswerKey, "personalised");
-        runtime.Input.ScreenSize = new System.Numerics.Vector2(DesktopHost.Width, DesktopHost.Height);
-        runtime.Start(GameScenes.MainMenu);
-        runtime.Frame(HeadlessLoop.FrameDuration);
-        return runtime;
     }
 }

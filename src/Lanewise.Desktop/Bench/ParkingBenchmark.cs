@@ -39,7 +39,7 @@ public static class ParkingBenchmark
         Line(output, "parking.parked", parked);
         Line(output, "parking.simulated_per_real", real > 0 ? simulated / real : 0);
 
-        SceneFrameBench.Run(output, "parking.scene", NewRuntime);
+        SceneFrameBench.Run(output, "parking.scene", BenchDrives.Parking);
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
             return;
@@ -74,24 +74,6 @@ public static class ParkingBenchmark
         }
 
         return (sim, Stopwatch.GetElapsedTime(start).TotalSeconds, done);
-    }
-
-    private static Runtime NewRuntime(bool headless)
-    {
-        var runtime = LanewiseGame.Create(new GameOptions { DataFolder = BenchFolders.New(), Headless = headless, WriteLogFile = false });
-        runtime.Preferences.SetInt(PrefKeys.levelID, SceneLesson);
-        runtime.Input.ScreenSize = new System.Numerics.Vector2(DesktopHost.Width, DesktopHost.Height);
-        runtime.Start(GameScenes.ParkingSchool);
-
-        // Past the fly-in to the driving view, with the engine running.
-        for (int i = 0; i < 600 && ParkingManager.LiveIn(runtime) is { engineCeneterButton.ActiveInHierarchy: false }; i++)
-        {
-            runtime.Frame(HeadlessLoop.FrameDuration);
-        }
-
-        ParkingManager.LiveIn(runtime)?.EngineStart_fun();
-        runtime.Frame(HeadlessLoop.FrameDuration);
-        return runtime;
     }
 
     private static void Line(TextWriter output, string name, double value) =>

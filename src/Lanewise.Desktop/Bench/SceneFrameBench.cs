@@ -4,24 +4,29 @@ using Lanewise.Desktop.Hosting;
 using Lanewise.Desktop.Rendering;
 using Lanewise.Desktop.Ui;
 using Lanewise.Engine;
+using Lanewise.Engine.Diagnostics;
 using static Raylib_cs.Raylib;
 
 namespace Lanewise.Desktop.Bench;
 
 /// <summary>
 /// Times a game scene: the headless frame cost, then (under a display) the rendered frame time at
-/// 1280×720 from the scene's camera with its UI over it, as the game draws it. Prints "PREFIX.headless.*"
-/// and "PREFIX.rendered.*" lines; the UI's own cost ("rendered.hud_ms") is the UI drawn alone less a frame
-/// that draws nothing, both on the same runtime.
+/// 1280×720 (or the size asked for) from the scene's camera with its UI over it, as the game draws it.
+/// Prints "PREFIX.headless.*" and "PREFIX.rendered.*" lines. The frame figures (median, 99th percentile,
+/// the slowest 1 % and the steady frame rate, see FrameTimeStats) come from one unbroken run of game
+/// frames while the scene's drive goes on, as a player would see it; the UI's own cost ("rendered.hud_ms")
+/// is the UI drawn alone less a frame that draws nothing, both on the same runtime.
 /// </summary>
 public static class SceneFrameBench
 {
     private const int Warmup = 120;
     private const int Frames = 1200;
     private const int RenderFrames = 300;
+    private const int DriveWarmup = 30;
+    private const int DriveFrames = 900;
 
     /// <summary>Runs both parts; <paramref name="newRuntime"/> builds the started scene (its argument: headless).</summary>
-    public static void Run(TextWriter output, string prefix, Func<bool, Runtime> newRuntime)
+    public static void Run(TextWriter output, string prefix, Func<bool, Runtime> newRuntime, int width = DesktopHost.Width, int height = DesktopHost.Height)
     {
         using (var runtime = newRuntime(true))
         {
@@ -38,15 +43,19 @@ public static class SceneFrameBench
         }
 
         SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        InitWindow(DesktopHost.Width, DesktopHost.Height, "Lanewise " + prefix + " bench");
+        InitWindow(width, height, "Lanewise " + prefix + " bench");
         SetTargetFPS(0);
+        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency; // as the window's loop runs
         var renderer = new SceneRenderer();
         var fonts = new FontSet(Path.Combine(Launcher.AssetsFolder, "fonts"));
         var ui = new UiPainter(fonts, renderer.Textures);
         try
         {
             using var runtime = newRuntime(false);
+            runtime.Input.ScreenSize = new System.Numerics.Vector2(width, height);
             int w = GetScreenWidth(), h = GetScreenHeight();
+            Drive(output, prefix, runtime, renderer, () => Draw(() => renderer.Draw(runtime, w, h), () => ui.Paint(runtime)));
+
             // The four kinds of frame take turns in short blocks, so a change in the machine's load
             // touches them alike and their differences hold.
             var t = Interleaved(
@@ -55,9 +64,6 @@ public static class SceneFrameBench
                 () => Draw(() => renderer.Draw(runtime, w, h), null),
                 () => Draw(null, () => ui.Paint(runtime)),
                 () => Draw(null, null));
-            Line(output, prefix + ".rendered.frame_median_ms", Percentile(t[0], 0.5));
-            Line(output, prefix + ".rendered.frame_p99_ms", Percentile(t[0], 0.99));
-            Line(output, prefix + ".rendered.fps_median", 1000.0 / Percentile(t[0], 0.5));
             Line(output, prefix + ".rendered.cpu_ms", _cpu.All);
             if (_cpu.Main > 0)
             {
@@ -77,6 +83,82 @@ public static class SceneFrameBench
             CloseWindow();
         }
     }
+
+    /// <summary>
+    /// An unbroken run of game frames, each timed from the start of its update to the end of its draw, as the
+    /// window loop runs them: the frame figures, how far the camera went (the drive moves), the collections the
+    /// run paid for, and the slowest frames with their place in the run and what happened in them (a collection,
+    /// meshes or pictures uploaded on first use, a scene loaded).
+    /// </summary>
+    private static void Drive(TextWriter output, string prefix, Runtime runtime, SceneRenderer renderer, Action draw)
+    {
+        for (int i = 0; i < DriveWarmup; i++)
+        {
+            runtime.Frame(HeadlessLoop.FrameDuration);
+            draw();
+        }
+
+        var times = new double[DriveFrames];
+        var causes = new string[DriveFrames];
+        int gc0 = GC.CollectionCount(0), gc1 = GC.CollectionCount(1), gc2 = GC.CollectionCount(2);
+        var from = CameraPosition(runtime);
+        double travel = 0;
+        for (int i = 0; i < DriveFrames; i++)
+        {
+            int collections = GC.CollectionCount(0), meshes = renderer.Meshes.Count, loads = runtime.Scenes.LoadCount;
+            long pictures = renderer.Textures.Uploads;
+            long start = Stopwatch.GetTimestamp();
+            runtime.Frame(HeadlessLoop.FrameDuration);
+            draw();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            causes[i] = Causes(GC.CollectionCount(0) - collections, renderer.Meshes.Count - meshes, renderer.Textures.Uploads - pictures, runtime.Scenes.LoadCount - loads);
+            var at = CameraPosition(runtime);
+            travel += System.Numerics.Vector3.Distance(from, at);
+            from = at;
+        }
+
+        Line(output, prefix + ".rendered.frame_median_ms", FrameTimeStats.Percentile(times, 0.5));
+        Line(output, prefix + ".rendered.frame_p99_ms", FrameTimeStats.Percentile(times, 0.99));
+        Line(output, prefix + ".rendered.worst_1pct_ms", FrameTimeStats.WorstPercentMs(times));
+        Line(output, prefix + ".rendered.steady_fps", FrameTimeStats.SteadyFps(times));
+        Line(output, prefix + ".rendered.fps_median", 1000.0 / FrameTimeStats.Percentile(times, 0.5));
+        Line(output, prefix + ".rendered.camera_travel_m", travel);
+        Line(output, prefix + ".rendered.gc_gen0", GC.CollectionCount(0) - gc0);
+        Line(output, prefix + ".rendered.gc_gen1", GC.CollectionCount(1) - gc1);
+        Line(output, prefix + ".rendered.gc_gen2", GC.CollectionCount(2) - gc2);
+        var slowest = Enumerable.Range(0, times.Length).OrderByDescending(i => times[i]).Take(5)
+            .Select(i => string.Create(CultureInfo.InvariantCulture, $"{times[i]:0.0}@{i}{causes[i]}"));
+        output.WriteLine(prefix + ".rendered.slowest_frames: " + string.Join(" ", slowest));
+    }
+
+    private static string Causes(int collections, int meshes, long pictures, int loads)
+    {
+        var parts = new List<string>();
+        if (collections > 0)
+        {
+            parts.Add("gc");
+        }
+
+        if (meshes > 0)
+        {
+            parts.Add($"{meshes} meshes");
+        }
+
+        if (pictures > 0)
+        {
+            parts.Add($"{pictures} pictures");
+        }
+
+        if (loads > 0)
+        {
+            parts.Add("scene load");
+        }
+
+        return parts.Count == 0 ? "" : "(" + string.Join(", ", parts) + ")";
+    }
+
+    private static System.Numerics.Vector3 CameraPosition(Runtime runtime) =>
+        Lanewise.Engine.Rendering.CameraView.Main(runtime)?.Object.Position ?? default;
 
     /// <summary>What a game frame draws, averaged over a short run of frames.</summary>
     private static void Counts(TextWriter output, string prefix, Runtime runtime, SceneRenderer renderer, Action draw)

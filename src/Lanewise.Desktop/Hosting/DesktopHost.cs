@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Lanewise.Desktop.Devices;
 using Lanewise.Desktop.Rendering;
@@ -19,6 +20,9 @@ public static class DesktopHost
 {
     public const int Width = 1280;
     public const int Height = 720;
+
+    /// <summary>The frame period the window's loop keeps to, in seconds.</summary>
+    public const double FramePace = 1.0 / 60;
     public const string Title = "Lanewise";
 
     /// <param name="Screenshot">When set, one screenshot is saved after <paramref name="ScreenshotAfter"/> seconds of run time, then the game quits.</param>
@@ -54,9 +58,13 @@ public static class DesktopHost
             return 1;
         }
 
+        // A full collection of the older generations stops every thread for as long as it takes; in the window
+        // they run in the background while the game goes on, so one does not show as a stutter.
+        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
         SetWindowMinSize(640, 360);
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(60);
+        // The loop keeps its own 60 Hz pace (FramePace), so it knows what each frame cost before the wait.
+        SetTargetFPS(0);
 
         // A terminal's Ctrl+C or a polite kill ends the run like closing the window, so it saves and logs.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopOnSignal);
@@ -110,6 +118,7 @@ public static class DesktopHost
     {
         while (!WindowShouldClose() && !_stopRequested)
         {
+            long frameStart = Stopwatch.GetTimestamp();
             options.PadFeed?.PlayTo(runtime.Time.RealNow);
             input.Update(runtime.Input);
             options.Keys.Apply(runtime);
@@ -138,6 +147,17 @@ public static class DesktopHost
             scene.Draw(runtime, w, h);
             ui.Paint(runtime);
             EndDrawing();
+            if (runtime.Time.FrameCount == 1)
+            {
+                StartupReport.FirstFrame(runtime);
+            }
+
+            double cost = Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+            runtime.FrameCosts.Record(cost * 1000);
+            if (cost < FramePace)
+            {
+                WaitTime(FramePace - cost);
+            }
 
             for (int i = 0; i < screenshots; i++)
             {

@@ -72,6 +72,9 @@ public sealed class LitShader : IDisposable
         SetShaderValue(Shader, _fogDensity, MathF.Max(0, lighting.FogDensity), ShaderUniformDataType.Float);
     }
 
+    /// <summary>Sets the fog's density alone (per view: a shortened draw distance thickens it).</summary>
+    public void SetFogDensity(float density) => SetShaderValue(Shader, _fogDensity, MathF.Max(0, density), ShaderUniformDataType.Float);
+
     public void SetViewPosition(Vector3 position) => SetShaderValue(Shader, _viewPos, position, ShaderUniformDataType.Vec3);
 
     /// <summary>1 draws colours as they are (lamps), 0 lights them.</summary>

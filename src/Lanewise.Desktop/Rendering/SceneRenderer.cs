@@ -133,10 +133,13 @@ public sealed class SceneRenderer : IDisposable
             BeginTextureMode(rt);
         }
 
-        ClearBackground(RColor.Black); // clears the depth buffer too
         float k = MathF.Max(0, lighting.Exposure);
         var skyTop = Colors.ToRaylib(lighting.SkyTop.Scaled(k));
         var skyHorizon = Colors.ToRaylib(lighting.SkyHorizon.Scaled(k));
+
+        // A clear is the cheapest fill there is: the horizon's colour goes under everything, and the sky's
+        // gradient is drawn only above the horizon (SkyBackdrop). Clears the depth buffer too.
+        ClearBackground(skyHorizon);
         if (camera == null)
         {
             DrawRectangleGradientV(0, 0, w, h, skyTop, skyHorizon);
@@ -153,10 +156,16 @@ public sealed class SceneRenderer : IDisposable
             _shader.SetViewPosition(position);
             _plain.SetViewPosition(position);
             _flat.SetViewPosition(position);
+            var display = _runtime.Display;
+            float reach = Math.Max(camera.Near + 0.01f, camera.Far * display.DrawDistance);
+            float fog = FogFor(lighting.FogDensity, reach, display.DrawDistance);
+            _shader.SetFogDensity(fog);
+            _plain.SetFogDensity(fog);
+            _flat.SetFogDensity(fog);
             float aspect = h > 0 ? w / (float)h : 1f;
             _sky = new SkyBackdrop(position, forward, up, camera.FieldOfView, aspect, Math.Max(camera.Near + 0.01f, camera.Far), skyTop, skyHorizon);
             long start = System.Diagnostics.Stopwatch.GetTimestamp();
-            _groups.Fill(_renderers!, new ViewCull(world, camera.FieldOfView, aspect, camera.Far, lighting.FogDensity, h));
+            _groups.Fill(_renderers!, new ViewCull(world, camera.FieldOfView, aspect, reach, fog, h * DetailShare(display.QualityLevel)));
             _particles.Fill(_runtime.Particles, Vector3.Normalize(Vector3.Cross(forward, up)), up);
             Counts.PrepareMs += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             Counts.Views++;
@@ -171,6 +180,17 @@ public sealed class SceneRenderer : IDisposable
             EndTextureMode();
         }
     }
+
+    /// <summary>
+    /// The fog for a view that reaches <paramref name="reach"/> metres: as the scene has it at full distance;
+    /// shortened, at least thick enough to swallow everything by the end (exp(-(density·d)²) is below 1/255
+    /// beyond 2.354 / density), so the edge of the view is fog, not a line where things stop.
+    /// </summary>
+    public static float FogFor(float density, float reach, float drawDistance) =>
+        drawDistance >= 0.999f ? density : MathF.Max(density, 2.36f / MathF.Max(1f, reach));
+
+    /// <summary>Share of the view's height round shapes are sized against for their detail: lower quality levels coarsen them sooner.</summary>
+    public static float DetailShare(int qualityLevel) => 0.5f + 0.1f * Math.Clamp(qualityLevel, 0, 5);
 
     private void DrawGroups()
     {

@@ -17,20 +17,57 @@ public sealed class SceneObject
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    private string _tag = "";
+    private Runtime? _runtime;
+
+    // World pose cache: valid while _worldDirty is false. A node that is dirty has every descendant dirty too,
+    // so marking can stop at a node already marked, and a read refreshes only the chain up to a clean ancestor.
+    private Matrix4x4 _worldMatrix;
+    private Quaternion _worldRotation;
+    private Vector3 _worldScale;
+    private bool _worldDirty = true;
 
     public SceneObject(string name = "Object", string tag = "")
     {
         Name = name;
-        Tag = tag;
+        _tag = tag;
     }
 
     public string Name { get; set; }
 
     /// <summary>The tag text that trigger and hit handlers compare ("Player", "Traffic", ...).</summary>
-    public string Tag { get; set; }
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            if (value == _tag)
+            {
+                return;
+            }
+
+            _runtime?.Tags.Remove(this, _tag);
+            _tag = value;
+            _runtime?.Tags.Add(this);
+        }
+    }
 
     /// <summary>The runtime this object lives in, or null while it is being built or after it was destroyed.</summary>
-    public Runtime? Runtime { get; internal set; }
+    public Runtime? Runtime
+    {
+        get => _runtime;
+        internal set
+        {
+            if (value == _runtime)
+            {
+                return;
+            }
+
+            _runtime?.Tags.Remove(this, _tag);
+            _runtime = value;
+            _runtime?.Tags.Add(this);
+        }
+    }
 
     public bool IsDestroyed { get; internal set; }
 
@@ -73,6 +110,7 @@ public sealed class SceneObject
         child._parent?._children.Remove(child);
         child.Runtime?.DetachRoot(child);
         child._parent = this;
+        child.MarkWorldDirty();
         if (index < 0 || index > _children.Count)
         {
             _children.Add(child);
@@ -107,6 +145,7 @@ public sealed class SceneObject
         bool wasActive = ActiveInHierarchy && IsLive;
         _parent._children.Remove(this);
         _parent = null;
+        MarkWorldDirty();
         LocalPosition = position;
         LocalRotation = rotation;
         Runtime?.Scenes.Active?.AddRoot(this);
@@ -131,7 +170,11 @@ public sealed class SceneObject
 
     internal void RemoveChild(SceneObject child) => _children.Remove(child);
 
-    internal void ClearParent() => _parent = null;
+    internal void ClearParent()
+    {
+        _parent = null;
+        MarkWorldDirty();
+    }
 
     /// <summary>Depth-first search of the subtree (this object excluded) for the first object with that name.</summary>
     public SceneObject? FindDescendant(string name)
@@ -353,19 +396,19 @@ public sealed class SceneObject
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; TransformVersion++; }
+        set { _localPosition = value; LocalChanged(); }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); TransformVersion++; }
+        set { _localRotation = Quaternion.Normalize(value); LocalChanged(); }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; TransformVersion++; }
+        set { _localScale = value; LocalChanged(); }
     }
 
     /// <summary>Bumped on every local transform write; renderers and physics use it to skip unchanged objects.</summary>
@@ -381,7 +424,62 @@ public sealed class SceneObject
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
 
-    public Matrix4x4 WorldMatrix => _parent == null ? LocalMatrix : LocalMatrix * _parent.WorldMatrix;
+    /// <summary>The local-to-world matrix, kept until this object's or an ancestor's transform or parent changes.</summary>
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            RefreshWorld();
+            return _worldMatrix;
+        }
+    }
+
+    private void LocalChanged()
+    {
+        TransformVersion++;
+        MarkWorldDirty();
+    }
+
+    /// <summary>Marks this object's world pose, and its subtree's, to be worked out again on the next read.</summary>
+    private void MarkWorldDirty()
+    {
+        if (_worldDirty)
+        {
+            return;
+        }
+
+        _worldDirty = true;
+        for (int i = 0; i < _children.Count; i++)
+        {
+            _children[i].MarkWorldDirty();
+        }
+    }
+
+    private void RefreshWorld()
+    {
+        if (!_worldDirty)
+        {
+            return;
+        }
+
+        if (_parent == null)
+        {
+            _worldMatrix = LocalMatrix;
+            _worldRotation = _localRotation;
+            _worldScale = _localScale;
+        }
+        else
+        {
+            _parent.RefreshWorld();
+            _worldMatrix = LocalMatrix * _parent._worldMatrix;
+
+            // Hamilton order: the parent's rotation applies after the local one (matches WorldMatrix).
+            _worldRotation = _parent._worldRotation * _localRotation;
+            _worldScale = _localScale * _parent._worldScale;
+        }
+
+        _worldDirty = false;
+    }
 
     public Vector3 Position
     {
@@ -401,8 +499,17 @@ public sealed class SceneObject
 
     public Quaternion Rotation
     {
-        // Hamilton order: the parent's rotation applies after the local one (matches WorldMatrix).
-        get => _parent == null ? _localRotation : _parent.Rotation * _localRotation;
+        get
+        {
+            if (_parent == null)
+            {
+                return _localRotation;
+            }
+
+            RefreshWorld();
+            return _worldRotation;
+        }
+
         set => LocalRotation = _parent == null ? value : Quaternion.Inverse(_parent.Rotation) * value;
     }
 
@@ -419,7 +526,14 @@ public sealed class SceneObject
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
     /// <summary>World scale along each axis, ignoring any shear from rotated non-uniform parents.</summary>
-    public Vector3 WorldScale => _parent == null ? _localScale : _localScale * _parent.WorldScale;
+    public Vector3 WorldScale
+    {
+        get
+        {
+            RefreshWorld();
+            return _worldScale;
+        }
+    }
 
     public override string ToString() => $"{Name} [{Tag}]";
 }

@@ -12,6 +12,8 @@ public sealed partial class MenuManager
 {
     public SettingsPage Settings { get; }
 
+    public BenchmarkPage Benchmark { get; }
+
     public PrivacyPrompts Privacy { get; }
 
     public ProfilePage Profile { get; }

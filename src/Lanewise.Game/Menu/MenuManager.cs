@@ -74,6 +74,7 @@ public sealed partial class MenuManager : Component, IDragCanvas
     {
         Panels = new MenuPanelStack(new HomePanel(this));
         Settings = new SettingsPage(this);
+        Benchmark = new BenchmarkPage(this);
         Privacy = new PrivacyPrompts(this);
         Profile = new ProfilePage(this);
         Reward = new DailyReward(this);
@@ -154,6 +155,7 @@ public sealed partial class MenuManager : Component, IDragCanvas
         Profile.BackProfile_fun();
         Offers.HookRewards();
         Started?.Invoke(this);
+        Benchmark.ShowPendingResult();
 
         // The splash's question carries the privacy link, so a player who answered it is not asked again.
         if (Runtime.Preferences.GetInt(PrefKeys.SetGDPRonce) != 0 && !Runtime.Preferences.HasKey(PrefKeys.PRIVACY))

@@ -71,6 +71,7 @@ public static partial class MenuSceneBuilder
 
         ControlsPageBuilder.BuildControls(controls, m);
         ControlsPageBuilder.BuildCalibrate(calibrate, m);
+        BenchmarkPageBuilder.Build(panel, main, size, at, m);
         m.Settings.controlsPage = controls;
         AccessibilityPageBuilder.Build(access, m);
         m.Settings.accessibilityPage = access;

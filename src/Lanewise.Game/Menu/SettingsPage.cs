@@ -2,6 +2,7 @@ using Lanewise.Engine.Core;
 using Lanewise.Engine.Ui;
 using Lanewise.Game.Shared;
 using Lanewise.Game.Shared.Audio;
+using Lanewise.Game.Shared.Quality;
 using Lanewise.Game.Shared.Shell;
 using Lanewise.Packages.device;
 
@@ -19,6 +20,9 @@ public sealed class SettingsPage(MenuManager menu) : MenuPart(menu)
     public SceneObject? lowQualityBtn;
     public SceneObject? mediumQualityBtn;
     public SceneObject? highQualityBtn;
+
+    /// <summary>The game picks the quality itself (no choice stored); child 0 its tick.</summary>
+    public SceneObject? autoQualityBtn;
     public SceneObject? personalizedButton;
     public UiSlider? soundSlider;
     public UiSlider? musicSlider;
@@ -91,6 +95,7 @@ public sealed class SettingsPage(MenuManager menu) : MenuPart(menu)
         Hide(controlsPage);
         Hide(accessibilityPage);
         Hide(calibratePage);
+        Hide(Menu.Benchmark.page);
 
         // The panels that hid the settings button keep it hidden.
         if (!(m.playPanel?.ActiveSelf ?? false))
@@ -103,12 +108,19 @@ public sealed class SettingsPage(MenuManager menu) : MenuPart(menu)
         }
     }
 
-    private void ShowStoredSettings()
+    public void ShowStoredSettings()
     {
         soundSlider?.SetQuietly(Prefs.GetFloat(PrefKeys.BGValue));
         musicSlider?.SetQuietly(Prefs.GetFloat(PrefKeys.MusicValue));
         ShowControl(Prefs.GetInt(PrefKeys.Control));
-        ShowQuality(Prefs.GetInt(PrefKeys.Quality));
+        if (Prefs.HasKey(PrefKeys.Quality))
+        {
+            ShowQuality(Prefs.GetInt(PrefKeys.Quality));
+        }
+        else
+        {
+            ShowAuto();
+        }
     }
 
     public void Sound_fun()
@@ -183,6 +195,26 @@ public sealed class SettingsPage(MenuManager menu) : MenuPart(menu)
         lowQualityBtn?.Child(0)?.SetActive(value == 0);
         mediumQualityBtn?.Child(0)?.SetActive(value == 1);
         highQualityBtn?.Child(0)?.SetActive(value == 2);
+        autoQualityBtn?.Child(0)?.SetActive(false);
+    }
+
+    /// <summary>The AUTO button: the stored choice goes, and the game picks again from the frames it measures.</summary>
+    public void AutoQuality_fun()
+    {
+        Prefs.Delete(PrefKeys.Quality);
+        ShowAuto();
+        foreach (var c in Runtime.Running<AutoQuality>())
+        {
+            ((AutoQuality)c).Restart();
+        }
+    }
+
+    private void ShowAuto()
+    {
+        lowQualityBtn?.Child(0)?.SetActive(false);
+        mediumQualityBtn?.Child(0)?.SetActive(false);
+        highQualityBtn?.Child(0)?.SetActive(false);
+        autoQualityBtn?.Child(0)?.SetActive(true);
     }
 
     /// <summary>Whether ads and analytics may use the player's data: "npa" is what every ad request reads.</summary>

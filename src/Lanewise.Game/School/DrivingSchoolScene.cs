@@ -106,6 +106,7 @@ public static class DrivingSchoolScene
         var replay = managerObj.AddComponent(new JudgementReplayer());
         replay.FindZone = name => LevelHolder.LiveIn(replay.Runtime)?.Object.FindDescendant(name) ?? replay.Runtime.FindAny(name);
         replay.Ghosts = new InstructorGhost(s => Build(s, new Random(replay.Runtime.Options.Seed)), () => dm.levelID);
+        managerObj.AddComponent(new Benchmark.BenchmarkDrive());
         var resultDrag = managerObj.AddComponent(new InputController());
         resultDrag.Enabled = false;
         managerObj.AddComponent(new ResultOrbit { rotate = resultTurn, drag = resultDrag });

@@ -31,7 +31,7 @@ public static class PrefKeys
     public const string BGValue = "BGValue"; // float, music volume
     public const string MusicValue = "MusicValue"; // float, effects volume despite the name
     public const string Control = "Control"; // 0 arrows, 1 steering wheel, 2 tilt
-    public const string Quality = "Quality"; // 0 low, 1 medium, 2 high
+    public const string Quality = "Quality"; // 0 low, 1 medium, 2 high; absent: the game picks (AUTO)
     public const string Gearbox = "Gearbox"; // 0 automatic, 1 manual
     public const string ColourVision = "ColourVision"; // 0 off, 1 red-green safe, 2 blue-yellow safe
     public const string HudScale = "HudScale"; // per cent, 80 … 150; absent is 100
@@ -52,6 +52,9 @@ public static class PrefKeys
     public static string Color(int colour, int car) => "Color" + Dec(colour) + "_" + Dec(car);
 
     /// <summary>"ColorNO_" + k: the colour number applied to car k.</summary>
+    /// <summary>The step of the automatic quality (QualityLadder) a scene settled on, by build index.</summary>
+    public static string AutoQualityStep(int scene) => "AutoQualityStep_" + Dec(scene);
+
     public static string ColorNO(int car) => "ColorNO_" + Dec(car);
 
     /// <summary>"Rims" + r + "_" + k: rim r of car k is owned when it holds 5.</summary>
