@@ -72,9 +72,6 @@ public static partial class LessonBuilder
                 case PropKind.Sign:
                     ctx.Board(at, prop.Sign, name);
                     break;
-                case PropKind.Hill:
-                    HillShape.Build(group, name, at);
-                    break;
             }
         }
     }

@@ -23,7 +23,6 @@ public static class CarTuning
             TopSpeed = top,
             PowerKw = power,
             DriveType = drive,
-            Gears = car.Gears,
         };
     }
 
