@@ -320,10 +320,10 @@ public sealed class SaveFileTests : IDisposable
         Seed();
         _saves.SaveGame();
         byte[] saved = File.ReadAllBytes(FilePath);
-        var edit = Gen.Select(Gen.Int[0, 3], Gen.Int[0, saved.Length], Gen.Byte);
+        var edit = ByteDamage.Edit(saved.Length);
         edit.Array[1, 5].Sample(edits =>
         {
-            byte[] damaged = Mutate(saved, edits);
+            byte[] damaged = ByteDamage.Apply(saved, edits);
             foreach (var old in Directory.GetFiles(_folder, "SaveFile.json.damaged-*"))
             {
                 File.Delete(old);
@@ -350,32 +350,6 @@ public sealed class SaveFileTests : IDisposable
 
             AssertFileLoadsClean();
         }, iter: 300, threads: 1);
-    }
-
-    private static byte[] Mutate(byte[] bytes, (int Op, int At, byte Value)[] edits)
-    {
-        var list = bytes.ToList();
-        foreach (var (op, at, value) in edits)
-        {
-            int i = Math.Min(at, list.Count);
-            switch (op)
-            {
-                case 0 when i < list.Count:
-                    list[i] = value;
-                    break;
-                case 1 when i < list.Count:
-                    list.RemoveAt(i);
-                    break;
-                case 2:
-                    list.Insert(i, value);
-                    break;
-                default:
-                    list.RemoveRange(i, list.Count - i);
-                    break;
-            }
-        }
-
-        return [.. list];
     }
 
     private static void Seed()

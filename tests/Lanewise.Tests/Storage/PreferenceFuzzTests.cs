@@ -93,10 +93,10 @@ public sealed class PreferenceFuzzTests : IDisposable
         seed.SaveNow();
         byte[] bytes = File.ReadAllBytes(path);
 
-        var edit = Gen.Select(Gen.Int[0, 3], Gen.Int[0, bytes.Length], Gen.Byte);
+        var edit = ByteDamage.Edit(bytes.Length);
         edit.Array[1, 6].Sample(edits =>
         {
-            byte[] damaged = Mutate(bytes, edits);
+            byte[] damaged = ByteDamage.Apply(bytes, edits);
             var store = Load(damaged, out string file);
 
             // The bytes are kept: in place, or in the copy set aside.
@@ -106,32 +106,6 @@ public sealed class PreferenceFuzzTests : IDisposable
             Assert.True(store.Count <= 4 + edits.Length);
             Remove(file, asides);
         }, iter: Files, threads: 1);
-    }
-
-    private static byte[] Mutate(byte[] bytes, (int Op, int At, byte Value)[] edits)
-    {
-        var list = bytes.ToList();
-        foreach (var (op, at, value) in edits)
-        {
-            int i = Math.Min(at, list.Count);
-            switch (op)
-            {
-                case 0 when i < list.Count:
-                    list[i] = value;
-                    break;
-                case 1 when i < list.Count:
-                    list.RemoveAt(i);
-                    break;
-                case 2:
-                    list.Insert(i, value);
-                    break;
-                default:
-                    list.RemoveRange(i, list.Count - i);
-                    break;
-            }
-        }
-
-        return list.ToArray();
     }
 
     private static void Remove(string file, string[] asides)
