@@ -98,9 +98,9 @@ if [ "$(grep -c "Button 'HouseAdClose' at" "$log")" -gt "$ads" ]; then
   key Return
   sleep 1
 fi
-# A watched run opens no next lesson, so the card offers HOME and RESTART; the focus opens on HOME.
+# A watched run opens no next lesson, so the card offers REPORT over HOME and RESTART; Tab walks to HOME.
 menus=$(grep -c "Scene 1 .* loaded" "$log")
-focus_on HomeButton Right 1
+focus_on HomeButton Tab 6
 key Return
 for _ in $(seq 1 300); do [ "$(grep -c "Scene 1 .* loaded" "$log")" -gt "$menus" ] && break; sleep 0.1; done
 [ "$(grep -c "Scene 1 .* loaded" "$log")" -gt "$menus" ] || fail "Enter on the result panel's HOME did not bring the menu back"
