@@ -24,6 +24,9 @@ public sealed class TitlePillFit : Component
 
     private const float Gap = 12f;
 
+    // The window shape the pill was last fitted to: it is fitted again only when that changes.
+    private Vector2 _fittedFor;
+
     protected override void OnAfterFrame()
     {
         if (GetComponent<UiRect>() is not { } rect || Coins is not { ActiveInHierarchy: true } coins)
@@ -32,6 +35,11 @@ public sealed class TitlePillFit : Component
         }
 
         var ui = Runtime.Ui;
+        if (ui.ScreenSize == _fittedFor)
+        {
+            return;
+        }
+
         float scale = ui.ScaleOf(Object);
         if (scale <= 0f)
         {
@@ -49,5 +57,7 @@ public sealed class TitlePillFit : Component
         {
             text.Size = text.Size with { X = rect.Size.X - 40f };
         }
+
+        _fittedFor = ui.ScreenSize;
     }
 }
