@@ -171,6 +171,7 @@ public sealed partial class ParkingManager
         // A watched run opened nothing: no NEXT into a lesson that is still locked.
         bool nextOpen = !Ledger.Watched || levelID + 1 <= Runtime.Preferences.GetInt(PrefKeys.parkingID);
         completeBtn?.FindDescendant(ResultCard.NextButtonName)?.SetActive(nextOpen);
+        ResultCard.CentreShown(completeBtn);
 
         CurrentHolder?.finishPoint?.SetActive(false);
         congratesPanel?.SetActive(false);

@@ -55,6 +55,8 @@ public sealed class ParkingPauseTests
         Assert.Equal(700, host.Runtime.Preferences.GetInt(PrefKeys.totalCoins));
         Assert.Equal(1, host.Runtime.Preferences.GetInt(PrefKeys.parkingID));
         Assert.Equal(WatchedResult.Title, pm.panelHeander!.Text);
+        host.Advance(3.5f); // past the star sequence a paid run would play
+        Assert.False(pm.star1!.ActiveSelf || pm.star2!.ActiveSelf || pm.star3!.ActiveSelf, "a watched run shows stars");
         Assert.False(pm.completeBtn!.FindDescendant(ResultCard.NextButtonName)!.ActiveSelf);
     }
 }

@@ -52,6 +52,7 @@ internal sealed class LessonEnd(DrivingManager dm)
         // locked; the card keeps home and restart.
         bool nextOpen = !watched || dm.levelID + 1 <= dm.Runtime.Preferences.GetInt(PrefKeys.drivingID);
         dm.completeBtn?.FindDescendant(DrivingManager.NextButtonName)?.SetActive(dm.levelID != DrivingManager.LastLesson && nextOpen);
+        ResultCard.CentreShown(dm.completeBtn);
         dm.completePanel?.SetActive(true);
         dm.GetComponent<ResultOrbit>()?.Begin();
         dm.congratesPanel?.SetActive(false);

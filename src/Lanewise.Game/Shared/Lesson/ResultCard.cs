@@ -60,13 +60,34 @@ public sealed record ResultCard(
     }
 
     // Three buttons side by side along the card's bottom edge; the keyboard's focus opens on the one at <focused>.
+    /// <summary>
+    /// Spaces the row's shown buttons evenly about its middle, as the row is built; called after one is hidden
+    /// (no NEXT after the last lesson or a watched run), so the rest do not sit off to one side.
+    /// </summary>
+    public static void CentreShown(SceneObject? row)
+    {
+        if (row == null)
+        {
+            return;
+        }
+
+        var shown = row.Children.Where(c => c.ActiveSelf && c.GetComponent<UiRect>() != null).ToList();
+        for (int i = 0; i < shown.Count; i++)
+        {
+            var rect = shown[i].GetComponent<UiRect>()!;
+            rect.Offset = rect.Offset with { X = (i - (shown.Count - 1) / 2f) * ButtonPitch };
+        }
+    }
+
+    private const float ButtonPitch = 300f;
+
     private static SceneObject ButtonRow(SceneObject card, string name, int focused, params (string Name, string Text, Color Colour, Color? TextColour, Action Click)[] buttons)
     {
         var row = UiBuild.Box(card, name, UiBuild.Bottom, new Vector2(0, -50), new Vector2(900, 110));
         for (int i = 0; i < buttons.Length; i++)
         {
             var b = buttons[i];
-            var button = UiBuild.Button(row, b.Name, b.Text, UiBuild.Center, new Vector2(-300 + i * 300, 0), new Vector2(250, 100), b.Colour, b.TextColour).OnClick(b.Click);
+            var button = UiBuild.Button(row, b.Name, b.Text, UiBuild.Center, new Vector2(-ButtonPitch + i * ButtonPitch, 0), new Vector2(250, 100), b.Colour, b.TextColour).OnClick(b.Click);
             button.FocusFirst = i == focused;
         }
 

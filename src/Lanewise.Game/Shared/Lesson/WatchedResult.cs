@@ -23,9 +23,11 @@ public static class WatchedResult
             header.Wrap = true;
         }
 
+        // The empty slots too: three dimmed stars still read as three stars earned.
         foreach (var star in stars)
         {
             star?.SetActive(false);
+            star?.Parent?.SetActive(false);
         }
     }
 }
