@@ -59,7 +59,7 @@ public sealed class CityMap : Component
         }
 
         // The route lies over the roads and under the markers and the car.
-        _route = new MapRouteLine(UiBuild.Stretch(Object, "Route"), Pickable ? 8f : 5f);
+        _route = new MapRouteLine(UiBuild.Stretch(Object, "Route"), Pickable ? 10f : 5f);
         foreach (var marker in Runtime.FindComponents<MapMarker>(includeInactive: true))
         {
             var dot = marker.Label is { } label ? Spot(marker, label) : Rect("Dot", Vector2.Zero, new Vector2(marker.Size), 0f, marker.Color, ImageShape.Circle);
@@ -114,7 +114,9 @@ public sealed class CityMap : Component
         UiBuild.Image(spot, Color.White, ImageShape.Rectangle, SpotLabels.IconOf(label)).CatchesPointer = Pickable;
         if (Pickable)
         {
-            var plate = UiBuild.Panel(spot, "Name", UiBuild.Bottom, new Vector2(0, 44), new Vector2(150, 40), NamePlate, ImageShape.Rounded, 0.4f);
+            // The name sits beside the icon on the side away from the town's middle, off the road the spot lies on.
+            float side = ToMap(marker.Object.Position).X < 0 ? -1f : 1f;
+            var plate = UiBuild.Panel(spot, "Name", UiBuild.Center, new Vector2(side * (size / 2 + 84), 0), new Vector2(150, 40), NamePlate, ImageShape.Rounded, 0.4f);
             UiBuild.FillLabel(plate, "Text", label, 28, Color.White);
             spot.AddComponent(new UiButton()).OnClick(() => RouteGuide.LiveIn(Runtime)?.Choose(marker.Object.Position, label));
         }

@@ -10,6 +10,7 @@ namespace Lanewise.Game.FreeRoam.Drive;
 internal sealed class MapRouteLine(SceneObject layer, float width)
 {
     public static readonly Color Line = Color.Hex("#27d3f5");
+    private static readonly Color Edge = Color.Hex("#0b1420");
 
     // Consecutive points closer than this on the map (reference units) are drawn as one.
     private const float Step = 3f;
@@ -46,12 +47,18 @@ internal sealed class MapRouteLine(SceneObject layer, float width)
             }
         }
 
+        // A dark edge under the line keeps it clear of the grey roads.
+        for (int i = 1; i < points.Count; i++)
+        {
+            MapDrawing.Stroke(layer, "Edge", points[i - 1], points[i], width + 4f, Edge);
+        }
+
         for (int i = 1; i < points.Count; i++)
         {
             MapDrawing.Stroke(layer, "Leg", points[i - 1], points[i], width, Line);
         }
 
-        var pin = MapDrawing.Mark(layer, "Pin", map.ToMap(destination), new Vector2(width * 3.2f), 0f, Color.White, ImageShape.Circle);
+        var pin = MapDrawing.Mark(layer, "Pin", map.ToMap(destination), new Vector2(width * 3.2f), 0f, Edge, ImageShape.Circle);
         MapDrawing.Mark(pin, "Dot", Vector2.Zero, new Vector2(width * 2f), 0f, Line, ImageShape.Circle);
     }
 }

@@ -68,7 +68,7 @@ public sealed class RouteGuide : Component
     public static RouteGuide Build(DriveWorld world, RoadGraph graph, gameManager gm)
     {
         var main = world.Hud.Main;
-        var notice = UiBuild.Label(main, "RouteNotice", "", 44, UiBuild.Top, new Vector2(0, 220), new Vector2(1100, 64), color: Theme.Go, bold: true);
+        var notice = UiBuild.Label(main, "RouteNotice", "", 44, UiBuild.Top, new Vector2(0, 160), new Vector2(1100, 64), color: Theme.Go, bold: true);
         notice.Shadow = true;
         notice.Object.SetActive(false);
         var status = UiBuild.Label(main, "RouteStatus", "", 28, UiBuild.TopRight, new Vector2(-30, 436), new Vector2(420, 40), TextAlign.Right, bold: true);
@@ -224,7 +224,7 @@ public sealed class RouteGuide : Component
             return;
         }
 
-        bool cockpit = VehicleSettings.Of(Runtime).CameraMode == CameraMode.Cockpit;
+        bool cockpit = Manager?.drv_camera is [{ Mode: CameraMode.Cockpit }, ..];
         arrow.Object.LocalPosition = cockpit ? holder.frontViewpos : holder.currentpos;
         arrow.Back = towards;
         arrow.Object.SetActive(true);
