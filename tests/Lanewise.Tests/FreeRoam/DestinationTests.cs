@@ -105,6 +105,12 @@ public sealed class DestinationTests
         Assert.Null(guide.Destination);
         Assert.Null(guide.Route);
         Assert.False(host.Find("ClearRouteButton").ActiveSelf);
+
+        // A named spot clicked a second time ends the guidance too.
+        host.Click("SpotRACE");
+        Assert.Equal("RACE", guide.DestinationName);
+        host.Click("SpotRACE");
+        Assert.Null(guide.Destination);
     }
 
     [Fact]
