@@ -106,6 +106,9 @@ public sealed partial class Instructor
                 // Into the zone well under 10 km/h (the nose reaches it before the centre; the pedals hold
                 // the speed only within a few km/h), then stop at its line.
                 return _s > zone.End ? float.MaxValue : MathF.Min(AtLine(zone, zone.End - 1.5f), ArriveAt(zone.Start - 5f, 6f));
+            case ZoneTags.HillStart when !Breaks(Carelessness.SkipStops):
+                // A hill start: stand a moment halfway up the climb, then move off.
+                return _stoppedAt == zone && _stood > 1f ? float.MaxValue : AtLine(zone, (zone.Start + zone.End) / 2f);
             case ZoneTags.NotStopPoint when Breaks(Carelessness.StandInNoStopping):
                 return StandIn(zone);
             case ZoneTags.LightBrake when zone.Live && _s < zone.End + 2f && _s > zone.Start - 30f:
