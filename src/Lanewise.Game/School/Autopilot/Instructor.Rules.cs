@@ -54,6 +54,7 @@ public sealed partial class Instructor
 
         want = Least(want, ForLights(v), "light");
         want = Least(want, ForTraffic(dm, car), "traffic");
+        want = Least(want, ForCrossTraffic(dm, car), "crossing traffic");
         want = Least(want, _crossCar.HoldAt(_path!, _s) is { } hold ? StopBy(hold) : float.MaxValue, "cross car");
 
         // Past the finish the lesson is over: stand still.
@@ -252,6 +253,12 @@ public sealed partial class Instructor
     }
 
     private bool Watched(float lineAt) => _zones.Any(z => z.Tag == ZoneTags.TrafficLight && MathF.Abs(z.End - lineAt) < 8f);
+
+    private float ForCrossTraffic(DrivingManager dm, CarController car) =>
+        dm.trafficHolder is { ActiveInHierarchy: true } holder && holder.GetComponent<TrafficFlow>() is { } flow
+            && CrossTrafficWait.HoldAt(_path!, _s, car.Object.Position, flow.Cars) is { } hold
+            ? StopBy(hold)
+            : float.MaxValue;
 
     // Keeps a gap to the traffic car ahead on the path; after a long wait behind one that does not move, creeps on.
     private float ForTraffic(DrivingManager dm, CarController car)
