@@ -17,6 +17,7 @@ public static class BenchmarkRegistry
         ("lessons", "the instructor drives all 24 lessons headless: simulated seconds per real second, the slowest lesson's frame cost", LessonsBenchmark.Run),
         ("referee", "fair judging: the instructor drives the 24 lessons with traffic and parks the 15 parking lessons under five seeds; runs, clean runs, penalties and the rules covered", RefereeBenchmark.Run),
         ("traffic", "the free city's traffic judged by the learner's rules for 60 simulated minutes while the learner's car stands where it must be passed: infractions per km, collisions caused, stuck cars", TrafficBenchmark.Run),
+        ("gearbox", "how the gearboxes feel: 0-50 km/h and a 10 % hill start, automatic and manual, for two cars (simulated seconds and metres)", GearboxBenchmark.Run),
         ("parking", "the instructor parks all 15 parking lessons headless (simulated seconds per real second), and the parking scene's frame time at 1280x720", ParkingBenchmark.Run),
         ("scenes", "every scene on a moving drive (menu, three lessons, parking, the free city's race, both tracks, the VIP hall): median, 99th percentile, slowest 1 % and steady frame rate at 1280x720", ScenesBenchmark.Run),
         ("startup", "process start to the first frame on screen of the main menu and of a lesson, as new processes", StartupBenchmark.Run),

@@ -71,7 +71,7 @@ public static class ControlsPageBuilder
 
         // Two columns between the top of the card and the fixed keys' line; the rows close up as actions are added.
         WidgetKit.Caption(page, "ColumnsCaption", "ACTION  ·  KEY  ·  PAD", 24, UiBuild.Center, new Vector2(0, -356), new Vector2(1300, 36), Theme.Muted);
-        int perColumn = (actions.Count + 1) / 2;
+        int perColumn = (actions.Count + 2) / 2; // the actions, then the gearbox row
         float pitch = MathF.Min(74f, 560f / perColumn);
         for (int i = 0; i < actions.Count; i++)
         {
@@ -90,7 +90,8 @@ public static class ControlsPageBuilder
             cell.AddComponent(new UiButton()).OnClick(() => look.BeginPadCapture(action));
         }
 
-        WidgetKit.Caption(page, "FixedKeys", "Fixed: Esc back / pause  ·  F11 full screen  ·  F12 screenshot  ·  arrows drive  ·  pad: RT / LT pedals, left stick steers, Back pauses", 24, UiBuild.Center, new Vector2(0, 250), new Vector2(1340, 44), Theme.Muted, bold: false);
+        GearboxChoice.Build(page, new Vector2(-330 + actions.Count / perColumn * 660, -300 + actions.Count % perColumn * pitch), new Vector2(620, pitch - 10));
+        WidgetKit.Caption(page, "FixedKeys", "Fixed: Esc back / pause  ·  F11 full screen  ·  F12 screenshot  ·  arrows drive  ·  1-5 gears, 0 neutral  ·  pad: RT / LT pedals, left stick steers, Back pauses", 22, UiBuild.Center, new Vector2(0, 250), new Vector2(1340, 44), Theme.Muted, bold: false);
         look.message = WidgetKit.Caption(page, "ControlsMessage", "", 30, UiBuild.Center, new Vector2(0, 300), new Vector2(1300, 48), Theme.Accent);
         UiBuild.Button(page, "ResetControls", "RESET", UiBuild.Center, new Vector2(-420, 380), new Vector2(340, 84), Theme.Navy, fontSize: 32).OnClick(look.ResetDefaults);
         UiBuild.Button(page, "CalibrateButton", "CALIBRATE", UiBuild.Center, new Vector2(0, 380), new Vector2(340, 84), Theme.Sky, fontSize: 32).OnClick(m.Settings.OpenCalibrate_fun);

@@ -42,7 +42,36 @@ public static class LayoutCheck
         }
 
         UTurn(layout, graph, problems);
+        Hills(layout, graph, problems);
         return problems;
+    }
+
+    /// <summary>Metres a hill keeps clear of the junction at either end of its leg.</summary>
+    public const float HillClearance = 8f;
+
+    // A hill stands wholly on its leg, clear of both junctions; a hill-start zone lies on a hill's climb.
+    private static void Hills(LessonLayout layout, RoadGraph graph, List<string> problems)
+    {
+        var hills = layout.Props.Where(p => p.Kind == PropKind.Hill).ToList();
+        foreach (var hill in hills)
+        {
+            float from = hill.At.Metres;
+            float length = RoutePlace.LegLanes(graph, layout.Route, hill.At.Leg)?[0].Length ?? 0f;
+            if (hill.Junction >= 0 || from < HillClearance || from + HillShape.Length > length - HillClearance)
+            {
+                problems.Add($"the hill at {from:0} m on leg {hill.At.Leg} does not fit on its {length:0} m leg clear of the junctions");
+            }
+        }
+
+        foreach (var zone in layout.Zones.Where(z => z.Tag == ZoneTags.HillStart))
+        {
+            float start = zone.At.Metres - zone.Size.Z / 2f, end = zone.At.Metres + zone.Size.Z / 2f;
+            bool onClimb = hills.Any(h => h.Junction < 0 && h.At.Leg == zone.At.Leg && start >= h.At.Metres - 0.01f && end <= h.At.Metres + HillShape.UpLength + 0.01f);
+            if (!onClimb)
+            {
+                problems.Add($"the hill start at {zone.At.Metres:0} m on leg {zone.At.Leg} is not on a hill's climb");
+            }
+        }
     }
 
     // A U-turn is taken where the road ends, or in a junction the lesson holds green for the car's arrival;

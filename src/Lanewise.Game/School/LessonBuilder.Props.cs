@@ -72,6 +72,9 @@ public static partial class LessonBuilder
                 case PropKind.Sign:
                     ctx.Board(at, prop.Sign, name);
                     break;
+                case PropKind.Hill:
+                    HillShape.Build(group, name, at);
+                    break;
             }
         }
     }

@@ -7,8 +7,8 @@ namespace Lanewise.Game.Shared;
 /// <summary>
 /// The player's keyboard assignments. Each action is stored as the name of its key under
 /// <see cref="ControlAction.PrefKey"/>; <see cref="Apply"/> turns them into the input's key map, so every
-/// scene reads the actions by their usual names whatever keys the player chose. Escape, F11, F12 and the
-/// arrow keys are fixed; a key can serve one action only.
+/// scene reads the actions by their usual names whatever keys the player chose. Escape, F11, F12, the
+/// arrow keys and the gear numbers 0 … 5 are fixed; a key can serve one action only.
 /// </summary>
 public static class ControlBindings
 {
@@ -28,10 +28,16 @@ public static class ControlBindings
         new("Camera", Key.C),
         new("Seat belt", Key.B),
         new("Engine", Key.Enter),
+        new("Clutch", Key.LeftShift),
+        new("Gear up", Key.U),
+        new("Gear down", Key.J),
     ];
 
-    /// <summary>Keys that are never rebound: back, full screen, screenshot and the arrows.</summary>
-    public static readonly IReadOnlySet<Key> Fixed = new HashSet<Key> { Key.Escape, Key.F11, Key.F12, Key.Up, Key.Down, Key.Left, Key.Right, Key.None };
+    /// <summary>The number keys that pick a manual car's gear: 0 neutral, 1 … 5 the gears (reverse is the reverse-gear key).</summary>
+    public static readonly IReadOnlyList<Key> GearKeys = [Key.Digit0, Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5];
+
+    /// <summary>Keys that are never rebound: back, full screen, screenshot, the arrows and the gear numbers.</summary>
+    public static readonly IReadOnlySet<Key> Fixed = new HashSet<Key>(GearKeys) { Key.Escape, Key.F11, Key.F12, Key.Up, Key.Down, Key.Left, Key.Right, Key.None };
 
     /// <summary>The key the player chose for <paramref name="action"/> (its default when none or when the stored text is bad).</summary>
     public static Key KeyOf(PreferenceStore prefs, ControlAction action)

@@ -32,6 +32,7 @@ public static class PrefKeys
     public const string MusicValue = "MusicValue"; // float, effects volume despite the name
     public const string Control = "Control"; // 0 arrows, 1 steering wheel, 2 tilt
     public const string Quality = "Quality"; // 0 low, 1 medium, 2 high; absent: the game picks (AUTO)
+    public const string Gearbox = "Gearbox"; // 0 automatic, 1 manual
     public const string ColourVision = "ColourVision"; // 0 off, 1 red-green safe, 2 blue-yellow safe
     public const string HudScale = "HudScale"; // per cent, 80 … 150; absent is 100
     public const string Subtitles = "Subtitles"; // 1 on, 2 off; absent is on

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Preferences;
+using Lanewise.Packages.vehicle;
 
 namespace Lanewise.Game.Shared;
 
@@ -15,6 +16,9 @@ public static class StoredSettings
 
     /// <summary>Quality buttons: 0 low, 1 medium, 2 high.</summary>
     public const int QualityLevels = 3;
+
+    /// <summary>Gearbox choices: 0 automatic, 1 manual.</summary>
+    public const int GearboxModes = 2;
 
     /// <summary>A volume, 0 … 1 ("BGValue", "MusicValue").</summary>
     public static float Volume(PreferenceStore prefs, string key)
@@ -32,6 +36,10 @@ public static class StoredSettings
 
     /// <summary>The steering mode; one that does not exist is reset to the arrow buttons (what an absent key reads).</summary>
     public static int Control(PreferenceStore prefs) => Choice(prefs, PrefKeys.Control, ControlModes, reset: 0);
+
+    /// <summary>The lesson cars' gearbox; anything but 1 (manual) reads, and is stored back as, automatic.</summary>
+    public static GearboxMode Gearbox(PreferenceStore prefs) =>
+        Choice(prefs, PrefKeys.Gearbox, GearboxModes, reset: 0) == 1 ? GearboxMode.Manual : GearboxMode.Automatic;
 
     /// <summary>The chosen quality button; out of range it is clamped to the nearest level.</summary>
     public static int Quality(PreferenceStore prefs)

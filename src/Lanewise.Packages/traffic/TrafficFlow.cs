@@ -367,6 +367,14 @@ public sealed partial class TrafficFlow : Component
             }
         }
 
+        foreach (var o in _obstacles)
+        {
+            if (o.Kind == StopReason.Player && OncomingPlayer.Comes(o.Source, o.Standing, approach, node, state == SignalState.Green))
+            {
+                return false;
+            }
+        }
+
         return true;
     }
 

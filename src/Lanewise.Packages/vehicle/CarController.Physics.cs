@@ -23,6 +23,7 @@ public sealed partial class CarController
     private Vector3? _holdAnchor;
     private Vector3? _groundNormal;
     private Vector3 _groundTurn;
+    private bool _wasRunning;
 
     protected override void OnPhysicsStep()
     {
@@ -42,6 +43,11 @@ public sealed partial class CarController
 
         BurnFuel(dt);
         SimulateWheels(preset, dt);
+        if (!IsManual)
+        {
+            _drivetrain.ShowAutomaticRevs(EngineRunning, EngineSound.RevsFor(SpeedKmh / MathF.Max(_topSpeed, 1f), ThrottleInput));
+            _wasRunning = EngineRunning;
+        }
     }
 
     private void ReadControls()
@@ -137,7 +143,11 @@ public sealed partial class CarController
         float speed = body.Velocity.Length();
         float forwardSpeed = Vector3.Dot(body.Velocity, carForward);
         bool throttleOn = ThrottleInput > 0.05f && EngineRunning;
-        Holding = speed < HoldSpeed && (!throttleOn || BrakeInput > 0.05f || HandbrakeInput);
+        bool manual = IsManual;
+        float manualDrive = manual ? ManualDrive(forwardSpeed, radius, dt) : 0f;
+        Holding = manual
+            ? speed < HoldSpeed && ManualHold(manualDrive, Runtime.Physics.Gravity, carForward)
+            : speed < HoldSpeed && (!throttleOn || BrakeInput > 0.05f || HandbrakeInput);
         if (!Holding)
         {
             _holdAnchor = null;
@@ -150,7 +160,7 @@ public sealed partial class CarController
         // While held, a small pull back to where the hold began stops any slow creep the step leaves behind.
         var holdOffset = _holdAnchor is { } anchor ? Object.Position - anchor : Vector3.Zero;
 
-        float drive = DriveForce(forwardSpeed, mass);
+        float drive = manual ? manualDrive : DriveForce(forwardSpeed, mass);
         int driven = CountDriven();
         float brakeTotal = BrakeInput * mass * _build.BrakeDeceleration;
         float grip = _build.Grip * preset.GripFactor;
@@ -220,7 +230,8 @@ public sealed partial class CarController
             {
                 fLong = IsDriven(w) && driven > 0 ? drive / driven : 0f;
                 float brake = brakeTotal * (w.IsFront ? 0.3f : 0.2f);
-                float resist = spring * RollingResistance + (throttleOn ? 0f : EngineRunning && IsDriven(w) ? spring * EngineBraking : 0f);
+                // A manual car's engine braking comes through its drivetrain, in the drive force.
+                float resist = spring * RollingResistance + (throttleOn || manual ? 0f : EngineRunning && IsDriven(w) ? spring * EngineBraking : 0f);
                 fLong -= MathF.Sign(vLong) * MathF.Min(brake + resist, MathF.Abs(stopLong));
             }
 
@@ -363,6 +374,56 @@ public sealed partial class CarController
         float taper = Math.Clamp((top - along) / 1.5f, 0f, 1f);
         float pull = MathF.Min(mass * _build.Acceleration, _build.PowerKw * 1000f / MathF.Max(MathF.Abs(forwardSpeed), 1f));
         return ThrottleInput * pull * taper * Direction;
+    }
+
+    /// <summary>
+    /// The manual drivetrain's push on the car this step, with the top-speed limit the game sets (auto drive,
+    /// a slowed car) acting as a governor; a stall switches the engine off and is reported.
+    /// </summary>
+    private float ManualDrive(float forwardSpeed, float radius, float dt)
+    {
+        if (EngineRunning && !_wasRunning)
+        {
+            _drivetrain.Started();
+        }
+
+        float force = _drivetrain.Step(dt, EngineRunning ? ThrottleInput : 0f, forwardSpeed, radius, EngineRunning, out bool stalled);
+        if (stalled)
+        {
+            EngineRunning = false;
+            Stalled?.Invoke();
+        }
+
+        _wasRunning = EngineRunning;
+        if (force * Direction > 0f)
+        {
+            float top = (Direction > 0 ? _topSpeed : MathF.Min(_topSpeed, _build.ReverseTopSpeed)) / 3.6f;
+            force *= Math.Clamp((top - forwardSpeed * Direction) / 1.5f, 0f, 1f);
+        }
+
+        return force;
+    }
+
+    /// <summary>
+    /// Whether a slow manual car is held still: by the brakes, or, with nothing pushing it, where the slope is
+    /// too gentle to roll it anyway, or by a dead engine left in gear with the clutch up. On a steeper slope
+    /// with the clutch down or in neutral and no brake, it rolls.
+    /// </summary>
+    private bool ManualHold(float drive, Vector3 gravity, Vector3 forward)
+    {
+        if (BrakeInput > 0.05f || HandbrakeInput)
+        {
+            return true;
+        }
+
+        if (MathF.Abs(drive) > 1f)
+        {
+            return false;
+        }
+
+        bool deadInGear = !EngineRunning && _drivetrain.Engagement >= Drivetrain.StallEngagement;
+        float downhill = MathF.Abs(Vector3.Dot(gravity, forward));
+        return deadInGear || downhill < RollingResistance * gravity.Length() * 0.9f;
     }
 
     private int CountDriven() => DriveType == DriveType.AllWheel ? 4 : 2;

@@ -22,6 +22,7 @@ public sealed partial class CarController : Component
     private float _topSpeed = 110f;
     private float _fuel = 1f;
     private bool _isPlayer;
+    private Drivetrain _drivetrain = new(new GearSet(), new VehicleBuild().PowerKw);
 
     /// <summary>The car's description; setting it rebuilds the wheels (visuals are kept by index).</summary>
     public VehicleBuild Build
@@ -30,11 +31,19 @@ public sealed partial class CarController : Component
         set
         {
             _build = value;
+            var mode = _drivetrain.Mode;
+            _drivetrain = new Drivetrain(value.Gears, value.PowerKw) { Mode = mode };
             BuildWheels();
             _topSpeed = value.TopSpeed;
             DriveType = value.DriveType;
         }
     }
+
+    /// <summary>Engine, clutch and gears; its <see cref="Drivetrain.Mode"/> says whether the driver changes gear.</summary>
+    public Drivetrain Drivetrain => _drivetrain;
+
+    /// <summary>Raised in the physics step in which a manual car's engine stalls (the engine is then off).</summary>
+    public event Action? Stalled;
 
     /// <summary>The four wheels, front left, front right, rear left, rear right.</summary>
     public IReadOnlyList<Wheel> Wheels => _wheels;
@@ -179,13 +188,56 @@ public sealed partial class CarController : Component
 
     public void KillEngine() => EngineRunning = false;
 
-    /// <summary>Shifts towards the forward gear: from reverse into forward.</summary>
-    public void ShiftUp() => Direction = 1;
+    /// <summary>Shifts towards the forward gear: from reverse into forward (a manual car: one gear up).</summary>
+    public void ShiftUp()
+    {
+        if (IsManual)
+        {
+            SelectGear(_drivetrain.Gear + 1);
+            return;
+        }
 
-    /// <summary>Shifts towards reverse: from forward into reverse.</summary>
-    public void ShiftDown() => Direction = -1;
+        Direction = 1;
+    }
 
-    public void ToggleDirection() => Direction = -Direction;
+    /// <summary>Shifts towards reverse: from forward into reverse (a manual car: one gear down).</summary>
+    public void ShiftDown()
+    {
+        if (IsManual)
+        {
+            SelectGear(_drivetrain.Gear - 1);
+            return;
+        }
+
+        Direction = -1;
+    }
+
+    /// <summary>Forward to reverse and back (a manual car: reverse, or first out of reverse).</summary>
+    public void ToggleDirection()
+    {
+        if (IsManual)
+        {
+            SelectGear(_drivetrain.Gear < 0 ? 1 : -1);
+            return;
+        }
+
+        Direction = -Direction;
+    }
+
+    /// <summary>A manual car's gear (−1 reverse, 0 neutral, 1 … 5); it goes in only with the clutch down. Returns whether it did.</summary>
+    public bool SelectGear(int gear)
+    {
+        if (!_drivetrain.Select(gear))
+        {
+            return false;
+        }
+
+        Direction = gear < 0 ? -1 : 1;
+        return true;
+    }
+
+    /// <summary>True when the driver changes gear with a clutch.</summary>
+    public bool IsManual => _drivetrain.Mode == GearboxMode.Manual;
 
     /// <summary>Sets the pose of the visual object of wheel <paramref name="index"/> (0 … 3).</summary>
     public void SetWheelVisual(int index, SceneObject? visual)

@@ -6,9 +6,10 @@ namespace Lanewise.Packages.vehicle;
 /// <summary>
 /// Puts the player's controls onto the player's car each frame (after the frame's game code, so pedals held
 /// by code count): keyboard W / S or Up / Down for accelerator and brake, A / D or Left / Right to steer,
-/// Space for the handbrake, R to toggle reverse; the gamepad's left stick steers, the right trigger
-/// accelerates, the left trigger brakes, and its buttons work the keys the player's pad assignments map
-/// them onto (the input's pad map); and the on-screen controls of <see cref="VehicleSettings.Controls"/>. In tilt mode the pointer's
+/// Space for the handbrake, R to toggle reverse, Left Shift for a manual car's clutch; the gamepad's left
+/// stick steers, the right trigger accelerates, the left trigger brakes, and its buttons work the keys the
+/// player's pad assignments map them onto (the input's pad map; the left shoulder button is the clutch); and
+/// the on-screen controls of <see cref="VehicleSettings.Controls"/>. In tilt mode the pointer's
 /// horizontal offset from the window centre steers. Nothing is read while the car cannot be controlled or a
 /// self-driving driver has it.
 /// <para>Keys are all-or-nothing, so their steering is shaped as a driver's hands would work a wheel: it
@@ -60,6 +61,7 @@ public sealed class DriverInput : Component
         if (!car.CanControl)
         {
             _keySteer = 0f;
+            car.Drivetrain.ClutchFoot = 0f;
             car.Throttle = car.Brake = car.Steer = 0f;
             car.Handbrake = false;
             return;
@@ -96,6 +98,11 @@ public sealed class DriverInput : Component
         if (settings.ControlMode == ControlMode.Tilt)
         {
             screen = TiltSteer(input);
+        }
+
+        if (car.IsManual)
+        {
+            car.Drivetrain.ClutchFoot = input.IsDown(Key.LeftShift) || input.IsDown(PadButton.LeftShoulder) ? 1f : 0f;
         }
 
         car.Throttle = Math.Clamp(throttle, 0f, 1f);

@@ -49,6 +49,9 @@ public sealed record VehicleBuild
     /// <summary>Steering lock of the front wheels in degrees (at walking pace; less at speed).</summary>
     public float MaxSteerAngle { get; init; } = 35f;
 
+    /// <summary>Gear ratios and engine speeds, used when the car has a manual gearbox.</summary>
+    public GearSet Gears { get; init; } = new();
+
     /// <summary>Centre of mass; by default low between the axles, which keeps the car on its wheels.</summary>
     public Vector3? CenterOfMass { get; init; }
 

@@ -6,18 +6,25 @@ using Lanewise.Tests.Hosting;
 namespace Lanewise.Tests.Autopilot;
 
 /// <summary>One lesson driven by the instructor in the real lesson scene, headless, with every coin change it earned.</summary>
-internal sealed record InstructorRun(int LevelId, bool Finished, int Delta, List<string> Penalties, List<string> Notices, int Unlocked, float Seconds, string Where, System.Text.Json.JsonElement? Report)
+internal sealed record InstructorRun(int LevelId, bool Finished, int Delta, List<string> Penalties, List<string> Notices, int Unlocked, float Seconds, string Where, System.Text.Json.JsonElement? Report, int Stalls = 0, int TopGear = 0)
 {
     /// <summary>Simulated seconds a lesson may take before the run counts as stuck.</summary>
     public const float MaxSeconds = 300f;
 
-    /// <summary>Drives lesson <paramref name="levelID"/>; <paramref name="watch"/> looks at the lesson after every frame.</summary>
-    public static InstructorRun Drive(int levelID, Carelessness careless = Carelessness.None, Action<TestHost, DrivingManager>? watch = null)
+    /// <summary>Drives lesson <paramref name="levelID"/>; <paramref name="watch"/> looks at the lesson after every frame; <paramref name="manual"/> gives the car a manual gearbox.</summary>
+    public static InstructorRun Drive(int levelID, Carelessness careless = Carelessness.None, Action<TestHost, DrivingManager>? watch = null, bool manual = false)
     {
-        using var host = TestHost.Game(GameScenes.DrivingSchool, p => p.SetInt(PrefKeys.levelID, levelID));
+        using var host = TestHost.Game(GameScenes.DrivingSchool, p =>
+        {
+            p.SetInt(PrefKeys.levelID, levelID);
+            p.SetInt(PrefKeys.Gearbox, manual ? 1 : 0);
+        });
         host.FrameDuration = 1f / 25f;
         host.RunFrames(3);
         var dm = DrivingManager.LiveIn(host.Runtime)!;
+        int stalls = 0, topGear = 0;
+        var car = dm.playerCar!.GetComponent<Lanewise.Packages.vehicle.CarController>()!;
+        car.Stalled += () => stalls++;
         var bot = dm.Object.AddComponent(new Instructor { Careless = careless });
         var prefs = host.Runtime.Preferences;
         int start = prefs.GetInt(PrefKeys.totalCoins), coins = start, unlocked = prefs.GetInt(PrefKeys.drivingID);
@@ -36,6 +43,7 @@ internal sealed record InstructorRun(int LevelId, bool Finished, int Delta, List
                 }
 
                 coins = now;
+                topGear = Math.Max(topGear, car.Drivetrain.Gear);
                 return dm.checkComplete;
             },
             MaxSeconds);
@@ -46,6 +54,6 @@ internal sealed record InstructorRun(int LevelId, bool Finished, int Delta, List
         Lanewise.Game.Shared.Lesson.LessonReports.Flush();
         var files = Lanewise.Game.Shared.Lesson.LessonReports.Of(host.DataFolder, LessonJudge.ReportKind, levelID + 1);
         System.Text.Json.JsonElement? report = files.Length == 1 ? System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(files[0])).RootElement.Clone() : null;
-        return new InstructorRun(levelID, finished, prefs.GetInt(PrefKeys.totalCoins) - start, penalties, notices, prefs.GetInt(PrefKeys.drivingID) - unlocked, seconds, where, report);
+        return new InstructorRun(levelID, finished, prefs.GetInt(PrefKeys.totalCoins) - start, penalties, notices, prefs.GetInt(PrefKeys.drivingID) - unlocked, seconds, where, report, stalls, topGear);
     }
 }

@@ -25,6 +25,8 @@ public sealed class ReportSentenceTests
         ("give-way", "0.6 km/h in the give-way zone", StopLineWatch.GiveWayThreshold, 0.6f, "You gave way at 0.6 km/h. Giving way means slowing under 1 km/h before the junction."),
         ("give-way-missed", "23.5 km/h in the give-way zone", StopLineWatch.GiveWayThreshold, 23f,
             "You drove into the give-way junction at 24 km/h. Giving way means slowing under 1 km/h; over 10 km/h you have not given way."),
+        ("hill-roll-back", "0.84 m back from where the car stood on the hill", "no more than 0.5 m back", 2f,
+            "You rolled back 0.8 m on the hill after stopping. Hold the car with the brake and bring the clutch to its biting point before you let the brake go: no more than 0.5 m back."),
         ("double-line", "the car on the centre line", "keep off the double line", 30f, "You drove onto the double line. Keep off the centre line: a double line is never crossed."),
         ("over-speed", "52.0 km/h for 2.0 s", "limit 40 km/h: over it for 2 s, or at the next sign", 52f,
             "You drove at 52 km/h where the limit was 40 km/h. Over the limit for 2 s, or passing the next sign over it, costs."),

@@ -17,6 +17,8 @@ public class CarTableTests
         { "out of order", "index 2 at place 1" },
         { "a twin", "2 cars share the name" },
         { "wheels longer than the car", "wheels do not fit the body" },
+        { "second gear shorter than first", "each taller than the one before" },
+        { "idle below the stall", "rise from stall to idle" },
     };
 
     [Theory]
@@ -30,7 +32,9 @@ public class CarTableTests
             "two cars owned" => cars[1] with { Unlock = CarUnlock.OwnedFromStart, Price = 0 },
             "out of order" => cars[1] with { Index = 2 },
             "a twin" => cars[1] with { Shape = cars[1].Shape with { Name = cars[0].Name } },
-            _ => cars[1] with { Shape = cars[1].Shape with { WheelBase = 9f } },
+            "wheels longer than the car" => cars[1] with { Shape = cars[1].Shape with { WheelBase = 9f } },
+            "second gear shorter than first" => cars[1] with { Gears = cars[1].Gears with { Forward = [2f, 2.5f, 1.3f, 1f, 0.8f] } },
+            _ => cars[1] with { Gears = cars[1].Gears with { IdleRpm = 400f } },
         };
 
         Assert.Contains(CarTableCheck.Problems(cars), p => p.Contains(problem, StringComparison.Ordinal));

@@ -54,6 +54,7 @@ public sealed partial class Instructor
 
         want = Least(want, ForLights(v), "light");
         want = Least(want, ForTraffic(dm, car), "traffic");
+        want = Least(want, ForCrossTraffic(dm, car), "crossing traffic");
         want = Least(want, _crossCar.HoldAt(_path!, _s) is { } hold ? StopBy(hold) : float.MaxValue, "cross car");
 
         // Past the finish the lesson is over: stand still.
@@ -106,6 +107,9 @@ public sealed partial class Instructor
                 // Into the zone well under 10 km/h (the nose reaches it before the centre; the pedals hold
                 // the speed only within a few km/h), then stop at its line.
                 return _s > zone.End ? float.MaxValue : MathF.Min(AtLine(zone, zone.End - 1.5f), ArriveAt(zone.Start - 5f, 6f));
+            case ZoneTags.HillStart when !Breaks(Carelessness.SkipStops):
+                // A hill start: stand a moment halfway up the climb, then move off.
+                return _stoppedAt == zone && _stood > 1f ? float.MaxValue : AtLine(zone, (zone.Start + zone.End) / 2f);
             case ZoneTags.NotStopPoint when Breaks(Carelessness.StandInNoStopping):
                 return StandIn(zone);
             case ZoneTags.LightBrake when zone.Live && _s < zone.End + 2f && _s > zone.Start - 30f:
@@ -249,6 +253,12 @@ public sealed partial class Instructor
     }
 
     private bool Watched(float lineAt) => _zones.Any(z => z.Tag == ZoneTags.TrafficLight && MathF.Abs(z.End - lineAt) < 8f);
+
+    private float ForCrossTraffic(DrivingManager dm, CarController car) =>
+        dm.trafficHolder is { ActiveInHierarchy: true } holder && holder.GetComponent<TrafficFlow>() is { } flow
+            && CrossTrafficWait.HoldAt(_path!, _s, car.Object.Position, flow.Cars) is { } hold
+            ? StopBy(hold)
+            : float.MaxValue;
 
     // Keeps a gap to the traffic car ahead on the path; after a long wait behind one that does not move, creeps on.
     private float ForTraffic(DrivingManager dm, CarController car)

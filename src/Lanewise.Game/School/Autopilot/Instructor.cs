@@ -29,6 +29,7 @@ public sealed partial class Instructor : Component
     private bool _brake;
     private float _steer;
     private readonly CabinHands _hands = new();
+    private readonly InstructorGearbox _gearbox = new();
 
     /// <summary>Metres along the route the car has come.</summary>
     public float Travelled => _s;
@@ -67,6 +68,7 @@ public sealed partial class Instructor : Component
 
         WorkCabin(dm);
         var car = dm.playerCar?.GetComponent<CarController>();
+        _gearbox.RestartAfterStall(car, dm.isEngine, dm.engineBtn2);
         if (car == null || !dm.isEngine || !car.CanControl)
         {
             return;
@@ -161,17 +163,18 @@ public sealed partial class Instructor : Component
 
         _steer = SteerTowards(car, aim);
         Signal(dm, path);
-        Press(dm);
+        Press(dm, _gearbox.Work(LessonCabin.LiveIn(Runtime), car, _gas, _brake));
     }
 
     // Pure pursuit: the wheel angle whose arc runs through the point, as a share of full lock.
     private static float SteerTowards(CarController car, System.Numerics.Vector3 point) => CabinHands.SteerTowards(car, point);
 
     // Holds the pedals and the wheel as decided; the controls read them after the frame.
-    private void Press(DrivingManager dm) => _hands.Hold(Runtime, dm.gasButton, dm.brakeButton, _gas, _brake, _steer);
+    private void Press(DrivingManager dm, bool gas) => _hands.Hold(Runtime, dm.gasButton, dm.brakeButton, gas, _brake, _steer);
 
     private void Release(DrivingManager? dm)
     {
+        InstructorGearbox.LetGo(dm?.playerCar?.GetComponent<CarController>());
         if (dm == null || !(_gas || _brake || _steer != 0f))
         {
             return;

@@ -8,7 +8,7 @@ namespace Lanewise.Game.School.Autopilot;
 public sealed record RuleZone(SceneObject Object, string Tag, float Start, float End)
 {
     private static readonly HashSet<string> Watched =
-        [ZoneTags.TrafficLight, ZoneTags.CheckStop, ZoneTags.GiveWay, ZoneTags.NotStopPoint, ZoneTags.Speedlimit, ZoneTags.LightBrake, ZoneTags.Stop, ZoneTags.Rain];
+        [ZoneTags.TrafficLight, ZoneTags.CheckStop, ZoneTags.GiveWay, ZoneTags.NotStopPoint, ZoneTags.Speedlimit, ZoneTags.LightBrake, ZoneTags.Stop, ZoneTags.Rain, ZoneTags.HillStart];
 
     /// <summary>Whether the zone still judges (its box on and its object live).</summary>
     public bool Live => Object.ActiveInHierarchy && Object.GetComponent<BoxCollider>() is { Enabled: true };

@@ -22,6 +22,7 @@ public static class LessonHud
         hud.AddComponent(new UiNoFocus()); // the driving controls have their keys; the focus is for the panels above
         HudNotices.Build(hud, dm);
         HudSpeed.Build(hud, dm);
+        HudRevs.Build(hud);
         HudLights.Build(hud, dm);
         HudStars.Build(hud, dm);
         HudDashboard.Build(hud, dm, mirror);

@@ -11,7 +11,8 @@ namespace Lanewise.Game.School.Hud;
 
 /// <summary>
 /// The keyboard onto the lesson's buttons (a key works only while its button is on screen): Q / E
-/// indicators, L head-lights, V wipers, H horn, R gear, C camera, B seat belt, Enter engine, Esc pause.
+/// indicators, L head-lights, V wipers, H horn, R gear, C camera, B seat belt, Enter engine, Esc pause; a
+/// manual car's gear keys (<see cref="ManualGearKeys"/>).
 /// In debug builds F8 crosses the finish line and F9 fails the lesson, for trying the end panels, and F6 / F7
 /// replay the newest penalty (F7 with the instructor's ghost).
 /// </summary>
@@ -81,6 +82,7 @@ public sealed class LessonKeys : Component
             gear.GetComponent<UpDownButton>()?.Release();
         }
 
+        ManualGearKeys.Read(input, LessonCabin.LiveIn(Runtime));
         if (_hornButton.ActiveIn(Runtime)?.GetComponent<UpDownButton>() is { } horn)
         {
             if (input.WasPressed(Key.H))

@@ -39,6 +39,11 @@ internal static class LayoutParts
         Children = [new ZonePlan(ZoneTags.NotStop, After(leg + 1, 3f)) { Sign = LessonSigns.SignName(4) }],
     };
 
+    // A hill with its foot at <paramref name="metres"/> into the leg, and the hill start judged over its whole climb.
+    internal static (PropPlan Hill, ZonePlan Start) HillAt(int leg, float metres) =>
+        (new PropPlan(PropKind.Hill, After(leg, metres)),
+         new ZonePlan(ZoneTags.HillStart, After(leg, metres + HillShape.UpLength / 2f)) { Size = new(3.5f, 4f, HillShape.UpLength) });
+
     // The last 8 m before the line; a good give-way also lifts the no-waiting zone just past the junction.
     internal static ZonePlan GiveWayAt(int leg) => new(ZoneTags.GiveWay, BeforeJunction(leg, 4.5f))
     {

@@ -102,9 +102,13 @@ public static class LessonLayouts
         Instruction = "Use the indicator when turning left or right.",
     };
 
+    // The hill on the way down the town's eastern side, and its hill start.
+    private static (PropPlan Hill, ZonePlan Start) DoubleLineHill => HillAt(3, 14f);
+
     /// <summary>
-    /// Lesson 3: east along the avenue with its double yellow line, then back west along the north road.
-    /// No road is driven both ways: a car astride the line would be in both directions' lane zones.
+    /// Lesson 3: east along the avenue with its double yellow line, then back west along the north road, over
+    /// a hill with a hill start on the way. No road is driven both ways: a car astride the line would be in
+    /// both directions' lane zones.
     /// </summary>
     private static LessonLayout DoubleLine() => new(2, [4, 5, 6, 7, 11, 10, 9, 8])
     {
@@ -120,7 +124,10 @@ public static class LessonLayouts
             Text = "Do not cross the double yellow line.",
             Sign = LessonSigns.SignName(2),
             Board = true,
-        }],
+        },
+        Notice(After(3, 4f), 2, "A hill ahead: stop on the climb, then move off without rolling back."),
+        DoubleLineHill.Start],
+        Props = [DoubleLineHill.Hill],
         Camera =
         [
             new CameraPoint(After(0, 0f), 20f),

@@ -27,6 +27,9 @@ public enum PropKind
     /// </summary>
     CrossCar,
 
+    /// <summary>A hill across the road, its foot at the prop's place: a climb, a level top and a descent the car drives over.</summary>
+    Hill,
+
     /// <summary>A roadside sign board with <see cref="PropPlan.Sign"/>, judged by nothing.</summary>
     Sign,
 }

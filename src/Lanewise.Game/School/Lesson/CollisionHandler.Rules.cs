@@ -114,6 +114,7 @@ public sealed partial class CollisionHandler
         .Add(ZoneTags.CheckStop, StayWithLesson((h, dm, zone) => h._stops.AtStopLine(dm, zone, h.Speed)))
         .Add(ZoneTags.NotStopPoint, StayWithLesson((h, dm, zone) => h._stops.InNoStopping(dm, zone, h.Speed)))
         .Add(ZoneTags.GiveWay, StayWithLesson((h, dm, zone) => StopLineWatch.AtGiveWay(dm, zone, h.Speed)))
+        .Add(ZoneTags.HillStart, StayWithLesson((h, dm, zone) => h._hill.OnClimb(dm, zone, h.Object, h.Speed)))
         .Add(ZoneTags.ExitTurn, new() { Leave = (h, zone) => TurnWatch.LeaveReward(h.Manager, zone, left: true) })
         .Add(ZoneTags.RightTurn, new() { Leave = (h, zone) => TurnWatch.LeaveReward(h.Manager, zone, left: false) });
 

@@ -43,6 +43,7 @@ public sealed partial class CollisionHandler : Component
     private readonly StopLineWatch _stops = new();
     private readonly LightWatch _lights = new();
     private readonly SpeedWatch _speed = new();
+    private readonly HillStartWatch _hill = new();
 
     /// <summary>The step counter of the stop-line and no-stopping zones (read by tests and tools).</summary>
     public int StepCount => _stops.Count;

@@ -58,6 +58,7 @@ public sealed partial class DrivingManager
 
         playerCar = SchoolCar.Pick(Runtime, totalsCars, "Lesson scene");
         playerCar?.SetActive(true);
+        Cabin.UseGearbox(StoredSettings.Gearbox(Runtime.Preferences));
     }
 
     protected override void OnStarted()

@@ -137,6 +137,7 @@ public sealed partial class DrivingManager : LessonController, ISkippableLesson,
         Judge = new LessonJudge(this);
         Cabin.IndicatorPressed += IndicatorPressed;
         Cabin.HeadLightsPressed += HeadLightsPressed;
+        Cabin.EngineStalled += Notices.EngineStalled;
     }
 
     private readonly ViewCache<NoticeView> _statusView = new(NoticeView.Of);

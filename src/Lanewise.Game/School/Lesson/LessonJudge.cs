@@ -142,6 +142,9 @@ public sealed class LessonJudge
 
     public void CrossLine(Evidence why) => Penalty(SchoolRules.DoubleLine, SoundType.brakerule, 3f, why);
 
+    /// <summary>The car rolled back on a hill start.</summary>
+    public void RolledBack(Evidence why) => Penalty(SchoolRules.HillRollBack, SoundType.brakerule, 3f, why);
+
     public void OverSpeed(Evidence why) => Penalty(SchoolRules.OverSpeed, SoundType.brakerule, 3f, why);
 
     /// <summary>A traffic car was hit; the referee plays the crash sound itself.</summary>

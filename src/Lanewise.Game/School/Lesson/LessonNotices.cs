@@ -5,9 +5,18 @@ using Lanewise.Game.Shared.Lesson;
 
 namespace Lanewise.Game.School.Lesson;
 
-/// <summary>The lesson's instruction card and the stop reminder under the status notice.</summary>
-internal sealed class LessonNotices(DrivingManager dm)
+/// <summary>The lesson's instruction card, the stop reminder under the status notice and the stall notice.</summary>
+public sealed class LessonNotices(DrivingManager dm)
 {
+    /// <summary>What the notice says when a manual car's engine stalls; it costs nothing.</summary>
+    public const string StalledText = "Engine stalled: press the clutch and start again";
+
+    /// <summary>Colour of the stall notice: a warning, neither a reward nor a penalty.</summary>
+    public static readonly Lanewise.Engine.Rendering.Color Amber = Lanewise.Engine.Rendering.Color.Hex("#ffb627");
+
+    /// <summary>A manual car's engine stalled: what to do, for no coins.</summary>
+    public void EngineStalled() => dm.ShowStatus(StalledText, Amber, dm.sadEmoji, 0, 3f);
+
     /// <summary>The stop reminder: a line added to the list under the status notice (no coins, no sound).</summary>
     public void StopReminder()
     {

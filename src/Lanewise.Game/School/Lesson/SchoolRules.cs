@@ -26,10 +26,13 @@ public static class SchoolRules
     public static readonly ScoreRule LightFollowed = RuleScores.LightFollowed;
     public static readonly ScoreRule LightRun = RuleScores.LightRun;
 
+    /// <summary>A hill start that let the car roll back more than half a metre.</summary>
+    public static readonly ScoreRule HillRollBack = new("hill-roll-back", -30, "Rolled back on the hill :  - {0}");
+
     /// <summary>Every rule, for the content check and the rule table.</summary>
     public static IReadOnlyList<ScoreRule> All { get; } =
     [
         EngineStart, SeatBelt, SeatBeltOpen, StopSign, StopSignMissed, NoStopping, GiveWay, GiveWayMissed, DoubleLine,
-        OverSpeed, CarHit, LeftIndicator, RightIndicator, LeftIndicatorMissed, RightIndicatorMissed, LightFollowed, LightRun,
+        OverSpeed, CarHit, LeftIndicator, RightIndicator, LeftIndicatorMissed, RightIndicatorMissed, LightFollowed, LightRun, HillRollBack,
     ];
 }

@@ -60,6 +60,12 @@ public static class SchoolSentences
             return $"You drove into the give-way junction at {v}. Giving way means slowing under 1 km/h; over {Kmh(StopLineWatch.GiveWayAbove)} you have not given way.";
         }
 
+        if (rule == SchoolRules.HillRollBack.Name)
+        {
+            string back = NumberAfter(j.Measured, "") is { } m ? m.ToString("0.0", CultureInfo.InvariantCulture) + " m" : "more than half a metre";
+            return $"You rolled back {back} on the hill after stopping. Hold the car with the brake and bring the clutch to its biting point before you let the brake go: no more than {HillStartWatch.RollBackLimit.ToString(CultureInfo.InvariantCulture)} m back.";
+        }
+
         if (rule == SchoolRules.DoubleLine.Name)
         {
             return "You drove onto the double line. Keep off the centre line: a double line is never crossed.";

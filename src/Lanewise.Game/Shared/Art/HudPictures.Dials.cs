@@ -47,6 +47,54 @@ public static partial class HudPictures
         c.Text("N", V(0.64f, 0.5f), 0.12f, Color.White, weight: 0.18f);
     }
 
+    /// <summary>Highest revs on the rev counter's face, rpm.</summary>
+    public const float RevDialMax = 8000f;
+
+    /// <summary>Angle of engine revs on the rev counter: 0 at lower left, <see cref="RevDialMax"/> at lower right.</summary>
+    public static float RevDegrees(float rpm) => 135f + Math.Clamp(rpm, 0, RevDialMax) / RevDialMax * 270f;
+
+    // The rev counter: thousands of revs from 0 to 8, the last one and a half in red (the cars' limiters lie near it).
+    private static void DrawRevCounter(VectorCanvas c)
+    {
+        var centre = V(0.5f, 0.5f);
+        c.Circle(centre, 0.495f, Steel);
+        c.Circle(centre, 0.475f, Color.Hex("#10151c"));
+        c.Arc(centre, 0.43f, RevDegrees(6500), RevDegrees(RevDialMax), 0.035f, Color.Hex("#e3261b"));
+        for (int rpm = 0; rpm <= (int)RevDialMax; rpm += 500)
+        {
+            float a = RevDegrees(rpm) * MathF.PI / 180f;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            bool major = rpm % 1000 == 0;
+            c.Line(centre + dir * (major ? 0.36f : 0.39f), centre + dir * 0.445f, major ? 0.02f : 0.012f, Color.White);
+            if (major)
+            {
+                c.Text((rpm / 1000).ToString(CultureInfo.InvariantCulture), centre + dir * 0.29f, 0.07f, Color.White, weight: 0.17f);
+            }
+        }
+
+        c.Text("X1000", V(0.5f, 0.66f), 0.042f, Color.White, weight: 0.15f);
+        c.Circle(centre, 0.05f, Steel);
+    }
+
+    // The manual gate: three slots joined across the middle (neutral); first, third and fifth at the top,
+    // second, fourth and reverse at the bottom. The lever's captions number the slots.
+    private static void DrawManualGate(VectorCanvas c)
+    {
+        c.RoundedRect(V(0.06f, 0.04f), V(0.94f, 0.96f), 0.1f, Panel);
+        var slot = Color.Hex("#0c1016");
+        foreach (float x in (float[])[ManualGateColumns[0], ManualGateColumns[1], ManualGateColumns[2]])
+        {
+            c.Line(V(x, ManualGateRows[0]), V(x, ManualGateRows[1]), 0.07f, slot);
+        }
+
+        c.Line(V(ManualGateColumns[0], 0.5f), V(ManualGateColumns[2], 0.5f), 0.07f, slot);
+    }
+
+    /// <summary>Where the manual gate's three slots run across the lever, and where they end at the top and bottom (shares of its size).</summary>
+    public static readonly float[] ManualGateColumns = [0.25f, 0.5f, 0.75f];
+
+    public static readonly float[] ManualGateRows = [0.21f, 0.79f];
+
     // The gear a car is in, for a gear button: the gate with the knob in its slot (reverse at the top, drive
     // at the bottom) and the gear's letter beside it, reverse in amber so it reads at a glance.
     private static void DrawGearIn(VectorCanvas c, bool reverse)

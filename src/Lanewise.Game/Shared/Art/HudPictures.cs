@@ -37,6 +37,8 @@ public static partial class HudPictures
     public const string Skip = "icon_skip";
     public const string Speedometer = "speedometer";
     public const string GearGate = "gear_gate";
+    public const string ManualGate = "manual_gate";
+    public const string RevCounter = "rev_counter";
     public const string GearDrive = "gear_drive";
     public const string GearReverse = "gear_reverse";
     public const string PointingHand = "pointing_hand";
@@ -46,7 +48,7 @@ public static partial class HudPictures
 
     /// <summary>Every text the pictures write, so the font's coverage can be checked.</summary>
     public static readonly string[] Texts =
-        ["ENGINE", "START", "STOP", "A", "P", "R", "N", "D", "!", .. Enumerable.Range(0, 10).Select(i => (i * 20).ToString(CultureInfo.InvariantCulture))];
+        ["ENGINE", "START", "STOP", "A", "P", "R", "N", "D", "!", "12345", "X1000", .. Enumerable.Range(0, 10).Select(i => (i * 20).ToString(CultureInfo.InvariantCulture))];
 
     private static readonly (string Name, int Size, Action<VectorCanvas> Draw)[] Recipes =
     [
@@ -78,6 +80,8 @@ public static partial class HudPictures
         (Skip, IconSize, DrawSkip),
         (Speedometer, LargeSize, DrawSpeedometer),
         (GearGate, LargeSize, DrawGearGate),
+        (ManualGate, LargeSize, DrawManualGate),
+        (RevCounter, LargeSize, DrawRevCounter),
         (GearDrive, IconSize, c => DrawGearIn(c, reverse: false)),
         (GearReverse, IconSize, c => DrawGearIn(c, reverse: true)),
         (PointingHand, IconSize, DrawHand),

@@ -5,8 +5,8 @@ using DriveType = Lanewise.Packages.vehicle.DriveType;
 namespace Lanewise.Game.Shared.Cars;
 
 /// <summary>
-/// The seven garage cars, by garage index: one record per car with its shape, how it drives, its price and
-/// how it is unlocked. The garage, the lessons, the parking school and the showroom all read this table.
+/// The seven garage cars, by garage index: one record per car with its shape, how it drives (its gearing is
+/// what a manual gearbox uses), its price and how it is unlocked. The garage, the lessons, the parking school and the showroom all read this table.
 /// </summary>
 public static class CarCatalog
 {
@@ -21,6 +21,7 @@ public static class CarCatalog
         new(1050f, 150f, 48f, DriveType.FrontWheel))
         {
             Price = 0,
+            Gears = new GearSet { Forward = [3.45f, 1.95f, 1.28f, 0.95f, 0.76f], Reverse = 3.3f, FinalDrive = 4.1f },
             Unlock = CarUnlock.OwnedFromStart,
         },
         new(1, new CarShape
@@ -32,6 +33,7 @@ public static class CarCatalog
         new(1300f, 175f, 66f, DriveType.FrontWheel))
         {
             Price = 1500,
+            Gears = new GearSet { Forward = [3.58f, 2.05f, 1.36f, 1.03f, 0.82f], Reverse = 3.5f, FinalDrive = 3.9f },
         },
         new(2, new CarShape
         {
@@ -42,6 +44,7 @@ public static class CarCatalog
         new(1750f, 165f, 85f, DriveType.AllWheel))
         {
             Price = 3000,
+            Gears = new GearSet { Forward = [3.82f, 2.16f, 1.41f, 1.03f, 0.8f], Reverse = 3.6f, FinalDrive = 4.3f, PeakPowerRpm = 5200f, RedlineRpm = 5900f },
             InShowroom = true,
         },
         new(3, new CarShape
@@ -53,6 +56,7 @@ public static class CarCatalog
         new(1900f, 155f, 90f, DriveType.RearWheel))
         {
             Price = 4500,
+            Gears = new GearSet { Forward = [4.0f, 2.2f, 1.4f, 1.0f, 0.8f], Reverse = 3.7f, FinalDrive = 3.9f, IdleRpm = 750f, PeakPowerRpm = 4500f, RedlineRpm = 5200f },
         },
         new(4, new CarShape
         {
@@ -63,6 +67,7 @@ public static class CarCatalog
         new(1250f, 240f, 150f, DriveType.RearWheel))
         {
             Price = 6000,
+            Gears = new GearSet { Forward = [3.2f, 2.1f, 1.5f, 1.15f, 0.92f], Reverse = 3.2f, FinalDrive = 3.7f, IdleRpm = 900f, PeakPowerRpm = 6500f, RedlineRpm = 7200f },
             InShowroom = true,
         },
         new(5, new CarShape
@@ -74,6 +79,7 @@ public static class CarCatalog
         new(1800f, 140f, 70f, DriveType.FrontWheel))
         {
             Price = 8000,
+            Gears = new GearSet { Forward = [3.9f, 2.1f, 1.35f, 0.95f, 0.75f], Reverse = 3.6f, FinalDrive = 4.2f, IdleRpm = 750f, PeakPowerRpm = 4500f, RedlineRpm = 5200f },
         },
         new(6, new CarShape
         {
@@ -84,6 +90,7 @@ public static class CarCatalog
         new(1350f, 200f, 95f, DriveType.RearWheel))
         {
             Price = 10000,
+            Gears = new GearSet { Forward = [3.4f, 2.05f, 1.4f, 1.07f, 0.86f], Reverse = 3.3f, FinalDrive = 3.9f, PeakPowerRpm = 6000f, RedlineRpm = 6800f },
             InShowroom = true,
         },
     ];

@@ -41,6 +41,17 @@ public static class CarTableCheck
                 problems.Add($"{name}: mass, top speed and power must be above zero");
             }
 
+            var g = car.Gears;
+            if (g.Forward.Count != 5 || g.Forward.Zip(g.Forward.Skip(1)).Any(p => p.Second >= p.First) || g.Forward[^1] <= 0 || g.Reverse <= 0 || g.FinalDrive <= 0)
+            {
+                problems.Add($"{name}: five forward gears, each taller than the one before, and a reverse and final drive above zero");
+            }
+
+            if (!(g.StallRpm < g.IdleRpm && g.IdleRpm < g.PeakPowerRpm && g.PeakPowerRpm < g.RedlineRpm))
+            {
+                problems.Add($"{name}: engine speeds must rise from stall to idle, peak power and the limiter");
+            }
+
             if (car.Shape.WheelRadius <= 0 || car.Shape.WheelBase <= 0 || car.Shape.WheelBase >= car.Shape.Length)
             {
                 problems.Add($"{name}: wheels do not fit the body (base {car.Shape.WheelBase} m, length {car.Shape.Length} m)");

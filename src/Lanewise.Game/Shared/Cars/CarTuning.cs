@@ -23,6 +23,7 @@ public static class CarTuning
             TopSpeed = top,
             PowerKw = power,
             DriveType = drive,
+            Gears = car.Gears,
         };
     }
 

@@ -14,6 +14,9 @@ public sealed record GarageCar(int Index, CarShape Shape, CarDrive Drive)
     /// <summary>The car stands in the VIP showroom too (the showroom lists these in table order, the first free).</summary>
     public bool InShowroom { get; init; }
 
+    /// <summary>The gear ratios and engine speeds a manual gearbox drives with.</summary>
+    public GearSet Gears { get; init; } = new();
+
     public string Name => Shape.Name;
 }
 

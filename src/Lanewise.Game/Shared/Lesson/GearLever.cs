@@ -10,7 +10,7 @@ namespace Lanewise.Game.Shared.Lesson;
 /// <summary>
 /// The dashboard's gear lever both schools show: a plate, the gate picture and the knob (child 0 of the
 /// lever), moved between the reverse (top), off and forward (bottom) slots; released, it shifts through
-/// <see cref="UpDownButton"/>.
+/// <see cref="UpDownButton"/>. A manual gearbox shows its H gate instead (<see cref="ManualGearLever"/>).
 /// </summary>
 public static class GearLever
 {
@@ -25,6 +25,7 @@ public static class GearLever
         UiBuild.Image(knob, Color.Hex("#e9edf2"), ImageShape.Circle).CatchesPointer = false;
         WidgetKit.Caption(lever, "D", "D", 30, UiBuild.Center, new Vector2(34, 70), new Vector2(40, 40));
         WidgetKit.Caption(lever, "R", "R", 30, UiBuild.Center, new Vector2(34, -70), new Vector2(40, 40), Theme.Stop);
+        ManualGearLever.Build(lever);
         lever.AddComponent(new UpDownButton());
         return lever;
     }

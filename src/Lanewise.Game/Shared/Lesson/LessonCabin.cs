@@ -67,12 +67,82 @@ public sealed class LessonCabin : Component
     public void EngineONOFF()
     {
         isEngine = CabinButtons.FlipEngine(isEngine, Car, engineBtn2, gearBtn, isGear);
+        if (Car is { IsManual: true } car)
+        {
+            CabinButtons.SetKnob(gearBtn, ManualGearLever.KnobAt(car.Drivetrain.Gear));
+        }
     }
 
-    /// <summary>Shifts between forward and reverse through the dashboard gear buttons.</summary>
+    /// <summary>Shifts between forward and reverse through the dashboard gear buttons (a manual car: into reverse, or out of it into first).</summary>
     public void Gear_fun()
     {
+        if (Car is { IsManual: true } car)
+        {
+            SelectGear(car.Drivetrain.Gear < 0 ? 1 : -1);
+            return;
+        }
+
         isGear = GearShift.Flip(isGear, Car, gearUP, gearDown, gearBtn, Sound, ReverseViews());
+    }
+
+    /// <summary>After a stall of a manual car: the engine has stopped and its button asks to be pressed again.</summary>
+    public event Action? EngineStalled;
+
+    /// <summary>
+    /// Fits the car with <paramref name="mode"/>: a manual car starts in neutral, its lever shows the H gate, and
+    /// a stall puts the engine button back to "off" (the controls stay with the driver, so the brake still works).
+    /// </summary>
+    public void UseGearbox(GearboxMode mode)
+    {
+        if (Car is not { } car)
+        {
+            return;
+        }
+
+        car.Drivetrain.Mode = mode;
+        bool manual = mode == GearboxMode.Manual;
+        ManualGearLever.Show(gearBtn, manual);
+        car.Stalled -= OnStalled;
+        if (manual)
+        {
+            car.Stalled += OnStalled;
+            CabinButtons.SetKnob(gearBtn, isEngine ? ManualGearLever.KnobAt(car.Drivetrain.Gear) : CabinButtons.KnobOff);
+        }
+    }
+
+    /// <summary>A manual car's gear (−1 reverse, 0 neutral, 1 … 5): it goes in with the clutch down; returns whether it did.</summary>
+    public bool SelectGear(int gear)
+    {
+        if (Car is not { IsManual: true } car || !car.SelectGear(gear))
+        {
+            return false;
+        }
+
+        bool reverse = gear < 0;
+        if (reverse != isGear)
+        {
+            foreach (var view in ReverseViews())
+            {
+                view?.SetActive(reverse);
+            }
+        }
+
+        isGear = reverse;
+        CabinButtons.SetKnob(gearBtn, ManualGearLever.KnobAt(gear));
+        Sound?.PlaySingleSFX(SoundType.gearSound);
+        return true;
+    }
+
+    /// <summary>One gear up or down a manual car's box (reverse, neutral, first … fifth).</summary>
+    public bool ShiftManual(int step) =>
+        Car is { IsManual: true } car && SelectGear(Math.Clamp(car.Drivetrain.Gear + step, -1, car.Drivetrain.Gears.ForwardGears));
+
+    private void OnStalled()
+    {
+        isEngine = false;
+        CabinButtons.Paint(engineBtn2, Color.White);
+        CabinButtons.SetPulse(engineBtn2, true);
+        EngineStalled?.Invoke();
     }
 
     public void LeftSide_Indecator() => Indicator(left: true);

@@ -35,6 +35,9 @@ public static class ZoneTags
     public const string NotStop = "NotStop";
     public const string NotStopPoint = "NotStopPoint";
     public const string GiveWay = "GiveWay";
+
+    /// <summary>A hill's climb: rolling back after a stop on it is judged.</summary>
+    public const string HillStart = "HillStart";
     public const string Speedlimit = "Speedlimit";
 
     // Traffic lights.
