@@ -53,22 +53,33 @@ public class NoticeColumnTests
         Assert.True(faded, "the earlier notice vanished without fading");
     }
 
-    // The instruction card needs the room under the status notice: the earlier cards give way to it.
+    // The instruction card needs the room under the status notice: the earlier card gives way to it, out of
+    // sight, and is back in its place once the card has closed, for what is left of its life; a short
+    // dialogue in the card's place closes.
     [Fact]
-    public void Earlier_notices_give_way_to_the_instruction_card_rather_than_push_it_into_the_dashboard()
+    public void An_earlier_notice_gives_way_to_the_instruction_card_rather_than_push_it_into_the_dashboard()
     {
         using var host = Lesson.Start(4);
         var dm = host.Dm();
+        var earlier = host.Find("EarlierNotice1");
         dm.CrossLine_fun();
         dm.OverSpeed_fun();
+        dm.engineStartDialog!.SetActive(true);
         dm.notifactionImage!.SetActive(true);
         host.RunFrames(1);
 
-        Assert.False(host.Find("EarlierNotice1").ActiveSelf);
+        Assert.Equal(0f, earlier.GetComponent<UiOpacityGroup>()!.Alpha);
+        Assert.False(dm.engineStartDialog.ActiveSelf, "the short dialogue stayed up under the instruction card");
         string[] names = [.. TopRow, "StatusNotifaction", "WarningPanel", "NotifactionImage"];
-        var shown = names.Select(host.Find).ToList();
-        var problems = UiLayoutCheck.Problems(host, shown);
+        var problems = UiLayoutCheck.Problems(host, names.Select(host.Find).ToList());
         Assert.True(problems.Count == 0, string.Join("; ", problems));
+
+        dm.notifactionImage.SetActive(false);
+        host.RunFrames(1);
+        Assert.True(earlier.ActiveSelf);
+        Assert.Equal(1f, earlier.GetComponent<UiOpacityGroup>()!.Alpha);
+        var ui = host.Runtime.Ui;
+        Assert.False(UiLayoutCheck.Overlap(ui.RectOf(earlier), ui.RectOf(dm.statusNotifaction!)));
     }
 
     private static string Text(SceneObject card) => card.Child(0)!.GetComponent<UiText>()!.Text;

@@ -10,7 +10,8 @@ namespace Lanewise.Game.School.Lesson;
 /// own place, the ones before it moved down under it as smaller cards (the most recent first), each with
 /// what is left of its life and none outliving a newer one, so they fade out oldest first. The panels
 /// that show under the status notice (dialogues, the instruction card) move down by the room the cards
-/// take; a card gives way, oldest first, when that would push one of them into the dashboard.
+/// take; a card gives way (held out of sight, oldest first) while that would push one of them into the
+/// dashboard, and of two of those panels that would cover each other the later in <see cref="Below"/> stays.
 /// </summary>
 public sealed class NoticeColumn : Component
 {
@@ -28,7 +29,7 @@ public sealed class NoticeColumn : Component
     /// <summary>The cards of the earlier notices, the most recent first; each is built like the status notice (text, face, badge).</summary>
     public SceneObject?[] Earlier { get; set; } = [];
 
-    /// <summary>The panels that show under the status notice, in their designed places.</summary>
+    /// <summary>The panels that show under the status notice, in their designed places, the one that matters most last.</summary>
     public SceneObject?[] Below { get; set; } = [];
 
     /// <summary>The top of the dashboard: nothing of the column may reach below it.</summary>
@@ -79,13 +80,21 @@ public sealed class NoticeColumn : Component
             return;
         }
 
-        // Cards give way, oldest first, while the panels moved under them would reach the dashboard.
+        // Cards give way, oldest first, while the panels moved under them would reach the dashboard: they
+        // are held out of sight, their lives running on, and come back once the room is free again.
         var cards = Earlier.Where(c => c is { ActiveSelf: true }).Select(c => c!).ToList();
-        while (cards.Count > 0 && Lowest(Room(cards)) > Floor)
+        int fit = cards.Count;
+        while (fit > 0 && Lowest(Room(cards.Take(fit))) > Floor)
         {
-            cards[^1].SetActive(false);
-            cards.RemoveAt(cards.Count - 1);
+            fit--;
         }
+
+        for (int i = 0; i < cards.Count; i++)
+        {
+            NoticeLife.Of(cards[i]).Held = i >= fit;
+        }
+
+        cards.RemoveRange(fit, cards.Count - fit);
 
         float y = newest.Offset.Y + newest.Size.Y + Gap;
         foreach (var card in cards)
@@ -103,9 +112,33 @@ public sealed class NoticeColumn : Component
                 rect.Offset = _designed[i] + new Vector2(0, Below[i]!.ActiveSelf ? room : 0);
             }
         }
+
+        CloseCovered();
     }
 
-    private static float Room(List<SceneObject> cards) => cards.Sum(c => c.GetComponent<UiRect>()!.Size.Y + Gap);
+    // Two panels under the status notice that share their place (a short dialogue and the instruction card)
+    // never show over each other: the one later in the list wins and the other closes early.
+    private void CloseCovered()
+    {
+        for (int j = Below.Length - 1; j > 0; j--)
+        {
+            if (Below[j] is not { ActiveSelf: true } winner || winner.GetComponent<UiRect>() is not { } top)
+            {
+                continue;
+            }
+
+            for (int i = 0; i < j; i++)
+            {
+                if (Below[i] is { ActiveSelf: true } other && other.GetComponent<UiRect>() is { } r &&
+                    MathF.Min(r.Offset.Y + r.Size.Y, top.Offset.Y + top.Size.Y) - MathF.Max(r.Offset.Y, top.Offset.Y) > 0.5f)
+                {
+                    other.SetActive(false);
+                }
+            }
+        }
+    }
+
+    private static float Room(IEnumerable<SceneObject> cards) => cards.Sum(c => c.GetComponent<UiRect>()!.Size.Y + Gap);
 
     // The lowest bottom edge of the live panels under the status notice, moved down by room.
     private float Lowest(float room)
