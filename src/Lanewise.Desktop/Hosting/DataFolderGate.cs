@@ -53,11 +53,25 @@ public sealed class DataFolderGate : IDisposable
             return InMemory(explicitFolder ?? "", $"no data folder ({e.Message})");
         }
 
+        // The path is claimed before the folder is looked at, so that a copy turned away never makes the folder
+        // (the first copy's may be moved away just now).
+        var claim = FolderClaim.TryTake(folder, out bool claimed);
+        if (claimed)
+        {
+            exitCode = AlreadyRunningExit;
+            message = $"lanewise: another copy of Lanewise is already using {folder}; close it first, or start this copy with another --data-dir.";
+            return null;
+        }
+
         string? problem = DataFolderCheck.Problem(folder);
         DataFolderLock? folderLock = null;
-        if (problem == null)
+        if (problem != null)
         {
-            folderLock = DataFolderLock.TryTake(folder, out string reason);
+            claim?.Dispose();
+        }
+        else
+        {
+            folderLock = DataFolderLock.TryTake(folder, claim, out string reason);
             if (folderLock == null && reason.StartsWith("another copy", StringComparison.Ordinal))
             {
                 exitCode = AlreadyRunningExit;
@@ -85,7 +99,10 @@ public sealed class DataFolderGate : IDisposable
         return InMemory(folder, problem);
     }
 
-    /// <summary>Null while this copy may save into the folder (taking its lock again if the folder was deleted), else why not.</summary>
+    /// <summary>The folder's lock, which the runtime watches; null when the folder is not used.</summary>
+    public DataFolderLock? Lock => _lock;
+
+    /// <summary>Null while this copy may save into the folder (taking its lock again if the folder was deleted or replaced), else why not.</summary>
     public string? Confirm() => _lock?.Confirm();
 
     public void Dispose() => _lock?.Dispose();

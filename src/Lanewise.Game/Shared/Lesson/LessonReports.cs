@@ -39,7 +39,9 @@ public static class LessonReports
     /// Queues the report of lesson <paramref name="lesson"/> (numbered from 1) for writing, named with
     /// <paramref name="stamp"/> (a time that sorts in order, "20250102-171500-123").
     /// </summary>
-    public static void Queue(string dataFolder, string kind, int lesson, string stamp, byte[] report)
+    /// <paramref name="writeCheck"/>, asked on the worker just before the write, keeps a report out of a data folder
+    /// that is not this copy's now (one moved away).
+    public static void Queue(string dataFolder, string kind, int lesson, string stamp, byte[] report, Func<string?>? writeCheck = null)
     {
         if (string.IsNullOrEmpty(dataFolder))
         {
@@ -50,7 +52,7 @@ public static class LessonReports
         string prefix = string.Create(CultureInfo.InvariantCulture, $"{kind}-{lesson:00}-");
         lock (Gate)
         {
-            _last = _last.ContinueWith(_ => Write(folder, prefix, stamp, report), TaskScheduler.Default);
+            _last = _last.ContinueWith(_ => Write(folder, prefix, stamp, report, writeCheck), TaskScheduler.Default);
         }
     }
 
@@ -80,10 +82,15 @@ public static class LessonReports
         return files;
     }
 
-    private static void Write(string folder, string prefix, string stamp, byte[] report)
+    private static void Write(string folder, string prefix, string stamp, byte[] report, Func<string?>? writeCheck)
     {
         try
         {
+            if (writeCheck?.Invoke() is { } refused)
+            {
+                throw new IOException(refused);
+            }
+
             Directory.CreateDirectory(folder);
             string path = Path.Combine(folder, prefix + stamp + ".json");
             for (int n = 1; File.Exists(path); n++)

@@ -79,7 +79,7 @@ public sealed class RunRecorder(string kind)
         StopWatchingExit();
         Result = result;
         int coins = (_prefs?.GetInt(PrefKeys.totalCoins) ?? 0) - _coinsAtStart;
-        LessonReports.Queue(_dataFolder, kind, levelID + 1, LessonReports.Stamp(_clock), Judgements.Report(levelID + 1, result, coins, stars));
+        LessonReports.Queue(_dataFolder, kind, levelID + 1, LessonReports.Stamp(_clock), Judgements.Report(levelID + 1, result, coins, stars), _runtime?.Options.WriteCheck);
     }
 
     private void StopWatchingExit()
