@@ -60,6 +60,7 @@ public static class LanewiseGame
         var carried = Shared.Saving.CarriedFiles.Read(folder, Garage.SaveLoadManager.FileName, Lanewise.Packages.ads.HouseAdSettings.FileName);
         runtime.DataFolderReturned += isNew =>
         {
+            Shared.Lesson.LessonReports.WriteHeld();
             if (isNew)
             {
                 carried.WriteAgain(name => name == Garage.SaveLoadManager.FileName && runtime.Services.Get<Garage.SaveLoadManager>() is { HoldsRecord: true }, runtime.Options.WriteCheck);

@@ -15,8 +15,13 @@ namespace Lanewise.Engine.Storage;
 public sealed class FolderClaim : IDisposable
 {
     private readonly SafeFileHandle _handle;
+    private readonly string _path;
 
-    private FolderClaim(SafeFileHandle handle) => _handle = handle;
+    private FolderClaim(SafeFileHandle handle, string path)
+    {
+        _handle = handle;
+        _path = path;
+    }
 
     /// <summary>Claims <paramref name="folder"/>; null when it can't be, <paramref name="heldElsewhere"/> telling another copy holds it.</summary>
     public static FolderClaim? TryTake(string folder, out bool heldElsewhere)
@@ -39,7 +44,7 @@ public sealed class FolderClaim : IDisposable
             Log.Warn($"No claim on the data folder's path {folder}: {path} {problem}; only the lock inside the folder keeps a second copy off it.");
         }
 
-        return handle == null ? null : new FolderClaim(handle);
+        return handle == null ? null : new FolderClaim(handle, path);
     }
 
     /// <summary>The claim file of <paramref name="folder"/>: one per user and full path.</summary>
@@ -51,5 +56,23 @@ public sealed class FolderClaim : IDisposable
         return Path.Combine(place, "lanewise-" + Convert.ToHexStringLower(digest, 0, 12) + ".lock");
     }
 
-    public void Dispose() => _handle.Dispose();
+    /// <summary>Lets the claim go; its file is removed first, while still locked, so that no claim file is left behind.</summary>
+    public void Dispose()
+    {
+        if (_handle.IsClosed)
+        {
+            return;
+        }
+
+        try
+        {
+            File.Delete(_path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left behind: the next copy on this path reuses it.
+        }
+
+        _handle.Dispose();
+    }
 }
