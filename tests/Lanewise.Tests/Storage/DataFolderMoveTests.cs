@@ -12,8 +12,9 @@ using Lanewise.Tests.Hosting;
 namespace Lanewise.Tests.Storage;
 
 /// <summary>
-/// The data folder moved or renamed while the game runs (a car bought before, coins won after): nothing is written
-/// into a folder that is not the game's, the player is told, and every coin ends up in the folder at the path.
+/// The data folder moved, renamed or deleted while the game runs (a car bought before, coins won after): nothing is
+/// written into a folder that is not the game's, the player is told, and every coin, and the car, end up in the
+/// folder at the path.
 /// </summary>
 [Collection(SceneCollection.Name)]
 public sealed class DataFolderMoveTests : IDisposable
@@ -48,7 +49,7 @@ public sealed class DataFolderMoveTests : IDisposable
         }
     }
 
-    public static TheoryData<string> Moves => new() { "renamed", "replaced by a new folder", "moved back" };
+    public static TheoryData<string> Moves => new() { "renamed", "replaced by a new folder", "moved back", "deleted" };
 
     [Theory]
     [MemberData(nameof(Moves))]
@@ -68,10 +69,14 @@ public sealed class DataFolderMoveTests : IDisposable
             {
                 Directory.CreateDirectory(_folder);
             }
+            else if (move == "deleted")
+            {
+                Directory.Delete(Moved, recursive: true);
+            }
 
             Coins.AddTo(rig.Prefs, PrefKeys.totalCoins, Won);
             rig.Host.Advance(1.5f);
-            if (move != "replaced by a new folder")
+            if (move is "renamed" or "moved back")
             {
                 Assert.Equal(Notice, NoticeOf(rig));
                 Assert.False(Directory.Exists(_folder));
@@ -94,7 +99,7 @@ public sealed class DataFolderMoveTests : IDisposable
         // At exit a folder still moved away is made again; the moved one keeps what it held when it went, untouched.
         Assert.Equal(StartCoins - price + Won, CoinsIn(_folder));
         Assert.True(Car1Owned(_folder));
-        if (move != "moved back")
+        if (move is "renamed" or "replaced by a new folder")
         {
             Assert.Equal(StartCoins - price, CoinsIn(Moved));
             Assert.True(Car1Owned(Moved));
