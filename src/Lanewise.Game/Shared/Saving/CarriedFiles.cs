@@ -35,8 +35,6 @@ public sealed class CarriedFiles
         return carried;
     }
 
-    public IReadOnlyCollection<string> Names => _bytes.Keys;
-
     /// <summary>Writes every carried file into the folder now at the path, but those <paramref name="keptElsewhere"/> names.</summary>
     public void WriteAgain(Func<string, bool> keptElsewhere, Func<string?>? writeCheck)
     {
