@@ -53,25 +53,11 @@ public sealed class DataFolderGate : IDisposable
             return InMemory(explicitFolder ?? "", $"no data folder ({e.Message})");
         }
 
-        // The path is claimed before the folder is looked at, so that a copy turned away never makes the folder
-        // (the first copy's may be moved away just now).
-        var claim = FolderClaim.TryTake(folder, out bool claimed);
-        if (claimed)
-        {
-            exitCode = AlreadyRunningExit;
-            message = $"lanewise: another copy of Lanewise is already using {folder}; close it first, or start this copy with another --data-dir.";
-            return null;
-        }
-
         string? problem = DataFolderCheck.Problem(folder);
         DataFolderLock? folderLock = null;
-        if (problem != null)
+        if (problem == null)
         {
-            claim?.Dispose();
-        }
-        else
-        {
-            folderLock = DataFolderLock.TryTake(folder, claim, out string reason);
+            folderLock = DataFolderLock.TryTake(folder, out string reason);
             if (folderLock == null && reason.StartsWith("another copy", StringComparison.Ordinal))
             {
                 exitCode = AlreadyRunningExit;

@@ -4,8 +4,7 @@ namespace Lanewise.Engine.Storage;
 
 /// <summary>
 /// Keeps a second copy of the game off a data folder that one copy already uses: a lock file in the folder, held
-/// open with an exclusive lock for as long as the game runs, and a <see cref="FolderClaim"/> on the folder's path.
-/// The operating system drops both when the process ends, however it ends, so a crash never leaves the folder
+/// open with an exclusive lock for as long as the game runs. The operating system drops it when the process ends, however it ends, so a crash never leaves the folder
 /// locked. <see cref="Confirm"/>, asked before each save and about once a second, checks that the lock file held
 /// open is still the one in the folder at the path:
 /// <list type="bullet">
@@ -25,17 +24,15 @@ public sealed class DataFolderLock : IDisposable
 
     private readonly object _gate = new();
     private readonly string _folder;
-    private FolderClaim? _claim;
     private FileStream? _stream;
     private DateTime _mark;
     private string? _lost;
     private bool _away;
     private FolderReturn _return;
 
-    private DataFolderLock(string folder, FolderClaim? claim, FileStream stream, DateTime mark)
+    private DataFolderLock(string folder, FileStream stream, DateTime mark)
     {
         _folder = folder;
-        _claim = claim;
         _stream = stream;
         _mark = mark;
     }
@@ -72,30 +69,11 @@ public sealed class DataFolderLock : IDisposable
 
     private string AwayReason => $"the data folder {_folder} was moved or renamed";
 
-    /// <summary>Takes the folder's path claim and its lock; null with the reason when another copy holds either or the file can't be used.</summary>
+    /// <summary>Takes the folder's lock; null with the reason when another copy holds it or the file can't be used.</summary>
     public static DataFolderLock? TryTake(string folder, out string reason)
     {
-        var claim = FolderClaim.TryTake(folder, out bool held);
-        if (held)
-        {
-            reason = $"another copy of Lanewise is already using {folder}";
-            return null;
-        }
-
-        return TryTake(folder, claim, out reason);
-    }
-
-    /// <summary>As <see cref="TryTake(string, out string)"/> with the path claim already taken; the lock owns it from here (on failure it is let go).</summary>
-    public static DataFolderLock? TryTake(string folder, FolderClaim? claim, out string reason)
-    {
         var stream = LockFile.Take(folder, out reason, out DateTime mark);
-        if (stream == null)
-        {
-            claim?.Dispose();
-            return null;
-        }
-
-        return new DataFolderLock(folder, claim, stream, mark);
+        return stream == null ? null : new DataFolderLock(folder, stream, mark);
     }
 
     /// <summary>
@@ -139,8 +117,6 @@ public sealed class DataFolderLock : IDisposable
         {
             _stream?.Dispose();
             _stream = null;
-            _claim?.Dispose();
-            _claim = null;
         }
     }
 

@@ -44,12 +44,7 @@ public sealed class DataFolderLockTests : IDisposable
         var store = new PreferenceStore(Prefs) { WriteCheck = first!.Confirm };
         Directory.Delete(_folder, recursive: true);
         Directory.CreateDirectory(_folder);
-
-        // The path itself stays claimed by the first copy; another one can only come in by another path, a link.
-        string link = _folder + "-link";
-        Directory.CreateSymbolicLink(link, _folder);
-        using var second = DataFolderLock.TryTake(link, out _);
-        File.Delete(link);
+        using var second = DataFolderLock.TryTake(_folder, out _);
         Assert.NotNull(second);
         File.WriteAllText(Prefs, """{"values":[{"key":"totalCoins","int":900}]}""");
 

@@ -107,7 +107,7 @@ public sealed class DataFolderMoveTests : IDisposable
     }
 
     [Fact]
-    public void A_second_copy_is_turned_away_while_the_first_ones_folder_is_moved_away_and_makes_no_folder()
+    public void While_the_folder_is_away_a_copy_on_it_is_turned_away_and_one_that_holds_the_path_is_never_written_over()
     {
         using var folderLock = DataFolderLock.TryTake(_folder, out _);
         using var host = TestHost.Game(GameScenes.MainMenu, dataFolder: _folder, folderLock: folderLock);
@@ -115,12 +115,18 @@ public sealed class DataFolderMoveTests : IDisposable
         Directory.Move(_folder, Moved);
         host.Advance(1.5f);
 
-        Assert.Equal(3, Launcher.Run(["--headless", "--frames", "3", "--data-dir", _folder]));
         Assert.Equal(3, Launcher.Run(["--headless", "--frames", "3", "--data-dir", Moved]));
-        Assert.False(Directory.Exists(_folder));
-        var refusals = _stderr.ToString().Split('\n').Where(l => l.StartsWith("lanewise: ", StringComparison.Ordinal)).ToArray();
-        Assert.Equal(2, refusals.Length);
-        Assert.All(refusals, line => Assert.Contains("another copy of Lanewise is already using", line));
+        Assert.Contains("another copy of Lanewise is already using", _stderr.ToString());
+
+        // Another copy takes the path meanwhile: this one stops saving rather than write over it.
+        Directory.CreateDirectory(_folder);
+        using var second = DataFolderLock.TryTake(_folder, out _);
+        Assert.NotNull(second);
+        File.WriteAllText(Path.Combine(_folder, "preferences.json"), """{"values":[{"key":"totalCoins","int":900}]}""");
+        host.Runtime.Preferences.SetInt(PrefKeys.totalCoins, 777);
+        host.Advance(1.5f);
+        Assert.Equal(900, CoinsIn(_folder));
+        Assert.NotNull(folderLock!.Confirm());
     }
 
     private static string? NoticeOf(GarageRig rig) => rig.Host.Runtime.FindComponents<SaveNotice>().Single().Showing;
