@@ -84,7 +84,7 @@ public static class Launcher
 
         return cl.Headless
             ? HeadlessLoop.Run(runtime, limits, keys)
-            : DesktopHost.Run(runtime, new DesktopHost.Options(dataFolder, AssetsFolder, limits, cl.Screenshot, cl.ScreenshotAfter) { Keys = keys, LogButtons = cl.LogButtons, PadFeed = feed });
+            : DesktopHost.Run(runtime, new DesktopHost.Options(dataFolder, AssetsFolder, limits, cl.Screenshot, cl.ScreenshotAfter) { Keys = keys, LogButtons = cl.LogButtons, PadFeed = feed, WriteCheck = gate.Confirm });
     }
 
     public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
@@ -98,7 +98,7 @@ public static class Launcher
             runtime = new Runtime(
                 DemoScene.Table(),
                 gate.InMemoryReason is { } reason ? PreferenceStore.InMemory(reason) : new PreferenceStore(Path.Combine(dataFolder, LanewiseGame.PreferencesFileName)),
-                new RuntimeOptions { DataFolder = dataFolder, Seed = cl.Seed, Headless = cl.Headless, WriteCheck = gate.Confirm });
+                new RuntimeOptions { DataFolder = dataFolder, Seed = cl.Seed, Headless = cl.Headless, WriteCheck = gate.Confirm, FolderLock = gate.Lock });
             runtime.Pictures.Add(DemoScene.Checker());
         }
         else
@@ -112,6 +112,7 @@ public static class Launcher
                 Clock = new Devices.SystemClock(),
                 InMemoryReason = gate.InMemoryReason,
                 WriteCheck = gate.Confirm,
+                FolderLock = gate.Lock,
             });
         }
 

@@ -38,6 +38,7 @@ public sealed class Runtime : IDisposable
     private readonly List<(SceneObject obj, double at)> _pendingDestroy = new();
     private readonly List<Component> _pendingComponentDestroy = new();
     private readonly Dictionary<Type, List<Component>> _running = new();
+    private readonly DataFolderWatch? _folderWatch;
 
     // The runtime whose frame this thread runs (one per thread: the game has one, parallel tests one each).
     [ThreadStatic]
@@ -55,6 +56,13 @@ public sealed class Runtime : IDisposable
         Preferences = preferences;
         Preferences.Clock = () => Time.RealNow;
         Preferences.WriteCheck ??= Options.WriteCheck;
+        if (Options.FolderLock is { } folderLock)
+        {
+            Preferences.WriteCheck ??= folderLock.Confirm;
+            _folderWatch = new DataFolderWatch(folderLock);
+            SaveProblems.Watch(() => folderLock.Problem);
+        }
+
         SaveProblems.Watch(() => Preferences.Problem);
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
@@ -162,7 +170,24 @@ public sealed class Runtime : IDisposable
         }
 
         Input.EndFrame();
+        WatchDataFolder();
         Preferences.SaveIfChanged();
+    }
+
+    /// <summary>
+    /// Raised when the data folder is ours again after it was deleted, moved away or replaced (true for a folder that is
+    /// not the one first locked, false for the one put back): every store writes all it holds into it. The preferences
+    /// are written by the runtime itself.
+    /// </summary>
+    public event Action<bool>? DataFolderReturned;
+
+    private void WatchDataFolder(bool atExit = false)
+    {
+        if (_folderWatch?.Look(Time.RealNow, atExit) is { } back and not DataFolderLock.FolderReturn.None)
+        {
+            DataFolderReturned?.Invoke(back == DataFolderLock.FolderReturn.New);
+            Preferences.Resave();
+        }
     }
 
     private void RunPhysicsSteps()
@@ -684,6 +709,7 @@ public sealed class Runtime : IDisposable
 
     public void Dispose()
     {
+        WatchDataFolder(atExit: true);
         Exiting?.Invoke();
         Exiting = null;
         Preferences.SaveNow();

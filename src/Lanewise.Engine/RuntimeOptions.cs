@@ -16,4 +16,7 @@ public sealed class RuntimeOptions
 
     /// <summary>Asked before each save of the player's progress: null when it may go ahead, else why not (the data folder's lock).</summary>
     public Func<string?>? WriteCheck { get; init; }
+
+    /// <summary>The data folder's lock, which the runtime checks about once a second (see <see cref="Runtime.DataFolderReturned"/>).</summary>
+    public Storage.DataFolderLock? FolderLock { get; init; }
 }

@@ -21,7 +21,7 @@ public static class GameContent
         var adSettings = useDataFolder ? HouseAdSettings.LoadOrCreate(Path.Combine(options.DataFolder, HouseAdSettings.FileName)) : new HouseAdSettings();
         runtime.Services.Set(new HouseAdNetwork(runtime, adSettings, AdPromotions.All));
         runtime.Services.Set(new HouseConsent(runtime));
-        runtime.Services.Set(new LocalAnalytics(options.DataFolder));
+        runtime.Services.Set(new LocalAnalytics(options.DataFolder) { WriteCheck = runtime.Options.WriteCheck });
         if (options.Clock != null)
         {
             runtime.Services.Set<IWallClock>(options.Clock);

@@ -29,6 +29,9 @@ public sealed class GameOptions
     /// <summary>Asked before each save of the player's progress (the data folder's lock); see <see cref="Lanewise.Engine.RuntimeOptions.WriteCheck"/>.</summary>
     public Func<string?>? WriteCheck { get; init; }
 
+    /// <summary>The data folder's lock: the runtime watches it, and asks it before each save when no <see cref="WriteCheck"/> is given.</summary>
+    public Lanewise.Engine.Storage.DataFolderLock? FolderLock { get; init; }
+
     /// <summary>Write the engine log into the data folder.</summary>
     public bool WriteLogFile { get; init; } = true;
 }

@@ -34,11 +34,37 @@ public static class LanewiseGame
         var runtime = new Runtime(
             GameSceneTable.Build(options, new Random(options.Seed)),
             prefs,
-            new RuntimeOptions { DataFolder = options.DataFolder, Seed = options.Seed, Headless = options.Headless, StrictWiring = options.StrictWiring, WriteCheck = options.WriteCheck });
+            new RuntimeOptions
+            {
+                DataFolder = options.DataFolder,
+                Seed = options.Seed,
+                Headless = options.Headless,
+                StrictWiring = options.StrictWiring,
+                WriteCheck = options.WriteCheck ?? (options.FolderLock is { } folderLock ? folderLock.Confirm : null),
+                FolderLock = options.FolderLock,
+            });
         GameContent.Install(runtime, options, useDataFolder: inMemory == null);
+        if (inMemory == null && options.FolderLock != null)
+        {
+            CarryAcrossFolderChanges(runtime, options.DataFolder);
+        }
 
         // Lesson reports are written off the frame; the last ones queued are on disk before the game goes.
         runtime.Exiting += Shared.Lesson.LessonReports.Flush;
         return runtime;
+    }
+
+    // A data folder replaced while the game runs gets back the files read at start that no scene holds yet.
+    private static void CarryAcrossFolderChanges(Runtime runtime, string folder)
+    {
+        var carried = Shared.Saving.CarriedFiles.Read(folder, Garage.SaveLoadManager.FileName, Lanewise.Packages.ads.HouseAdSettings.FileName);
+        runtime.DataFolderReturned += isNew =>
+        {
+            Shared.Lesson.LessonReports.WriteHeld();
+            if (isNew)
+            {
+                carried.WriteAgain(name => name == Garage.SaveLoadManager.FileName && runtime.Services.Get<Garage.SaveLoadManager>() is { HoldsRecord: true }, runtime.Options.WriteCheck);
+            }
+        };
     }
 }

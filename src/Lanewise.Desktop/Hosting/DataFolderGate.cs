@@ -85,7 +85,10 @@ public sealed class DataFolderGate : IDisposable
         return InMemory(folder, problem);
     }
 
-    /// <summary>Null while this copy may save into the folder (taking its lock again if the folder was deleted), else why not.</summary>
+    /// <summary>The folder's lock, which the runtime watches; null when the folder is not used.</summary>
+    public DataFolderLock? Lock => _lock;
+
+    /// <summary>Null while this copy may save into the folder (taking its lock again if the folder was deleted or replaced), else why not.</summary>
     public string? Confirm() => _lock?.Confirm();
 
     public void Dispose() => _lock?.Dispose();

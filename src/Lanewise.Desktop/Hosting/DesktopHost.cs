@@ -35,6 +35,9 @@ public static class DesktopHost
 
         /// <summary>A recorded game controller played by real time in place of the window's own.</summary>
         public Lanewise.Engine.Input.RecordedPad? PadFeed { get; init; }
+
+        /// <summary>Asked before a screenshot goes into the data folder: null when it may, else why not (the folder was moved away).</summary>
+        public Func<string?>? WriteCheck { get; init; }
     }
 
     private static volatile bool _stopRequested;
@@ -161,6 +164,12 @@ public static class DesktopHost
 
             for (int i = 0; i < screenshots; i++)
             {
+                if (options.WriteCheck?.Invoke() is { } refused)
+                {
+                    Log.Warn($"Screenshot not saved: {refused}.");
+                    continue;
+                }
+
                 Screenshots.Save(Screenshots.NextPath(options.DataFolder));
             }
 

@@ -116,6 +116,13 @@ public sealed class PreferenceStore
         }
     }
 
+    /// <summary>Writes the whole file now, changed or not (the data folder is a new one, or came back), whatever the retry pause.</summary>
+    public bool Resave()
+    {
+        _dirty = true;
+        return SaveNow();
+    }
+
     /// <summary>
     /// Writes the file now if anything changed, whatever the retry pause (used at exit, and by steps that must be on
     /// disk before the next one). True when the file holds every value; false for a store that is not kept in a file.

@@ -7,7 +7,8 @@ namespace Lanewise.Engine.Storage;
 /// would pass the cap first renames the full file to <see cref="RolledPath"/> (replacing the copy before it)
 /// and starts a new one, so at most two files are kept. The file is opened like every data file: never
 /// through a link (a link in its place is set aside as damaged), never anything but a regular file, never
-/// waiting on a FIFO.
+/// waiting on a FIFO. When the data folder is replaced while the game runs (deleted and made again, or moved away
+/// and a folder put in its place), the next write opens the name again, in the folder now at the path.
 /// </summary>
 public sealed class CappedAppendFile : IDisposable
 {
@@ -15,6 +16,7 @@ public sealed class CappedAppendFile : IDisposable
     private readonly Action<string> _note;
     private SafeFileHandle? _handle;
     private long _length;
+    private int _openedAt;
 
     /// <param name="note">Receives one line for each thing worth telling (a link set aside).</param>
     public CappedAppendFile(string path, long sizeLimit, Action<string> note)
@@ -50,12 +52,18 @@ public sealed class CappedAppendFile : IDisposable
         }
 
         _handle = opened.Handle ?? throw new IOException(opened.Reason, opened.Error);
+        _openedAt = DataFolderLock.Replacements;
         _length = RandomAccess.GetLength(_handle);
     }
 
     /// <summary>Adds <paramref name="bytes"/> at the end, rolling the file first when they would pass the cap.</summary>
     public void Append(ReadOnlySpan<byte> bytes)
     {
+        if (_handle != null && _openedAt != DataFolderLock.Replacements)
+        {
+            Dispose();
+        }
+
         Open();
         if (_length > 0 && _length + bytes.Length > _sizeLimit)
         {

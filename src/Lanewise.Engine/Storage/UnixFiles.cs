@@ -6,8 +6,8 @@ namespace Lanewise.Engine.Storage;
 
 /// <summary>
 /// The few Linux calls .NET does not offer: opening without following a link and without blocking (a
-/// FIFO would otherwise wait for its other end forever), asking what kind of file a handle names,
-/// locking a file, and flushing a folder after a rename.
+/// FIFO would otherwise wait for its other end forever), asking what kind of file a handle or a path
+/// names and which file it is (device and inode), locking a file, and flushing a folder after a rename.
 /// </summary>
 [SupportedOSPlatform("linux")]
 internal static class UnixFiles
@@ -32,6 +32,12 @@ internal static class UnixFiles
     private const int EmptyPath = 0x1000;
     private const uint WantType = 0x1;
     private const uint WantLinkCount = 0x4;
+    private const uint WantInode = 0x100;
+    private const int AtCurrentFolder = -100;
+    private const int NoFollowAtPath = 0x100;
+    private const int InodeOffset = 32;
+    private const int DeviceMajorOffset = 136;
+    private const int DeviceMinorOffset = 140;
     private const int LinkCountOffset = 16;
     private const int StatxSize = 256;
     private const int ModeOffset = 28;
@@ -91,9 +97,16 @@ internal static class UnixFiles
         }
     }
 
-    /// <summary>How many names the open file has: 0 once it was deleted (with its folder, say); null when the kernel cannot say.</summary>
-    public static uint? LinkCount(SafeFileHandle handle) =>
-        Stat(handle, WantLinkCount) is { } buffer ? BitConverter.ToUInt32(buffer, LinkCountOffset) : null;
+    /// <summary>Which file the open handle names, and how many names it has (0 once it was deleted); null when the kernel cannot say.</summary>
+    public static (FileIdentity Identity, uint Links)? IdentityOf(SafeFileHandle handle) =>
+        Stat(handle, WantInode | WantLinkCount) is { } buffer ? (IdentityIn(buffer), BitConverter.ToUInt32(buffer, LinkCountOffset)) : null;
+
+    /// <summary>Which file is at <paramref name="path"/> itself (a link there is not followed); null when nothing is, or it can't be told.</summary>
+    public static FileIdentity? IdentityAt(string path)
+    {
+        var buffer = new byte[StatxSize];
+        return statx(AtCurrentFolder, path, NoFollowAtPath, WantInode, buffer) == 0 ? IdentityIn(buffer) : null;
+    }
 
     /// <summary>The kind of file an open handle names; null when the kernel cannot say.</summary>
     public static Kind? KindOf(SafeFileHandle handle)
@@ -133,6 +146,10 @@ internal static class UnixFiles
             }
         }
     }
+
+    private static FileIdentity IdentityIn(byte[] buffer) => new(
+        ((ulong)BitConverter.ToUInt32(buffer, DeviceMajorOffset) << 32) | BitConverter.ToUInt32(buffer, DeviceMinorOffset),
+        BitConverter.ToUInt64(buffer, InodeOffset));
 
     /// <summary>Flushes a folder's entries to disk, so that a rename inside it survives a power cut. Best effort.</summary>
     public static void FlushFolder(string folder)

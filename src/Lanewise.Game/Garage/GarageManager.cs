@@ -107,6 +107,7 @@ public sealed partial class GarageManager : Component
         runtime.Services.Set(saves);
         runtime.SaveProblems.Watch(() => saves.Problem);
         runtime.Exiting += saves.SaveIfBehind;
+        runtime.DataFolderReturned += _ => saves.SaveAgain();
         return saves;
     }
 

@@ -40,6 +40,9 @@ public sealed class SaveLoadManager
     /// <summary>Why the record is not on disk: the file is left alone, or the last save failed; null when it is written.</summary>
     public string? Problem => NotSavedReason ?? Retry.Problem;
 
+    /// <summary>Set once the record was read (or made): from then on this keeper, not the file, holds the garage's record.</summary>
+    public bool HoldsRecord { get; private set; }
+
     public string GetFilePath() => Path.Combine(_dataFolder, FileName);
 
     /// <summary>The indented JSON of the reduced copy of the record, the text the digest covers.</summary>
@@ -115,6 +118,15 @@ public sealed class SaveLoadManager
         }
     }
 
+    /// <summary>Writes the record it holds now, failed or not (the data folder is a new one, or came back).</summary>
+    public void SaveAgain()
+    {
+        if (HoldsRecord)
+        {
+            SaveGame();
+        }
+    }
+
     /// <summary>Writes the record now if the last save failed, whatever the pause (at exit).</summary>
     public void SaveIfBehind()
     {
@@ -131,6 +143,7 @@ public sealed class SaveLoadManager
     /// </summary>
     public void LoadGame()
     {
+        HoldsRecord = true;
         string path = GetFilePath();
         var check = Check();
         switch (check.Verdict)

@@ -25,6 +25,9 @@ public sealed class LocalAnalytics
 
     public string FilePath => Path.Combine(_folder, FileName);
 
+    /// <summary>Asked before the folder is made: null when it may be, else why not (the data folder was moved away).</summary>
+    public Func<string?>? WriteCheck { get; init; }
+
     /// <summary>The default application object, once the dependency check has succeeded.</summary>
     public AnalyticsApp? DefaultApp => _app;
 
@@ -33,6 +36,11 @@ public sealed class LocalAnalytics
     {
         try
         {
+            if (WriteCheck?.Invoke() is { } refused)
+            {
+                throw new IOException(refused);
+            }
+
             Directory.CreateDirectory(_folder);
             _app ??= new AnalyticsApp(FilePath, _fileSizeLimit);
             return Available;

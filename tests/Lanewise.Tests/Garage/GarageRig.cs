@@ -21,7 +21,7 @@ public sealed class GarageRig : IDisposable
 
     public int Coins => Prefs.GetInt(PrefKeys.totalCoins);
 
-    public static GarageRig Start(Action<PreferenceStore>? prepare = null, string? dataFolder = null)
+    public static GarageRig Start(Action<PreferenceStore>? prepare = null, string? dataFolder = null, Lanewise.Engine.Storage.DataFolderLock? folderLock = null)
     {
         SaveData.Instance = new SaveData(); // a new run of the game
 
@@ -32,7 +32,7 @@ public sealed class GarageRig : IDisposable
             Lanewise.Game.Shared.Cars.CarFinishes.ShowFactoryRim(Lanewise.Game.Shared.Cars.CarFinishes.Rim(i), i);
         }
 
-        var host = TestHost.Game(GameScenes.MainMenu, prepare, dataFolder);
+        var host = TestHost.Game(GameScenes.MainMenu, prepare, dataFolder, folderLock: folderLock);
         host.RunFrames(2);
 
         // The first start's questions over the menu (the ad network's consent form, the privacy notice) are answered.

@@ -33,12 +33,13 @@ public sealed class TestHost : IDisposable
     /// <summary>
     /// The real game at <paramref name="buildIndex"/>; <paramref name="prepare"/> may write preferences first,
     /// <paramref name="services"/> replace runtime services (a fake device, say) before the first scene, and
-    /// <paramref name="clock"/> is the wall clock the daily reward reads.
+    /// <paramref name="clock"/> is the wall clock the daily reward reads, and <paramref name="folderLock"/> the data folder's
+    /// lock the game holds (as the desktop host passes it).
     /// </summary>
-    public static TestHost Game(int buildIndex, Action<PreferenceStore>? prepare = null, string? dataFolder = null, Action<Runtime>? services = null, Lanewise.Packages.device.IWallClock? clock = null)
+    public static TestHost Game(int buildIndex, Action<PreferenceStore>? prepare = null, string? dataFolder = null, Action<Runtime>? services = null, Lanewise.Packages.device.IWallClock? clock = null, Lanewise.Engine.Storage.DataFolderLock? folderLock = null)
     {
         string folder = dataFolder ?? NewDataFolder();
-        var rt = LanewiseGame.Create(new GameOptions { DataFolder = folder, Headless = true, WriteLogFile = false, Clock = clock, StrictWiring = true });
+        var rt = LanewiseGame.Create(new GameOptions { DataFolder = folder, Headless = true, WriteLogFile = false, Clock = clock, StrictWiring = true, FolderLock = folderLock });
         prepare?.Invoke(rt.Preferences);
         services?.Invoke(rt);
         var host = new TestHost(rt, dataFolder == null ? folder : null);

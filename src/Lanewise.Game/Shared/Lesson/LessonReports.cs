@@ -24,6 +24,7 @@ public static class LessonReports
     public const int Kept = 20;
 
     private static readonly object Gate = new();
+    private static readonly List<Action> Held = new();
     private static Task _last = Task.CompletedTask;
     private static int _runs;
 
@@ -37,9 +38,11 @@ public static class LessonReports
 
     /// <summary>
     /// Queues the report of lesson <paramref name="lesson"/> (numbered from 1) for writing, named with
-    /// <paramref name="stamp"/> (a time that sorts in order, "20250102-171500-123").
+    /// <paramref name="stamp"/> (a time that sorts in order, "20250102-171500-123"). <paramref name="writeCheck"/>, asked on
+    /// the worker just before the write, keeps a report out of a data folder that is not this copy's now (one moved
+    /// away): such a report is held until <see cref="WriteHeld"/>.
     /// </summary>
-    public static void Queue(string dataFolder, string kind, int lesson, string stamp, byte[] report)
+    public static void Queue(string dataFolder, string kind, int lesson, string stamp, byte[] report, Func<string?>? writeCheck = null)
     {
         if (string.IsNullOrEmpty(dataFolder))
         {
@@ -50,7 +53,21 @@ public static class LessonReports
         string prefix = string.Create(CultureInfo.InvariantCulture, $"{kind}-{lesson:00}-");
         lock (Gate)
         {
-            _last = _last.ContinueWith(_ => Write(folder, prefix, stamp, report), TaskScheduler.Default);
+            _last = _last.ContinueWith(_ => Write(folder, prefix, stamp, report, writeCheck), TaskScheduler.Default);
+        }
+    }
+
+    /// <summary>Queues again the reports held while the data folder was away (it is back, or a new one is in its place).</summary>
+    public static void WriteHeld()
+    {
+        lock (Gate)
+        {
+            foreach (var write in Held)
+            {
+                _last = _last.ContinueWith(_ => write(), TaskScheduler.Default);
+            }
+
+            Held.Clear();
         }
     }
 
@@ -80,10 +97,21 @@ public static class LessonReports
         return files;
     }
 
-    private static void Write(string folder, string prefix, string stamp, byte[] report)
+    private static void Write(string folder, string prefix, string stamp, byte[] report, Func<string?>? writeCheck)
     {
         try
         {
+            if (writeCheck?.Invoke() is { } refused)
+            {
+                lock (Gate)
+                {
+                    Held.Add(() => Write(folder, prefix, stamp, report, writeCheck));
+                }
+
+                Log.Warn($"Lesson report held until the data folder is back: {refused}.");
+                return;
+            }
+
             Directory.CreateDirectory(folder);
             string path = Path.Combine(folder, prefix + stamp + ".json");
             for (int n = 1; File.Exists(path); n++)

@@ -20,6 +20,7 @@ public sealed class RunRecorder(string kind)
     private Engine.Timing.GameTime? _time;
     private bool _reported;
     private Engine.Runtime? _runtime;
+    private Func<string?>? _writeCheck;
     private Action? _onExit;
 
     /// <summary>This run's judgements in order.</summary>
@@ -55,6 +56,7 @@ public sealed class RunRecorder(string kind)
         _prefs = runtime.Preferences;
         _coinsAtStart = _prefs.GetInt(PrefKeys.totalCoins);
         _dataFolder = runtime.Options.DataFolder;
+        _writeCheck = runtime.Options.WriteCheck;
         _clock = runtime.Services.Get<IWallClock>();
     }
 
@@ -79,7 +81,7 @@ public sealed class RunRecorder(string kind)
         StopWatchingExit();
         Result = result;
         int coins = (_prefs?.GetInt(PrefKeys.totalCoins) ?? 0) - _coinsAtStart;
-        LessonReports.Queue(_dataFolder, kind, levelID + 1, LessonReports.Stamp(_clock), Judgements.Report(levelID + 1, result, coins, stars));
+        LessonReports.Queue(_dataFolder, kind, levelID + 1, LessonReports.Stamp(_clock), Judgements.Report(levelID + 1, result, coins, stars), _writeCheck);
     }
 
     private void StopWatchingExit()
