@@ -28,13 +28,13 @@ public static class Offers
         return spot;
     }
 
-    /// <summary>The offer sheet: its text with yes and no buttons, hidden until the car drives onto the spot.</summary>
-    public static SceneObject Panel(SceneObject overlay, string name, string title, string text, Action yes, Action no)
+    /// <summary>The offer sheet: its text with yes (<paramref name="yesLabel"/>) and no buttons, hidden until the car drives onto the spot.</summary>
+    public static SceneObject Panel(SceneObject overlay, string name, string title, string text, string yesLabel, Action yes, Action no)
     {
         var sheet = WidgetKit.Sheet(overlay, name, title, new Vector2(980, 520));
         var card = sheet.Child(1)!;
         UiBuild.Label(card, "Text", text, 38, UiBuild.Center, new Vector2(0, -30), new Vector2(880, 160), color: Theme.Navy);
-        UiBuild.Button(card, "YesButton", "YES, RACE!", UiBuild.Bottom, new Vector2(-200, -50), new Vector2(340, 100), Theme.Go).OnClick(yes);
+        UiBuild.Button(card, "YesButton", yesLabel, UiBuild.Bottom, new Vector2(-200, -50), new Vector2(340, 100), Theme.Go).OnClick(yes);
         UiBuild.Button(card, "NoButton", "NO THANKS", UiBuild.Bottom, new Vector2(200, -50), new Vector2(340, 100), Theme.Stop).OnClick(no);
         sheet.SetActive(false);
         return sheet;

@@ -12,7 +12,7 @@ public static class RacePanels
 {
     public static void Build(SceneObject main, SceneObject overlay, racemanager rm, racewinnigmanager course)
     {
-        rm.popuptorace = Offers.Panel(overlay, "RaceOfferPanel", "STREET RACE", "Race two computer cars once round the town.\nPass every orange gate, then the chequered finish.", rm.yestoRace, rm.notorace);
+        rm.popuptorace = Offers.Panel(overlay, "RaceOfferPanel", "STREET RACE", "Race two computer cars once round the town.\nPass every orange gate, then the chequered finish.", "YES, RACE!", rm.yestoRace, rm.notorace);
         rm.fadeobj = Offers.Fade(overlay, "RaceFade");
         rm.countingtogo = Countdown(main, "RaceCountdown");
 
