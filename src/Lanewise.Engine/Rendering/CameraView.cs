@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lanewise.Engine.Core;
 
 namespace Lanewise.Engine.Rendering;
@@ -33,6 +34,32 @@ public sealed class CameraView : Component
     }
 
     protected internal override void OnDisabled() => Runtime.Cameras.Remove(this);
+
+    /// <summary>
+    /// Where <paramref name="world"/> lands on a full-screen view of <paramref name="screen"/> pixels (y down),
+    /// and its depth along the view in metres; null behind the camera or closer than its near plane.
+    /// </summary>
+    public (Vector2 Point, float Depth)? ToScreen(Vector3 world, Vector2 screen)
+    {
+        var to = world - Object.Position;
+        var forward = Object.Forward;
+        float depth = Vector3.Dot(to, forward);
+        if (depth < Near || screen.X <= 0 || screen.Y <= 0)
+        {
+            return null;
+        }
+
+        var up = Vector3.Transform(Vector3.UnitY, Object.Rotation);
+        var right = Vector3.Cross(forward, up);
+        float half = depth * MathF.Tan(FieldOfView * MathF.PI / 360f);
+        float aspect = screen.X / screen.Y;
+        float x = Vector3.Dot(to, right) / (half * aspect);
+        float y = Vector3.Dot(to, up) / half;
+        return (new Vector2((x + 1f) * 0.5f * screen.X, (1f - y) * 0.5f * screen.Y), depth);
+    }
+
+    /// <summary>The height in metres that fills the whole screen at <paramref name="depth"/> metres along the view.</summary>
+    public float ScreenHeightAt(float depth) => 2f * depth * MathF.Tan(FieldOfView * MathF.PI / 360f);
 
     /// <summary>The full-screen camera the scene is seen through, or null.</summary>
     public static CameraView? Main(Runtime runtime)

@@ -205,6 +205,9 @@ public static partial class LessonBuilder
 
     private sealed class Context(LessonLayout layout, RoadGraph graph, TrafficNetwork? network, SceneObject root)
     {
+        // A turn hint's hand above the foot of the sign's post: its fingertip clears the 2.5 m sign's top at the low of its bob.
+        private const float HintHeight = 4f;
+
         private int _zoneCount;
 
         public LessonLayout Layout { get; } = layout;
@@ -279,9 +282,11 @@ public static partial class LessonBuilder
 
             if (plan.Hint)
             {
+                // Over the sign at the kerb, pointing down at it: clear of the lane, where the chase camera
+                // would fly through a hand hung at its own height.
                 var hand = Root.AddChild($"{name}_Hint");
-                hand.Position = at.Position + new Vector3(0, 2.5f, 0);
-                FloatingHint.Show(hand, HudPictures.PointingHand, 1.4f, roll: 180f);
+                hand.Position = BoardSpot(at) + new Vector3(0, HintHeight, 0);
+                FloatingHint.Show(hand, HudPictures.PointingHand, 1.1f, roll: 180f);
                 hand.SetActive(false);
                 data.handAnm = hand;
             }
@@ -294,11 +299,14 @@ public static partial class LessonBuilder
             return zone;
         }
 
+        // The foot of a sign board's post: at the kerb on the driver's right.
+        private static Vector3 BoardSpot(RoutePlace at) => at.HalfCentre + at.Right * (at.HalfWidth / 2f + 1.2f);
+
         public void Board(RoutePlace at, string picture, string name)
         {
             // At the kerb on the driver's right, facing the arriving car.
             var board = Root.AddChild($"{name}_Sign");
-            board.Position = at.HalfCentre + at.Right * (at.HalfWidth / 2f + 1.2f);
+            board.Position = BoardSpot(at);
             board.Rotation = RoadGraph.Facing(at.Heading + 2);
             board.AddComponent(new SignBoard { Picture = picture });
             var post = board.AddChild("Post");

@@ -92,7 +92,7 @@ public class AccessibilitySettingsTests
         Assert.Same(palette.ShowsShapes ? Mesh.Box : Mesh.Sphere, head.FindDescendant("Red")!.GetComponent<MeshRenderer>()!.Mesh);
         Assert.Same(Mesh.Sphere, head.FindDescendant("Green")!.GetComponent<MeshRenderer>()!.Mesh);
         Assert.Equal(palette.SignalGreen, head.FindDescendant("Green")!.GetComponent<MeshRenderer>()!.Material.Color);
-        Assert.Equal(palette.Arrow.WithAlpha(0.85f), dm.playerCar!.FindDescendant("Arrow")!.FindDescendant("Head")!.GetComponent<MeshRenderer>()!.Material.Color);
+        Assert.Equal(palette.Arrow, dm.playerCar!.FindDescendant("Arrow")!.FindDescendant("Head")!.GetComponent<MeshRenderer>()!.Material.Color);
 
         var mark = dm.statusNotifaction!.FindDescendant("Mark")!;
         dm.CrossLine_fun();

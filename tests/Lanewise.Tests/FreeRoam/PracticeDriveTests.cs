@@ -48,6 +48,29 @@ public sealed class PracticeDriveTests
         Assert.Contains("\"result\": \"finished\"", json, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_judgement_right_after_another_waits_until_the_first_notice_has_been_read()
+    {
+        using var host = FreeCity.Start();
+        host.Click("PracticeButton");
+        var practice = PracticeDrive.LiveIn(host.Runtime)!;
+        DriveOverTheLine(host, red: true);
+        var text = host.Find("PracticeNotice").GetComponent<Lanewise.Engine.Ui.UiText>()!;
+        Assert.True(host.RunUntil(() => practice.Judgements.Any(j => j.Rule == "traffic-light-red"), 20f));
+        const string red = "Not Following Traffic Light :  -50";
+        Assert.Equal(red, text.Text);
+
+        var other = host.Find(TrafficFlow.RootName).Children.First();
+        practice.HitTraffic(other, 30f);
+        host.Advance(PracticeDrive.ReadSeconds - 0.3f);
+        Assert.Equal(red, text.Text); // still up to be read
+        host.Advance(0.5f);
+        Assert.Equal(RuleScores.CarHit.Text.Trim(), text.Text);
+        Assert.True(text.Object.ActiveSelf);
+        host.Advance(PracticeDrive.NoticeSeconds);
+        Assert.False(text.Object.ActiveSelf);
+    }
+
     // The player's car put 30 m before junction 5's south stop line, the light held red (or green), and driven over it.
     private static void DriveOverTheLine(Lanewise.Tests.Hosting.TestHost host, bool red)
     {

@@ -104,6 +104,7 @@ public class HudLayoutTests
     private static readonly Dictionary<string, (string Root, string[] Names)> PanelGroups = new()
     {
         ["status notice"] = ("LessonHud", [.. TopRow, "StatusNotifaction", "WarningPanel"]),
+        ["three notices"] = ("LessonHud", [.. TopRow, "StatusNotifaction", "EarlierNotice1", "EarlierNotice2", "WarningPanel"]),
         ["engine started"] = ("LessonHud", [.. TopRow, "StatusNotifaction", "EngineStartDialog"]),
         ["seat belt"] = ("LessonHud", [.. TopRow, "StatusNotifaction", "EngineStartDialog", "SeatBeltDialoge", "SeatBeltPanel"]),
         ["instruction"] = ("LessonHud", [.. TopRow, "StatusNotifaction", "WarningPanel", "NotifactionImage"]),

@@ -130,17 +130,22 @@ public class NoticeTests
     }
 
     [Fact]
-    public void A_second_notice_replaces_the_text_but_the_first_close_still_hides_the_panel()
+    public void A_second_notice_takes_the_newest_place_and_the_first_moves_under_it_until_its_own_close()
     {
         using var host = Lesson.Start();
         var dm = host.Dm();
+        var earlier = host.Find("EarlierNotice1");
         dm.CrossLine_fun(); // closes at 3 s
         host.Advance(1f);
-        dm.OverSpeed_fun(); // would close at 4 s
+        dm.OverSpeed_fun(); // closes at 4 s
         Assert.Equal("Over Speed Limit :  - 45", host.Status());
+        Assert.Equal("Double Line Cross :  - 40", earlier.Child(0)!.GetComponent<Lanewise.Engine.Ui.UiText>()!.Text);
         host.Advance(1.9f);
-        Assert.True(dm.statusNotifaction!.ActiveSelf);
+        Assert.True(earlier.ActiveSelf);
         host.Advance(0.2f);
+        Assert.False(earlier.ActiveSelf);
+        Assert.True(dm.statusNotifaction!.ActiveSelf);
+        host.Advance(1f);
         Assert.False(dm.statusNotifaction.ActiveSelf);
     }
 

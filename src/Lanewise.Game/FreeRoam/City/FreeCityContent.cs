@@ -8,7 +8,7 @@ namespace Lanewise.Game.FreeRoam.City;
 
 /// <summary>
 /// The free city's own content on top of the shared drive: coins and cash along the roads, the race, the
-/// stunt course, the slow-motion key and the practice switch.
+/// stunt course, the slow-motion key, the practice switch and the destination chosen on the big map.
 /// </summary>
 public static class FreeCityContent
 {
@@ -24,5 +24,6 @@ public static class FreeCityContent
 
         SlowMotionKey.Build(scene, world, gm);
         PracticeDrive.Build(world, gm);
+        RouteGuide.Build(world, graph, gm).CourseRunning = () => race.Running || stunt.OnCourse;
     }
 }

@@ -30,6 +30,9 @@ public sealed class PracticeDrive : Component
     /// <summary>Seconds a judgement's notice stays up.</summary>
     public const float NoticeSeconds = 2.5f;
 
+    /// <summary>Seconds a notice stays before a judgement that came just after it takes its place.</summary>
+    public const float ReadSeconds = 1.5f;
+
     /// <summary>Half the length of the player's car, from its centre to the front bumper, metres.</summary>
     public const float HalfLength = 2.3f;
 
@@ -111,6 +114,7 @@ public sealed class PracticeDrive : Component
         _run?.Report(0, result, 0);
         _run = null;
         Colour(gameManager.Unselected);
+        _waiting.Clear();
         Notice?.Object.SetActive(false);
     }
 
@@ -193,28 +197,53 @@ public sealed class PracticeDrive : Component
     {
         _run?.Record(rule, why, Manager?.PlayerCar?.Object);
         bool kept = rule.Coins >= 0;
-        if (Notice != null)
+        // A notice that has only just come up is read to the end first: the new one waits its turn.
+        if (Notice is { Object.ActiveSelf: true } && Time.Now - _shownAt < ReadSeconds)
         {
-            Notice.Text = rule.Text.Trim();
-            Notice.Color = kept ? Theme.Go : Theme.Stop;
-            Notice.Object.SetActive(true);
-            _shownAt = Time.Now;
-            CallLater(nameof(HideNotice), NoticeSeconds);
+            _waiting.Enqueue((rule.Text.Trim(), kept));
+        }
+        else
+        {
+            Show(rule.Text.Trim(), kept);
         }
 
         SoundManager.LiveIn(Runtime)?.PlaySingleSFX(kept ? SoundType.followRule : SoundType.brakerule);
     }
 
+    private void Show(string text, bool kept)
+    {
+        if (Notice == null)
+        {
+            return;
+        }
+
+        Notice.Text = text;
+        Notice.Color = kept ? Theme.Go : Theme.Stop;
+        Notice.Object.SetActive(true);
+        _shownAt = Time.Now;
+        CallLater(nameof(HideNotice), NoticeSeconds);
+    }
+
+    protected override void OnFrame()
+    {
+        if (_waiting.Count > 0 && Time.Now - _shownAt >= ReadSeconds)
+        {
+            var (text, kept) = _waiting.Dequeue();
+            Show(text, kept);
+        }
+    }
+
     // A later notice's own close runs after this one's, so only the last one's timing matters.
     private void HideNotice()
     {
-        if (Notice != null && Time.Now - _shownAt >= NoticeSeconds - 0.05)
+        if (Notice != null && _waiting.Count == 0 && Time.Now - _shownAt >= NoticeSeconds - 0.05)
         {
             Notice.Object.SetActive(false);
         }
     }
 
     private double _shownAt;
+    private readonly Queue<(string Text, bool Kept)> _waiting = new();
 
     private void Colour(Color colour)
     {

@@ -8,13 +8,16 @@ namespace Lanewise.Game.FreeRoam.Drive;
 
 /// <summary>
 /// A top-down map of the town on a UI rectangle: the roads drawn from the road graph when it starts, then
-/// every frame the player's car (a pointer turned to its heading) and every active <see cref="MapMarker"/>
-/// (race spots, stunt spot, coins and cash) at their places. North is up.
+/// every frame the route to the destination (when one is chosen), the player's car (a pointer turned to
+/// its heading) and every active <see cref="MapMarker"/> (race spots, stunt spot, coins and cash) at their
+/// places. North is up. On the big map (<see cref="Pickable"/>) the named spots carry their names and are
+/// buttons that choose them as the destination.
 /// </summary>
 public sealed class CityMap : Component
 {
     private readonly List<(MapMarker marker, SceneObject dot)> _dots = new();
     private SceneObject? _player;
+    private MapRouteLine? _route;
     private MapView _view = new(Vector2.Zero, 1f);
 
     public RoadLayout? Layout { get; init; }
@@ -27,6 +30,9 @@ public sealed class CityMap : Component
 
     /// <summary>Extra world metres shown around the road grid.</summary>
     public float Margin { get; init; } = 20f;
+
+    /// <summary>The big map: spots named and clickable, a wider route line.</summary>
+    public bool Pickable { get; set; }
 
     protected override void OnStarted()
     {
@@ -52,9 +58,11 @@ public sealed class CityMap : Component
             MapDrawing.Stroke(Object, "Road", ToMap(s.Start), ToMap(s.End), MathF.Max(3f, s.Width * _view.Scale), Roads);
         }
 
+        // The route lies over the roads and under the markers and the car.
+        _route = new MapRouteLine(UiBuild.Stretch(Object, "Route"), Pickable ? 10f : 5f);
         foreach (var marker in Runtime.FindComponents<MapMarker>(includeInactive: true))
         {
-            var dot = Rect("Dot", Vector2.Zero, new Vector2(marker.Size), 0f, marker.Color, ImageShape.Circle);
+            var dot = marker.Label is { } label ? Spot(marker, label) : Rect("Dot", Vector2.Zero, new Vector2(marker.Size), 0f, marker.Color, ImageShape.Circle);
             _dots.Add((marker, dot));
         }
 
@@ -66,6 +74,7 @@ public sealed class CityMap : Component
 
     private static readonly Color Roads = Color.Hex("#5d6673");
     private static readonly Color PlayerColor = Color.Hex("#3d8bfd");
+    private static readonly Color NamePlate = Color.Hex("#1b2330e6");
 
     protected override void OnFrame()
     {
@@ -79,6 +88,7 @@ public sealed class CityMap : Component
             }
         }
 
+        _route?.Show(RouteGuide.LiveIn(Runtime), this);
         if (_player != null && Player?.Invoke() is { } car)
         {
             var rect = _player.GetComponent<UiRect>()!;
@@ -92,6 +102,27 @@ public sealed class CityMap : Component
 
     /// <summary>A world position in map units from the map's centre.</summary>
     public Vector2 ToMap(Vector3 world) => _view.ToMap(world);
+
+    /// <summary>The ground point under a point of the map, in map units from its centre.</summary>
+    public Vector3 ToWorld(Vector2 map) => _view.ToWorld(map);
+
+    // A named spot: its icon, and on the big map its name under it, the two a button that drives there.
+    private SceneObject Spot(MapMarker marker, string label)
+    {
+        float size = Pickable ? 64f : 30f;
+        var spot = UiBuild.Box(Object, "Spot" + label, UiBuild.Center, Vector2.Zero, new Vector2(size));
+        UiBuild.Image(spot, Color.White, ImageShape.Rectangle, SpotLabels.IconOf(label)).CatchesPointer = Pickable;
+        if (Pickable)
+        {
+            // The name sits beside the icon on the side away from the town's middle, off the road the spot lies on.
+            float side = ToMap(marker.Object.Position).X < 0 ? -1f : 1f;
+            var plate = UiBuild.Panel(spot, "Name", UiBuild.Center, new Vector2(side * (size / 2 + 84), 0), new Vector2(150, 40), NamePlate, ImageShape.Rounded, 0.4f);
+            UiBuild.FillLabel(plate, "Text", label, 28, Color.White);
+            spot.AddComponent(new UiButton()).OnClick(() => RouteGuide.LiveIn(Runtime)?.Choose(marker.Object.Position, label));
+        }
+
+        return spot;
+    }
 
     private SceneObject Rect(string name, Vector2 at, Vector2 size, float rotation, Color color, ImageShape shape = ImageShape.Rectangle) =>
         MapDrawing.Mark(Object, name, at, size, rotation, color, shape);

@@ -28,8 +28,8 @@ public static class FreeCityHud
     {
         var root = new SceneObject("FreeCityHud");
         root.AddComponent(new UiCanvas { ReferenceSize = new Vector2(1920, 1080), MatchHeight = 1f, Order = 10 });
-        root.AddComponent(new UiNoFocus()); // the driving controls have their keys; the focus is for the panels above
         var main = UiBuild.Stretch(root, "MainCanvas");
+        main.AddComponent(new UiNoFocus()); // the driving controls have their keys; the focus is for the big map and the panels above
 
         WidgetKit.IconButton(main, "PauseButton", HudPictures.Pause, UiBuild.TopLeft, new Vector2(40, 40), 84, "PAUSE", clickable: true)
             .GetComponent<UiButton>()!.OnClick(() => gm.methods("paused"));

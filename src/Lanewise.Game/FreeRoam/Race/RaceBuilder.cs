@@ -28,7 +28,7 @@ public static class RaceBuilder
 
         var offers = scene.Add("racetriggers");
         var spot = graph.Intersections[race.OfferJunction].Outgoing[race.OfferRoad][0].PointAt(race.OfferAlong);
-        var raceSpot = Offers.Spot(offers, "RaceOffer", spot, Orange, Color.Hex("#ff7a1a"));
+        var raceSpot = Offers.Spot(offers, "RaceOffer", spot, Orange, Color.Hex("#ff7a1a"), "RACE");
         raceSpot.AddComponent(new triggertorace());
         SpotLabels.Add(raceSpot, "RACE", world.View);
 

@@ -1,10 +1,11 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Diagnostics;
 using Lanewise.Engine.Physics;
+using Lanewise.Game.FreeRoam.Drive;
 
 namespace Lanewise.Game.FreeRoam.Race;
 
-/// <summary>A race offer spot: driving in shows the offer panel, driving out hides it.</summary>
+/// <summary>A race offer spot: driving in shows the offer panel; it goes again once the car has left the spot well behind.</summary>
 public sealed class triggertorace : Component
 {
     protected override void OnZoneEnter(Collider other)
@@ -16,11 +17,11 @@ public sealed class triggertorace : Component
         }
     }
 
-    protected override void OnZoneLeave(Collider other)
+    protected override void OnFrame()
     {
-        if (other.Object.Tag == "Player" && Runtime.Wiring.Need<racemanager>(nameof(triggertorace)) is { stoptrgerbool: false } rm)
+        if (racemanager.LiveIn(Runtime) is { stoptrgerbool: false, popuptorace.ActiveSelf: true } rm && Offers.LeftBehind(Object, Runtime))
         {
-            rm.popuptorace?.SetActive(false);
+            rm.popuptorace.SetActive(false);
         }
     }
 }

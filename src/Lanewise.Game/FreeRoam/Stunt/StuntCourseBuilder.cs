@@ -36,7 +36,7 @@ public static class StuntCourseBuilder
     {
         var offers = scene.Add("stunttriggers");
         var spotAt = graph.Find("Intersection_5")!.Outgoing[0][0].PointAt(48f);
-        var stuntSpot = Offers.Spot(offers, "StuntOffer", spotAt, Purple, Color.Hex("#b05cff"));
+        var stuntSpot = Offers.Spot(offers, "StuntOffer", spotAt, Purple, Color.Hex("#b05cff"), "STUNT");
         stuntSpot.AddComponent(new startstuntabove());
         SpotLabels.Add(stuntSpot, "STUNT", world.View);
 
@@ -106,7 +106,7 @@ public static class StuntCourseBuilder
             celebration = celebration,
         };
         sm.popupstutnm = Offers.Panel(overlay, "StuntOfferPanel", "STUNT COURSE",
-            "Take the elevated course east of town: one big jump, one kicker and a loop.\nKeep your speed up on the ramps!", "LET'S GO!", sm.yestostunt, sm.notostunt);
+            "Take the elevated course east of town: one big jump, one kicker and a loop.\nKeep your speed up on the ramps!", "YES, JUMP!", sm.yestostunt, sm.notostunt);
         world.Keys.Offers.Add(new DriveOffer(() => sm.popupstutnm, sm.yestostunt, sm.notostunt));
         scene.Add("AbovecityStuntmanager").AddComponent(sm);
         return sm;

@@ -1,9 +1,10 @@
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Physics;
+using Lanewise.Game.FreeRoam.Drive;
 
 namespace Lanewise.Game.FreeRoam.Stunt;
 
-/// <summary>The stunt offer spot: driving in shows the offer (unless held back), driving out always hides it.</summary>
+/// <summary>The stunt offer spot: driving in shows the offer (unless held back); it goes again, always, once the car has left the spot well behind.</summary>
 public sealed class startstuntabove : Component
 {
     protected override void OnZoneEnter(Collider other)
@@ -14,11 +15,11 @@ public sealed class startstuntabove : Component
         }
     }
 
-    protected override void OnZoneLeave(Collider other)
+    protected override void OnFrame()
     {
-        if (other.Object.Tag == "Player")
+        if (AbovecityStuntmanager.LiveIn(Runtime) is { OnCourse: false, popupstutnm.ActiveSelf: true } sm && Offers.LeftBehind(Object, Runtime))
         {
-            AbovecityStuntmanager.LiveIn(Runtime)?.popupstutnm?.SetActive(false);
+            sm.popupstutnm.SetActive(false);
         }
     }
 }

@@ -151,6 +151,40 @@ public static class TrackBuilder
         return width / 2f * MathF.Min(1f, turn / (MathF.PI / 2f));
     }
 
+    /// <summary>Bends turning more than this (radians) are sharp: the legs' rails stop short of them.</summary>
+    public const float GentleTurn = MathF.PI / 4f;
+
+    /// <summary>How far out from the centre line a leg's guard rails stand (m).</summary>
+    public static float RailOffset(float width) => width / 2f + 0.4f;
+
+    /// <summary>
+    /// How far a leg's rail on one side runs past its end (negative: stops short of it). Through a gentle
+    /// bend the rail meets the next leg's rail where their lines cross: past the end on the bend's outside,
+    /// short of it inside. At a sharp bend, or an end with no leg beyond, it stops three quarters of a width short.
+    /// </summary>
+    /// <param name="leg">The leg's direction.</param>
+    /// <param name="other">The neighbouring leg's direction, or null at an open end.</param>
+    /// <param name="side">Which way the rail stands out from the centre line.</param>
+    /// <param name="toward">From this end toward the neighbouring leg (it lies on the bend's inside).</param>
+    public static float RailRunOn(Vector3 leg, Vector3? other, Vector3 side, Vector3? toward, float width)
+    {
+        if (other is not { } o || toward is not { } t)
+        {
+            return -0.75f * width;
+        }
+
+        float cos = Vector3.Dot(Vector3.Normalize(leg with { Y = 0 }), Vector3.Normalize(o with { Y = 0 }));
+        float turn = MathF.Acos(Math.Clamp(cos, -1f, 1f));
+        if (turn > GentleTurn)
+        {
+            return -0.75f * width;
+        }
+
+        float meet = RailOffset(width) * MathF.Tan(turn / 2f);
+        bool inside = Vector3.Dot(t with { Y = 0 }, side) > 0f;
+        return inside ? -meet : meet;
+    }
+
     private static void Strip(SceneObject parent, string name, Vector3 a, Vector3 b, Vector3? before, Vector3? after, float width, Material? embankment, float shelf, Vector3? uphill)
     {
         const float thick = 0.8f;
@@ -204,14 +238,9 @@ public static class TrackBuilder
 
         Shapes.Box(strip, "Centre", new Vector3(0, top + 0.01f, 0), new Vector3(0.18f, 0.02f, length * 0.9f), Line);
 
-        // Guard rails on posts along both sides, stopping short of the bends so the corners stay open.
-        float span = length - 1.5f * width;
-        if (span < 2f)
-        {
-            return;
-        }
-
-        int posts = Math.Max(1, (int)(span / 8f));
+        // Guard rails on posts along both sides. Through a gentle bend each side's rail runs on (outside) or
+        // stops short (inside) to meet the next leg's rail, so the rail is unbroken; at a sharp bend or an
+        // open end it stops short of the corner, which the bend's own rail closes where the road is raised.
         for (int side = -1; side <= 1; side += 2)
         {
             if (side == upSide)
@@ -219,14 +248,25 @@ public static class TrackBuilder
                 continue; // the hillside bounds the road there
             }
 
-            float x = side * (width / 2f + 0.4f);
-            Shapes.Box(strip, "Rail", new Vector3(x, top + 0.62f, 0), new Vector3(0.12f, 0.26f, span), Rail);
+            var offset = across * side;
+            float from = -RailRunOn(d, a - before, offset, before - a, width);
+            float to = length + RailRunOn(d, after - b, offset, after - b, width);
+            float span = to - from;
+            if (span < 1f)
+            {
+                continue;
+            }
+
+            float x = side * RailOffset(width);
+            float mid = (from + to) / 2f - length / 2f;
+            Shapes.Box(strip, "Rail", new Vector3(x, top + 0.62f, mid), new Vector3(0.12f, 0.26f, span), Rail);
             var stop = strip.AddChild("RailStop");
-            stop.LocalPosition = new Vector3(x, top + 0.6f, 0);
+            stop.LocalPosition = new Vector3(x, top + 0.6f, mid);
             stop.AddComponent(new BoxCollider { Size = new Vector3(0.3f, 1.2f, span) });
+            int posts = Math.Max(1, (int)(span / 8f));
             for (int k = 0; k <= posts; k++)
             {
-                float z = -span / 2f + k * span / posts;
+                float z = mid - span / 2f + k * span / posts;
                 Shapes.Box(strip, "Post", new Vector3(x, top + 0.4f, z), new Vector3(0.18f, 0.8f, 0.18f), Post);
             }
         }

@@ -27,4 +27,21 @@ public sealed record TrackCourse(string Name, IReadOnlyList<Vector3> Points, flo
     public int LegCount => Loop ? Points.Count : Points.Count - 1;
 
     public (Vector3 From, Vector3 To) Leg(int i) => (Points[i], Points[(i + 1) % Points.Count]);
+
+    /// <summary>How far the point (x, z) lies from the road's centre line, on the ground (m).</summary>
+    public float DistanceToCentreLine(float x, float z)
+    {
+        var p = new Vector2(x, z);
+        float best = float.MaxValue;
+        for (int i = 0; i < LegCount; i++)
+        {
+            var (from, to) = Leg(i);
+            var a = new Vector2(from.X, from.Z);
+            var ab = new Vector2(to.X, to.Z) - a;
+            float t = ab.LengthSquared() < 1e-6f ? 0f : Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+            best = MathF.Min(best, Vector2.Distance(p, a + ab * t));
+        }
+
+        return best;
+    }
 }

@@ -33,19 +33,7 @@ public static class TrackScenes
         Grounds(world, track);
         Shapes.Box(world, "Sea", new Vector3(900, -0.9f, 0), new Vector3(1100, 1, 2400), Sea);
         var layout = Lay(world, track);
-        for (int i = 0; i < 70; i++)
-        {
-            var at = new Vector3(300 + (float)random.NextDouble() * 60, 0, -560 + i * 16 + (float)random.NextDouble() * 6);
-            Palm(world, at, random);
-        }
-
-        for (int i = 0; i < 40; i++)
-        {
-            var at = new Vector3(-140 - (float)random.NextDouble() * 250, 0, -500 + (float)random.NextDouble() * 1000);
-            float h = 6 + (float)random.NextDouble() * 26;
-            Shapes.Sphere(world, "Hill", at, new Vector3(50 + h * 2, h * 2, 50 + h * 2), Grass);
-        }
-
+        TrackScenery.Coast(world, track, random);
         Finish(scene, random, sounds, layout, track);
     }
 
@@ -56,16 +44,7 @@ public static class TrackScenes
         var world = scene.Add("Mountain");
         Grounds(world, track);
         var layout = Lay(world, track);
-
-        // Peaks around the valley.
-        for (int i = 0; i < 14; i++)
-        {
-            float a = i / 14f * MathF.PI * 2f;
-            var at = new Vector3(MathF.Cos(a) * 480f, 0, MathF.Sin(a) * 480f);
-            float h = 90 + (float)random.NextDouble() * 110;
-            Shapes.Sphere(world, "Peak", at + new Vector3(0, h * 0.3f, 0), new Vector3(220, h * 1.6f, 220), Rock);
-            Shapes.Sphere(world, "Snowcap", at + new Vector3(0, h * 1.05f, 0), new Vector3(80, h * 0.35f, 80), Snow);
-        }
+        TrackScenery.Mountain(world, track, random);
 
         // The summit: a rock top at the road's end, standing on the ground.
         float summitTop = track.Points[^1].Y;
@@ -118,13 +97,6 @@ public static class TrackScenes
             }
         }
 
-    }
-
-    private static void Palm(SceneObject parent, Vector3 at, Random random)
-    {
-        float h = 5 + (float)random.NextDouble() * 3;
-        Shapes.Cylinder(parent, "Trunk", at + new Vector3(0, h / 2, 0), 0.35f, h, Trunk);
-        Shapes.Sphere(parent, "Crown", at + new Vector3(0, h, 0), new Vector3(3.4f, 1.2f, 3.4f), Leaves);
     }
 
     private static void Sky(Scene scene, Color top, Color horizon)

@@ -69,9 +69,9 @@ public static class HudDashboard
         auto.Object.SetActive(false);
         dm.autoDriveButton = auto.Object;
 
-        // The hint hand points at the seat belt from above its right corner.
-        var hand = HudKit.Hand(hud, Vector2.Zero, 100);
-        hand.GetComponent<UiRect>()!.At(UiBuild.Bottom, new Vector2(Inner + 40, -40 - Size / 2 - 60), new Vector2(100, 100), new Vector2(0.5f, 0.5f));
+        // The hint hand points down at the seat belt from above its right corner. Its bob moves it about
+        // this place: a bob keyed about another place would drag it off to the screen's bottom edge.
+        var hand = HudKit.Hand(hud, new Vector2(Inner + 40, -40 - Size / 2 - 60), 100, UiBuild.Bottom, turn: 200f);
         dm.handAnimate = hand;
 
         var adjust = CabinColumn(hud, mirror, labels);

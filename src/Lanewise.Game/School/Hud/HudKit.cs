@@ -35,9 +35,9 @@ public static class HudKit
     public static SceneObject IconButton(SceneObject parent, string name, string picture, Vector2 anchor, Vector2 offset, float size, string caption, bool clickable) =>
         WidgetKit.IconButton(parent, name, picture, anchor, offset, size, caption, clickable);
 
-    /// <summary>A pointing hand that bobs over its parent (inactive until a hint shows it).</summary>
-    public static SceneObject Hand(SceneObject parent, Vector2 offset, float size = 90) =>
-        WidgetKit.Hand(parent, offset, size);
+    /// <summary>A pointing hand that bobs about its place over its parent (inactive until a hint shows it).</summary>
+    public static SceneObject Hand(SceneObject parent, Vector2 offset, float size = 90, Vector2? anchor = null, float turn = 0) =>
+        WidgetKit.Hand(parent, offset, size, anchor, turn);
 
     /// <summary>Gives <paramref name="obj"/> a looping pulse, disabled until the game enables it.</summary>
     public static Animator Pulse(SceneObject obj, float amount = 0.14f, float period = 0.7f) =>

@@ -24,14 +24,16 @@ public static class HudNotices
         // The notices stack down the middle under the top row, so the ones that come together never cover
         // each other nor the plate, the stars and the dials, even in a 4:3 window (1440 units across):
         // status 276-372, short dialogues 388-474, seat belt 490-580 with its big icon 592-732, instruction
-        // card 388-678; the dashboard starts at 740.
+        // card 388-678; the dashboard starts at 740. Earlier notices still up go under the status notice
+        // (384-448, 460-524) and push the panels below them down (NoticeColumn).
         // Status notice: child 0 the text, child 1 the emoji.
         var status = UiBuild.Panel(hud, "StatusNotifaction", UiBuild.Top, new Vector2(0, 276), new Vector2(860, 96), Card, ImageShape.Rounded, 0.5f);
         dm.statusText = UiBuild.Label(status, "StatusText", "", 40, UiBuild.Center, new Vector2(20, 0), new Vector2(660, 80), bold: true);
         dm.statusText.ShrinkToFit = true;
         var emoji = UiBuild.Box(status, "Emoji", UiBuild.Left, new Vector2(14, 0), new Vector2(80, 80));
         UiBuild.Image(emoji, Color.White, picture: HudPictures.HappyEmoji).CatchesPointer = false;
-        NoticeBadge(status);
+        NoticeBadge(status, 68);
+        status.AddComponent(new UiOpacityGroup { CatchesPointer = false });
         status.SetActive(false);
         dm.statusNotifaction = status;
 
@@ -65,6 +67,15 @@ public static class HudNotices
         beltPanel.SetActive(false);
         dm.seatBeltPanel = beltPanel;
 
+        // The notices shown before the newest, while they last: smaller cards under it, the most recent first.
+        // The column moves the panels under the status notice down by the room they take.
+        hud.AddComponent(new NoticeColumn
+        {
+            Newest = status,
+            Earlier = [EarlierCard(hud, "EarlierNotice1", 384), EarlierCard(hud, "EarlierNotice2", 460)],
+            Below = [dm.checkPoint, dm.engineStartDialog, belt, beltPanel, dm.notifactionImage],
+        });
+
         // The skip names its key: Space, which does nothing else before the car can be driven.
         var skip = UiBuild.Button(hud, "SkipButton", "SKIP  >>  SPACE", UiBuild.BottomRight, new Vector2(-40, -40), new Vector2(330, 90), Theme.Accent, Theme.TextDark);
         skip.Bind(dm, nameof(DrivingManager.Skip_fun));
@@ -73,12 +84,28 @@ public static class HudNotices
         dm.skipButton = skip.Object;
     }
 
-    // Child 2 of the status notice: the tick or cross the colour-safe modes show at its right end.
-    private static void NoticeBadge(SceneObject status)
+    // An earlier notice's card, built like the status notice (child 0 the text, child 1 the face, child 2
+    // the badge) but smaller; the column places it and fills it.
+    private static SceneObject EarlierCard(SceneObject hud, string name, float y)
     {
-        var badge = UiBuild.Panel(status, "Mark", UiBuild.Right, new Vector2(-14, 0), new Vector2(68, 68), Theme.Go, ImageShape.Circle);
+        var card = UiBuild.Panel(hud, name, UiBuild.Top, new Vector2(0, y), new Vector2(720, 64), Card, ImageShape.Rounded, 0.5f);
+        var text = UiBuild.Label(card, "Text", "", 30, UiBuild.Center, new Vector2(10, 0), new Vector2(560, 54), bold: true);
+        text.ShrinkToFit = true;
+        var face = UiBuild.Box(card, "Emoji", UiBuild.Left, new Vector2(12, 0), new Vector2(50, 50));
+        UiBuild.Image(face, Color.White, picture: HudPictures.HappyEmoji).CatchesPointer = false;
+        NoticeBadge(card, 46);
+        card.GetComponent<UiImage>()!.CatchesPointer = false;
+        card.AddComponent(new UiOpacityGroup { CatchesPointer = false });
+        card.SetActive(false);
+        return card;
+    }
+
+    // Child 2 of a notice: the tick or cross the colour-safe modes show at its right end.
+    private static void NoticeBadge(SceneObject status, float size)
+    {
+        var badge = UiBuild.Panel(status, "Mark", UiBuild.Right, new Vector2(-14 * size / 68, 0), new Vector2(size, size), Theme.Go, ImageShape.Circle);
         badge.GetComponent<UiImage>()!.CatchesPointer = false;
-        UiBuild.Image(UiBuild.Stretch(badge, "Symbol", 10), Color.White, picture: AccessPictures.Tick).CatchesPointer = false;
+        UiBuild.Image(UiBuild.Stretch(badge, "Symbol", size / 6.8f), Color.White, picture: AccessPictures.Tick).CatchesPointer = false;
         badge.SetActive(false);
     }
 

@@ -46,11 +46,12 @@ public sealed class LessonJudge
 
     /// <summary>
     /// Shows the status notice: text, colour, the emoji when one is given, the coin change, and the close
-    /// after <paramref name="closeAfter"/> s (none when 0: the caller closes it). A later notice replaces the
-    /// text; the earlier close still runs.
+    /// after <paramref name="closeAfter"/> s (none when 0: the caller closes it). A notice still up moves down
+    /// the column under it and keeps what is left of its own life.
     /// </summary>
     public void ShowStatus(string text, Color color, string? emoji, int delta, float closeAfter)
     {
+        NoticeColumn.Of(_dm)?.MakeRoom(closeAfter);
         _dm.statusNotifaction?.SetActive(true);
         var palette = SafePalette.Of(_dm.Runtime);
         var (shown, good) = NoticeMark.Translate(palette, color, DrivingManager.NoticeGreen, DrivingManager.NoticeRed);
@@ -68,10 +69,7 @@ public sealed class LessonJudge
         }
 
         Score.AddCoins(delta);
-        if (closeAfter > 0)
-        {
-            _dm.CallLater(nameof(DrivingManager.CloseStatus_Notifaction), closeAfter);
-        }
+        NoticeLife.Start(_dm.statusNotifaction, closeAfter);
     }
 
     /// <summary>A rule kept: the green notice and its coins, with the cue played and a star earned when asked.</summary>

@@ -20,6 +20,7 @@ public sealed class LessonNotices(DrivingManager dm)
     /// <summary>The stop reminder: a line added to the list under the status notice (no coins, no sound).</summary>
     public void StopReminder()
     {
+        NoticeColumn.Of(dm)?.MakeRoom(3f);
         dm.statusNotifaction?.SetActive(true);
         if (dm.statusText != null)
         {
@@ -36,7 +37,7 @@ public sealed class LessonNotices(DrivingManager dm)
             }
         }
 
-        dm.CallLater(nameof(DrivingManager.CloseStatus_Notifaction), 3f);
+        NoticeLife.Start(dm.statusNotifaction, 3f);
     }
 
     /// <summary>Closes the instruction card: the car rolls freely again, time runs, the hint pulses stop.</summary>

@@ -52,13 +52,11 @@ public sealed class TrafficLightHolder : Component
             var verdict = RoadRules.Light(red is { ActiveInHierarchy: true }, green is { ActiveInHierarchy: true });
             if (dm != null && verdict == LightVerdict.Run)
             {
-                dm.Judge.Penalty(SchoolRules.LightRun, SoundType.brakerule, 0f, new Evidence("red at the line", RoadRules.LightThreshold, zone));
-                CallLater(nameof(CloseNotifaction), 2f);
+                dm.Judge.Penalty(SchoolRules.LightRun, SoundType.brakerule, 2f, new Evidence("red at the line", RoadRules.LightThreshold, zone));
             }
             else if (dm != null && verdict == LightVerdict.Followed)
             {
-                dm.Judge.Reward(SchoolRules.LightFollowed, 0f, new Evidence("green at the line", RoadRules.LightThreshold, zone), SoundType.followRule, star: true);
-                CallLater(nameof(CloseNotifaction), 2f);
+                dm.Judge.Reward(SchoolRules.LightFollowed, 2f, new Evidence("green at the line", RoadRules.LightThreshold, zone), SoundType.followRule, star: true);
             }
         }
 
@@ -92,8 +90,6 @@ public sealed class TrafficLightHolder : Component
             }
         }
     }
-
-    private void CloseNotifaction() => DrivingManager.LiveIn(Runtime)?.CloseStatus_Notifaction();
 
     private void signalCheck_fun() => isCheck = false;
 

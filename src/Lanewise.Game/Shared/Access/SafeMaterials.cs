@@ -17,7 +17,11 @@ public sealed class SafeMaterials
         SignalYellow = new Material("signal yellow" + tag, p.SignalYellow, glow: true);
         SignalGreen = new Material("signal green" + tag, p.SignalGreen, glow: true);
         Gate = new Material("checkpoint gate" + tag, p.Route.WithAlpha(0.35f), glow: true);
-        Arrow = new Material("guidance arrow" + tag, p.Arrow.WithAlpha(0.85f), glow: true);
+        // The arrow glows, so it reads the same by day, by night and in rain; its edges are a darker shade
+        // of it and its rim nearly black, which keeps its outline against any ground.
+        Arrow = new Material("guidance arrow" + tag, p.Arrow, glow: true);
+        ArrowEdge = new Material("guidance arrow edge" + tag, p.Arrow.Scaled(0.55f), glow: true);
+        ArrowRim = new Material("guidance arrow rim" + tag, Color.Hex("#0b0f16"), glow: true);
     }
 
     public Material SignalRed { get; }
@@ -29,6 +33,10 @@ public sealed class SafeMaterials
     public Material Gate { get; }
 
     public Material Arrow { get; }
+
+    public Material ArrowEdge { get; }
+
+    public Material ArrowRim { get; }
 
     public static SafeMaterials For(SafePalette palette) => ByMode[(int)palette.Mode];
 

@@ -24,13 +24,13 @@ public sealed record SafePalette(
         ColourVision.Off,
         Color.Hex("#ff3b30"), Color.Hex("#ffcc00"), Color.Hex("#34c759"),
         Color.Hex("#39d353"), Color.Hex("#ff4d4f"),
-        Color.Hex("#3ddc84"), new Color(0.2f, 1f, 0.45f));
+        Color.Hex("#3ddc84"), Color.Hex("#21d4ff"));
 
     public static readonly SafePalette RedGreen = new(
         ColourVision.RedGreen,
         Color.Hex("#ff6a00"), Color.Hex("#fff03c"), Color.Hex("#1e90ff"),
         Color.Hex("#8ccfff"), Color.Hex("#ff7000"),
-        Color.Hex("#3aa0ff"), new Color(0.3f, 0.7f, 1f));
+        Color.Hex("#3aa0ff"), Color.Hex("#4fc3ff"));
 
     public static readonly SafePalette BlueYellow = new(
         ColourVision.BlueYellow,

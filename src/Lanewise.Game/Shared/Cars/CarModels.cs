@@ -83,7 +83,7 @@ public static class CarModels
         Figures.Standing(jump);
         holder.jumpDriver = jump;
 
-        holder.arrow = GuidanceArrow(car, new Vector3(0, s.Top + 0.45f, 0.4f));
+        holder.arrow = GuidanceArrow(car, new Vector3(0, s.Top + 0.8f, 0.3f));
         holder.currentpos = holder.arrow.LocalPosition;
         holder.frontViewpos = new Vector3(0, waist + 0.45f, s.Length / 2 + 2.6f);
 
@@ -162,14 +162,29 @@ public static class CarModels
         return beams;
     }
 
+    // The guidance arrow: a thick flat arrow 1.5 m long in the colour-vision mode's arrow colour, a darker
+    // shade on its edges and a dark rim behind it, so it keeps an arrow's outline on grass, road and sky, by
+    // day, by night and in rain. Child "Look" carries it and turns its face to the camera (ArrowLook); the
+    // "Arrow" object itself only turns level, towards where it leads.
+    private static readonly ArrowSlab ArrowShape = new(0.17f, 0.47f, -0.72f, 0.05f, 0.78f, 0.12f);
+    private static readonly Mesh ArrowFace = ArrowShape.Face("guidance arrow face");
+    private static readonly Mesh ArrowEdges = ArrowShape.Edges("guidance arrow edges");
+    private static readonly ArrowSlab RimShape = ArrowShape.Grown(0.07f, 0.03f);
+    private static readonly Mesh RimFace = RimShape.Face("guidance arrow rim");
+    private static readonly Mesh RimEdges = RimShape.Edges("guidance arrow rim edges");
+
     private static SceneObject GuidanceArrow(SceneObject car, Vector3 at)
     {
         var arrow = car.AddChild("Arrow");
         arrow.LocalPosition = at;
-        var look = SafeMaterials.Current.Arrow;
-        CarBody.Part(arrow, "Shaft", Mesh.Box, new Vector3(0, 0, -0.3f), new Vector3(0.28f, 0.08f, 0.8f), look);
-        var head = CarBody.Part(arrow, "Head", Mesh.Cone, new Vector3(0, 0, 0.35f), new Vector3(0.75f, 0.55f, 0.1f), look);
-        head.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        var look = SafeMaterials.Current;
+        var picture = arrow.AddChild("Look");
+        CarBody.Part(picture, "Head", ArrowFace, Vector3.Zero, Vector3.One, look.Arrow);
+        CarBody.Part(picture, "Edges", ArrowEdges, Vector3.Zero, Vector3.One, look.ArrowEdge);
+        float behind = -(ArrowShape.Thickness + RimShape.Thickness) / 2 - 0.005f;
+        CarBody.Part(picture, "Rim", RimFace, new Vector3(0, behind, 0), Vector3.One, look.ArrowRim);
+        CarBody.Part(picture, "RimEdges", RimEdges, new Vector3(0, behind, 0), Vector3.One, look.ArrowRim);
+        picture.AddComponent(new ArrowLook());
         return arrow;
     }
 

@@ -10,4 +10,11 @@ public readonly record struct MapView(Vector2 Centre, float Scale)
 
     /// <summary>A ground point (x, z) in map units from the map's centre.</summary>
     public Vector2 ToMap(Vector2 ground) => (MapDrawing.Flat(ground) - Centre) * Scale;
+
+    /// <summary>The ground point (y = 0) under <paramref name="map"/> units from the map's centre.</summary>
+    public Vector3 ToWorld(Vector2 map)
+    {
+        var flat = map / Scale + Centre;
+        return new Vector3(-flat.X, 0, -flat.Y);
+    }
 }

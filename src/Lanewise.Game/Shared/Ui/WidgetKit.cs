@@ -59,12 +59,22 @@ public static class WidgetKit
         }
     }
 
-    /// <summary>A pointing hand that bobs over its parent (inactive until a hint shows it).</summary>
-    public static SceneObject Hand(SceneObject parent, Vector2 offset, float size = 90)
+    /// <summary>
+    /// A pointing hand that bobs over its parent (inactive until a hint shows it): centred at
+    /// <paramref name="offset"/> from <paramref name="anchor"/> (the parent's centre unless given), its finger
+    /// up, or turned clockwise by <paramref name="turn"/> degrees. The bob nods it towards where it points,
+    /// always about that same place.
+    /// </summary>
+    public static SceneObject Hand(SceneObject parent, Vector2 offset, float size = 90, Vector2? anchor = null, float turn = 0)
     {
-        var hand = UiBuild.Box(parent, "Hand", UiBuild.Center, offset, new Vector2(size, size));
+        var hand = UiBuild.Box(parent, "Hand", anchor ?? UiBuild.Center, offset, new Vector2(size, size));
+        var rect = hand.GetComponent<UiRect>()!;
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.Rotation = turn;
         UiBuild.Image(hand, Color.White, picture: HudPictures.PointingHand).CatchesPointer = false;
-        var bob = new AnimationClip("bob", 0.8f, loop: true).UiOffset("", (0f, offset), (0.4f, offset + new Vector2(-12, -16)), (0.8f, offset));
+        float a = turn * MathF.PI / 180f;
+        var nod = new Vector2(-12f * MathF.Cos(a) + 16f * MathF.Sin(a), -12f * MathF.Sin(a) - 16f * MathF.Cos(a));
+        var bob = new AnimationClip("bob", 0.8f, loop: true).UiOffset("", (0f, offset), (0.4f, offset + nod), (0.8f, offset));
         hand.AddComponent(new Animator()).AddState(bob, isDefault: true);
         hand.SetActive(false);
         return hand;

@@ -13,7 +13,8 @@ namespace Lanewise.Game.Shared.World;
 /// <summary>
 /// Builds the small town of the lesson scene and the free city: ground and sky, the road grid with its
 /// markings, sidewalks and crossings, traffic lights at every intersection, buildings, parks, street
-/// lamps, and the traffic ("TrafficHolder") driving on it.
+/// lamps, the hedge round the edge of its ground with the country beyond, and the traffic ("TrafficHolder")
+/// driving on it.
 /// </summary>
 public static class CityBuilder
 {
@@ -30,10 +31,10 @@ public static class CityBuilder
             options.Layout.Columns * options.Layout.Spacing + 400f, 1f, options.Layout.Rows * options.Layout.Spacing + 400f);
         var ground = Shapes.Box(root, "Ground", new Vector3(0, -0.5f, 0), extent, CityMaterials.Grass, solid: true);
         ground.Name = "Ground";
-        EdgeWalls(root, extent);
 
         RoadBuilder.Build(root, graph, options, random);
         BlockBuilder.Build(root, graph, random);
+        TownEdge.Build(root, extent, random);
 
         var network = TrafficBuilder.AddNetwork(scene, graph);
         foreach (var i in network.Intersections)
@@ -79,27 +80,5 @@ public static class CityBuilder
         l.FogColor = Color.Hex("#d3e3ef");
         l.FogDensity = 0.0035f;
         l.SunDirection = Vector3.Normalize(new Vector3(-0.45f, -1f, -0.35f));
-    }
-
-    /// <summary>Height of the unseen walls round the edge of the ground, metres.</summary>
-    public const float EdgeWallHeight = 4f;
-
-    // Unseen walls along the four edges of the ground: a car driven out past the town meets one instead of
-    // falling off the world.
-    private static void EdgeWalls(SceneObject root, Vector3 extent)
-    {
-        float hx = extent.X / 2f, hz = extent.Z / 2f;
-        foreach (var (name, centre, size) in new[]
-        {
-            ("EdgeWallN", new Vector3(0, 0, hz), new Vector3(extent.X, 0, 1f)),
-            ("EdgeWallS", new Vector3(0, 0, -hz), new Vector3(extent.X, 0, 1f)),
-            ("EdgeWallE", new Vector3(hx, 0, 0), new Vector3(1f, 0, extent.Z)),
-            ("EdgeWallW", new Vector3(-hx, 0, 0), new Vector3(1f, 0, extent.Z)),
-        })
-        {
-            var wall = root.AddChild(name);
-            wall.LocalPosition = centre + new Vector3(0, EdgeWallHeight / 2f, 0);
-            wall.AddComponent(new BoxCollider { Size = size with { Y = EdgeWallHeight } });
-        }
     }
 }
