@@ -45,9 +45,10 @@ public sealed class PickupTests
         Assert.Equal(50, prefs.GetInt(PrefKeys.cash));
     }
 
-    // Over one bob a coin rises half a metre from its place and comes back, never lower, and turns half round a second.
+    // Over one bob (2π/5 s, about 76 frames) a coin hops half a metre up from its place and comes back, never
+    // lower; through the lower half of the wave it rests on its place. It turns half round a second.
     [Fact]
-    public void A_coin_bobs_above_its_place_and_turns_half_round_a_second()
+    public void A_coin_hops_above_its_place_rests_there_half_the_time_and_turns_half_round_a_second()
     {
         var at = new Vector3(0, 1.3f, 0);
         using var host = TestHost.Scene(s => s.Add(Pickups.CoinObject(at)));
@@ -55,16 +56,25 @@ public sealed class PickupTests
         host.RunFrames(1);
         var start = coin.Rotation;
         float low = float.MaxValue, high = float.MinValue;
-        for (int i = 0; i < 60; i++)
+        int resting = 0;
+        float turnAfterOneSecond = 0f;
+        const int frames = 76;
+        for (int i = 1; i <= frames; i++)
         {
             host.RunFrames(1);
             low = MathF.Min(low, coin.Position.Y);
             high = MathF.Max(high, coin.Position.Y);
+            resting += coin.Position.Y < at.Y + 0.001f ? 1 : 0;
+            if (i == 60)
+            {
+                turnAfterOneSecond = Lanewise.Engine.Core.MathUtil.Angle(start, coin.Rotation);
+            }
         }
 
-        Assert.InRange(low, at.Y - 0.001f, at.Y + 0.05f);
+        Assert.InRange(low, at.Y - 0.001f, at.Y + 0.001f);
         Assert.InRange(high, at.Y + Coin.BobHeight - 0.05f, at.Y + Coin.BobHeight + 0.001f);
-        Assert.InRange(Lanewise.Engine.Core.MathUtil.Angle(start, coin.Rotation), 170f, 180f);
+        Assert.InRange(resting, frames * 2 / 5, frames * 3 / 5);
+        Assert.InRange(turnAfterOneSecond, 170f, 180f);
     }
 
     [Fact]

@@ -1,11 +1,42 @@
+using Lanewise.Engine.Input;
 using Lanewise.Engine.Ui;
+using Lanewise.Game.FreeRoam.Drive;
 using Lanewise.Game.FreeRoam.Race;
+using Lanewise.Game.FreeRoam.Stunt;
 using Lanewise.Game.Shared.Audio;
 
 namespace Lanewise.Tests.FreeRoam;
 
 public sealed class RaceStartTests
 {
+    // R pressed while "GO!" is up, before the car is handed over: the start still gives a car in forward, and the
+    // display's gear lever says so rather than reverse.
+    [Theory]
+    [InlineData("race")]
+    [InlineData("stunt")]
+    public void A_start_hands_the_car_over_in_forward_with_the_gear_lever_agreeing(string start)
+    {
+        using var host = FreeCity.Start();
+        var gm = gameManager.instance!;
+        var car = gm.PlayerCar!;
+        if (start == "race")
+        {
+            racemanager.instance!.yestoRace();
+        }
+        else
+        {
+            AbovecityStuntmanager.Instance!.yestostunt();
+        }
+
+        host.Advance(7.5f);
+        host.Tap(Key.R);
+        Assert.True(gm.IsGear, "the lever did not take the key during the countdown");
+        host.Advance(1.5f);
+        Assert.True(car.CanControl);
+        Assert.Equal(1, car.Direction);
+        Assert.False(gm.IsGear, "the display's lever still says reverse");
+    }
+
     [Fact]
     public void The_race_puts_the_car_on_the_line_at_1_s_counts_1_5_s_apart_and_hands_over_the_controls_at_8_s()
     {

@@ -33,6 +33,17 @@ public sealed class StuntTests
         Assert.True(cam.drvcam!.ActiveSelf);
     }
 
+    // The stunt offer is not a race: its yes button says so.
+    [Fact]
+    public void The_stunt_offers_yes_button_does_not_promise_a_race()
+    {
+        using var host = FreeCity.Start();
+        var yes = AbovecityStuntmanager.Instance!.popupstutnm!.FindDescendant("YesButton")!;
+        var label = yes.GetComponentInChildren<Lanewise.Engine.Ui.UiText>()!.Text;
+        Assert.False(string.IsNullOrWhiteSpace(label));
+        Assert.DoesNotContain("RACE", label, StringComparison.OrdinalIgnoreCase);
+    }
+
     // However the course ends, through its end zone or by a fall off it, the minimap comes back.
     [Theory]
     [InlineData("end zone")]

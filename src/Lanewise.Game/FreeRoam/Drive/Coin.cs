@@ -21,7 +21,7 @@ public sealed class Coin : Component
     public float collectEffectDuration = 1f;
     public float disableDuration = 60f;
 
-    /// <summary>How high a coin bobs over its place (m), how fast (rad/s of the bob's wave), and its turn (degrees a second).</summary>
+    /// <summary>How high a coin hops over its place (m), how fast (rad/s of the hop's wave), and its turn (degrees a second).</summary>
     public const float BobHeight = 0.5f;
     public const float BobSpeed = 5f;
     public const float SpinDegreesPerSecond = 180f;
@@ -43,8 +43,8 @@ public sealed class Coin : Component
         }
         else
         {
-            // Up from its place and back, never below it.
-            Object.Position = p with { Y = startY + BobHeight * 0.5f * (1f + MathF.Sin((float)Time.Now * BobSpeed)) };
+            // A hop up from its place and back; through the lower half of each wave it rests on its place.
+            Object.Position = p with { Y = startY + BobHeight * MathF.Max(0f, MathF.Sin((float)Time.Now * BobSpeed)) };
         }
 
         Object.Rotation = Quaternion.Normalize(Object.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, SpinDegreesPerSecond * MathF.PI / 180f * Time.FrameDelta));

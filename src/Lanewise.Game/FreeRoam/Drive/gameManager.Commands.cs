@@ -171,14 +171,22 @@ public sealed partial class gameManager
     }
 
     // The gear lever puts the car in reverse (and back); nitro only works going forward.
-    private void Gear()
+    private void Gear() => SetGear(!IsGear, sound: true);
+
+    /// <summary>
+    /// The car in its forward gear, with the lever's picture and the nitro button agreeing: a race or stunt start
+    /// hands the car over so, whatever the lever was set to during the countdown.
+    /// </summary>
+    public void PutInForward() => SetGear(reverse: false, sound: false);
+
+    private void SetGear(bool reverse, bool sound)
     {
-        IsGear = !IsGear;
+        IsGear = reverse;
         if (gearPicture != null)
         {
             gearPicture.Picture = IsGear ? HudPictures.GearReverse : HudPictures.GearDrive;
         }
-        if (audioSource != null && gearSound != null)
+        if (sound && audioSource != null && gearSound != null)
         {
             audioSource.Clip = gearSound;
             audioSource.Loop = false;

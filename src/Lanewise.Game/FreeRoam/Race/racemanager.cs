@@ -173,7 +173,16 @@ public sealed class racemanager : Component
         if (drv_con != null)
         {
             drv_con.CanControl = true;
-            drv_con.ShiftUp();
+
+            // Forward at the start, the display's gear lever with it (it may have been moved during the countdown).
+            if (gameManager.LiveIn(Runtime) is { } gm)
+            {
+                gm.PutInForward();
+            }
+            else
+            {
+                drv_con.ShiftUp();
+            }
         }
     }
 

@@ -140,10 +140,23 @@ public sealed class AbovecityStuntmanager : Component, IOffRoadCourse
         if (currentcarref?.GetComponent<CarController>() is { } car)
         {
             car.CanControl = true;
-            car.ShiftUp();
+            InForward(car);
         }
 
         stuntactioncame?.SetControls(true);
+    }
+
+    // Forward at the start, the display's gear lever with it (it may have been moved during the countdown).
+    private void InForward(CarController car)
+    {
+        if (gameManager.LiveIn(Runtime) is { } gm)
+        {
+            gm.PutInForward();
+        }
+        else
+        {
+            car.ShiftUp();
+        }
     }
 
     public IEnumerator onetothreewgo() => StartCountdown.Run(CountdownTiming.Race, new CountdownScreen(countingtogo, engineoncar, HandOver));

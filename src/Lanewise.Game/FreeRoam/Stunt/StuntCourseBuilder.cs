@@ -106,7 +106,7 @@ public static class StuntCourseBuilder
             celebration = celebration,
         };
         sm.popupstutnm = Offers.Panel(overlay, "StuntOfferPanel", "STUNT COURSE",
-            "Take the elevated course east of town: one big jump, one kicker.\nKeep your speed up on the ramps!", "YES, JUMP!", sm.yestostunt, sm.notostunt);
+            "Take the elevated course east of town: one big jump, one kicker and a loop.\nKeep your speed up on the ramps!", "YES, JUMP!", sm.yestostunt, sm.notostunt);
         world.Keys.Offers.Add(new DriveOffer(() => sm.popupstutnm, sm.yestostunt, sm.notostunt));
         scene.Add("AbovecityStuntmanager").AddComponent(sm);
         return sm;
