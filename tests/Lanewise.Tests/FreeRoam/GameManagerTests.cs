@@ -279,4 +279,23 @@ public sealed class BigMapLayoutTests
             Assert.True(UiLayoutCheck.Inside(ui.RectOf(player), m), $"{w}x{h}: the player's marker is off the map");
         }
     }
+
+    [Fact]
+    public void Far_off_the_town_the_players_marker_waits_at_the_edge_of_both_maps()
+    {
+        using var host = FreeCity.Start();
+        var car = gameManager.instance!.PlayerCar!;
+        CarRecovery.Place(car, car.Object.Position + new System.Numerics.Vector3(900f, 0.3f, 0f), car.Object.Rotation);
+        host.RunFrames(3);
+        host.Click("MapButton");
+        host.RunFrames(2);
+        var ui = host.Runtime.Ui;
+        foreach (var name in (string[])["MiniMap", "BigMap"])
+        {
+            var map = host.Find(name);
+            var player = map.FindDescendant("Player")!;
+            Assert.True(player.ActiveSelf, name);
+            Assert.True(UiLayoutCheck.Inside(ui.RectOf(player), ui.RectOf(map)), $"{name}: the player's marker is off the map");
+        }
+    }
 }

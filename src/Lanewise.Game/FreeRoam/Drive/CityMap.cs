@@ -92,7 +92,10 @@ public sealed class CityMap : Component
         if (_player != null && Player?.Invoke() is { } car)
         {
             var rect = _player.GetComponent<UiRect>()!;
-            rect.Offset = ToMap(car.Position);
+            // Off the town (the stunt course, a wide drive) the car waits at the map's edge on its side.
+            float edge = (Side / 2f) - 12f;
+            var at = ToMap(car.Position);
+            rect.Offset = new Vector2(Math.Clamp(at.X, -edge, edge), Math.Clamp(at.Y, -edge, edge));
             var f = car.Forward;
             // Screen y grows downwards and map x is the world's -X, so north (+Z) points up.
             rect.Rotation = MathF.Atan2(-f.X, f.Z) * 180f / MathF.PI;
