@@ -60,12 +60,18 @@ public sealed class PictureTextures : IDisposable
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            tex = LoadTextureFromImage(image);
+
+            // The mipmaps are made on the CPU and uploaded with the picture: a software GL builds them on the
+            // GPU side at first use with a pause of up to a tenth of a second, a stutter the moment a sign
+            // comes into view. raylib's copy owns its memory, so the chain can grow in place.
+            var withLevels = ImageCopy(image);
+            ImageMipmaps(&withLevels);
+            tex = LoadTextureFromImage(withLevels);
+            UnloadImage(withLevels);
         }
 
         Uploads++;
 
-        GenTextureMipmaps(ref tex);
         // Bilinear within the nearest mipmap level: no shimmer, and half the texture reads of trilinear.
         SetTextureFilter(tex, TextureFilter.Bilinear);
         SetTextureWrap(tex, TextureWrap.Clamp);
