@@ -56,6 +56,7 @@ public sealed class SceneRenderer : IDisposable
         RenderPose.BeginDraw(runtime);
         _runtime = runtime;
         _renderers = runtime.Renderers;
+        UploadNewPictures(runtime);
         _shader.SetLighting(lighting);
         _plain.SetLighting(lighting);
         _flat.SetLighting(lighting);
@@ -257,6 +258,27 @@ public sealed class SceneRenderer : IDisposable
     {
         _sky?.Draw();
         _sky = null;
+    }
+
+    private int _uploadedFor = -1;
+
+    // Once a scene is loaded, every picture its renderers show goes up now, with the load, rather than in the
+    // frame a sign or a billboard first comes into view.
+    private void UploadNewPictures(Runtime runtime)
+    {
+        int version = runtime.Scenes.LoadCount;
+        if (version == _uploadedFor)
+        {
+            return;
+        }
+
+        _uploadedFor = version;
+        foreach (var r in runtime.Renderers.Items)
+        {
+            BindPicture(r.Material);
+        }
+
+        _shader.SetPicture(null, Vector2.One, Vector2.Zero);
     }
 
     private void BindPicture(Lanewise.Engine.Rendering.Material? material)
