@@ -109,9 +109,10 @@ public static class SceneFrameBench
             long pictures = renderer.Textures.Uploads;
             long start = Stopwatch.GetTimestamp();
             runtime.Frame(HeadlessLoop.FrameDuration);
+            double update = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             draw();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            causes[i] = Causes(GC.CollectionCount(0) - collections, renderer.Meshes.Count - meshes, renderer.Textures.Uploads - pictures, runtime.Scenes.LoadCount - loads);
+            causes[i] = Causes(update, GC.CollectionCount(0) - collections, renderer.Meshes.Count - meshes, renderer.Textures.Uploads - pictures, runtime.Scenes.LoadCount - loads);
             var at = CameraPosition(runtime);
             travel += System.Numerics.Vector3.Distance(from, at);
             from = at;
@@ -131,9 +132,10 @@ public static class SceneFrameBench
         output.WriteLine(prefix + ".rendered.slowest_frames: " + string.Join(" ", slowest));
     }
 
-    private static string Causes(int collections, int meshes, long pictures, int loads)
+    // What a frame spent on the game's update (the rest was the draw), and what happened in it.
+    private static string Causes(double updateMs, int collections, int meshes, long pictures, int loads)
     {
-        var parts = new List<string>();
+        var parts = new List<string> { string.Create(CultureInfo.InvariantCulture, $"update {updateMs:0.0}") };
         if (collections > 0)
         {
             parts.Add("gc");
@@ -154,7 +156,7 @@ public static class SceneFrameBench
             parts.Add("scene load");
         }
 
-        return parts.Count == 0 ? "" : "(" + string.Join(", ", parts) + ")";
+        return "(" + string.Join(", ", parts) + ")";
     }
 
     private static System.Numerics.Vector3 CameraPosition(Runtime runtime) =>
