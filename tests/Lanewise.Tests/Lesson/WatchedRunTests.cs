@@ -49,6 +49,16 @@ public sealed class WatchedRunTests
         Assert.Equal(4, host.Runtime.Preferences.GetInt(PrefKeys.drivingID));
         Assert.Equal(WatchedResult.Title, dm.panelHeander!.Text);
         Assert.False(dm.star1!.ActiveSelf || dm.star2!.ActiveSelf || dm.star3!.ActiveSelf, "a watched run shows stars");
+        var note = dm.completePanel!.FindDescendant(WatchedResult.NoteName);
+        Assert.True(note is { ActiveInHierarchy: true }, "the card does not say what a watched run counts for");
+        var ui = host.Runtime.Ui;
+        foreach (var (w, h) in Lanewise.Tests.Hosting.UiLayoutCheck.Shapes)
+        {
+            host.Runtime.Input.ScreenSize = new System.Numerics.Vector2(w, h);
+            var at = ui.RectOf(note!);
+            Assert.False(Lanewise.Tests.Hosting.UiLayoutCheck.Overlap(at, ui.RectOf(dm.panelHeander.Object)), $"{w}x{h}: the note lies on the heading");
+            Assert.False(Lanewise.Tests.Hosting.UiLayoutCheck.Overlap(at, ui.RectOf(dm.completeBtn!)), $"{w}x{h}: the note lies on the buttons");
+        }
         Assert.False(dm.completeBtn!.FindDescendant(DrivingManager.NextButtonName)!.ActiveSelf, "NEXT leads into a lesson the run did not open");
     }
 

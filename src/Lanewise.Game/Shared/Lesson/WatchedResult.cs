@@ -1,5 +1,7 @@
+using System.Numerics;
 using Lanewise.Engine.Core;
 using Lanewise.Engine.Ui;
+using Lanewise.Game.Shared.Ui;
 
 namespace Lanewise.Game.Shared.Lesson;
 
@@ -11,6 +13,11 @@ public static class WatchedResult
 {
     public const string Title = "Driven by the instructor \u2014 now try it yourself";
 
+    /// <summary>The line in the stars' place: what the run counts for, and where to go from here.</summary>
+    public const string Note = "A watched drive earns no stars or coins. RESTART to drive it yourself; REPORT lists every judgement of the run.";
+
+    public const string NoteName = "WatchedNote";
+
     // The heading is sized for "LEVEL COMPLETE"; the longer line takes a smaller size on two rows at most.
     private const float TitleSize = 44f;
 
@@ -21,6 +28,12 @@ public static class WatchedResult
             header.Text = Title;
             header.FontSize = TitleSize;
             header.Wrap = true;
+        }
+
+        if (header?.Object.Parent is { } card && card.FindDescendant(NoteName) == null)
+        {
+            var note = UiBuild.Label(card, NoteName, Note, 34, UiBuild.Top, new Vector2(0, 250), new Vector2(820, 140), color: Theme.Navy);
+            note.Wrap = true;
         }
 
         // The empty slots too: three dimmed stars still read as three stars earned.
