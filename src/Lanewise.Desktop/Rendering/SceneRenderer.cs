@@ -275,24 +275,32 @@ public sealed class SceneRenderer : IDisposable
         _uploadedFor = version;
         foreach (var r in runtime.Renderers.Items)
         {
-            BindPicture(r.Material);
+            TextureOf(r.Material);
         }
-
-        _shader.SetPicture(null, Vector2.One, Vector2.Zero);
     }
 
     private void BindPicture(Lanewise.Engine.Rendering.Material? material)
     {
-        if (material == null || _runtime.Pictures.Get(material.PictureName) is not { } picture)
+        if (TextureOf(material) is { } texture)
+        {
+            _shader.SetPicture(texture, material!.PictureScale, material.PictureOffset);
+        }
+        else
         {
             _shader.SetPicture(null, Vector2.One, Vector2.Zero);
-            return;
+        }
+    }
+
+    // The texture of a material's picture, uploaded on first use; one that is scaled or moved repeats past its edges.
+    private Texture2D? TextureOf(Lanewise.Engine.Rendering.Material? material)
+    {
+        if (material == null || _runtime.Pictures.Get(material.PictureName) is not { } picture)
+        {
+            return null;
         }
 
-        var scale = material.PictureScale;
-        var offset = material.PictureOffset;
-        bool plain = scale == Vector2.One && offset == Vector2.Zero;
-        _shader.SetPicture(plain ? _textures.Get(picture) : _textures.GetRepeating(picture), scale, offset);
+        bool plain = material.PictureScale == Vector2.One && material.PictureOffset == Vector2.Zero;
+        return plain ? _textures.Get(picture) : _textures.GetRepeating(picture);
     }
 
     private void DrawParticles()
