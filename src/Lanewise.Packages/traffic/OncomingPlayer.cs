@@ -44,7 +44,8 @@ internal static class OncomingPlayer
             var fromEnd = p - lane.End;
             fromEnd.Y = 0f;
             float along = Vector3.Dot(fromEnd, heading);
-            if (along > 0f && along < Vector3.Distance(Flat0(lane.End), Flat0(node.Centre)) && (fromEnd - (heading * along)).Length() < OnLane)
+            float toCentre = Vector2.Distance(new Vector2(lane.End.X, lane.End.Z), new Vector2(node.Centre.X, node.Centre.Z));
+            if (along > 0f && along < toCentre && (fromEnd - (heading * along)).Length() < OnLane)
             {
                 return true;
             }
@@ -62,8 +63,6 @@ internal static class OncomingPlayer
 
         return false;
     }
-
-    private static Vector3 Flat0(Vector3 v) => v with { Y = 0f };
 
     private static Vector3 Flat(Vector3 v)
     {
