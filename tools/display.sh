@@ -1,5 +1,5 @@
 # Sourced by the window tests: starts a private Xvfb when no display is set and stops it on exit, and
-# starts the game and waits for its log lines.
+# starts the game and waits for its log lines, gives it a player's clicks and key taps, and cleans up on exit.
 # Needs Xvfb (apt-get install -y xvfb) when no DISPLAY is set.
 xvfb_pid=""
 stop_display() { if [ -n "$xvfb_pid" ]; then kill "$xvfb_pid" 2>/dev/null || true; wait "$xvfb_pid" 2>/dev/null || true; fi; }
@@ -41,3 +41,11 @@ launch() {
   done
   [ -n "$win" ] || fail "no window appeared"
 }
+
+# Input to the game's window ($win) as a player gives it: a click at x y with 12 ms between press and release,
+# the way a touchpad tap arrives, and a 12 ms key tap.
+quick_click() { xdotool mousemove --window "$win" "$1" "$2" sleep 0.2 mousedown 1 sleep 0.012 mouseup 1; }
+quick_key() { xdotool keydown --window "$win" "$1" sleep 0.012 keyup --window "$win" "$1"; }
+
+# On exit: stops the game ($game) and the display, and removes the work folder ($work).
+finish() { if [ -n "${game:-}" ]; then kill "$game" 2>/dev/null || true; wait "$game" 2>/dev/null || true; fi; stop_display; rm -rf "${work:?}"; }

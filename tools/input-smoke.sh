@@ -19,15 +19,10 @@ dll=src/Lanewise.Desktop/bin/Release/net10.0/lanewise.dll
 . tools/display.sh
 work=$(mktemp -d)
 game=""
-finish() { if [ -n "$game" ]; then kill "$game" 2>/dev/null || true; wait "$game" 2>/dev/null || true; fi; stop_display; rm -rf "$work"; }
 trap finish EXIT
 start_display input-smoke
 
 fail() { echo "input-smoke: $*" >&2; [ -f "$log" ] && sed 's/^/  log: /' "$log" | grep -v DEBUG | tail -20 >&2; exit 1; }
-
-quick_click() { # 12 ms between press and release, the way a touchpad tap arrives
-  xdotool mousemove --window "$win" "$1" "$2" sleep 0.2 mousedown 1 sleep 0.012 mouseup 1
-}
 
 # Clicks the button named $1 once the game has logged where it is.
 click_button() {
@@ -36,8 +31,6 @@ click_button() {
   at=$(grep -o "Button '$1' at [0-9]*,[0-9]*" "$log" | tail -1 | sed 's/.* at //')
   quick_click "${at%,*}" "${at#*,}"
 }
-
-quick_key() { xdotool keydown --window "$win" "$1" sleep 0.012 keyup --window "$win" "$1"; }
 
 stop_game() {
   kill -0 "$game" 2>/dev/null && wait "$game" 2>/dev/null || true

@@ -19,15 +19,12 @@ dll=src/Lanewise.Desktop/bin/Release/net10.0/lanewise.dll
 . tools/display.sh
 work=$(mktemp -d)
 game=""
-finish() { if [ -n "$game" ]; then kill "$game" 2>/dev/null || true; wait "$game" 2>/dev/null || true; fi; stop_display; rm -rf "$work"; }
 trap finish EXIT
 start_display newcomer-journey
 
 fail() { echo "newcomer-journey: $*" >&2; [ -f "$log" ] && grep -v DEBUG "$log" | tail -25 | sed 's/^/  log: /' >&2; exit 1; }
 say() { echo "newcomer-journey: $*"; }
 
-quick_click() { xdotool mousemove --window "$win" "$1" "$2" sleep 0.2 mousedown 1 sleep 0.012 mouseup 1; }
-quick_key() { xdotool keydown --window "$win" "$1" sleep 0.012 keyup --window "$win" "$1"; }
 hold_key() { xdotool keydown --window "$win" "$1" sleep "$2" keyup --window "$win" "$1"; }
 
 # Lines of the log from the one the journey is at (so an earlier scene's buttons do not count).
